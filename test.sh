@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Builds the solution and runs every test project. Prints "N passed, N failed" last.
+set -uo pipefail
+cd "$(dirname "$0")"
+
+# Window tests need a virtual screen; install it when missing and we are allowed to.
+if ! command -v Xvfb >/dev/null 2>&1 && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
+  apt-get install -y -qq xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri >/dev/null 2>&1 || true
+fi
+
+results=$(mktemp -d)
+trap 'rm -rf "$results"' EXIT
+
+if ! dotnet build Marrowby.slnx -c Release -nologo -v quiet; then
+  echo "build failed"
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+
+dotnet test Marrowby.slnx -c Release --no-build -nologo \
+  --logger "trx" --results-directory "$results" "$@" | tail -n 40
+status=${PIPESTATUS[0]}
+
+passed=0
+failed=0
+for f in "$results"/*.trx; do
+  [ -f "$f" ] || continue
+  p=$(grep -o 'passed="[0-9]*"' "$f" | head -1 | grep -o '[0-9]*')
+  x=$(grep -o 'failed="[0-9]*"' "$f" | head -1 | grep -o '[0-9]*')
+  passed=$((passed + ${p:-0}))
+  failed=$((failed + ${x:-0}))
+done
+
+if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
+  failed=1
+fi
+echo "$passed passed, $failed failed"
+[ "$status" -eq 0 ] && [ "$passed" -gt 0 ]
