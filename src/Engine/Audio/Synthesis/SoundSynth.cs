@@ -48,8 +48,7 @@ public static class SoundSynth
     /// <summary>Hertz of a named note: a letter A to G, optional '#' or 'b', and an octave (A4 = 440 Hz, C4 is middle C).</summary>
     public static float NoteFrequency(string note)
     {
-        ArgumentException.ThrowIfNullOrEmpty(note);
-        if (!NoteSteps.TryGetValue(char.ToUpperInvariant(note[0]), out var steps))
+        if (string.IsNullOrEmpty(note) || !NoteSteps.TryGetValue(char.ToUpperInvariant(note[0]), out var steps))
         {
             throw new FormatException($"\"{note}\" does not start with a note letter A to G.");
         }
