@@ -11,6 +11,7 @@ public sealed class AnimationClip : Motion
     private readonly List<ClipTrack> _tracks = [];
     private readonly List<AnimationEvent> _events = [];
     private float _length;
+    private float _lastKeyTime;
 
     public AnimationClip(string name, float length = 0f, bool loop = false)
     {
@@ -22,7 +23,7 @@ public sealed class AnimationClip : Motion
     /// <summary>Seconds of one pass: the length given, or the time of the last key when none was.</summary>
     public float Length
     {
-        get => _length > 0f ? _length : _tracks.Count == 0 ? 0f : _tracks.Max(t => t.LastTime);
+        get => _length > 0f ? _length : _lastKeyTime;
         set => _length = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
@@ -175,6 +176,7 @@ public sealed class AnimationClip : Motion
         _tracks.RemoveAll(t => t.Path == track.Path
             && (t.Channel == track.Channel || (rotation && t.Channel is ClipChannel.Rotation or ClipChannel.EulerRotation)));
         _tracks.Add(track);
+        _lastKeyTime = _tracks.Max(t => t.LastTime);
         Version++;
         return this;
     }

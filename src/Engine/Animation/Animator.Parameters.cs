@@ -57,12 +57,20 @@ public sealed partial class Animator
     /// <summary>Whether the controller has a parameter of that name and kind.</summary>
     public bool HasParameter(string name, AnimatorParameterType type) => _controller?.FindParameter(StringToHash(name), type) is not null;
 
-    internal bool ReadFlag(string name, AnimatorParameterType type)
-        => Slot(StringToHash(name), type) is { } p && _flags[p.Index];
+    internal bool ReadFlag(int hash, AnimatorParameterType type) => Slot(hash, type) is { } p && _flags[p.Index];
 
-    internal int ReadInt(string name) => Slot(StringToHash(name), AnimatorParameterType.Int) is { } p ? _ints[p.Index] : 0;
+    internal int ReadInt(int hash) => Slot(hash, AnimatorParameterType.Int) is { } p ? _ints[p.Index] : 0;
 
-    internal float ReadFloat(string name) => Slot(StringToHash(name), AnimatorParameterType.Float) is { } p ? _floats[p.Index] : 0f;
+    internal float ReadFloat(int hash) => Slot(hash, AnimatorParameterType.Float) is { } p ? _floats[p.Index] : 0f;
+
+    /// <summary>Clears a trigger that a transition has used.</summary>
+    internal void ConsumeTrigger(int hash)
+    {
+        if (Slot(hash, AnimatorParameterType.Trigger) is { } p)
+        {
+            _flags[p.Index] = false;
+        }
+    }
 
     private void SetBool(int id, bool value, string? name) => SetFlag(id, AnimatorParameterType.Bool, value, name);
 

@@ -109,7 +109,7 @@ public sealed partial class Animator
     internal float LengthOf(AnimatorState state) => state.Motion?.LengthFor(this) ?? 0f;
 
     internal float SpeedMultiplierOf(AnimatorState state)
-        => state.SpeedParameter is { } parameter ? ReadFloat(parameter) : 1f;
+        => state.SpeedParameter is null ? 1f : ReadFloat(state.SpeedParameterHash);
 
     internal void QueueEnter(LayerPlayback layer, StatePlayback playback) => _stateChanges.Add((true, layer, playback));
 
@@ -193,20 +193,24 @@ public sealed partial class Animator
                 }
             }
         }
-        foreach (var layer in _layers.ToArray())
+        var layers = _layers;
+        foreach (var layer in layers)
         {
-            foreach (var playback in new[] { layer.Current, layer.Next })
-            {
-                if (playback is null)
-                {
-                    continue;
-                }
-                var info = InfoOf(playback);
-                foreach (var behaviour in BehavioursOf(playback.State))
-                {
-                    Guard(behaviour, static (b, a, i, l) => b.OnStateUpdate(a, i, l), info, layer.Index);
-                }
-            }
+            TellUpdate(layer, layer.Current);
+            TellUpdate(layer, layer.Next);
+        }
+    }
+
+    private void TellUpdate(LayerPlayback layer, StatePlayback? playback)
+    {
+        if (playback is null || playback.State.BehaviourCount == 0)
+        {
+            return;
+        }
+        var info = InfoOf(playback);
+        foreach (var behaviour in BehavioursOf(playback.State))
+        {
+            Guard(behaviour, static (b, a, i, l) => b.OnStateUpdate(a, i, l), info, layer.Index);
         }
     }
 

@@ -94,8 +94,18 @@ internal sealed class AnimatorBinding
             {
                 continue;
             }
-            bone.SetLocalPositionAndRotation(pose.Positions[i], pose.Rotations[i]);
-            bone.LocalScale = pose.Scales[i];
+            // Only real changes: every write marks the bone and its children as moved.
+            var position = pose.Positions[i];
+            var rotation = pose.Rotations[i];
+            if (!bone.LocalPosition.Equals(position) || !bone.LocalRotation.Equals(rotation))
+            {
+                bone.SetLocalPositionAndRotation(position, rotation);
+            }
+            var scale = pose.Scales[i];
+            if (!bone.LocalScale.Equals(scale))
+            {
+                bone.LocalScale = scale;
+            }
         }
     }
 

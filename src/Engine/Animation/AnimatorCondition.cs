@@ -3,6 +3,8 @@ namespace Marrowby.Engine;
 /// <summary>One test of a transition on one parameter of a stated kind.</summary>
 public sealed record AnimatorCondition(string Parameter, AnimatorParameterType Type, AnimatorConditionMode Mode, float Threshold = 0f)
 {
+    internal int Hash { get; } = Animator.StringToHash(Parameter);
+
     /// <summary>The bool <paramref name="parameter"/> is true.</summary>
     public static AnimatorCondition IsTrue(string parameter) => new(parameter, AnimatorParameterType.Bool, AnimatorConditionMode.If);
 
@@ -30,12 +32,12 @@ public sealed record AnimatorCondition(string Parameter, AnimatorParameterType T
         {
             case AnimatorParameterType.Bool:
             case AnimatorParameterType.Trigger:
-                var set = animator.ReadFlag(Parameter, Type);
+                var set = animator.ReadFlag(Hash, Type);
                 return Mode == AnimatorConditionMode.IfNot ? !set : set;
             case AnimatorParameterType.Int:
-                return Compare(animator.ReadInt(Parameter));
+                return Compare(animator.ReadInt(Hash));
             default:
-                return Compare(animator.ReadFloat(Parameter));
+                return Compare(animator.ReadFloat(Hash));
         }
     }
 

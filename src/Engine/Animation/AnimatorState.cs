@@ -6,6 +6,8 @@ public sealed class AnimatorState
     private readonly List<AnimatorTransition> _transitions = [];
     private readonly List<Func<StateBehaviour>> _behaviours = [];
     private Motion? _motion;
+    private string? _speedParameter;
+    private string _tag = "";
 
     internal AnimatorState(AnimatorLayer layer, string name, Motion? motion)
     {
@@ -33,13 +35,37 @@ public sealed class AnimatorState
     }
 
     /// <summary>A label that several states may share, tested with <see cref="AnimatorStateInfo.IsTag"/>.</summary>
-    public string Tag { get; set; } = "";
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            _tag = value ?? "";
+            TagHash = Animator.StringToHash(_tag);
+        }
+    }
+
+    internal int TagHash { get; private set; } = Animator.StringToHash("");
 
     /// <summary>Playback speed of this state; negative plays backwards.</summary>
     public float Speed { get; set; } = 1f;
 
     /// <summary>A float parameter that multiplies <see cref="Speed"/>, or null.</summary>
-    public string? SpeedParameter { get; set; }
+    public string? SpeedParameter
+    {
+        get => _speedParameter;
+        set
+        {
+            _speedParameter = value;
+            SpeedParameterHash = value is null ? 0 : Animator.StringToHash(value);
+            if (value is not null)
+            {
+                Layer.Controller.Declare(value, AnimatorParameterType.Float, 1f);
+            }
+        }
+    }
+
+    internal int SpeedParameterHash { get; private set; }
 
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
@@ -64,7 +90,6 @@ public sealed class AnimatorState
     /// <summary>Sets the speed multiplier parameter, declaring it on the controller.</summary>
     public AnimatorState WithSpeedParameter(string parameter)
     {
-        Layer.Controller.Declare(parameter, AnimatorParameterType.Float, 1f);
         SpeedParameter = parameter;
         return this;
     }

@@ -8,7 +8,7 @@ public readonly struct AnimatorStateInfo
         _name = state.Name;
         ShortNameHash = state.ShortNameHash;
         FullPathHash = state.FullPathHash;
-        TagHash = Animator.StringToHash(state.Tag);
+        TagHash = state.TagHash;
         NormalizedTime = normalizedTime;
         Length = length;
         Speed = state.Speed;

@@ -97,7 +97,7 @@ public sealed class AnimatorTransition
         {
             if (condition.Type == AnimatorParameterType.Trigger)
             {
-                animator.ResetTrigger(condition.Parameter);
+                animator.ConsumeTrigger(condition.Hash);
             }
         }
     }

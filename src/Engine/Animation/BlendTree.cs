@@ -13,12 +13,15 @@ public sealed class BlendTree : Motion
     {
         Name = name;
         Parameter = parameter;
+        ParameterHash = Animator.StringToHash(parameter);
     }
 
     /// <summary>The float parameter that picks the blend.</summary>
     public string Parameter { get; }
 
     public IReadOnlyList<(Motion Motion, float Threshold)> Children => _children;
+
+    internal int ParameterHash { get; }
 
     internal override bool Loops => _children.Exists(c => c.Motion.Loops);
 
@@ -81,7 +84,7 @@ public sealed class BlendTree : Motion
         {
             return (-1, -1, 0f);
         }
-        var value = animator.ReadFloat(Parameter);
+        var value = animator.ReadFloat(ParameterHash);
         if (_children.Count == 1 || value <= _children[0].Threshold)
         {
             return (0, -1, 0f);

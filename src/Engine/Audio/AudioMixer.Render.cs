@@ -50,8 +50,13 @@ public sealed partial class AudioMixer
         var right = voice.Right;
         var leftStep = frames > 0 ? (voice.TargetLeft - left) / frames : 0f;
         var rightStep = frames > 0 ? (voice.TargetRight - right) / frames : 0f;
+        if (length == 0)
+        {
+            voice.Finished = true;
+            return;
+        }
         var position = voice.Position;
-        for (var i = 0; i < frames && length > 0; i++)
+        for (var i = 0; i < frames; i++)
         {
             left += leftStep;
             right += rightStep;
