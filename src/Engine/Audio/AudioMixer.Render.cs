@@ -56,6 +56,16 @@ public sealed partial class AudioMixer
             return;
         }
         var position = voice.Position;
+        if (position >= length || position < 0d)
+        {
+            // Sought to the very end (or beyond) before it played.
+            if (!voice.Loop)
+            {
+                voice.Finished = true;
+                return;
+            }
+            position = Math.Abs(position % length);
+        }
         for (var i = 0; i < frames; i++)
         {
             left += leftStep;

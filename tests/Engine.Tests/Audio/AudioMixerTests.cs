@@ -124,6 +124,13 @@ public sealed class AudioMixerTests : IDisposable
         Assert.True(looped.IsPlaying);
         Assert.False(once.IsPlaying);
         Assert.Equal(0.005f, looped.Time, 5);
+
+        // Started at its very end, a clip ends at once instead of reading past its samples.
+        looped.Stop();
+        once.Time = 5f;
+        once.Play();
+        Assert.All(Capture(5), s => Assert.Equal(0f, s));
+        Assert.False(once.IsPlaying);
     }
 
     [Fact]
