@@ -119,6 +119,27 @@ public sealed class AnimatorPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void NegativeSpeedPlaysBackwardsAndZeroHoldsThePose()
+    {
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").AddState("Slide", AnimationTestRig.HipsSlide("slide"));
+        var rig = new AnimationTestRig(controller);
+        _world.Step(5, 0.1f);
+        Assert.Equal(0.5f, rig.Hips.LocalPosition.x, 3);
+
+        rig.Animator.Speed = -1f;
+        _world.Step(0.25f);
+        Assert.Equal(0.25f, rig.Hips.LocalPosition.x, 3);
+        _world.Step(2, 0.25f);
+        Assert.Equal(0.75f, rig.Hips.LocalPosition.x, 3);
+        Assert.Equal(-0.25f, rig.Animator.GetCurrentStateInfo(0).NormalizedTime, 3);
+
+        rig.Animator.Speed = 0f;
+        _world.Step(0.3f);
+        Assert.Equal(0.75f, rig.Hips.LocalPosition.x, 3);
+    }
+
+    [Fact]
     public void LayersOverrideOnlyTheirBonesByWeightAndAdditiveLayersAdd()
     {
         var controller = new AnimatorController();
