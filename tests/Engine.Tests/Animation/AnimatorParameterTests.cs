@@ -77,6 +77,44 @@ public sealed class AnimatorParameterTests : IDisposable
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Idle"));
     }
 
+    [Theory]
+    [InlineData("IntEquals", 2, 2, true)]
+    [InlineData("IntEquals", 2, 1, false)]
+    [InlineData("IntNotEqual", 2, 1, true)]
+    [InlineData("IntGreater", 2, 3, true)]
+    [InlineData("IntGreater", 2, 2, false)]
+    [InlineData("IntLess", 2, 1, true)]
+    [InlineData("FloatGreater", 0.5, 0.6, true)]
+    [InlineData("FloatLess", 0.5, 0.5, false)]
+    public void NumberConditionsCompareWithTheirThreshold(string test, double threshold, double value, bool holds)
+    {
+        var controller = new AnimatorController();
+        var layer = controller.AddLayer("Base");
+        var from = layer.AddState("From");
+        var to = layer.AddState("To");
+        var integer = test.StartsWith("Int", StringComparison.Ordinal);
+        from.AddTransition(to, 0f).When(test switch
+        {
+            "IntEquals" => AnimatorCondition.IntEquals("n", (int)threshold),
+            "IntNotEqual" => AnimatorCondition.IntNotEqual("n", (int)threshold),
+            "IntGreater" => AnimatorCondition.IntGreater("n", (int)threshold),
+            "IntLess" => AnimatorCondition.IntLess("n", (int)threshold),
+            "FloatGreater" => AnimatorCondition.FloatGreater("n", (float)threshold),
+            _ => AnimatorCondition.FloatLess("n", (float)threshold),
+        });
+        var animator = new AnimationTestRig(controller).Animator;
+        if (integer)
+        {
+            animator.SetInteger("n", (int)value);
+        }
+        else
+        {
+            animator.SetFloat("n", (float)value);
+        }
+        _world.Step(0.1f);
+        Assert.Equal(holds, animator.GetCurrentStateInfo(0).IsName("To"));
+    }
+
     [Fact]
     public void AnUnknownParameterIsIgnoredWithOneLogLine()
     {

@@ -93,6 +93,24 @@ public sealed class AnimatorPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void OnALoopingStateAnExitTimeBelowOneIsMetOncePerLoop()
+    {
+        var controller = new AnimatorController();
+        var layer = controller.AddLayer("Base");
+        var walk = layer.AddState("Walk", AnimationTestRig.HipsSlide("walk"));
+        var stop = layer.AddState("Stop", AnimationTestRig.HipsAt("stop", 0f));
+        walk.AddTransition(stop, 0f).WithExitTime(0.5f).When(AnimatorCondition.IsTrue("stop"));
+        var rig = new AnimationTestRig(controller);
+
+        _world.Step(7, 0.1f);
+        rig.Animator.SetBool("stop", true);
+        _world.Step(7, 0.1f);
+        Assert.True(rig.Animator.GetCurrentStateInfo(0).IsName("Walk"));
+        _world.Step(2, 0.1f);
+        Assert.True(rig.Animator.GetCurrentStateInfo(0).IsName("Stop"));
+    }
+
+    [Fact]
     public void AnyStateTransitionCutsInOnceAndSpeedsMultiply()
     {
         var controller = new AnimatorController();
