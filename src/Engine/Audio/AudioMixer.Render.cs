@@ -14,7 +14,8 @@ public sealed partial class AudioMixer
     /// <summary>
     /// Fills <paramref name="interleavedStereo"/> (left, right, left, ...) with the next stretch of the mix at
     /// <paramref name="sampleRate"/> frames per second and moves playback on by as much. Safe to call from
-    /// the audio device's thread while the main thread plays and stops sources.
+    /// the audio device's thread while the main thread plays and stops sources; take the mixer from
+    /// <see cref="World.GetSystem{T}"/> on the main thread and hand it to the device.
     /// </summary>
     public void Render(Span<float> interleavedStereo, int sampleRate)
     {
