@@ -1,0 +1,12 @@
+namespace Plinth;
+
+public sealed partial class HouseAdCard
+{
+    private void BuildView()
+    {
+    }
+
+    private void RefreshView()
+    {
+    }
+}
