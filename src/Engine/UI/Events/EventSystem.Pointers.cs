@@ -80,6 +80,7 @@ public sealed partial class EventSystem
         data.EligibleForClick = true;
         data.Delta = Vector2.Zero;
         data.Dragging = false;
+        data.UseDragThreshold = true;
         data.PressPosition = data.Position;
         data.PointerPressRaycast = data.PointerCurrentRaycast;
 
@@ -138,7 +139,7 @@ public sealed partial class EventSystem
         {
             return;
         }
-        if (!data.Dragging && (data.Position - data.PressPosition).Length >= PixelDragThreshold)
+        if (!data.Dragging && (!data.UseDragThreshold || (data.Position - data.PressPosition).Length >= PixelDragThreshold))
         {
             ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.BeginDrag);
             data.Dragging = true;

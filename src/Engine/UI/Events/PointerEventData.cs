@@ -58,6 +58,9 @@ public sealed class PointerEventData : BaseEventData
 
     public bool Dragging { get; set; }
 
+    /// <summary>Whether a drag waits for the pointer to pass the drag threshold; a handler may clear it when the press lands.</summary>
+    public bool UseDragThreshold { get; set; } = true;
+
     /// <summary>Whether the pointer moved this frame.</summary>
     public bool IsPointerMoving => !Delta.IsZero;
 
