@@ -1,19 +1,25 @@
+using System.Text;
 using Marrowby.Engine;
 
 namespace Plinth;
 
-/// <summary>The SDK's file reads and writes; a write replaces the file whole or not at all.</summary>
+/// <summary>The SDK's file reads and writes, in its data folder.</summary>
 internal static class SdkFiles
 {
     /// <summary>The path of a file in the SDK's data folder, or null when the SDK keeps its files in memory.</summary>
     public static string? PathOf(string fileName)
-        => SdkSettings.Current.DataFolder is { Length: > 0 } folder ? Path.Combine(folder, fileName) : null;
+    {
+        var folder = SdkSettings.Current.DataFolder ?? World.Current.GetService<DataFolder>()?.Path;
+        return string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, fileName);
+    }
 
-    public static string? ReadText(string path)
+    /// <summary>Reads a file that someone else wrote (such as a hand-made override); null when it is absent or unreadable.</summary>
+    public static string? ReadInput(string path)
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            var files = SafeFile.CurrentFileSystem;
+            return files.FileExists(path) ? Encoding.UTF8.GetString(files.ReadAllBytes(path)) : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -22,21 +28,16 @@ internal static class SdkFiles
         }
     }
 
-    /// <summary>Writes a temporary sibling, flushes it to disk and swaps it in; false (logged) when that failed.</summary>
+    /// <summary>Reads a file the SDK wrote, falling back to its last good copy.</summary>
+    public static string? ReadOwn(string path)
+        => SafeFile.Read(path, static _ => true) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    /// <summary>Writes a file whole or not at all; false (logged) when that failed and the old file stays.</summary>
     public static bool WriteText(string path, string text)
     {
-        var temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(text);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            SafeFile.Write(path, Encoding.UTF8.GetBytes(text));
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -34,8 +34,8 @@ public sealed class SdkSettings
     public string StoreUrlBase { get; set; } = "https://store.example/apps/details?id=";
 
     /// <summary>
-    /// Folder for the SDK's local files (the remote-configuration override and the event file); null keeps
-    /// them in memory only.
+    /// Folder for the SDK's local files (the remote-configuration override and the event file); null takes
+    /// the world's data folder, and without one the files stay in memory.
     /// </summary>
     public string? DataFolder { get; set; }
 

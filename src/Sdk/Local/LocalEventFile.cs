@@ -90,7 +90,7 @@ public sealed class LocalEventFile
             return;
         }
         _loaded = true;
-        if (SdkFiles.PathOf(FILE_NAME) is { } path && SdkFiles.ReadText(path) is { } text)
+        if (SdkFiles.PathOf(FILE_NAME) is { } path && SdkFiles.ReadOwn(path) is { } text)
         {
             foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
             {

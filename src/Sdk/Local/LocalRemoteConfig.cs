@@ -72,7 +72,7 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
     private static Dictionary<string, string> ReadOverrides()
     {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (SdkFiles.PathOf(FILE_NAME) is not { } path || SdkFiles.ReadText(path) is not { } text)
+        if (SdkFiles.PathOf(FILE_NAME) is not { } path || SdkFiles.ReadInput(path) is not { } text)
         {
             return result;
         }
