@@ -20,6 +20,7 @@ public class SdkWorld : IDisposable
     public SdkWorld(Action<PlinthConfig>? configure, bool packageConfig = true)
     {
         Clock = new ManualClock();
+        Scenes = new SceneCatalog(new SceneDefinition("Splash", s => SplashContent?.Invoke(s)), new SceneDefinition("Menu", _ => { }));
         var assets = new AssetCatalog();
         if (packageConfig)
         {
@@ -42,7 +43,10 @@ public class SdkWorld : IDisposable
     public World World { get; }
 
     /// <summary>Scenes of this world, for tests that load one.</summary>
-    public SceneCatalog Scenes { get; } = new(new SceneDefinition("Splash", _ => { }), new SceneDefinition("Menu", _ => { }));
+    public SceneCatalog Scenes { get; }
+
+    /// <summary>What scene 0 ("Splash") holds when it is loaded.</summary>
+    public Action<Scene>? SplashContent { get; set; }
 
     /// <summary>Extra wall-clock time on top of the manual clock, to jump dates without running frames.</summary>
     public TimeSpan WallOffset { get; set; }
