@@ -39,5 +39,13 @@ public sealed partial class HouseBanner : Component
 
     private void BuildView()
     {
+        // No raycaster and no pointer targets: touches pass straight through to the game below.
+        HouseArt.MakeCanvas(SceneObject, HouseArt.BANNER_SORT_ORDER, takesPointers: false);
+        var height = Height / MathF.Max(0.01f, SceneObject.GetComponent<CanvasScaler>()!.ComputeScaleFactor(new Vector2(Screen.Width, Screen.Height)));
+        var strip = HouseArt.Place("Strip", SceneObject.Transform, Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, height));
+        HouseArt.Fill(strip, new Color(HouseArt.Plum.r, HouseArt.Plum.g, HouseArt.Plum.b, 0.88f));
+        HouseArt.Fill(HouseArt.Place("Accent", strip, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -2f), Vector2.Zero), HouseArt.Candy);
+        HouseArt.Label(HouseArt.Place("Text", strip, Vector2.Zero, Vector2.One, new Vector2(12f, 0f), new Vector2(-12f, 0f)),
+            "Ad · " + TEXT, Math.Max(10, (int)(height * 0.5f)), HouseArt.Cream, TextAnchor.MiddleCenter, bold: true);
     }
 }

@@ -48,6 +48,42 @@ public sealed class LocalMediationTests : SdkWorld
     }
 
     [Fact]
+    public void TheCardTakesEveryPointerAndItsCloseButtonClosesIt()
+    {
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var canvas = new SceneObject("Game");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<GraphicRaycaster>();
+        var clicks = 0;
+        var gameButton = new SceneObject("Play");
+        var rect = gameButton.AddComponent<RectTransform>();
+        rect.SetParent(canvas.Transform, keepWorldPose: false);
+        rect.SizeDelta = new Vector2(1280f, 720f);
+        gameButton.AddComponent<Image>();
+        gameButton.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var results = new List<bool>();
+        Click(new Vector2(100f, 100f));
+        Assert.Equal(1, clicks);
+
+        PlinthAdsSdk.ShowRewarded(results.Add, "Revive", []);
+        Click(new Vector2(100f, 100f));
+        Assert.Equal(1, clicks);
+        Assert.Empty(results);
+        Click(new Vector2(935f, 516f));
+        Assert.Equal([false], results);
+        Click(new Vector2(100f, 100f));
+        Assert.Equal(2, clicks);
+    }
+
+    private void Click(Vector2 position)
+    {
+        var input = World.GetSystem<InputSystem>();
+        input.Enqueue(InputEvent.PointerPressed(MouseButton.Left, position));
+        input.Enqueue(InputEvent.PointerReleased(MouseButton.Left, position));
+        World.Step(2, 1f / 60f);
+    }
+
+    [Fact]
     public void ClosingARewardedCardEarlyGivesNoReward()
     {
         GameTime.Scale = 0.5f;
