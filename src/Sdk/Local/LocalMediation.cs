@@ -124,8 +124,9 @@ public sealed partial class LocalMediation : IMediationSdk
         return true;
     }
 
-    // Kept so that the events are part of the contract even though house cards report no click or revenue.
-    internal void RaiseClicked(MediationFormat format, string adUnitId) => Clicked?.Invoke(format, adUnitId);
+    /// <summary>Reports a click, as a network would; house cards themselves report none.</summary>
+    public void SimulateClick(MediationFormat format, string adUnitId) => Clicked?.Invoke(format, adUnitId);
 
-    internal void RaiseRevenue(MediationFormat format, AdImpression impression) => RevenuePaid?.Invoke(format, impression);
+    /// <summary>Reports a paid impression, as a network would; house cards themselves earn nothing.</summary>
+    public void SimulateRevenue(MediationFormat format, AdImpression impression) => RevenuePaid?.Invoke(format, impression);
 }
