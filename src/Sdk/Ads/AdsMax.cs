@@ -39,26 +39,26 @@ public sealed partial class AdsMax : IAdsManager
 
     public event Action? eventInterstitialClosed
     {
-        add => _eventInterstitialClosed += value;
-        remove => _eventInterstitialClosed -= value;
+        add => AtomicDelegate.Change(ref _eventInterstitialClosed, value, add: true);
+        remove => AtomicDelegate.Change(ref _eventInterstitialClosed, value, add: false);
     }
 
     public event Action<bool>? eventRewarded
     {
-        add => _eventRewarded += value;
-        remove => _eventRewarded -= value;
+        add => AtomicDelegate.Change(ref _eventRewarded, value, add: true);
+        remove => AtomicDelegate.Change(ref _eventRewarded, value, add: false);
     }
 
     public event Action? eventBannerLoaded
     {
-        add => _eventBannerLoaded += value;
-        remove => _eventBannerLoaded -= value;
+        add => AtomicDelegate.Change(ref _eventBannerLoaded, value, add: true);
+        remove => AtomicDelegate.Change(ref _eventBannerLoaded, value, add: false);
     }
 
     public event Action? eventAppOpenClosed
     {
-        add => _eventAppOpenClosed += value;
-        remove => _eventAppOpenClosed -= value;
+        add => AtomicDelegate.Change(ref _eventAppOpenClosed, value, add: true);
+        remove => AtomicDelegate.Change(ref _eventAppOpenClosed, value, add: false);
     }
 
     /// <summary>Load failures of each format since its last successful load.</summary>

@@ -19,8 +19,8 @@ public static class FirebaseManager
     /// <summary>Raised on the main thread after each successful load of remote values.</summary>
     public static event Action? eventRemoteConfigLoaded
     {
-        add => Change(State.Value, value, static (a, b) => (Action?)Delegate.Combine(a, b));
-        remove => Change(State.Value, value, static (a, b) => (Action?)Delegate.Remove(a, b));
+        add => AtomicDelegate.Change(ref State.Value.Loaded, value, add: true);
+        remove => AtomicDelegate.Change(ref State.Value.Loaded, value, add: false);
     }
 
     /// <summary>The analytics service reported its dependencies available.</summary>
@@ -171,19 +171,6 @@ public static class FirebaseManager
             "0" => false,
             _ => null,
         };
-    }
-
-    private static void Change(ManagerState state, Action? handler, Func<Action?, Action?, Action?> combine)
-    {
-        while (true)
-        {
-            var current = Volatile.Read(ref state.Loaded);
-            var next = combine(current, handler);
-            if (Interlocked.CompareExchange(ref state.Loaded, next, current) == current)
-            {
-                return;
-            }
-        }
     }
 
     private sealed class ManagerState

@@ -4,41 +4,19 @@ public sealed partial class PlinthLog
 {
     /// <summary>Sends one event now when the session is open, else queues it for when it opens.</summary>
     public void LogEvent(string eventName, object?[] keyValues)
-    {
-        if (disableLog)
-        {
-            return;
-        }
-        var url = JoinUrl($"log/{appToken}/{clientId}/{eventName}", BuildParams(ToParameterMap(keyValues)));
-        if (sessionId is null)
-        {
-            Debug("add queue: " + url);
-            pendingRequests.Add(new UrlEntry(url, 0));
-            return;
-        }
-        DoRequest<Response>(url, reply =>
-        {
-            if (reply is null)
-            {
-                pendingRequests.Add(new UrlEntry(url, 1));
-                ProcessPending();
-            }
-            else if (reply.status == STATUS_DISABLE_LOG)
-            {
-                disableLog = true;
-                Marrowby.Engine.Log.Info("Plinth log disabled", this);
-            }
-        });
-    }
+        => SendOrQueue($"log/{appToken}/{clientId}/{eventName}", keyValues, readStatus: true);
 
     /// <summary>Sends key/value properties; like an event, but the reply's status is not read.</summary>
     public void SendProperties(object?[] keyValues)
+        => SendOrQueue($"set/{appToken}/{clientId}", keyValues, readStatus: false);
+
+    private void SendOrQueue(string path, object?[] keyValues, bool readStatus)
     {
         if (disableLog)
         {
             return;
         }
-        var url = JoinUrl($"set/{appToken}/{clientId}", BuildParams(ToParameterMap(keyValues)));
+        var url = JoinUrl(path, BuildParams(ToParameterMap(keyValues)));
         if (sessionId is null)
         {
             Debug("add queue: " + url);
@@ -51,6 +29,11 @@ public sealed partial class PlinthLog
             {
                 pendingRequests.Add(new UrlEntry(url, 1));
                 ProcessPending();
+            }
+            else if (readStatus && reply.status == STATUS_DISABLE_LOG)
+            {
+                disableLog = true;
+                Marrowby.Engine.Log.Info("Plinth log disabled", this);
             }
         });
     }

@@ -22,9 +22,12 @@ public sealed partial class PlinthLog
         {
             return;
         }
+        // The install date and configuration id come from the server: escaped, so that no reply can add
+        // parameters to the next request. Plain ids and dates read the same either way.
+        var config = Escape(configId);
         var path = dateInstall is null
-            ? string.Format(CultureInfo.InvariantCulture, SessionStartNoDateFormat, appToken, clientId, appVersion, platform, PlinthSdk.session, configId)
-            : string.Format(CultureInfo.InvariantCulture, SessionStartFormat, appToken, clientId, appVersion, platform, PlinthSdk.session, dateInstall, configId);
+            ? string.Format(CultureInfo.InvariantCulture, SessionStartNoDateFormat, appToken, clientId, appVersion, platform, PlinthSdk.session, config)
+            : string.Format(CultureInfo.InvariantCulture, SessionStartFormat, appToken, clientId, appVersion, platform, PlinthSdk.session, Escape(dateInstall), config);
         DoRequest<SessionStartResponse>(JoinUrl(path, null), OnSessionStart);
     }
 

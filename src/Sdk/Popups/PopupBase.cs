@@ -70,6 +70,23 @@ public class PopupBase : Component
         root?.SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// For popups that live once per process: the first to wake becomes the instance and is kept across
+    /// scene loads; a later copy destroys its own object. True when this one is the instance.
+    /// </summary>
+    protected bool ClaimSingleInstance<T>(WorldLocal<T?> instance)
+        where T : PopupBase
+    {
+        if (instance.Value.OrNull() is { } other && other != this)
+        {
+            Destroy(SceneObject);
+            return false;
+        }
+        instance.Value = (T)this;
+        KeepAcrossLoads(this);
+        return true;
+    }
+
     protected override void OnWake()
     {
         if (root is not null && root.SceneObject.ActiveSelf)

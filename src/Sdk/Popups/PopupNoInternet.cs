@@ -38,16 +38,7 @@ public sealed class PopupNoInternet : PopupBase
         base.Hide();
     }
 
-    protected override void OnWake()
-    {
-        if (INSTANCE is { } other && other != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        Live.Value = this;
-        KeepAcrossLoads(this);
-    }
+    protected override void OnWake() => ClaimSingleInstance(Live);
 
     protected override void OnEnabled()
     {

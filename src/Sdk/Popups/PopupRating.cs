@@ -97,13 +97,10 @@ public sealed partial class PopupRating : PopupBase
 
     protected override void OnWake()
     {
-        if (INSTANCE is { } other && other != this)
+        if (!ClaimSingleInstance(Live))
         {
-            Destroy(SceneObject);
             return;
         }
-        Live.Value = this;
-        KeepAcrossLoads(this);
         WireStars();
         ApplyStars(0);
     }
