@@ -10,7 +10,7 @@ public sealed partial class HouseAdCard
     private const float CloseSize = 46f;
 
     private Text? _label;
-    private Image? _progress;
+    private RectTransform? _progress;
 
     /// <summary>The close button of the card.</summary>
     public Button? CloseButton { get; private set; }
@@ -30,6 +30,8 @@ public sealed partial class HouseAdCard
         var card = HouseArt.PlaceAt("Card", root, centre, Vector2.Zero, CardSize);
         HouseArt.Fill(card, HouseArt.Cream, HouseArt.RoundedPanel);
 
+        // The header is rounded at the top only: a plain strip squares off its lower corners.
+        HouseArt.Fill(HouseArt.Place("HeaderBase", card, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HeaderHeight), new Vector2(0f, -HeaderHeight / 2f)), HouseArt.Candy);
         var header = HouseArt.Place("Header", card, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HeaderHeight), Vector2.Zero);
         HouseArt.Fill(header, HouseArt.Candy, HouseArt.RoundedPanel);
         _label = HouseArt.Label(HouseArt.Place("Label", header, Vector2.Zero, Vector2.One, new Vector2(28f, 0f), new Vector2(-CloseSize - 24f, 0f)),
@@ -48,11 +50,10 @@ public sealed partial class HouseAdCard
             Tip, 26, HouseArt.Plum, TextAnchor.MiddleCenter);
 
         var track = HouseArt.Place("Track", card, Vector2.Zero, new Vector2(1f, 0f), new Vector2(40f, 26f), new Vector2(-40f, 26f + BarHeight));
-        HouseArt.Fill(track, new Color(HouseArt.Plum.r, HouseArt.Plum.g, HouseArt.Plum.b, 0.18f), HouseArt.RoundedPanel);
-        _progress = HouseArt.Fill(HouseArt.Place("Progress", track, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), HouseArt.Mint, HouseArt.RoundedPanel);
-        _progress.Type = ImageType.Filled;
-        _progress.FillMethod = FillMethod.Horizontal;
-        _progress.FillAmount = 0f;
+        HouseArt.Fill(track, new Color(HouseArt.Plum.r, HouseArt.Plum.g, HouseArt.Plum.b, 0.18f), HouseArt.RoundedBar);
+        // The bar grows by its right anchor, so its rounded ends keep their shape.
+        _progress = HouseArt.Place("Progress", track, Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(BarHeight, 0f));
+        HouseArt.Fill(_progress, HouseArt.Mint, HouseArt.RoundedBar);
         // Lay out and draw now, so the backdrop already takes the pointers of this very frame.
         World.Current.GetSystem<UiSystem>().Refresh();
     }
@@ -65,7 +66,7 @@ public sealed partial class HouseAdCard
         }
         if (_progress is not null)
         {
-            _progress.FillAmount = Maths.Clamp01(Elapsed / DURATION);
+            _progress.AnchorMax = new Vector2(Maths.Clamp01(Elapsed / DURATION), 1f);
         }
     }
 }

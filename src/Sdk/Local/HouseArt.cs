@@ -26,9 +26,15 @@ internal static class HouseArt
 
     private static readonly WorldLocal<Sprite?> Panel = new();
     private static readonly WorldLocal<Sprite?> Disc = new();
+    private static readonly WorldLocal<Sprite?> Pill = new();
+
+    public const int PILL_TEXTURE = 16;
 
     /// <summary>A white rounded rectangle, nine-sliced so that it stretches to any size.</summary>
     public static Sprite RoundedPanel => Panel.Value ??= MakeRounded(PANEL_TEXTURE, PANEL_RADIUS, "house-panel", sliced: true);
+
+    /// <summary>A small rounded rectangle for thin bars.</summary>
+    public static Sprite RoundedBar => Pill.Value ??= MakeRounded(PILL_TEXTURE, PILL_TEXTURE / 2 - 1, "house-bar", sliced: true);
 
     /// <summary>A white disc.</summary>
     public static Sprite RoundDisc => Disc.Value ??= MakeRounded(PANEL_TEXTURE, PANEL_TEXTURE / 2, "house-disc", sliced: false);

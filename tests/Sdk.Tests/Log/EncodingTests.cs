@@ -21,3 +21,18 @@ public sealed class EncodingTests
     public void PairsBecomeTypedQueryText(object?[] keyValues, string? query)
         => Assert.Equal(query, PlinthLog.BuildParams(PlinthLog.ToParameterMap(keyValues)));
 }
+
+public sealed class SessionRequestTests : SdkWorld
+{
+    [Fact]
+    public void ServerGivenIdsCannotAddParametersToTheSessionRequest()
+    {
+        var transport = new RecordingTransport();
+        World.SetService<ILogTransport>(transport);
+        SdkPrefs.SetString(PlinthLog.CONFIG_ID, "cfg&version=_i99");
+        SdkPrefs.SetString(PlinthLog.DATE_INSTALL, "2026-03-01");
+        PlinthLog.Init(null);
+        var query = transport.Urls[0].Split('?')[1];
+        Assert.Equal("version=_i0&platform=_i4&sessionCount=_i1&dateInstall=2026-03-01&configId=cfg%26version%3D_i99", query);
+    }
+}
