@@ -82,14 +82,14 @@ public sealed partial class LocalMediation : IMediationSdk
 
     public void Show(MediationFormat format, string adUnitId)
     {
-        if (!_ready.Remove((format, adUnitId)))
-        {
-            PostDisplayFailed(format, adUnitId, "Not loaded");
-            return;
-        }
         if (Showing.Exists())
         {
             PostDisplayFailed(format, adUnitId, "Another advertisement is on screen");
+            return;
+        }
+        if (!_ready.Remove((format, adUnitId)))
+        {
+            PostDisplayFailed(format, adUnitId, "Not loaded");
             return;
         }
         if (Consume(_failDisplays, format))
