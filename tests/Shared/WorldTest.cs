@@ -1,4 +1,4 @@
-namespace Marrowby.Kit.Tests;
+namespace Marrowby.Testing;
 
 /// <summary>Gives each test a fresh world of its own, entered for the test's thread.</summary>
 public abstract class WorldTest : IDisposable
