@@ -151,6 +151,15 @@ public sealed partial class UiSystem : WorldSystem, IUiDrawSource
         {
             hash.Add(t.SceneObject.InstanceId);
             hash.Add(t.Version);
+            if (t is RectTransform rt)
+            {
+                // A resize need not move the transform, so the rectangle itself counts too.
+                var r = rt.Rect;
+                hash.Add(r.width);
+                hash.Add(r.height);
+                hash.Add(r.x);
+                hash.Add(r.y);
+            }
             var components = t.SceneObject.Components;
             for (int i = 0; i < components.Count; i++)
             {

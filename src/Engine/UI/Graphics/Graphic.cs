@@ -94,6 +94,9 @@ public abstract class Graphic : UiBehaviour
         return _mesh;
     }
 
+    /// <summary>Makes the next <see cref="GetMesh"/> fill the mesh again without counting as a change.</summary>
+    protected void MarkMeshStale() => _meshKey = long.MinValue;
+
     /// <summary>Extra state a subclass's mesh depends on beyond its own fields (a font atlas' generation).</summary>
     protected virtual int MeshDependency => 0;
 
