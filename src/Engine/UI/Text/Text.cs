@@ -109,6 +109,13 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Caret positions before each visible character and after the last, in local units.</summary>
     public IReadOnlyList<CaretStop> Carets => _layout.Carets;
 
+    /// <summary>The caret stops of the text as it is now, laying it out first if it changed.</summary>
+    public IReadOnlyList<CaretStop> LaidOutCarets()
+    {
+        GetMesh();
+        return _layout.Carets;
+    }
+
     /// <inheritdoc/>
     public override Texture2D? MainTexture => Font.Atlas;
 
