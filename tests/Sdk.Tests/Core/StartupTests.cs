@@ -88,3 +88,25 @@ public sealed class StartupWithoutConfigurationTests() : SdkWorld(null, packageC
         Assert.Same(PlinthConfig.CONFIG, PlinthConfig.CONFIG);
     }
 }
+
+public sealed class PlinthHostTests
+{
+    [Fact]
+    public void AHostWorldFindsTheShippedConfigurationAndSettings()
+    {
+        var settings = new SdkSettings { LogHost = "log.example" };
+        using var world = new World(new WorldSetup().WithPlinth(settings));
+        using var scope = world.Enter();
+        var config = PlinthConfig.CONFIG!;
+        Assert.Same(settings, SdkSettings.Current);
+        Assert.Equal(GameStudio.TALLOWBY, config.studio);
+        Assert.False(config.freeAds);
+        Assert.NotEmpty(config.adjustAppToken);
+        Assert.NotEmpty(config.maxRewarded);
+        Assert.NotEmpty(config.maxInterstitial);
+        Assert.NotEmpty(config.maxBanner);
+        Assert.Empty(config.maxAppOpen);
+        Assert.NotEqual(PlinthConfig.PLACEHOLDER_APP_TOKEN, config.appToken);
+        Assert.Equal("https://log.example:8181/log/v2", PlinthLog.DefaultBaseUrl(settings.LogHost));
+    }
+}

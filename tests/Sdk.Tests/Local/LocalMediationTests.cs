@@ -47,8 +47,8 @@ public sealed class LocalMediationTests : SdkWorld
         Assert.True(PlinthAdsSdk.IsRewardedReady());
     }
 
-    [Fact]
-    public void TheCardTakesEveryPointerAndItsCloseButtonClosesIt()
+    /// <summary>A game button over the whole screen, under an event system; counts its clicks.</summary>
+    private static Func<int> GameButtonClicks()
     {
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var canvas = new SceneObject("Game");
@@ -61,18 +61,35 @@ public sealed class LocalMediationTests : SdkWorld
         rect.SizeDelta = new Vector2(1280f, 720f);
         gameButton.AddComponent<Image>();
         gameButton.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        return () => clicks;
+    }
+
+    [Fact]
+    public void TheBannerLetsPointersThroughToTheGame()
+    {
+        var clicks = GameButtonClicks();
+        PlinthAdsSdk.ShowBanner();
+        Click(new Vector2(640f, HouseBanner.Height / 2f));
+        Assert.Equal(1, clicks());
+        Assert.InRange(HouseBanner.Height, 1f, HouseBanner.MAX_HEIGHT);
+    }
+
+    [Fact]
+    public void TheCardTakesEveryPointerAndItsCloseButtonClosesIt()
+    {
+        var gameClicks = GameButtonClicks();
         var results = new List<bool>();
         Click(new Vector2(100f, 100f));
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, gameClicks());
 
         PlinthAdsSdk.ShowRewarded(results.Add, "Revive", []);
         Click(new Vector2(100f, 100f));
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, gameClicks());
         Assert.Empty(results);
         Click(new Vector2(935f, 516f));
         Assert.Equal([false], results);
         Click(new Vector2(100f, 100f));
-        Assert.Equal(2, clicks);
+        Assert.Equal(2, gameClicks());
     }
 
     private void Click(Vector2 position)
