@@ -110,3 +110,19 @@ public sealed class PlinthHostTests
         Assert.Equal("https://log.example:8181/log/v2", PlinthLog.DefaultBaseUrl(settings.LogHost));
     }
 }
+
+public sealed class OfflineByDefaultTests : SdkWorld
+{
+    [Fact]
+    public void WithoutALogHostTheInProcessResponderAnswersAndRecordsEvents()
+    {
+        PlinthSdk.InitOnStartup();
+        PlinthSdk.LogEvent("StartGame", ["Day", 2]);
+        Run(1f);
+        Assert.Equal("local-1", PlinthLog.Instance!.sessionId);
+        var line = Assert.Single(LocalEventFile.Instance.Lines, l => l.Contains("\"source\":\"log\",\"name\":\"log_evt\"", StringComparison.Ordinal));
+        Assert.Contains("\"Day\":\"_i2\"", line, StringComparison.Ordinal);
+        Assert.Contains("\"eventName\":\"StartGame\"", line, StringComparison.Ordinal);
+        Assert.Contains(LocalEventFile.Instance.Lines, l => l.Contains("\"name\":\"login\"", StringComparison.Ordinal));
+    }
+}
