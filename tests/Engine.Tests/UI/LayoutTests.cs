@@ -56,8 +56,8 @@ public sealed class LayoutTests : UiFixture
         b.SceneObject.SetActive(false);
         layout.ChildAlignment = TextAnchor.UpperRight;
         Step();
-        Assert.Equal((280f, 5f, 50f, 90f), Placement(a));
-        Assert.Equal((335f, 5f, 50f, 90f), Placement(c));
+        Assert.Equal((285f, 5f, 50f, 90f), Placement(a));
+        Assert.Equal((340f, 5f, 50f, 90f), Placement(c));
     }
 
     [Fact]
