@@ -134,6 +134,23 @@ public sealed class EventSystemTests : UiFixture
         Assert.Empty(clicks);
     }
 
+    [Fact]
+    public void CopiesOfAButtonClickOnTheirOwnAndDrawTheirOwnMesh()
+    {
+        var clicks = new List<string>();
+        var original = MakeButton("original", Canvas.Transform, new Vector2(-200f, 0f), new Vector2(100f, 100f), clicks);
+        Step();
+        var copy = EngineObject.Instantiate(original, Canvas.Transform);
+        copy.RectTransform.AnchoredPosition = new Vector2(200f, 0f);
+        copy.OnClick.AddListener(() => clicks.Add("copy"));
+        Step();
+        Click(Center + new Vector2(200f, 0f));
+        Click(Center + new Vector2(-200f, 0f));
+        Assert.Equal(["copy", "original"], clicks);
+        Assert.Equal(8, Canvas.DrawList.Vertices.Count);
+        Assert.NotEqual(Canvas.DrawList.Vertices[0].Position, Canvas.DrawList.Vertices[4].Position);
+    }
+
     private Slider MakeSlider(string name, Vector2 position)
     {
         var area = Rect(name, Canvas.Transform, position, new Vector2(200f, 40f));

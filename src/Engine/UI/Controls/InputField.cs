@@ -67,6 +67,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler
     public UiEvent<string> OnEndEdit { get; set; } = new();
 
     /// <summary>Whether the field has keyboard focus.</summary>
+    [field: NonSerialized]
     public bool IsFocused { get; private set; }
 
     /// <summary>Where typed text goes: the number of characters before the caret.</summary>

@@ -12,8 +12,12 @@ public class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpHandler, I
     private Transition _transition = Transition.ColorTint;
     private ColorBlock _colors = ColorBlock.Default;
     private Graphic? _targetGraphic;
+    // Pointer and selection state belong to this instance, not to copies made of it.
+    [NonSerialized]
     private int _pointersInside;
+    [NonSerialized]
     private int _pointersDown;
+    [NonSerialized]
     private bool _selected;
     private bool _wasInteractable = true;
     private Color _tintFrom = Color.White;

@@ -3,9 +3,13 @@ namespace Marrowby.Engine;
 /// <summary>Turning input into pointer events.</summary>
 public sealed partial class EventSystem
 {
+    [NonSerialized]
     private readonly Dictionary<int, PointerEventData> _pointers = [];
+    [NonSerialized]
     private readonly Stack<PointerEventData> _spare = new();
+    [NonSerialized]
     private readonly List<int> _gone = [];
+    [NonSerialized]
     private readonly List<RaycastResult> _hits = [];
     private Vector2 _lastMouse = Vector2.NegativeInfinity;
 

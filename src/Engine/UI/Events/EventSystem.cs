@@ -17,7 +17,9 @@ public sealed partial class EventSystem : Component
 
     private static readonly WorldLocal<EventSystem?> CurrentSystem = new();
 
+    [NonSerialized]
     private SceneObject? _selected;
+    [NonSerialized]
     private bool _selecting;
 
     /// <summary>The current world's event system, or null.</summary>

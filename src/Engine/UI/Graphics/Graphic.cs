@@ -7,12 +7,15 @@ namespace Marrowby.Engine;
 /// </summary>
 public abstract class Graphic : UiBehaviour
 {
+    // Runtime caches: a copy of this graphic builds its own.
+    [NonSerialized]
     private readonly VertexHelper _mesh = new();
     private Color _color = Color.White;
     private Color _tint = Color.White;
     private bool _raycastTarget = true;
     private bool _maskable = true;
     private bool _showOutsideMask;
+    [NonSerialized]
     private long _meshKey = long.MinValue;
 
     /// <summary>Base colour of the graphic.</summary>

@@ -7,7 +7,9 @@ namespace Marrowby.Engine;
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
+    [NonSerialized]
     private readonly List<StyledChar> _chars = [];
+    [NonSerialized]
     private readonly TextLayout _layout = new();
     private string _text = string.Empty;
     private Font? _font;
@@ -23,6 +25,7 @@ public sealed class Text : Graphic, ILayoutElement
     private int _maxSize = 40;
     private float _preferredWidth;
     private float _preferredHeight;
+    [NonSerialized]
     private long _measuredKey = long.MinValue;
 
     public string Value
