@@ -74,6 +74,64 @@ public sealed class CanvasDrawTests : UiFixture
         Assert.Empty(Ui.Layers);
     }
 
+    private sealed class Triangle : Graphic
+    {
+        protected override void OnPopulateMesh(VertexHelper mesh)
+        {
+            var r = RectTransform.Rect;
+            mesh.AddVert(new Vector2(r.XMin, r.YMin), Color, Vector2.Zero);
+            mesh.AddVert(new Vector2(r.XMax, r.YMin), Color, Vector2.Right);
+            mesh.AddVert(new Vector2(r.XMin, r.YMax), Color, Vector2.Up);
+            mesh.AddTriangle(0, 1, 2);
+        }
+    }
+
+    [Fact]
+    public void CustomMeshesArePlacedByTheirTransformOnScreenAndWorldCanvases()
+    {
+        var triangle = Add<Triangle>("t", Canvas.Transform, new Vector2(100f, 0f), new Vector2(20f, 10f));
+        triangle.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        triangle.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        Step();
+        var list = Canvas.DrawList;
+        Assert.Null(list.WorldMatrix);
+        Assert.Equal(new Vector2(800f, 600f), list.CanvasSize);
+        Assert.Equal([0, 1, 2], list.Indices);
+        // Turned a quarter left and doubled about its centre at (500, 300).
+        AssertClose(new Vector2(510f, 280f), list.Vertices[0].Position);
+        AssertClose(new Vector2(510f, 320f), list.Vertices[1].Position);
+        AssertClose(new Vector2(490f, 280f), list.Vertices[2].Position);
+
+        var world = MakeCanvas("world", 0);
+        world.RenderMode = CanvasRenderMode.WorldSpace;
+        world.RectTransform.SizeDelta = new Vector2(200f, 100f);
+        world.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        world.Transform.Position = new Vector3(1f, 2f, 3f);
+        Add<Triangle>("w", world.Transform, Vector2.Zero, new Vector2(20f, 10f));
+        Step();
+        var worldList = world.DrawList;
+        Assert.Equal(new Vector2(200f, 100f), worldList.CanvasSize);
+        AssertClose(new Vector2(90f, 45f), worldList.Vertices[0].Position);
+        var placed = worldList.WorldMatrix!.Value.MultiplyPoint3x4(new Vector3(100f, 50f, 0f));
+        Assert.True((placed - new Vector3(1f, 2f, 3f)).Length < 1e-4f, placed.ToString());
+    }
+
+    private static void AssertClose(Vector2 expected, Vector2 actual)
+        => Assert.True((expected - actual).Length < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void EqualOrdersKeepHierarchyOrderWhenACanvasIsSwitchedOffAndOn()
+    {
+        var second = MakeCanvas("second", 0);
+        Step();
+        Assert.Equal([Canvas, second], Ui.Layers);
+        Canvas.Enabled = false;
+        Step();
+        Canvas.Enabled = true;
+        Step();
+        Assert.Equal([Canvas, second], Ui.Layers);
+    }
+
     [Fact]
     public void DrawListsRebuildOnlyAfterAChangeAndSteadyFramesAllocateNothing()
     {

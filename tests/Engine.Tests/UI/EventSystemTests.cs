@@ -27,6 +27,10 @@ public sealed class EventSystemTests : UiFixture
         Click(Center + new Vector2(-80f, 0f));
         Assert.Equal(["front", "popup", "back"], clicks);
         Assert.False(Events.IsPointerOverGameObject(0));
+        Assert.True(Events.IsPointerOverGameObject());
+        Input.Enqueue(InputEvent.PointerMoved(new Vector2(5f, 5f)));
+        Step();
+        Assert.False(Events.IsPointerOverGameObject());
     }
 
     [Fact]
