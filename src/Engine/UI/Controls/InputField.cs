@@ -12,6 +12,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler
     private Text? _textComponent;
     private Image? _caret;
     private float _blinkStart;
+    private FieldContentType _contentType;
 
     /// <summary>Which characters the field accepts, and how it shows them.</summary>
     public enum FieldContentType
@@ -45,7 +46,15 @@ public sealed partial class InputField : Selectable, IPointerClickHandler
     /// <summary>Most characters the field holds; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    public FieldContentType ContentType { get; set; }
+    public FieldContentType ContentType
+    {
+        get => _contentType;
+        set
+        {
+            _contentType = value;
+            ShowValue();
+        }
+    }
 
     /// <summary>Shown in place of each character of a password.</summary>
     public char AsteriskChar { get; set; } = '*';

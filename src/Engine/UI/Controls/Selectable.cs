@@ -193,6 +193,8 @@ public class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpHandler, I
     /// <summary>Shows a state; the base tints the target graphic.</summary>
     protected virtual void DoStateTransition(SelectionState state, bool instant)
     {
+        // A graphic added after the selectable is still found.
+        _targetGraphic ??= UiTree.Own<Graphic>(SceneObject);
         if (_transition != Transition.ColorTint || _targetGraphic is not { IsDestroyed: false } graphic)
         {
             return;

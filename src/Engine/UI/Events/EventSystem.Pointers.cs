@@ -12,6 +12,7 @@ public sealed partial class EventSystem
     [NonSerialized]
     private readonly List<RaycastResult> _hits = [];
     private Vector2 _lastMouse = Vector2.NegativeInfinity;
+    private bool _mouseSeen;
 
     /// <summary>Sends this frame's pointer events; the UI system calls it at the start of each frame.</summary>
     internal void Process()
@@ -59,6 +60,15 @@ public sealed partial class EventSystem
     {
         var position = input.PointerPosition;
         var scroll = input.ScrollDelta;
+        if (!_mouseSeen)
+        {
+            // On a touch screen there is no mouse: no hover pointer until one moves.
+            if (position.IsZero && scroll.IsZero)
+            {
+                return;
+            }
+            _mouseSeen = true;
+        }
         if (position == _lastMouse && scroll.IsZero && !_pointers.ContainsKey(MousePointerId))
         {
             return;

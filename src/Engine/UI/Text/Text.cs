@@ -106,8 +106,8 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The font size used by the last layout (differs from <see cref="FontSize"/> under best fit).</summary>
     public int AppliedFontSize { get; private set; }
 
-    /// <summary>Lines shown by the last layout.</summary>
-    public int LineCount => _layout.LineCount;
+    /// <summary>Lines shown when the text was last drawn.</summary>
+    public int LineCount { get; private set; }
 
     /// <summary>Caret positions before each visible character and after the last, in local units.</summary>
     public IReadOnlyList<CaretStop> Carets => _layout.Carets;
@@ -212,6 +212,7 @@ public sealed class Text : Graphic, ILayoutElement
         }
         Parse(_fontSize);
         _layout.Layout(_chars, Font, Settings(sizeScale), mesh, Color);
+        LineCount = _layout.LineCount;
     }
 
     /// <summary>The largest size in the allowed range at which the whole text fits the rectangle.</summary>
