@@ -142,15 +142,15 @@ public sealed class EventSystemTests : UiFixture
     public void CopiesOfAButtonClickOnTheirOwnAndDrawTheirOwnMesh()
     {
         var clicks = new List<string>();
-        var original = MakeButton("original", Canvas.Transform, new Vector2(-200f, 0f), new Vector2(100f, 100f), clicks);
+        var source = MakeButton("source", Canvas.Transform, new Vector2(-200f, 0f), new Vector2(100f, 100f), clicks);
         Step();
-        var copy = EngineObject.Instantiate(original, Canvas.Transform);
+        var copy = EngineObject.Instantiate(source, Canvas.Transform);
         copy.RectTransform.AnchoredPosition = new Vector2(200f, 0f);
         copy.OnClick.AddListener(() => clicks.Add("copy"));
         Step();
         Click(Center + new Vector2(200f, 0f));
         Click(Center + new Vector2(-200f, 0f));
-        Assert.Equal(["copy", "original"], clicks);
+        Assert.Equal(["copy", "source"], clicks);
         Assert.Equal(8, Canvas.DrawList.Vertices.Count);
         Assert.NotEqual(Canvas.DrawList.Vertices[0].Position, Canvas.DrawList.Vertices[4].Position);
     }

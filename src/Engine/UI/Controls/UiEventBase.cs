@@ -10,7 +10,7 @@ namespace Marrowby.Engine;
 public abstract class UiEventBase<TListener>
     where TListener : Delegate
 {
-    // Listeners are code: a copy of a control starts without the original's.
+    // Listeners are code: a copy of a control starts without its source's listeners.
     [NonSerialized]
     private TListener[] _listeners = [];
 
