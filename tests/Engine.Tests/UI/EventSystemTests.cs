@@ -52,6 +52,14 @@ public sealed class EventSystemTests : UiFixture
         Step(2);
         Assert.Equal(["button"], clicks);
 
+        // A right click reaches click handlers with its button; a button ignores it.
+        var log = button.SceneObject.AddComponent<ClickLog>();
+        Input.Enqueue(InputEvent.PointerPressed(MouseButton.Right, Center));
+        Input.Enqueue(InputEvent.PointerReleased(MouseButton.Right, Center));
+        Step(2);
+        Assert.Equal([MouseButton.Right], log.Buttons);
+        Assert.Equal(["button"], clicks);
+
         button.Interactable = false;
         Click(Center);
         Assert.Equal(["button"], clicks);
@@ -171,6 +179,13 @@ public sealed class EventSystemTests : UiFixture
         var list = graphic.Canvas!.RootCanvas.DrawList;
         // The graphics here are quads drawn in tree order; depth gives the quad's place.
         return list.Vertices[graphic.Depth * 4].Color.a;
+    }
+
+    private sealed class ClickLog : Component, IPointerClickHandler
+    {
+        public List<MouseButton> Buttons { get; } = [];
+
+        public void OnPointerClick(PointerEventData eventData) => Buttons.Add(eventData.Button);
     }
 
     private sealed class DragLog : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
