@@ -18,62 +18,30 @@ public abstract class TweenValue<T>
     public virtual T Lerp(T start, T end, float t, bool relative) => Lerp(start, end, t);
 }
 
-internal sealed class FloatValue : TweenValue<float>
+/// <summary>A value type whose tween is a straight interpolation, given as two functions.</summary>
+internal sealed class LinearValue<T>(Func<T, T, float, T> lerp, Func<T, T, T> add) : TweenValue<T>
 {
-    public static readonly FloatValue Instance = new();
+    public override T Lerp(T start, T end, float t) => lerp(start, end, t);
 
-    public override float Lerp(float start, float end, float t) => start + (end - start) * t;
-
-    public override float Add(float value, float change) => value + change;
+    public override T Add(T value, T change) => add(value, change);
 }
 
-internal sealed class Vector2Value : TweenValue<Vector2>
+/// <summary>The arithmetic of the engine's value types, shared by every tween of them.</summary>
+internal static class TweenValues
 {
-    public static readonly Vector2Value Instance = new();
+    public static readonly TweenValue<float> Float = new LinearValue<float>(static (a, b, t) => a + (b - a) * t, static (a, b) => a + b);
 
-    public override Vector2 Lerp(Vector2 start, Vector2 end, float t) => Vector2.LerpUnclamped(start, end, t);
+    public static readonly TweenValue<Vector2> Vector2 = new LinearValue<Vector2>(Engine.Vector2.LerpUnclamped, static (a, b) => a + b);
 
-    public override Vector2 Add(Vector2 value, Vector2 change) => value + change;
-}
+    public static readonly TweenValue<Vector3> Vector3 = new LinearValue<Vector3>(Engine.Vector3.LerpUnclamped, static (a, b) => a + b);
 
-internal sealed class Vector3Value : TweenValue<Vector3>
-{
-    public static readonly Vector3Value Instance = new();
+    public static readonly TweenValue<Vector4> Vector4 = new LinearValue<Vector4>(static (a, b, t) => a + (b - a) * t, static (a, b) => a + b);
 
-    public override Vector3 Lerp(Vector3 start, Vector3 end, float t) => Vector3.LerpUnclamped(start, end, t);
+    public static readonly TweenValue<Color> Color = new LinearValue<Color>(Engine.Color.LerpUnclamped, static (a, b) => a + b);
 
-    public override Vector3 Add(Vector3 value, Vector3 change) => value + change;
-}
-
-internal sealed class Vector4Value : TweenValue<Vector4>
-{
-    public static readonly Vector4Value Instance = new();
-
-    public override Vector4 Lerp(Vector4 start, Vector4 end, float t) => start + (end - start) * t;
-
-    public override Vector4 Add(Vector4 value, Vector4 change) => value + change;
-}
-
-internal sealed class ColorValue : TweenValue<Color>
-{
-    public static readonly ColorValue Instance = new();
-
-    public override Color Lerp(Color start, Color end, float t) => Color.LerpUnclamped(start, end, t);
-
-    public override Color Add(Color value, Color change) => value + change;
-}
-
-internal sealed class RectValue : TweenValue<Rect>
-{
-    public static readonly RectValue Instance = new();
-
-    public override Rect Lerp(Rect start, Rect end, float t) => new(
-        start.x + (end.x - start.x) * t,
-        start.y + (end.y - start.y) * t,
-        start.width + (end.width - start.width) * t,
-        start.height + (end.height - start.height) * t);
-
-    public override Rect Add(Rect value, Rect change) => new(value.x + change.x, value.y + change.y, value.width + change.width, value.height + change.height);
+    public static readonly TweenValue<Rect> Rect = new LinearValue<Rect>(
+        static (a, b, t) => new Engine.Rect(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.width + (b.width - a.width) * t, a.height + (b.height - a.height) * t),
+        static (a, b) => new Engine.Rect(a.x + b.x, a.y + b.y, a.width + b.width, a.height + b.height));
 }
 
 /// <summary>Rotations by a mode; the end is kept as Euler angles, since 360 and 0 differ for some modes.</summary>
