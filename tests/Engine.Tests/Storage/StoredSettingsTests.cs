@@ -152,6 +152,31 @@ public sealed class StoredSettingsTests
         Assert.Equal(Path.GetFullPath("/tmp/elsewhere"), DataFolder.ForCurrentUser("/tmp/elsewhere").Path);
     }
 
+    [Fact]
+    public void OnTheRealDiskTheWriterKeepsTheLastGoodCopyBesideTheFile()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "marrowby-tests-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (var generation = 1; generation <= 2; generation++)
+            {
+                using var world = new World(new WorldSetup().With(new DataFolder(folder)));
+                using var _ = world.Enter();
+                Assert.Equal(generation - 1, StoredSettings.GetInt("generation"));
+                StoredSettings.SetInt("generation", generation);
+            }
+            var path = Path.Combine(folder, StoredSettingsSystem.FileName);
+            Assert.True(SettingsFile.TryDecode(File.ReadAllBytes(path), out var main));
+            Assert.True(SettingsFile.TryDecode(File.ReadAllBytes(path + SafeFile.BackupSuffix), out var backup));
+            Assert.Equal((2, 1), (main["generation"].Int, backup["generation"].Int));
+            Assert.False(File.Exists(path + SafeFile.TemporarySuffix));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static void WriteGenerations(MemoryFileSystem files, params int[] generations)
     {
         foreach (var generation in generations)
