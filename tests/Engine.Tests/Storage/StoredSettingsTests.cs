@@ -98,24 +98,26 @@ public sealed class StoredSettingsTests
         WriteGenerations(memory, 1, 2);
         var faulty = new FaultyFileSystem(memory);
 
-        using (var world = MakeWorld(faulty))
-        using (world.Enter())
+        using var writer = MakeWorld(faulty);
+        using (writer.Enter())
         {
             StoredSettings.GetInt("generation");
             faulty.Reset(failAt, torn);
             StoredSettings.SetInt("generation", 3);
             StoredSettings.SetString("note", "three");
             StoredSettings.Save();
-            faulty.Reset(-1);
-            var warnings = world.LogMemory!.Entries.Count(e => e.Level == LogLevel.Warning);
+            faulty.FailAt = -1;
+            var warnings = writer.LogMemory!.Entries.Count(e => e.Level == LogLevel.Warning);
             Assert.True(warnings <= 1, $"{warnings} warnings");
         }
 
+        // Read what the failed write left, before the writer's world gets a chance to write again.
+        var failed = faulty.Operations > failAt;
         using var reader = MakeWorld(memory);
         using var scope = reader.Enter();
         var generation = StoredSettings.GetInt("generation");
-        Assert.True(generation is 2 or 3, $"generation {generation}");
-        Assert.Equal(generation == 3 ? "three" : "", StoredSettings.GetString("note"));
+        Assert.Equal(failed ? 2 : 3, generation);
+        Assert.Equal(failed ? "" : "three", StoredSettings.GetString("note"));
     }
 
     [Fact]
