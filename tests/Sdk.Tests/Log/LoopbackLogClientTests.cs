@@ -128,8 +128,9 @@ public sealed class LoopbackLogClientTests : SdkWorld
         var url = target == "self" ? _server.BaseUrl : target;
         _server.Handler = _ => LoopbackLogServer.Session("", status: 1, baseUrl: url);
         PlinthLog.Init(null);
-        StepUntil(() => World.Time.TimeDouble > 3);
         var expected = target == "self" ? 1 + PlinthLog.MAX_REDIRECTS_IN_ROW : 1;
+        // Wait on the server as well as the clock: under load a reply can take longer than the game time.
+        StepUntil(() => World.Time.TimeDouble > 3 && _server.Requests.Length >= expected);
         Assert.Equal(expected, _server.Requests.Length);
         Assert.Null(Client.sessionId);
         Assert.Equal(_server.BaseUrl, Client.baseUrl);
