@@ -17,6 +17,9 @@ public interface IUiRect
 
     Vector2 Pivot { get; set; }
 
+    /// <summary>The rectangle in its own local space.</summary>
+    Rect LocalRect { get; }
+
     /// <summary>Bottom-left, top-left, top-right, bottom-right, in world space.</summary>
     Vector3[] GetWorldCorners();
 }
