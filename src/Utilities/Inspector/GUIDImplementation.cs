@@ -1,15 +1,9 @@
 namespace Tessel;
 
-/// <summary>Reads and writes an identifier text on engine objects of one type, for tools that know only the base.</summary>
-public abstract class GUIDImplementation
+/// <summary>Reads and writes a generated identifier text on engine objects of one type.</summary>
+public abstract class GUIDImplementation : IdentifierTextAccess
 {
     protected GUIDImplementation()
     {
     }
-
-    public abstract string? Get(object? o);
-
-    public abstract void Set(object? o, string? s);
-
-    public abstract Type GetImplementerType();
 }

@@ -2,7 +2,7 @@ using Marrowby.Engine;
 
 namespace Tessel;
 
-/// <summary>The identifier text of engine objects of type <typeparamref name="T"/>, through a getter and a setter.</summary>
+/// <summary>The generated identifier text of engine objects of type <typeparamref name="T"/>, through a getter and a setter.</summary>
 public class GUIDImplementation<T> : GUIDImplementation
     where T : EngineObject
 {
@@ -15,16 +15,9 @@ public class GUIDImplementation<T> : GUIDImplementation
         this.setter = setter;
     }
 
-    /// <summary>The getter's text for a T; nothing (and no call) for anything else.</summary>
-    public override string? Get(object? o) => o is T t && getter is not null ? getter(t) : null;
+    public override string? Get(object? o) => Read(getter, o);
 
-    public override void Set(object? o, string? s)
-    {
-        if (o is T t)
-        {
-            setter?.Invoke(t, s);
-        }
-    }
+    public override void Set(object? o, string? s) => Write(setter, o, s);
 
     public override Type GetImplementerType() => typeof(T);
 }

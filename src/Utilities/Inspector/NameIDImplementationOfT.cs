@@ -15,16 +15,9 @@ public class NameIDImplementation<T> : NameIDImplementation
         this.setter = setter;
     }
 
-    /// <summary>The getter's text for a T; nothing (and no call) for anything else.</summary>
-    public override string? Get(object? o) => o is T t && getter is not null ? getter(t) : null;
+    public override string? Get(object? o) => Read(getter, o);
 
-    public override void Set(object? o, string? s)
-    {
-        if (o is T t)
-        {
-            setter?.Invoke(t, s);
-        }
-    }
+    public override void Set(object? o, string? s) => Write(setter, o, s);
 
     public override Type GetImplementerType() => typeof(T);
 }
