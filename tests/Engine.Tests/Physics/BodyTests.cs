@@ -1,4 +1,4 @@
-namespace Marrowby.Engine.Tests.Physics;
+namespace Marrowby.Engine.Tests;
 
 public sealed class BodyTests : PhysicsFixture
 {

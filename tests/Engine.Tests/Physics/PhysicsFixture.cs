@@ -1,4 +1,4 @@
-namespace Marrowby.Engine.Tests.Physics;
+namespace Marrowby.Engine.Tests;
 
 /// <summary>A fresh world with helpers that place boxes, balls and capsules.</summary>
 public abstract class PhysicsFixture : IDisposable
