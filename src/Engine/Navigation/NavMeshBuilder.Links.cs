@@ -1,0 +1,159 @@
+namespace Marrowby.Engine;
+
+internal static partial class NavMeshBuilder
+{
+    private const float LineTolerance = 0.01f;
+    private const float MinPortal = 0.05f;
+    private const float LinkCell = 1f;
+
+    /// <summary>Joins triangles: edge for edge inside a floor, and across floors where outlines run together within a step.</summary>
+    private static NavLink[] LinkTriangles(NavTriangle[] triangles, NavBakeSettings settings)
+    {
+        var perTriangle = new List<NavLink>[triangles.Length];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            perTriangle[i] = [];
+        }
+        var shared = new Dictionary<(long, long, long, long), (int Triangle, int Edge)>();
+        var open = new List<(int Triangle, Vector3 P, Vector3 Q)>();
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            for (var e = 0; e < 3; e++)
+            {
+                var (p, q) = Edge(in triangles[i], e);
+                var key = EdgeKey(p, q);
+                if (shared.Remove(key, out var other))
+                {
+                    perTriangle[i].Add(new NavLink { To = other.Triangle, P = p, Q = q });
+                    var (op, oq) = Edge(in triangles[other.Triangle], other.Edge);
+                    perTriangle[other.Triangle].Add(new NavLink { To = i, P = op, Q = oq });
+                }
+                else
+                {
+                    shared[key] = (i, e);
+                }
+            }
+        }
+        foreach (var ((_, _, _, _), (triangle, edge)) in shared.OrderBy(s => s.Value.Triangle).ThenBy(s => s.Value.Edge))
+        {
+            var (p, q) = Edge(in triangles[triangle], edge);
+            open.Add((triangle, p, q));
+        }
+        LinkAcrossFloors(triangles, settings, open, perTriangle);
+
+        var links = new List<NavLink>();
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            triangles[i].FirstLink = links.Count;
+            triangles[i].LinkCount = perTriangle[i].Count;
+            links.AddRange(perTriangle[i]);
+        }
+        return [.. links];
+    }
+
+    private static void LinkAcrossFloors(NavTriangle[] triangles, NavBakeSettings settings, List<(int Triangle, Vector3 P, Vector3 Q)> open, List<NavLink>[] perTriangle)
+    {
+        var buckets = new Dictionary<(int, int), List<int>>();
+        for (var i = 0; i < open.Count; i++)
+        {
+            var (_, p, q) = open[i];
+            var x0 = (int)MathF.Floor(MathF.Min(p.x, q.x) / LinkCell);
+            var x1 = (int)MathF.Floor(MathF.Max(p.x, q.x) / LinkCell);
+            var z0 = (int)MathF.Floor(MathF.Min(p.z, q.z) / LinkCell);
+            var z1 = (int)MathF.Floor(MathF.Max(p.z, q.z) / LinkCell);
+            for (var x = x0; x <= x1; x++)
+            {
+                for (var z = z0; z <= z1; z++)
+                {
+                    if (!buckets.TryGetValue((x, z), out var list))
+                    {
+                        buckets[(x, z)] = list = [];
+                    }
+                    list.Add(i);
+                }
+            }
+        }
+        var done = new HashSet<(int, int)>();
+        foreach (var list in buckets.OrderBy(b => b.Key.Item1).ThenBy(b => b.Key.Item2).Select(b => b.Value))
+        {
+            for (var m = 0; m < list.Count; m++)
+            {
+                for (var n = m + 1; n < list.Count; n++)
+                {
+                    var i = Math.Min(list[m], list[n]);
+                    var j = Math.Max(list[m], list[n]);
+                    var a = open[i];
+                    var b = open[j];
+                    if (triangles[a.Triangle].Region == triangles[b.Triangle].Region || !done.Add((i, j)))
+                    {
+                        continue;
+                    }
+                    if (!Overlap(a.P, a.Q, b.P, b.Q, out var s, out var t))
+                    {
+                        continue;
+                    }
+                    var mid = (s + t) * 0.5f;
+                    var heightA = NavMeshData.HeightOn(in triangles[a.Triangle], mid.x, mid.z);
+                    var heightB = NavMeshData.HeightOn(in triangles[b.Triangle], mid.x, mid.z);
+                    if (MathF.Abs(heightA - heightB) > settings.StepHeight + SameHeight)
+                    {
+                        continue;
+                    }
+                    perTriangle[a.Triangle].Add(new NavLink { To = b.Triangle, P = OnTriangle(in triangles[b.Triangle], s), Q = OnTriangle(in triangles[b.Triangle], t) });
+                    perTriangle[b.Triangle].Add(new NavLink { To = a.Triangle, P = OnTriangle(in triangles[a.Triangle], s), Q = OnTriangle(in triangles[a.Triangle], t) });
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether two ground segments lie on one line and share a stretch; the stretch's ends come out in s and t.</summary>
+    private static bool Overlap(Vector3 p, Vector3 q, Vector3 r, Vector3 w, out Vector3 s, out Vector3 t)
+    {
+        s = t = default;
+        var dx = q.x - p.x;
+        var dz = q.z - p.z;
+        var length = MathF.Sqrt(dx * dx + dz * dz);
+        if (length < MinPortal)
+        {
+            return false;
+        }
+        var ux = dx / length;
+        var uz = dz / length;
+        // Distances of r and w from the line through p and q.
+        var dr = MathF.Abs((r.x - p.x) * uz - (r.z - p.z) * ux);
+        var dw = MathF.Abs((w.x - p.x) * uz - (w.z - p.z) * ux);
+        if (dr > LineTolerance || dw > LineTolerance)
+        {
+            return false;
+        }
+        var tr = (r.x - p.x) * ux + (r.z - p.z) * uz;
+        var tw = (w.x - p.x) * ux + (w.z - p.z) * uz;
+        var from = MathF.Max(0f, MathF.Min(tr, tw));
+        var to = MathF.Min(length, MathF.Max(tr, tw));
+        if (to - from < MinPortal)
+        {
+            return false;
+        }
+        s = new Vector3(p.x + ux * from, 0f, p.z + uz * from);
+        t = new Vector3(p.x + ux * to, 0f, p.z + uz * to);
+        return true;
+    }
+
+    private static Vector3 OnTriangle(in NavTriangle triangle, Vector3 ground) => new(ground.x, NavMeshData.HeightOn(in triangle, ground.x, ground.z), ground.z);
+
+    private static (Vector3 P, Vector3 Q) Edge(in NavTriangle t, int edge) => edge switch
+    {
+        0 => (t.A, t.B),
+        1 => (t.B, t.C),
+        _ => (t.C, t.A),
+    };
+
+    private static (long, long, long, long) EdgeKey(Vector3 p, Vector3 q)
+    {
+        var a = (Quantize(p.x), Quantize(p.z));
+        var b = (Quantize(q.x), Quantize(q.z));
+        return a.CompareTo(b) <= 0 ? (a.Item1, a.Item2, b.Item1, b.Item2) : (b.Item1, b.Item2, a.Item1, a.Item2);
+    }
+
+    private static long Quantize(float value) => (long)Math.Round(value * GridScale);
+}

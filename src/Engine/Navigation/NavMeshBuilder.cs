@@ -1,0 +1,269 @@
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Operation.Union;
+using NetTopologySuite.Triangulate.Polygon;
+
+namespace Marrowby.Engine;
+
+/// <summary>
+/// Bakes a walkable surface from solids. Every gentle box top is a floor; each floor loses what stands on
+/// it (grown by the agent radius) and what rises from it within a step (cut exactly, so that the two meet
+/// edge to edge). The floors left are cut into triangles and joined where they meet within a step's height,
+/// which is how stairs, ramps and upper storeys connect.
+/// </summary>
+internal static partial class NavMeshBuilder
+{
+    /// <summary>Coordinates snap to millimetres so that neighbouring floors share their edges exactly.</summary>
+    private const double GridScale = 1000.0;
+    private const float FlatTolerance = 1e-4f;
+    private const float SameHeight = 0.01f;
+    private const int CornerSegments = 2;
+
+    private static readonly GeometryFactory Factory = new(new PrecisionModel(GridScale));
+
+    public static NavMeshData Build(NavBakeSettings settings, IReadOnlyList<NavVolume> volumes)
+    {
+        var floors = CollectFloors(settings, volumes);
+        var triangles = new List<NavTriangle>();
+        var region = 0;
+        foreach (var floor in floors)
+        {
+            var clear = CarveFloor(settings, floor, volumes);
+            foreach (var piece in Pieces(clear))
+            {
+                if (piece.Buffer(-settings.MinRegionWidth * 0.5, CornerSegments).IsEmpty)
+                {
+                    continue;
+                }
+                AddTriangles(piece, floor, region, triangles);
+                region++;
+            }
+        }
+        var array = triangles.ToArray();
+        var links = LinkTriangles(array, settings);
+        return new NavMeshData(array, links, settings);
+    }
+
+    /// <summary>Walkable tops, with level tops at the same height merged into one floor.</summary>
+    private static List<Floor> CollectFloors(NavBakeSettings settings, IReadOnlyList<NavVolume> volumes)
+    {
+        var floors = new List<Floor>();
+        for (var i = 0; i < volumes.Count; i++)
+        {
+            var volume = volumes[i];
+            if (volume.WalkableTop is null)
+            {
+                continue;
+            }
+            var outline = Outline(volume.WalkableTop);
+            if (outline is null)
+            {
+                continue;
+            }
+            var plane = volume.TopPlane;
+            var level = MathF.Abs(plane.A) < FlatTolerance && MathF.Abs(plane.B) < FlatTolerance;
+            var merged = level ? floors.Find(f => f.Level && MathF.Abs(f.Plane.C - plane.C) < SameHeight) : null;
+            if (merged is not null)
+            {
+                merged.Outlines.Add(outline);
+                merged.Members.Add(i);
+                continue;
+            }
+            floors.Add(new Floor(plane, level, [outline], [i]));
+        }
+        foreach (var floor in floors)
+        {
+            floor.Shape = floor.Outlines.Count == 1 ? floor.Outlines[0] : UnaryUnionOp.Union(floor.Outlines.Cast<Geometry>().ToList());
+            var envelope = floor.Shape.EnvelopeInternal;
+            var corners = new[] { (envelope.MinX, envelope.MinY), (envelope.MaxX, envelope.MinY), (envelope.MinX, envelope.MaxY), (envelope.MaxX, envelope.MaxY) };
+            floor.MinHeight = corners.Min(c => floor.HeightAt((float)c.Item1, (float)c.Item2));
+            floor.MaxHeight = corners.Max(c => floor.HeightAt((float)c.Item1, (float)c.Item2));
+        }
+        return floors;
+    }
+
+    /// <summary>The floor less what blocks it: solids in the way grown by the radius, higher floors within a step cut exactly.</summary>
+    private static Geometry CarveFloor(NavBakeSettings settings, Floor floor, IReadOnlyList<NavVolume> volumes)
+    {
+        var exact = new List<Geometry>();
+        var grown = new List<Geometry>();
+        var reach = floor.Shape.EnvelopeInternal.Copy();
+        reach.ExpandBy(settings.AgentRadius);
+        for (var i = 0; i < volumes.Count; i++)
+        {
+            if (floor.Members.Contains(i))
+            {
+                continue;
+            }
+            var volume = volumes[i];
+            if (!reach.Intersects(volume.Footprint.EnvelopeInternal))
+            {
+                continue;
+            }
+            var centroid = volume.Footprint.Centroid;
+            var stand = Math.Clamp(floor.HeightAt((float)centroid.X, (float)centroid.Y), floor.MinHeight, floor.MaxHeight);
+            if (volume.MinY >= stand + settings.AgentHeight || volume.MaxY <= stand + SameHeight)
+            {
+                continue;
+            }
+            var limit = stand + settings.StepHeight;
+            if (volume.WalkableTop is not null)
+            {
+                // A walkable solid is a step where its top is within reach and a wall where it is not.
+                var low = Clip(volume.Footprint, volume, limit, keepBelow: true);
+                var high = Clip(volume.Footprint, volume, limit, keepBelow: false);
+                if (low is not null && volume.TopAt((float)centroid.X, (float)centroid.Y) > stand + SameHeight)
+                {
+                    exact.Add(low);
+                }
+                if (high is not null)
+                {
+                    grown.Add(high.Buffer(settings.AgentRadius, CornerSegments));
+                }
+            }
+            else if (volume.MaxY > limit)
+            {
+                grown.Add(volume.Footprint.Buffer(settings.AgentRadius, CornerSegments));
+            }
+        }
+        Geometry clear = floor.Shape;
+        if (exact.Count > 0)
+        {
+            clear = clear.Difference(UnaryUnionOp.Union(exact));
+        }
+        if (grown.Count > 0)
+        {
+            clear = clear.Difference(UnaryUnionOp.Union(grown));
+        }
+        return clear;
+    }
+
+    private static void AddTriangles(Polygon piece, Floor floor, int region, List<NavTriangle> triangles)
+    {
+        var result = ConstrainedDelaunayTriangulator.Triangulate(piece);
+        for (var i = 0; i < result.NumGeometries; i++)
+        {
+            if (result.GetGeometryN(i) is not Polygon triangle || triangle.NumPoints < 4)
+            {
+                continue;
+            }
+            var c = triangle.ExteriorRing.Coordinates;
+            var a = floor.Point(c[0]);
+            var b = floor.Point(c[1]);
+            var d = floor.Point(c[2]);
+            if (MathF.Abs(Vector3.Cross(b - a, d - a).y) < 1e-7f)
+            {
+                continue;
+            }
+            triangles.Add(new NavTriangle
+            {
+                A = a,
+                B = b,
+                C = d,
+                Center = (a + b + d) / 3f,
+                MinX = MathF.Min(a.x, MathF.Min(b.x, d.x)),
+                MaxX = MathF.Max(a.x, MathF.Max(b.x, d.x)),
+                MinZ = MathF.Min(a.z, MathF.Min(b.z, d.z)),
+                MaxZ = MathF.Max(a.z, MathF.Max(b.z, d.z)),
+                Region = region,
+            });
+        }
+    }
+
+    private static IEnumerable<Polygon> Pieces(Geometry geometry)
+    {
+        for (var i = 0; i < geometry.NumGeometries; i++)
+        {
+            if (geometry.GetGeometryN(i) is Polygon { IsEmpty: false } polygon && polygon.Area > 1e-6)
+            {
+                yield return polygon;
+            }
+        }
+    }
+
+    private static Polygon? Outline(Vector3[] corners)
+    {
+        var points = new Coordinate[corners.Length + 1];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            points[i] = Snap(corners[i].x, corners[i].z);
+        }
+        points[^1] = points[0];
+        var polygon = Factory.CreatePolygon(points);
+        if (!polygon.IsValid)
+        {
+            polygon = (Polygon)polygon.ConvexHull();
+        }
+        return polygon.Area > 1e-6 ? polygon : null;
+    }
+
+    /// <summary>A ground outline from points: their convex hull.</summary>
+    internal static Polygon Hull(IEnumerable<(float X, float Z)> points)
+    {
+        var coordinates = points.Select(p => Snap(p.X, p.Z)).ToArray();
+        var hull = Factory.CreateMultiPointFromCoords(coordinates).ConvexHull();
+        return hull as Polygon ?? (Polygon)hull.Buffer(0.001, 1);
+    }
+
+    /// <summary>The part of an outline where the volume's top lies below (or above) a height.</summary>
+    private static Polygon? Clip(Polygon outline, NavVolume volume, float limit, bool keepBelow)
+    {
+        var ring = outline.ExteriorRing.Coordinates;
+        var kept = new List<Coordinate>(ring.Length + 2);
+        for (var i = 0; i < ring.Length - 1; i++)
+        {
+            var p = ring[i];
+            var q = ring[i + 1];
+            var fp = Side(volume, p, limit, keepBelow);
+            var fq = Side(volume, q, limit, keepBelow);
+            if (fp <= 0f)
+            {
+                kept.Add(p);
+            }
+            if ((fp < 0f && fq > 0f) || (fp > 0f && fq < 0f))
+            {
+                var t = fp / (fp - fq);
+                kept.Add(Snap((float)(p.X + (q.X - p.X) * t), (float)(p.Y + (q.Y - p.Y) * t)));
+            }
+        }
+        if (kept.Count < 3)
+        {
+            return null;
+        }
+        kept.Add(kept[0]);
+        var polygon = Factory.CreatePolygon(kept.ToArray());
+        if (!polygon.IsValid)
+        {
+            polygon = (Polygon)polygon.ConvexHull();
+        }
+        return polygon.Area > 1e-6 ? polygon : null;
+    }
+
+    private static float Side(NavVolume volume, Coordinate c, float limit, bool keepBelow)
+    {
+        var above = volume.TopAt((float)c.X, (float)c.Y) - limit;
+        return keepBelow ? above : -above;
+    }
+
+    private static Coordinate Snap(float x, float z) => new(Math.Round(x * GridScale) / GridScale, Math.Round(z * GridScale) / GridScale);
+
+    private sealed class Floor((float A, float B, float C) plane, bool level, List<Polygon> outlines, List<int> members)
+    {
+        public (float A, float B, float C) Plane { get; } = plane;
+
+        public bool Level { get; } = level;
+
+        public List<Polygon> Outlines { get; } = outlines;
+
+        public List<int> Members { get; } = members;
+
+        public Geometry Shape { get; set; } = null!;
+
+        public float MinHeight { get; set; }
+
+        public float MaxHeight { get; set; }
+
+        public float HeightAt(float x, float z) => Plane.A * x + Plane.B * z + Plane.C;
+
+        public Vector3 Point(Coordinate c) => new((float)c.X, HeightAt((float)c.X, (float)c.Y), (float)c.Y);
+    }
+}
