@@ -14,14 +14,14 @@ internal static partial class NavMeshBuilder
         {
             perTriangle[i] = [];
         }
-        var shared = new Dictionary<(long, long, long, long), (int Triangle, int Edge)>();
+        var shared = new Dictionary<(int, long, long, long, long), (int Triangle, int Edge)>();
         var open = new List<(int Triangle, Vector3 P, Vector3 Q)>();
         for (var i = 0; i < triangles.Length; i++)
         {
             for (var e = 0; e < 3; e++)
             {
                 var (p, q) = Edge(in triangles[i], e);
-                var key = EdgeKey(p, q);
+                var key = EdgeKey(triangles[i].Region, p, q);
                 if (shared.Remove(key, out var other))
                 {
                     perTriangle[i].Add(new NavLink { To = other.Triangle, P = p, Q = q });
@@ -34,7 +34,7 @@ internal static partial class NavMeshBuilder
                 }
             }
         }
-        foreach (var ((_, _, _, _), (triangle, edge)) in shared.OrderBy(s => s.Value.Triangle).ThenBy(s => s.Value.Edge))
+        foreach (var (_, (triangle, edge)) in shared.OrderBy(s => s.Value.Triangle).ThenBy(s => s.Value.Edge))
         {
             var (p, q) = Edge(in triangles[triangle], edge);
             open.Add((triangle, p, q));
@@ -53,28 +53,9 @@ internal static partial class NavMeshBuilder
 
     private static void LinkAcrossFloors(NavTriangle[] triangles, NavBakeSettings settings, List<(int Triangle, Vector3 P, Vector3 Q)> open, List<NavLink>[] perTriangle)
     {
-        var buckets = new Dictionary<(int, int), List<int>>();
-        for (var i = 0; i < open.Count; i++)
-        {
-            var (_, p, q) = open[i];
-            var x0 = (int)MathF.Floor(MathF.Min(p.x, q.x) / LinkCell);
-            var x1 = (int)MathF.Floor(MathF.Max(p.x, q.x) / LinkCell);
-            var z0 = (int)MathF.Floor(MathF.Min(p.z, q.z) / LinkCell);
-            var z1 = (int)MathF.Floor(MathF.Max(p.z, q.z) / LinkCell);
-            for (var x = x0; x <= x1; x++)
-            {
-                for (var z = z0; z <= z1; z++)
-                {
-                    if (!buckets.TryGetValue((x, z), out var list))
-                    {
-                        buckets[(x, z)] = list = [];
-                    }
-                    list.Add(i);
-                }
-            }
-        }
+        var buckets = Bucket(open.Count, i => (open[i].P, open[i].Q));
         var done = new HashSet<(int, int)>();
-        foreach (var list in buckets.OrderBy(b => b.Key.Item1).ThenBy(b => b.Key.Item2).Select(b => b.Value))
+        foreach (var list in buckets)
         {
             for (var m = 0; m < list.Count; m++)
             {
@@ -148,11 +129,12 @@ internal static partial class NavMeshBuilder
         _ => (t.C, t.A),
     };
 
-    private static (long, long, long, long) EdgeKey(Vector3 p, Vector3 q)
+    /// <summary>An edge by its ends on the ground, within one region (regions may lie over each other).</summary>
+    private static (int, long, long, long, long) EdgeKey(int region, Vector3 p, Vector3 q)
     {
         var a = (Quantize(p.x), Quantize(p.z));
         var b = (Quantize(q.x), Quantize(q.z));
-        return a.CompareTo(b) <= 0 ? (a.Item1, a.Item2, b.Item1, b.Item2) : (b.Item1, b.Item2, a.Item1, a.Item2);
+        return a.CompareTo(b) <= 0 ? (region, a.Item1, a.Item2, b.Item1, b.Item2) : (region, b.Item1, b.Item2, a.Item1, a.Item2);
     }
 
     private static long Quantize(float value) => (long)Math.Round(value * GridScale);

@@ -23,18 +23,26 @@ internal static partial class NavMeshBuilder
     public static NavMeshData Build(NavBakeSettings settings, IReadOnlyList<NavVolume> volumes)
     {
         var floors = CollectFloors(settings, volumes);
-        var triangles = new List<NavTriangle>();
-        var region = 0;
+        var pieces = new List<Piece>();
         foreach (var floor in floors)
         {
-            var clear = CarveFloor(settings, floor, volumes);
-            foreach (var piece in Pieces(clear))
+            foreach (var polygon in Pieces(CutFloor(settings, floor, volumes)))
             {
-                if (piece.Buffer(-settings.MinRegionWidth * 0.5, CornerSegments).IsEmpty)
+                pieces.Add(new Piece(polygon, floor));
+            }
+        }
+        var borders = FindBorders(pieces, settings);
+        var triangles = new List<NavTriangle>();
+        var region = 0;
+        foreach (var piece in pieces)
+        {
+            foreach (var part in Pieces(Erode(piece, borders, settings)))
+            {
+                if (part.Buffer(-settings.MinRegionWidth * 0.5, CornerSegments).IsEmpty)
                 {
                     continue;
                 }
-                AddTriangles(piece, floor, region, triangles);
+                AddTriangles(part, piece.Floor, region, triangles);
                 region++;
             }
         }
@@ -81,13 +89,14 @@ internal static partial class NavMeshBuilder
         return floors;
     }
 
-    /// <summary>The floor less what blocks it: solids in the way grown by the radius, higher floors within a step cut exactly.</summary>
-    private static Geometry CarveFloor(NavBakeSettings settings, Floor floor, IReadOnlyList<NavVolume> volumes)
+    /// <summary>
+    /// The floor less what stands on it: solids too high to step onto and higher floors within a step, both
+    /// cut exactly. Clearance from walls comes later, from the edges that turn out not to lead anywhere.
+    /// </summary>
+    private static Geometry CutFloor(NavBakeSettings settings, Floor floor, IReadOnlyList<NavVolume> volumes)
     {
-        var exact = new List<Geometry>();
-        var grown = new List<Geometry>();
-        var reach = floor.Shape.EnvelopeInternal.Copy();
-        reach.ExpandBy(settings.AgentRadius);
+        var cuts = new List<Geometry>();
+        var reach = floor.Shape.EnvelopeInternal;
         for (var i = 0; i < volumes.Count; i++)
         {
             if (floor.Members.Contains(i))
@@ -105,36 +114,43 @@ internal static partial class NavMeshBuilder
             {
                 continue;
             }
-            var limit = stand + settings.StepHeight;
             if (volume.WalkableTop is not null)
             {
-                // A walkable solid is a step where its top is within reach and a wall where it is not.
-                var low = Clip(volume.Footprint, volume, limit, keepBelow: true);
-                var high = Clip(volume.Footprint, volume, limit, keepBelow: false);
-                if (low is not null && volume.TopAt((float)centroid.X, (float)centroid.Y) > stand + SameHeight)
+                // A walkable solid is a floor of its own where it stands higher than this one.
+                if (volume.TopAt((float)centroid.X, (float)centroid.Y) > stand + SameHeight)
                 {
-                    exact.Add(low);
-                }
-                if (high is not null)
-                {
-                    grown.Add(high.Buffer(settings.AgentRadius, CornerSegments));
+                    cuts.Add(volume.Footprint);
                 }
             }
-            else if (volume.MaxY > limit)
+            else if (volume.MaxY > stand + settings.StepHeight)
             {
-                grown.Add(volume.Footprint.Buffer(settings.AgentRadius, CornerSegments));
+                cuts.Add(volume.Footprint);
             }
         }
-        Geometry clear = floor.Shape;
-        if (exact.Count > 0)
+        return cuts.Count > 0 ? floor.Shape.Difference(UnaryUnionOp.Union(cuts)) : floor.Shape;
+    }
+
+    /// <summary>A piece less everything within the agent radius of an edge that leads nowhere at its height.</summary>
+    private static Geometry Erode(Piece piece, List<Border> borders, NavBakeSettings settings)
+    {
+        var envelope = piece.Polygon.EnvelopeInternal.Copy();
+        envelope.ExpandBy(settings.AgentRadius);
+        var near = new List<Geometry>();
+        foreach (var border in borders)
         {
-            clear = clear.Difference(UnaryUnionOp.Union(exact));
+            if (!envelope.Intersects(border.Grown.EnvelopeInternal))
+            {
+                continue;
+            }
+            var mid = (border.P + border.Q) * 0.5f;
+            var stand = piece.Floor.HeightAt(mid.x, mid.z);
+            if (mid.y < stand - settings.StepHeight - SameHeight || mid.y > stand + settings.AgentHeight)
+            {
+                continue;
+            }
+            near.Add(border.Grown);
         }
-        if (grown.Count > 0)
-        {
-            clear = clear.Difference(UnaryUnionOp.Union(grown));
-        }
-        return clear;
+        return near.Count > 0 ? piece.Polygon.Difference(UnaryUnionOp.Union(near)) : piece.Polygon;
     }
 
     private static void AddTriangles(Polygon piece, Floor floor, int region, List<NavTriangle> triangles)
@@ -204,47 +220,9 @@ internal static partial class NavMeshBuilder
         return hull as Polygon ?? (Polygon)hull.Buffer(0.001, 1);
     }
 
-    /// <summary>The part of an outline where the volume's top lies below (or above) a height.</summary>
-    private static Polygon? Clip(Polygon outline, NavVolume volume, float limit, bool keepBelow)
-    {
-        var ring = outline.ExteriorRing.Coordinates;
-        var kept = new List<Coordinate>(ring.Length + 2);
-        for (var i = 0; i < ring.Length - 1; i++)
-        {
-            var p = ring[i];
-            var q = ring[i + 1];
-            var fp = Side(volume, p, limit, keepBelow);
-            var fq = Side(volume, q, limit, keepBelow);
-            if (fp <= 0f)
-            {
-                kept.Add(p);
-            }
-            if ((fp < 0f && fq > 0f) || (fp > 0f && fq < 0f))
-            {
-                var t = fp / (fp - fq);
-                kept.Add(Snap((float)(p.X + (q.X - p.X) * t), (float)(p.Y + (q.Y - p.Y) * t)));
-            }
-        }
-        if (kept.Count < 3)
-        {
-            return null;
-        }
-        kept.Add(kept[0]);
-        var polygon = Factory.CreatePolygon(kept.ToArray());
-        if (!polygon.IsValid)
-        {
-            polygon = (Polygon)polygon.ConvexHull();
-        }
-        return polygon.Area > 1e-6 ? polygon : null;
-    }
-
-    private static float Side(NavVolume volume, Coordinate c, float limit, bool keepBelow)
-    {
-        var above = volume.TopAt((float)c.X, (float)c.Y) - limit;
-        return keepBelow ? above : -above;
-    }
-
     private static Coordinate Snap(float x, float z) => new(Math.Round(x * GridScale) / GridScale, Math.Round(z * GridScale) / GridScale);
+
+    private sealed record Piece(Polygon Polygon, Floor Floor);
 
     private sealed class Floor((float A, float B, float C) plane, bool level, List<Polygon> outlines, List<int> members)
     {

@@ -20,6 +20,9 @@ internal sealed class NavPathfinder
     private readonly List<Vector3> _lefts = [];
     private readonly List<Vector3> _rights = [];
 
+    /// <summary>Links crossed by the last path, in order.</summary>
+    internal IReadOnlyList<int> LastCorridor => _corridor;
+
     /// <summary>Fills <paramref name="corners"/> with the turning points after <paramref name="start"/>, ending at the end reached.</summary>
     public NavPathStatus FindPath(NavMeshData mesh, Vector3 start, int startTriangle, Vector3 end, int endTriangle, List<Vector3> corners)
     {
@@ -78,7 +81,7 @@ internal sealed class NavPathfinder
         var goal = reached ? endTriangle : best;
         var finish = reached ? end : NavMeshData.ClosestOnTriangle(in triangles[best], end);
         BuildCorridor(goal);
-        Funnel(mesh, start, finish, corners);
+        Funnel(mesh, start, startTriangle, finish, corners);
         return reached ? NavPathStatus.Complete : NavPathStatus.Partial;
     }
 
@@ -93,19 +96,18 @@ internal sealed class NavPathfinder
     }
 
     /// <summary>The shortest line through the corridor's portals (the simple funnel algorithm).</summary>
-    private void Funnel(NavMeshData mesh, Vector3 start, Vector3 finish, List<Vector3> corners)
+    private void Funnel(NavMeshData mesh, Vector3 start, int startTriangle, Vector3 finish, List<Vector3> corners)
     {
         _lefts.Clear();
         _rights.Clear();
         _lefts.Add(start);
         _rights.Add(start);
-        var from = -1;
+        var from = startTriangle;
         foreach (var l in _corridor)
         {
             ref readonly var link = ref mesh.Links[l];
-            var origin = from < 0 ? start : mesh.Triangles[from].Center;
-            var direction = mesh.Triangles[link.To].Center - origin;
-            // Seen along the way through, P lies on the left when P - Q turns counter-clockwise from the direction.
+            // Crossing from the triangle behind the portal, P lies on the left when P - Q turns counter-clockwise from the way through.
+            var direction = (link.P + link.Q) * 0.5f - mesh.Triangles[from].Center;
             var pLeft = Cross(direction, link.P - link.Q) > 0f;
             _lefts.Add(pLeft ? link.P : link.Q);
             _rights.Add(pLeft ? link.Q : link.P);
