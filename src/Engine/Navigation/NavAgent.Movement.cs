@@ -39,7 +39,11 @@ public sealed partial class NavAgent
     /// <summary>Push from other agents this frame, worked out by the system before agents move.</summary>
     internal Vector3 Push { get; set; }
 
-    internal bool IsMoving => _hasPath && !_isStopped && !_velocity.IsZero;
+    /// <summary>Sideways steering from avoidance this frame, as a share of top speed.</summary>
+    internal Vector3 Avoidance { get; set; }
+
+    /// <summary>Unit direction towards the corner it is heading for, on the ground.</summary>
+    internal Vector3 DesiredDirection => WantsToMove ? Flat(_corners[_corner] - Transform.Position).Normalized : Vector3.Zero;
 
     internal bool WantsToMove => _hasPath && !_isStopped && !_isArrived && _corner < _corners.Count;
 
@@ -123,7 +127,7 @@ public sealed partial class NavAgent
         {
             desiredSpeed = MathF.Min(desiredSpeed, MathF.Sqrt(2f * _acceleration * (remaining - stop)));
         }
-        var desired = toTarget.Normalized * desiredSpeed;
+        var desired = Vector3.ClampLength(toTarget.Normalized * desiredSpeed + Avoidance * _speed, _speed);
         _velocity = _acceleration > 0f ? Vector3.MoveTowards(_velocity, desired, _acceleration * dt) : desired;
         var step = _velocity * dt;
         var push = Vector3.ClampLength(Push, _speed * dt);

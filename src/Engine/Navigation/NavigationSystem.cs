@@ -185,42 +185,81 @@ public sealed class NavigationSystem : WorldSystem
         }
     }
 
-    /// <summary>Agents that overlap push apart; of two, the one with the higher priority number gives way.</summary>
+    /// <summary>
+    /// Avoidance, worked out for every agent before any moves: each steers aside from the agents it would
+    /// pass too close to within <see cref="AvoidanceHorizon"/> seconds, and agents that already overlap push
+    /// apart. Of two, the one with the higher priority number does the giving way; equals share it.
+    /// </summary>
     private void ComputePushes()
     {
         for (var i = 0; i < _agents.Count; i++)
         {
             var a = _agents[i];
             var push = Vector3.Zero;
-            if (a.WantsToMove && a.Radius > 0f)
+            var steer = Vector3.Zero;
+            if (a.WantsToMove && a.Radius > 0f && a.IsOnNavMesh)
             {
-                var pa = a.Transform.Position;
                 for (var j = 0; j < _agents.Count; j++)
                 {
                     var b = _agents[j];
-                    if (i == j || b.Radius <= 0f || !b.IsOnNavMesh)
+                    if (i != j && b.Radius > 0f && b.IsOnNavMesh)
                     {
-                        continue;
+                        Avoid(a, b, ref steer, ref push);
                     }
-                    var pb = b.Transform.Position;
-                    if (MathF.Abs(pa.y - pb.y) > 1.5f)
-                    {
-                        continue;
-                    }
-                    var away = new Vector3(pa.x - pb.x, 0f, pa.z - pb.z);
-                    var distance = away.Length;
-                    var overlap = a.Radius + b.Radius - distance;
-                    if (overlap <= 0f)
-                    {
-                        continue;
-                    }
-                    var share = !b.WantsToMove || a.AvoidancePriority > b.AvoidancePriority ? 1f : a.AvoidancePriority < b.AvoidancePriority ? 0f : 0.5f;
-                    // Exactly on top of each other: part them sideways, the same way every run.
-                    var direction = distance > 1e-4f ? away / distance : (a.InstanceId < b.InstanceId ? Vector3.Right : Vector3.Left);
-                    push += direction * (overlap * share);
                 }
             }
             a.Push = push;
+            a.Avoidance = Vector3.ClampLength(steer, 1f);
         }
+    }
+
+    /// <summary>Seconds ahead that agents look for someone in their way.</summary>
+    private const float AvoidanceHorizon = 1.5f;
+
+    /// <summary>Extra room agents leave between each other, in metres.</summary>
+    private const float AvoidanceMargin = 0.1f;
+
+    private static void Avoid(NavAgent a, NavAgent b, ref Vector3 steer, ref Vector3 push)
+    {
+        var pa = a.Transform.Position;
+        var pb = b.Transform.Position;
+        if (MathF.Abs(pa.y - pb.y) > 1.5f)
+        {
+            return;
+        }
+        var share = !b.WantsToMove || a.AvoidancePriority > b.AvoidancePriority ? 1f : a.AvoidancePriority < b.AvoidancePriority ? 0f : 0.5f;
+        if (share == 0f)
+        {
+            return;
+        }
+        var relative = new Vector3(pb.x - pa.x, 0f, pb.z - pa.z);
+        var distance = relative.Length;
+        var room = a.Radius + b.Radius;
+        if (distance < room)
+        {
+            // Exactly on top of each other: part sideways, the same way every run.
+            var away = distance > 1e-4f ? -relative / distance : (a.InstanceId < b.InstanceId ? Vector3.Right : Vector3.Left);
+            push += away * ((room - distance) * share);
+        }
+        var closing = b.Velocity - a.DesiredDirection * a.Speed;
+        closing.y = 0f;
+        var speed = closing.LengthSquared;
+        if (speed < 1e-6f)
+        {
+            return;
+        }
+        var time = Maths.Clamp(-Vector3.Dot(relative, closing) / speed, 0f, AvoidanceHorizon);
+        var nearest = relative + closing * time;
+        var gap = nearest.Length;
+        var wanted = room + AvoidanceMargin;
+        if (gap >= wanted || distance > wanted + a.Speed * AvoidanceHorizon * 2f)
+        {
+            return;
+        }
+        // Steer away from where the two would be closest; head-on, keep to the right.
+        var forward = a.DesiredDirection;
+        var side = gap > 1e-3f ? -nearest / gap : new Vector3(forward.z, 0f, -forward.x);
+        var urgency = (wanted - gap) / wanted * (1f - time / AvoidanceHorizon);
+        steer += side * (urgency * share);
     }
 }
