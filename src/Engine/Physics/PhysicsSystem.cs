@@ -22,7 +22,6 @@ public sealed partial class PhysicsSystem : WorldSystem
     private readonly HashSet<Collider> _dirty = [];
     private readonly List<Collider> _dirtyBuffer = [];
     private JWorld _world = null!;
-    private int _syncedStamp = -1;
     private int _stepCount;
 
     /// <summary>Runs before other systems, so that drawing and navigation see this step's poses.</summary>
@@ -163,16 +162,8 @@ public sealed partial class PhysicsSystem : WorldSystem
         }
     }
 
-    /// <summary>Syncs once per frame and per fixed step, so that many queries in a row cost one pass.</summary>
-    internal void SyncForQuery()
-    {
-        var stamp = World.Time.FrameCount * 64 + (_stepCount & 63);
-        if (stamp != _syncedStamp || _dirty.Count > 0)
-        {
-            _syncedStamp = stamp;
-            SyncTransforms();
-        }
-    }
+    /// <summary>Queries see every move made before them; the check is a version compare per collider and body.</summary>
+    internal void SyncForQuery() => SyncTransforms();
 
     protected internal override void FixedStep()
     {
@@ -192,7 +183,6 @@ public sealed partial class PhysicsSystem : WorldSystem
             FinishBody(body, dt);
         }
         _stepCount++;
-        _syncedStamp = World.Time.FrameCount * 64 + (_stepCount & 63);
         DetectEvents();
         DispatchEvents();
     }
@@ -348,7 +338,11 @@ public sealed partial class PhysicsSystem : WorldSystem
             var rotation = transform.Rotation;
             if (position.HasNaN || float.IsNaN(rotation.w))
             {
-                Log.Error($"{body.Name} was given a NaN pose; it stays where the physics last had it.", body);
+                if (!body.WarnedBadPose)
+                {
+                    body.WarnedBadPose = true;
+                    Log.Error($"{body.Name} was given a NaN pose; it stays where the physics last had it.", body);
+                }
                 transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
             }
             else

@@ -164,6 +164,9 @@ public sealed partial class Rigidbody : Component
 
     internal bool MassDirty { get; set; } = true;
 
+    /// <summary>A NaN pose is reported once in a body's life.</summary>
+    internal bool WarnedBadPose { get; set; }
+
     internal int WrittenVersion { get; set; } = -1;
 
     internal int RegistryIndex { get; set; } = -1;
