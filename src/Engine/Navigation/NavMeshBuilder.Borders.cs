@@ -20,24 +20,13 @@ internal static partial class NavMeshBuilder
                 AddRing(segments, hole, pieces[i].Floor, i);
             }
         }
-        var buckets = Bucket(segments.Count, i => (segments[i].P, segments[i].Q));
-        var done = new HashSet<(int, int)>();
-        foreach (var list in buckets)
+        ForEachNearPair(segments.Count, i => (segments[i].P, segments[i].Q), (i, j) =>
         {
-            for (var m = 0; m < list.Count; m++)
+            if (segments[i].Piece != segments[j].Piece)
             {
-                for (var n = m + 1; n < list.Count; n++)
-                {
-                    var i = Math.Min(list[m], list[n]);
-                    var j = Math.Max(list[m], list[n]);
-                    if (segments[i].Piece == segments[j].Piece || !done.Add((i, j)))
-                    {
-                        continue;
-                    }
-                    MarkShared(segments[i], segments[j], settings.StepHeight + SameHeight);
-                }
+                MarkShared(segments[i], segments[j], settings.StepHeight + SameHeight);
             }
-        }
+        });
         var borders = new List<Border>();
         foreach (var segment in segments)
         {
@@ -103,8 +92,11 @@ internal static partial class NavMeshBuilder
         }
     }
 
-    /// <summary>Groups segments by the ground cells they cross, so that only neighbours are compared.</summary>
-    private static List<List<int>> Bucket(int count, Func<int, (Vector3 P, Vector3 Q)> segment)
+    /// <summary>
+    /// Calls <paramref name="visit"/> once for each pair of segments (lower index first) that cross a common
+    /// ground cell, in a fixed order, so that only neighbours are compared.
+    /// </summary>
+    private static void ForEachNearPair(int count, Func<int, (Vector3 P, Vector3 Q)> segment, Action<int, int> visit)
     {
         var buckets = new Dictionary<(int, int), List<int>>();
         for (var i = 0; i < count; i++)
@@ -126,7 +118,22 @@ internal static partial class NavMeshBuilder
                 }
             }
         }
-        return [.. buckets.OrderBy(b => b.Key.Item1).ThenBy(b => b.Key.Item2).Select(b => b.Value)];
+        var done = new HashSet<(int, int)>();
+        foreach (var list in buckets.OrderBy(b => b.Key.Item1).ThenBy(b => b.Key.Item2).Select(b => b.Value))
+        {
+            for (var m = 0; m < list.Count; m++)
+            {
+                for (var n = m + 1; n < list.Count; n++)
+                {
+                    var i = Math.Min(list[m], list[n]);
+                    var j = Math.Max(list[m], list[n]);
+                    if (done.Add((i, j)))
+                    {
+                        visit(i, j);
+                    }
+                }
+            }
+        }
     }
 
     private sealed record Border(Vector3 P, Vector3 Q, Geometry Grown);

@@ -53,38 +53,24 @@ internal static partial class NavMeshBuilder
 
     private static void LinkAcrossFloors(NavTriangle[] triangles, NavBakeSettings settings, List<(int Triangle, Vector3 P, Vector3 Q)> open, List<NavLink>[] perTriangle)
     {
-        var buckets = Bucket(open.Count, i => (open[i].P, open[i].Q));
-        var done = new HashSet<(int, int)>();
-        foreach (var list in buckets)
+        ForEachNearPair(open.Count, i => (open[i].P, open[i].Q), (i, j) =>
         {
-            for (var m = 0; m < list.Count; m++)
+            var a = open[i];
+            var b = open[j];
+            if (triangles[a.Triangle].Region == triangles[b.Triangle].Region || !Overlap(a.P, a.Q, b.P, b.Q, out var s, out var t))
             {
-                for (var n = m + 1; n < list.Count; n++)
-                {
-                    var i = Math.Min(list[m], list[n]);
-                    var j = Math.Max(list[m], list[n]);
-                    var a = open[i];
-                    var b = open[j];
-                    if (triangles[a.Triangle].Region == triangles[b.Triangle].Region || !done.Add((i, j)))
-                    {
-                        continue;
-                    }
-                    if (!Overlap(a.P, a.Q, b.P, b.Q, out var s, out var t))
-                    {
-                        continue;
-                    }
-                    var mid = (s + t) * 0.5f;
-                    var heightA = NavMeshData.HeightOn(in triangles[a.Triangle], mid.x, mid.z);
-                    var heightB = NavMeshData.HeightOn(in triangles[b.Triangle], mid.x, mid.z);
-                    if (MathF.Abs(heightA - heightB) > settings.StepHeight + SameHeight)
-                    {
-                        continue;
-                    }
-                    perTriangle[a.Triangle].Add(new NavLink { To = b.Triangle, P = OnTriangle(in triangles[b.Triangle], s), Q = OnTriangle(in triangles[b.Triangle], t) });
-                    perTriangle[b.Triangle].Add(new NavLink { To = a.Triangle, P = OnTriangle(in triangles[a.Triangle], s), Q = OnTriangle(in triangles[a.Triangle], t) });
-                }
+                return;
             }
-        }
+            var mid = (s + t) * 0.5f;
+            var heightA = NavMeshData.HeightOn(in triangles[a.Triangle], mid.x, mid.z);
+            var heightB = NavMeshData.HeightOn(in triangles[b.Triangle], mid.x, mid.z);
+            if (MathF.Abs(heightA - heightB) > settings.StepHeight + SameHeight)
+            {
+                return;
+            }
+            perTriangle[a.Triangle].Add(new NavLink { To = b.Triangle, P = OnTriangle(in triangles[b.Triangle], s), Q = OnTriangle(in triangles[b.Triangle], t) });
+            perTriangle[b.Triangle].Add(new NavLink { To = a.Triangle, P = OnTriangle(in triangles[a.Triangle], s), Q = OnTriangle(in triangles[a.Triangle], t) });
+        });
     }
 
     /// <summary>Whether two ground segments lie on one line and share a stretch; the stretch's ends come out in s and t.</summary>

@@ -135,12 +135,10 @@ internal sealed class NavPathfinder
                 }
                 else
                 {
+                    // The right side crossed the left: the left point is a corner; start again from it.
                     AddCorner(corners, left);
-                    apex = left;
-                    apexIndex = leftIndex;
-                    right = left = apex;
-                    rightIndex = leftIndex = apexIndex;
-                    i = apexIndex;
+                    (apex, apexIndex) = (left, leftIndex);
+                    (left, right, leftIndex, rightIndex, i) = (apex, apex, apexIndex, apexIndex, apexIndex);
                     continue;
                 }
             }
@@ -154,11 +152,8 @@ internal sealed class NavPathfinder
                 else
                 {
                     AddCorner(corners, right);
-                    apex = right;
-                    apexIndex = rightIndex;
-                    right = left = apex;
-                    rightIndex = leftIndex = apexIndex;
-                    i = apexIndex;
+                    (apex, apexIndex) = (right, rightIndex);
+                    (left, right, leftIndex, rightIndex, i) = (apex, apex, apexIndex, apexIndex, apexIndex);
                 }
             }
         }

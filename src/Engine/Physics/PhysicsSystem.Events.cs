@@ -200,51 +200,26 @@ public sealed partial class PhysicsSystem
     }
 
     private void SendTrigger(Collider self, Collider other, EventKind kind)
-    {
-        GatherListeners(self);
-        foreach (var listener in _listeners)
-        {
-            try
-            {
-                switch (kind)
-                {
-                    case EventKind.Enter:
-                        listener.OnTriggerEnter(other);
-                        break;
-                    case EventKind.Stay:
-                        listener.OnTriggerStay(other);
-                        break;
-                    default:
-                        listener.OnTriggerExit(other);
-                        break;
-                }
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, listener);
-            }
-        }
-    }
+        => Send(self, other, kind, static (l, o) => l.OnTriggerEnter(o), static (l, o) => l.OnTriggerStay(o), static (l, o) => l.OnTriggerExit(o));
 
     private void SendCollision(Collider self, Collision collision, EventKind kind)
+        => Send(self, collision, kind, static (l, c) => l.OnCollisionEnter(c), static (l, c) => l.OnCollisionStay(c), static (l, c) => l.OnCollisionExit(c));
+
+    /// <summary>Calls one of three listener methods on every listener of a collider; a throwing listener is logged and the rest still hear.</summary>
+    private void Send<T>(Collider self, T argument, EventKind kind, Action<ICollisionListener, T> enter, Action<ICollisionListener, T> stay, Action<ICollisionListener, T> exit)
     {
         GatherListeners(self);
+        var call = kind switch
+        {
+            EventKind.Enter => enter,
+            EventKind.Stay => stay,
+            _ => exit,
+        };
         foreach (var listener in _listeners)
         {
             try
             {
-                switch (kind)
-                {
-                    case EventKind.Enter:
-                        listener.OnCollisionEnter(collision);
-                        break;
-                    case EventKind.Stay:
-                        listener.OnCollisionStay(collision);
-                        break;
-                    default:
-                        listener.OnCollisionExit(collision);
-                        break;
-                }
+                call(listener, argument);
             }
             catch (Exception exception)
             {

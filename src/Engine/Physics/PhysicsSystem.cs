@@ -383,32 +383,25 @@ public sealed partial class PhysicsSystem : WorldSystem
         jbody.EnableCcd = body.ContinuousCollision;
     }
 
+    private static readonly (RigidbodyConstraints Frozen, MotionAxes Axis)[] FreezeAxes =
+    [
+        (RigidbodyConstraints.FreezePositionX, MotionAxes.LinearX),
+        (RigidbodyConstraints.FreezePositionY, MotionAxes.LinearY),
+        (RigidbodyConstraints.FreezePositionZ, MotionAxes.LinearZ),
+        (RigidbodyConstraints.FreezeRotationX, MotionAxes.AngularX),
+        (RigidbodyConstraints.FreezeRotationY, MotionAxes.AngularY),
+        (RigidbodyConstraints.FreezeRotationZ, MotionAxes.AngularZ),
+    ];
+
     private static MotionAxes ToMotionAxes(RigidbodyConstraints constraints)
     {
         var axes = MotionAxes.All;
-        if ((constraints & RigidbodyConstraints.FreezePositionX) != 0)
+        foreach (var (frozen, axis) in FreezeAxes)
         {
-            axes &= ~MotionAxes.LinearX;
-        }
-        if ((constraints & RigidbodyConstraints.FreezePositionY) != 0)
-        {
-            axes &= ~MotionAxes.LinearY;
-        }
-        if ((constraints & RigidbodyConstraints.FreezePositionZ) != 0)
-        {
-            axes &= ~MotionAxes.LinearZ;
-        }
-        if ((constraints & RigidbodyConstraints.FreezeRotationX) != 0)
-        {
-            axes &= ~MotionAxes.AngularX;
-        }
-        if ((constraints & RigidbodyConstraints.FreezeRotationY) != 0)
-        {
-            axes &= ~MotionAxes.AngularY;
-        }
-        if ((constraints & RigidbodyConstraints.FreezeRotationZ) != 0)
-        {
-            axes &= ~MotionAxes.AngularZ;
+            if ((constraints & frozen) != 0)
+            {
+                axes &= ~axis;
+            }
         }
         return axes;
     }

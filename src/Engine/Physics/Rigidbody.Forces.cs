@@ -12,53 +12,39 @@ public sealed partial class Rigidbody
     private bool _hasRotationTarget;
 
     /// <summary>Pushes the body; <see cref="ForceMode.Force"/> and <see cref="ForceMode.Acceleration"/> act over the next fixed step.</summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
-    {
-        if (_isKinematic || force.HasNaN)
-        {
-            return;
-        }
-        switch (mode)
-        {
-            case ForceMode.Force:
-                _stepAcceleration += force / _mass;
-                break;
-            case ForceMode.Acceleration:
-                _stepAcceleration += force;
-                break;
-            case ForceMode.Impulse:
-                Velocity += force / _mass;
-                break;
-            case ForceMode.VelocityChange:
-                Velocity += force;
-                break;
-        }
-    }
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Apply(force, mode, angular: false);
 
     /// <summary>An instant push, the same as <see cref="AddForce"/> with <see cref="ForceMode.Impulse"/>.</summary>
     public void AddImpulse(Vector3 impulse) => AddForce(impulse, ForceMode.Impulse);
 
     /// <summary>Spins the body; the torque is taken per unit of mass, about the body's centre.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => Apply(torque, mode, angular: true);
+
+    private void Apply(Vector3 amount, ForceMode mode, bool angular)
     {
-        if (_isKinematic || torque.HasNaN)
+        if (_isKinematic || amount.HasNaN)
         {
             return;
         }
-        switch (mode)
+        var perMass = mode is ForceMode.Force or ForceMode.Impulse ? amount / _mass : amount;
+        if (mode is ForceMode.Force or ForceMode.Acceleration)
         {
-            case ForceMode.Force:
-                _stepAngularAcceleration += torque / _mass;
-                break;
-            case ForceMode.Acceleration:
-                _stepAngularAcceleration += torque;
-                break;
-            case ForceMode.Impulse:
-                AngularVelocity += torque / _mass;
-                break;
-            case ForceMode.VelocityChange:
-                AngularVelocity += torque;
-                break;
+            if (angular)
+            {
+                _stepAngularAcceleration += perMass;
+            }
+            else
+            {
+                _stepAcceleration += perMass;
+            }
+        }
+        else if (angular)
+        {
+            AngularVelocity += perMass;
+        }
+        else
+        {
+            Velocity += perMass;
         }
     }
 
