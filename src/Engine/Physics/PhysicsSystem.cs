@@ -105,7 +105,7 @@ public sealed partial class PhysicsSystem : WorldSystem
         jbody.Orientation = body.Transform.Rotation.ToJ();
         body.Body = jbody;
         body.MassDirty = true;
-        body.WrittenVersion = body.Transform.Version;
+        body.NoteWritten();
         body.CurrentPosition = body.PreviousPosition = body.Transform.Position;
         body.CurrentRotation = body.PreviousRotation = body.Transform.Rotation;
         jbody.Velocity = body.PendingVelocity.ToJ();
@@ -198,12 +198,13 @@ public sealed partial class PhysicsSystem : WorldSystem
             }
             if (body.Transform.Version != body.WrittenVersion)
             {
-                continue;
+                // Moved or turned by code this frame: take that in first, then draw the blend.
+                SyncBody(body);
             }
             var position = Vector3.LerpUnclamped(body.PreviousPosition, body.CurrentPosition, alpha);
             var rotation = Quaternion.Slerp(body.PreviousRotation, body.CurrentRotation, alpha);
             body.Transform.SetPositionAndRotation(position, rotation);
-            body.WrittenVersion = body.Transform.Version;
+            body.NoteWritten();
         }
     }
 
@@ -347,13 +348,22 @@ public sealed partial class PhysicsSystem : WorldSystem
             }
             else
             {
-                jbody.Position = position.ToJ();
-                jbody.Orientation = rotation.ToJ();
+                // The transform may show a blend between steps: apply what was changed to the physics pose
+                // rather than pulling the body back to the blend. A turn alone keeps the positions' blend.
+                if (!position.Equals(body.WrittenPosition))
+                {
+                    var moved = body.CurrentPosition + (position - body.WrittenPosition);
+                    jbody.Position = moved.ToJ();
+                    body.CurrentPosition = body.PreviousPosition = moved;
+                }
+                if (!rotation.Equals(body.WrittenRotation))
+                {
+                    jbody.Orientation = rotation.ToJ();
+                    body.CurrentRotation = body.PreviousRotation = rotation;
+                }
                 jbody.SetActivationState(true);
-                body.CurrentPosition = body.PreviousPosition = position;
-                body.CurrentRotation = body.PreviousRotation = rotation;
             }
-            body.WrittenVersion = transform.Version;
+            body.NoteWritten();
         }
         if (body.MassDirty)
         {
@@ -486,7 +496,7 @@ public sealed partial class PhysicsSystem : WorldSystem
         body.CurrentPosition = jbody.Position.ToEngine();
         body.CurrentRotation = jbody.Orientation.ToEngine();
         body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
-        body.WrittenVersion = body.Transform.Version;
+        body.NoteWritten();
     }
 
     private static void RemoveAtSwap<T>(List<T> list, int index, Action<T, int> setIndex)

@@ -167,7 +167,12 @@ public sealed partial class Rigidbody : Component
     /// <summary>A NaN pose is reported once in a body's life.</summary>
     internal bool WarnedBadPose { get; set; }
 
-    internal int WrittenVersion { get; set; } = -1;
+    internal int WrittenVersion { get; private set; } = -1;
+
+    /// <summary>The pose last written to the transform, to tell what someone else changed since.</summary>
+    internal Vector3 WrittenPosition { get; private set; }
+
+    internal Quaternion WrittenRotation { get; private set; }
 
     internal int RegistryIndex { get; set; } = -1;
 
@@ -183,6 +188,14 @@ public sealed partial class Rigidbody : Component
 
     protected override void OnDisabled() => World.Current.GetSystem<PhysicsSystem>().Unregister(this);
 
+    /// <summary>Records the transform's pose as the physics system's own write.</summary>
+    internal void NoteWritten()
+    {
+        WrittenVersion = Transform.Version;
+        WrittenPosition = Transform.Position;
+        WrittenRotation = Transform.Rotation;
+    }
+
     private void Teleport()
     {
         if (Body is { } body)
@@ -192,7 +205,7 @@ public sealed partial class Rigidbody : Component
             body.SetActivationState(true);
             CurrentPosition = PreviousPosition = Transform.Position;
             CurrentRotation = PreviousRotation = Transform.Rotation;
-            WrittenVersion = Transform.Version;
+            NoteWritten();
         }
     }
 }

@@ -86,11 +86,31 @@ public sealed class CharacterTests : PhysicsFixture
         Frames(0.5f);
         walker.Direction = Vector3.Forward;
         Frames(0.5f);
-        Assert.InRange(walker.Transform.Position.z, 2f, 3.6f);
+        // Blended drawing must not hold the body back: 5 m/s for half a second, a step behind at most.
+        Assert.InRange(walker.Transform.Position.z, 2.3f, 2.55f);
         Frames(1.5f);
         var z = walker.Transform.Position.z;
         Assert.InRange(z, 3.5f, 3.9f - Radius + 0.02f);
         Assert.InRange(walker.Transform.Position.y, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void InterpolationKeepsTheDrawnWalkSmoothAtSixtyFramesOverFiftySteps()
+    {
+        Floor();
+        var walker = Character(Vector3.Zero);
+        Frames(0.3f);
+        walker.Direction = Vector3.Forward;
+        Frames(0.5f);
+        var deltas = new List<float>();
+        var last = walker.Transform.Position.z;
+        for (var i = 0; i < 30; i++)
+        {
+            Frames(1f / 60f);
+            deltas.Add(walker.Transform.Position.z - last);
+            last = walker.Transform.Position.z;
+        }
+        Assert.True(deltas.Max() - deltas.Min() < 0.03f, $"frame steps ranged from {deltas.Min()} to {deltas.Max()}");
     }
 
     [Fact]
