@@ -74,6 +74,10 @@ public abstract class Collider : Component
     {
         get
         {
+            if (IsActiveAndEnabled)
+            {
+                World.Current.GetSystem<PhysicsSystem>().SyncForQuery();
+            }
             if (Shape is not null && Body is not null)
             {
                 Shape.CalculateBoundingBox(Body.Orientation, Body.Position, out var box);
@@ -101,6 +105,9 @@ public abstract class Collider : Component
     internal bool HasMoved { get; set; }
 
     internal int SyncedVersion { get; set; } = -1;
+
+    /// <summary>A NaN pose is reported once in a collider's life.</summary>
+    internal bool WarnedBadPose { get; set; }
 
     internal Vector3 SyncedScale { get; set; }
 

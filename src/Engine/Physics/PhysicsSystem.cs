@@ -316,6 +316,16 @@ public sealed partial class PhysicsSystem : WorldSystem
             collider.SyncedVersion = transform.Version;
             return;
         }
+        if (transform.Position.HasNaN || float.IsNaN(transform.Rotation.w))
+        {
+            if (!collider.WarnedBadPose)
+            {
+                collider.WarnedBadPose = true;
+                Log.Error($"{collider.Name} was given a NaN pose; its collider stays where it was.", collider);
+            }
+            collider.SyncedVersion = transform.Version;
+            return;
+        }
         if (transform.LossyScale != collider.SyncedScale)
         {
             Attach(collider);

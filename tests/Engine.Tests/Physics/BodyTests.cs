@@ -103,9 +103,12 @@ public sealed class BodyTests : PhysicsFixture
         for (var i = 1; i <= 50; i++)
         {
             kinematic.MovePosition(new Vector3(-2f + i * 0.05f, 0.5f, 0f));
+            kinematic.MoveRotation(Quaternion.Euler(0f, i * 0.5f, 0f));
             World.Step(Step);
         }
         Assert.Equal(0.5f, pusher.Transform.Position.x, 3);
+        Assert.True(Quaternion.Angle(pusher.Transform.Rotation, Quaternion.Euler(0f, 25f, 0f)) < 0.1f);
+        Assert.Equal(1f, kinematic.GetComponent<Collider>()!.Bounds.Size.y, 2);
         Assert.True(ball.Transform.Position.x > 0.9f, $"the ball was pushed to {ball.Transform.Position}");
     }
 
