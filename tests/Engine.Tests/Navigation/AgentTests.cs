@@ -113,6 +113,28 @@ public sealed class AgentTests : HouseFixture
     }
 
     [Fact]
+    public void AnObstacleThatDoesNotCarveIsWalkedRound()
+    {
+        var post = new SceneObject("post");
+        post.Transform.Position = new Vector3(-5f, 0f, 3f);
+        var obstacle = post.AddComponent<NavObstacle>();
+        obstacle.Shape = NavObstacleShape.Capsule;
+        obstacle.Radius = 0.4f;
+        obstacle.Carving = false;
+        var agent = Agent("bot", new Vector3(-8f, 0f, 3f));
+        Frames(1);
+        var closest = float.MaxValue;
+        for (var i = 0; i < 90; i++)
+        {
+            agent.SetDestination(new Vector3(-2f, 0f, 3f));
+            Frames(1);
+            closest = MathF.Min(closest, Vector3.Distance(agent.Transform.Position, post.Transform.Position));
+        }
+        Assert.True(closest > 0.6f, $"it came within {closest} m of the post");
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(-2f, 0f, 3f)) < 0.05f, $"ended at {agent.Transform.Position}");
+    }
+
+    [Fact]
     public void TwoAgentsWalkingAtEachOtherGiveWayByPriority()
     {
         var a = Agent("a", new Vector3(-8f, 0f, 3f));
