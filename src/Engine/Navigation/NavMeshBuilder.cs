@@ -167,10 +167,10 @@ internal static partial class NavMeshBuilder
     {
         var envelope = piece.Polygon.EnvelopeInternal.Copy();
         envelope.ExpandBy(settings.AgentRadius);
-        var near = new List<Geometry>();
+        var near = new List<LineString>();
         foreach (var border in borders)
         {
-            if (!envelope.Intersects(border.Grown.EnvelopeInternal))
+            if (!envelope.Intersects(border.Line.EnvelopeInternal))
             {
                 continue;
             }
@@ -180,9 +180,15 @@ internal static partial class NavMeshBuilder
             {
                 continue;
             }
-            near.Add(border.Grown);
+            near.Add(border.Line);
         }
-        return near.Count > 0 ? piece.Polygon.Difference(UnaryUnionOp.Union(near)) : piece.Polygon;
+        if (near.Count == 0)
+        {
+            return piece.Polygon;
+        }
+        // One buffer of all the lines together is far cheaper than a union of one buffer per line.
+        var grown = Factory.CreateMultiLineString([.. near]).Buffer(settings.AgentRadius, CornerSegments);
+        return piece.Polygon.Difference(grown);
     }
 
     private static void AddTriangles(Polygon piece, Floor floor, int region, List<NavTriangle> triangles)
