@@ -13,17 +13,28 @@ public sealed partial class NavAgent
 
     private const float ArriveDistance = 0.01f;
 
+    [NonSerialized]
     private readonly List<Vector3> _corners = [];
+    [NonSerialized]
     private Vector3 _destination;
+    [NonSerialized]
     private Vector3 _requested;
+    [NonSerialized]
     private Vector3 _velocity;
+    [NonSerialized]
     private Vector3 _lastPosition;
+    [NonSerialized]
     private Warning _warned;
+    [NonSerialized]
     private NavPathStatus _status = NavPathStatus.Invalid;
+    [NonSerialized]
     private int _corner;
+    [NonSerialized]
     private int _meshVersion = -1;
+    [NonSerialized]
     private bool _hasPath;
     private bool _isStopped;
+    [NonSerialized]
     private bool _placed;
 
     [Flags]
@@ -37,9 +48,11 @@ public sealed partial class NavAgent
     }
 
     /// <summary>Push from other agents this frame, worked out by the system before agents move.</summary>
+    [field: NonSerialized]
     internal Vector3 Push { get; set; }
 
     /// <summary>Sideways steering from avoidance this frame, as a share of top speed.</summary>
+    [field: NonSerialized]
     internal Vector3 Avoidance { get; set; }
 
     /// <summary>Unit direction towards the corner it is heading for, on the ground.</summary>
@@ -157,6 +170,7 @@ public sealed partial class NavAgent
         _isArrived = last;
     }
 
+    [NonSerialized]
     private bool _isArrived;
 
     /// <summary>Keeps the agent on the surface: on the triangle under it, or pulled back to the nearest edge.</summary>

@@ -54,6 +54,7 @@ public sealed class NavObstacle : Component
         set => Change(ref _carving, value);
     }
 
+    [field: NonSerialized]
     internal int SeenVersion { get; set; } = -1;
 
     /// <summary>Radius of a circle round the outline on the ground, for agents to keep clear of when it does not carve.</summary>

@@ -142,6 +142,21 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void ACopyOfALiveBodyIsABodyOfItsOwn()
+    {
+        Floor();
+        var original = Ball("ball", new Vector3(0f, 0.25f, 0f));
+        World.Step(5, Step);
+        var copy = EngineObject.Instantiate(original.SceneObject, new Vector3(3f, 2f, 0f), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        Run(1.5f);
+        Assert.InRange(copy.Position.y, 0.2f, 0.3f);
+        Assert.InRange(copy.Position.x, 2.9f, 3.1f);
+        Assert.InRange(original.Position.x, -0.1f, 0.1f);
+        Assert.True(Physics.Raycast(new Vector3(3f, 3f, 0f), Vector3.Down, out var hit));
+        Assert.Equal(copy.GetComponent<Collider>(), hit.Collider);
+    }
+
+    [Fact]
     public void SameSeedAndInputGiveTheSameStateHash()
     {
         Assert.Equal(RunScene(), RunScene());
