@@ -113,6 +113,13 @@ public abstract class Collider : Component
     [field: NonSerialized]
     internal int SyncedVersion { get; set; } = -1;
 
+    /// <summary>The shape's place in its body's frame when it was last placed.</summary>
+    [field: NonSerialized]
+    internal Vector3 OffsetInBody { get; set; }
+
+    [field: NonSerialized]
+    internal Quaternion RotationInBody { get; set; } = Quaternion.Identity;
+
     /// <summary>A NaN pose is reported once in a collider's life.</summary>
     [field: NonSerialized]
     internal bool WarnedBadPose { get; set; }
