@@ -23,6 +23,10 @@ public sealed partial class NavAgent
     private Vector3 _velocity;
     [NonSerialized]
     private Vector3 _lastPosition;
+
+    /// <summary>Where the current leg of the path began; its height guides which floor the agent is on.</summary>
+    [NonSerialized]
+    private Vector3 _legStart;
     [NonSerialized]
     private Warning _warned;
     [NonSerialized]
@@ -147,7 +151,8 @@ public sealed partial class NavAgent
         if (step.Length >= toTarget.Length && !last)
         {
             // Reached a corner this frame: stand on it and head for the next.
-            position = new Vector3(target.x, position.y, target.z) + push;
+            position = target + push;
+            _legStart = target;
             _corner++;
             return;
         }
@@ -157,6 +162,20 @@ public sealed partial class NavAgent
             return;
         }
         position += step + push;
+        position.y = LegHeight(position, target);
+    }
+
+    /// <summary>The height the path has at a ground point along the current leg, so that fast agents find the right floor.</summary>
+    private float LegHeight(Vector3 position, Vector3 target)
+    {
+        var leg = Flat(target - _legStart);
+        var length = leg.LengthSquared;
+        if (length < 1e-8f)
+        {
+            return target.y;
+        }
+        var t = Maths.Clamp01(Vector3.Dot(Flat(position - _legStart), leg) / length);
+        return Maths.LerpUnclamped(_legStart.y, target.y, t);
     }
 
     private void Arrive(ref Vector3 position, Vector3 target, bool last)
@@ -251,6 +270,7 @@ public sealed partial class NavAgent
             return false;
         }
         _destination = _corners[^1];
+        _legStart = startPoint;
         _corner = 0;
         _hasPath = true;
         _isArrived = false;

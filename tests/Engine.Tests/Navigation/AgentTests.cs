@@ -10,10 +10,13 @@ public sealed class AgentTests : HouseFixture
 
     private MemoryLogSink Logs => World.LogMemory!;
 
-    [Fact]
-    public void AnAgentCrossesTwoFloorsThroughDoorwaysWithoutCuttingAWallAndStopsDead()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(30f)]
+    public void AnAgentCrossesTwoFloorsThroughDoorwaysWithoutCuttingAWallAndStopsDead(float timeScale)
     {
         var agent = Agent("grandmother", new Vector3(-6f, 0.6f, 2f));
+        World.Time.Scale = timeScale;
         Frames(1);
         Assert.True(agent.IsOnNavMesh);
         Assert.Equal(0f, agent.Transform.Position.y, 3);
