@@ -26,9 +26,17 @@ internal static partial class NavMeshBuilder
         var pieces = new List<Piece>();
         foreach (var floor in floors)
         {
-            foreach (var polygon in Pieces(CutFloor(settings, floor, volumes)))
+            try
             {
-                pieces.Add(new Piece(polygon, floor));
+                foreach (var polygon in Pieces(CutFloor(settings, floor, volumes)))
+                {
+                    pieces.Add(new Piece(polygon, floor));
+                }
+            }
+            catch (Exception exception)
+            {
+                // Degenerate geometry must not cost the whole level its surface.
+                Log.Warning($"A floor at height {floor.Plane.C:F2} could not be cut ({exception.Message}); it is left out of the walkable surface.");
             }
         }
         var borders = FindBorders(pieces, settings);
@@ -36,7 +44,17 @@ internal static partial class NavMeshBuilder
         var region = 0;
         foreach (var piece in pieces)
         {
-            foreach (var part in Pieces(Erode(piece, borders, settings)))
+            Geometry eroded;
+            try
+            {
+                eroded = Erode(piece, borders, settings);
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"A floor at height {piece.Floor.Plane.C:F2} could not be kept clear of its edges ({exception.Message}); that part is left out of the walkable surface.");
+                continue;
+            }
+            foreach (var part in Pieces(eroded))
             {
                 if (part.Buffer(-settings.MinRegionWidth * 0.5, CornerSegments).IsEmpty)
                 {

@@ -33,11 +33,19 @@ public sealed class NavigationSystem : WorldSystem
     public void Bake(NavBakeSettings settings)
     {
         _settings = settings.Clone();
-        var volumes = NavMeshBuilder.CollectVolumes(_settings, SceneObject.FindAll<Collider>(), _obstacles);
-        Mesh = NavMeshBuilder.Build(_settings, volumes);
-        Version++;
         _bakeRequested = false;
         _obstaclesChanged = false;
+        try
+        {
+            var volumes = NavMeshBuilder.CollectVolumes(_settings, SceneObject.FindAll<Collider>(), _obstacles);
+            Mesh = NavMeshBuilder.Build(_settings, volumes);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Baking the walkable surface failed: {exception.Message}. Agents keep the surface they had.");
+            return;
+        }
+        Version++;
         foreach (var obstacle in _obstacles)
         {
             obstacle.SeenVersion = obstacle.Transform.Version;
