@@ -88,6 +88,15 @@ public sealed class BodyTests : PhysicsFixture
         a.UseGravity = true;
         World.Step(2, Step);
         Assert.True(a.Velocity.y < -0.1f);
+
+        // A blast beside and below pushes away and up, weaker with distance, not at all beyond its radius.
+        var near = Ball("near", new Vector3(10f, 0f, 0f));
+        var far = Ball("far", new Vector3(20f, 0f, 0f));
+        near.UseGravity = far.UseGravity = false;
+        near.AddExplosionForce(10f, new Vector3(9f, 0f, 0f), 5f, upwardsModifier: 1f, ForceMode.Impulse);
+        far.AddExplosionForce(10f, new Vector3(9f, 0f, 0f), 5f, upwardsModifier: 1f, ForceMode.Impulse);
+        Assert.True(near.Velocity.x > 1f && near.Velocity.y > 1f, $"pushed {near.Velocity}");
+        Assert.True(far.Velocity.IsZero);
     }
 
     [Fact]
