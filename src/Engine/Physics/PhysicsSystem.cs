@@ -1,4 +1,3 @@
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -39,10 +38,6 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     /// <summary>Fixed steps run so far.</summary>
     public int StepCount => _stepCount;
-
-    internal IReadOnlyList<Collider> Colliders => _colliders;
-
-    internal IReadOnlyList<Rigidbody> Bodies => _bodies;
 
     protected internal override void OnAttached()
     {
@@ -534,6 +529,4 @@ public sealed partial class PhysicsSystem : WorldSystem
     }
 
     internal static Collider? OwnerOf(Jitter2.Collision.IDynamicTreeProxy? proxy) => (proxy as ColliderShape)?.Owner;
-
-    internal static RigidBodyShape? ShapeOf(Collider collider) => collider.Shape;
 }
