@@ -1,0 +1,165 @@
+using System.Text;
+
+namespace Marrowby.Engine.Tests;
+
+public sealed class StoredSettingsTests
+{
+    private const string Folder = "/data/Marrowby";
+    private static readonly string SettingsPath = Path.Combine(Path.GetFullPath(Folder), StoredSettingsSystem.FileName);
+
+    private static World MakeWorld(IFileSystem files)
+        => new(new WorldSetup().With(files).With(new DataFolder(Folder)));
+
+    [Fact]
+    public void ValuesRoundTripThroughTheFileWithTypesKept()
+    {
+        var files = new MemoryFileSystem();
+        using (var world = MakeWorld(files))
+        using (world.Enter())
+        {
+            StoredSettings.SetInt("cdamt", 42);
+            StoredSettings.SetFloat("volume", 0.1f);
+            StoredSettings.SetFloat("odd", float.NaN);
+            StoredSettings.SetString("lsuk", "a,b \"c\"\nü");
+            StoredSettings.SetInt("gone", 1);
+            StoredSettings.DeleteKey("gone");
+            // A value set but not saved is readable at once.
+            Assert.Equal(42, StoredSettings.GetInt("cdamt"));
+        }
+        using (var world = MakeWorld(files))
+        using (world.Enter())
+        {
+            Assert.Equal(42, StoredSettings.GetInt("cdamt", -1));
+            Assert.Equal(0.1f, StoredSettings.GetFloat("volume"));
+            Assert.True(float.IsNaN(StoredSettings.GetFloat("odd")));
+            Assert.Equal("a,b \"c\"\nü", StoredSettings.GetString("lsuk"));
+            Assert.False(StoredSettings.HasKey("gone"));
+            // Reading a value as another type gives the default.
+            Assert.Equal(7f, StoredSettings.GetFloat("cdamt", 7f));
+            Assert.Equal("none", StoredSettings.GetString("missing", "none"));
+        }
+        Assert.Contains("0.1", Encoding.UTF8.GetString(files.ReadAllBytes(SettingsPath)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AChangeIsFlushedWithinASecondWithoutASave()
+    {
+        var files = new MemoryFileSystem();
+        using var world = MakeWorld(files);
+        using var _ = world.Enter();
+        StoredSettings.SetInt("stkcnt", 3);
+        world.Step(0.1f);
+        Assert.False(files.FileExists(SettingsPath));
+        world.Step(9, 0.1f);
+        Assert.True(files.FileExists(SettingsPath));
+        Assert.True(SettingsFile.TryDecode(files.ReadAllBytes(SettingsPath), out var values));
+        Assert.Equal(3, values["stkcnt"].Int);
+    }
+
+    [Fact]
+    public void AGarbledFileLoadsTheLastGoodCopyAndIsSetAside()
+    {
+        var files = new MemoryFileSystem();
+        WriteGenerations(files, 1, 2);
+        var garbled = files.ReadAllBytes(SettingsPath);
+        garbled = garbled[..(garbled.Length - 3)];
+        files.WriteDurable(SettingsPath, garbled);
+
+        using var world = MakeWorld(files);
+        using var _ = world.Enter();
+        Assert.Equal(1, StoredSettings.GetInt("generation"));
+        var aside = Assert.Single(files.Files, f => f.Contains(SafeFile.SetAsideMarker, StringComparison.Ordinal));
+        Assert.Equal(garbled, files.ReadAllBytes(aside));
+        Assert.True(world.LogMemory!.Contains("damaged", LogLevel.Warning));
+
+        // The next save neither overwrites the set-aside file nor loses the good copy.
+        StoredSettings.SetInt("generation", 3);
+        StoredSettings.Save();
+        Assert.Equal(garbled, files.ReadAllBytes(aside));
+        Assert.True(SettingsFile.IsValid(files.ReadAllBytes(SettingsPath + SafeFile.BackupSuffix)));
+    }
+
+    public static TheoryData<int, bool> FailurePoints()
+    {
+        var data = new TheoryData<int, bool>();
+        for (var i = 0; i < 8; i++)
+        {
+            data.Add(i, false);
+            data.Add(i, true);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FailurePoints))]
+    public void AWriteFailingAtAnyStepLeavesTheSettingsWhollyOldOrWhollyNew(int failAt, bool torn)
+    {
+        var memory = new MemoryFileSystem();
+        WriteGenerations(memory, 1, 2);
+        var faulty = new FaultyFileSystem(memory);
+
+        using (var world = MakeWorld(faulty))
+        using (world.Enter())
+        {
+            StoredSettings.GetInt("generation");
+            faulty.Reset(failAt, torn);
+            StoredSettings.SetInt("generation", 3);
+            StoredSettings.SetString("note", "three");
+            StoredSettings.Save();
+            faulty.Reset(-1);
+            var warnings = world.LogMemory!.Entries.Count(e => e.Level == LogLevel.Warning);
+            Assert.True(warnings <= 1, $"{warnings} warnings");
+        }
+
+        using var reader = MakeWorld(memory);
+        using var scope = reader.Enter();
+        var generation = StoredSettings.GetInt("generation");
+        Assert.True(generation is 2 or 3, $"generation {generation}");
+        Assert.Equal(generation == 3 ? "three" : "", StoredSettings.GetString("note"));
+    }
+
+    [Fact]
+    public void AReadOnlyFolderWarnsOnceAndPlayGoesOn()
+    {
+        var memory = new MemoryFileSystem();
+        WriteGenerations(memory, 1);
+        var before = memory.ReadAllBytes(SettingsPath);
+        var faulty = new FaultyFileSystem(memory);
+        using (var world = MakeWorld(faulty))
+        using (world.Enter())
+        {
+            Assert.Equal(1, StoredSettings.GetInt("generation"));
+            faulty.ReadOnly = true;
+            for (var i = 0; i < 20; i++)
+            {
+                StoredSettings.SetInt("generation", 10 + i);
+                world.Step(0.5f);
+            }
+            Assert.Equal(29, StoredSettings.GetInt("generation"));
+            Assert.Equal(1, world.LogMemory!.Count(LogLevel.Warning));
+        }
+        Assert.Equal(before, memory.ReadAllBytes(SettingsPath));
+    }
+
+    [Fact]
+    public void DefaultFolderFollowsEachOperatingSystem()
+    {
+        string? Env(string name) => name switch { "APPDATA" => @"C:\Users\p\AppData\Roaming", "XDG_DATA_HOME" => "/x/data", _ => null };
+        Assert.Equal(Path.Combine("/x/data", "Marrowby"), DataFolder.DefaultPath(DataPlatform.Linux, Env, "/home/p"));
+        Assert.Equal(Path.Combine("/home/p", ".local", "share", "Marrowby"), DataFolder.DefaultPath(DataPlatform.Linux, _ => "relative/dir", "/home/p"));
+        Assert.Equal(Path.Combine(@"C:\Users\p\AppData\Roaming", "Marrowby"), DataFolder.DefaultPath(DataPlatform.Windows, Env, "/home/p"));
+        Assert.Equal(Path.Combine("/Users/p", "Library", "Application Support", "Marrowby"), DataFolder.DefaultPath(DataPlatform.MacOS, Env, "/Users/p"));
+        Assert.Equal(Path.GetFullPath("/tmp/elsewhere"), DataFolder.ForCurrentUser("/tmp/elsewhere").Path);
+    }
+
+    private static void WriteGenerations(MemoryFileSystem files, params int[] generations)
+    {
+        foreach (var generation in generations)
+        {
+            using var world = MakeWorld(files);
+            using var _ = world.Enter();
+            StoredSettings.SetInt("generation", generation);
+            StoredSettings.Save();
+        }
+    }
+}
