@@ -10,6 +10,12 @@ public abstract class TweenValue<T>
     public abstract T Lerp(T start, T end, float t);
 
     public abstract T Add(T value, T change);
+
+    /// <summary>
+    /// The value of a tween at progress <paramref name="t"/>; <paramref name="relative"/> tells that the
+    /// end was given as a change, for types whose end is more than a value (rotations past 360 degrees).
+    /// </summary>
+    public virtual T Lerp(T start, T end, float t, bool relative) => Lerp(start, end, t);
 }
 
 internal sealed class FloatValue : TweenValue<float>
@@ -79,8 +85,11 @@ internal sealed class RotationValue(RotateMode mode, Vector3 endEuler) : TweenVa
 
     public Vector3 EndEuler { get; } = endEuler;
 
-    public override Quaternion Lerp(Quaternion start, Quaternion end, float t) => Mode switch
+    public override Quaternion Lerp(Quaternion start, Quaternion end, float t) => Lerp(start, end, t, relative: false);
+
+    public override Quaternion Lerp(Quaternion start, Quaternion end, float t, bool relative) => Mode switch
     {
+        RotateMode.FastBeyond360 when relative => Quaternion.Euler(start.EulerAngles + EndEuler * t),
         RotateMode.FastBeyond360 => Quaternion.Euler(Vector3.LerpUnclamped(start.EulerAngles, EndEuler, t)),
         RotateMode.LocalAxisAdd => start * Quaternion.Euler(EndEuler * t),
         RotateMode.WorldAxisAdd => Quaternion.Euler(EndEuler * t) * start,
