@@ -47,9 +47,8 @@ public static partial class JsonFields
             }
             return array;
         }
-        if (value is IEnumerable && type.IsGenericType && !type.IsDefined(typeof(SerializableAttribute), false))
+        if (HasNoFieldForm(type))
         {
-            // Other collections (sets, plain dictionaries) have no field form; a serializable dictionary does.
             return null;
         }
         (value as ISerializationCallbacks)?.OnBeforeSerialize();

@@ -84,8 +84,18 @@ public static partial class JsonFields
         {
             return false;
         }
-        return field.IsPublic || field.IsDefined(typeof(SerializedAttribute), true);
+        return !HasNoFieldForm(field.FieldType) && (field.IsPublic || field.IsDefined(typeof(SerializedAttribute), true));
     }
+
+    /// <summary>
+    /// Collections other than arrays and lists (plain dictionaries, sets, queues) have no field form:
+    /// they are left out both ways, so that reading never empties one. A serializable dictionary has one.
+    /// </summary>
+    private static bool HasNoFieldForm(Type type)
+        => typeof(System.Collections.IEnumerable).IsAssignableFrom(type)
+            && type != typeof(string)
+            && ElementType(type) is null
+            && (type.Namespace ?? "").StartsWith("System", StringComparison.Ordinal);
 
     /// <summary>An auto-property's field is stored under the property's name.</summary>
     private static string JsonName(FieldInfo field)

@@ -20,6 +20,7 @@ public sealed class JsonFieldsTests : WorldFixture
         public int[] scores = [];
         public Inner? inner;
         public SerializableDictionary<string, int> skins = new();
+        public Dictionary<string, int> plain = new() { ["kept"] = 1 };
         public Action? notStored;
         public SceneObject? notStoredEither;
 
@@ -72,6 +73,7 @@ public sealed class JsonFieldsTests : WorldFixture
         Assert.Contains("\"_secret\":9", json, StringComparison.Ordinal);
         Assert.DoesNotContain("_unmarked", json, StringComparison.Ordinal);
         Assert.DoesNotContain("notStored", json, StringComparison.Ordinal);
+        Assert.DoesNotContain("plain", json, StringComparison.Ordinal);
 
         var back = JsonFields.FromJson<Profile>(json);
         Assert.Equal((12, 0.1f, "Pilfrey \"P\"", Mood.Angry), (back.candy, back.volume, back.name, back.mood));
@@ -91,10 +93,11 @@ public sealed class JsonFieldsTests : WorldFixture
     {
         var profile = new Profile { candy = 4, name = "kept" };
         profile.skins["old"] = 1;
-        JsonFields.FromJsonOverwrite("""{"candy":"lots","volume":2,"mood":"Calm","skins":{"_keys":["a","a","b"],"_values":[1,2,3]}}""", profile);
+        JsonFields.FromJsonOverwrite("""{"plain":{},"candy":"lots","volume":2,"mood":"Calm","skins":{"_keys":["a","a","b"],"_values":[1,2,3]}}""", profile);
         Assert.Equal(4, profile.candy);
         Assert.Equal(2f, profile.volume);
         Assert.Equal("kept", profile.name);
+        Assert.Equal(1, profile.plain["kept"]);
         Assert.Equal(["a", "b"], profile.skins.Keys);
         Assert.Equal(3, profile.skins["b"]);
         Assert.True(World.LogMemory!.Contains("candy", LogLevel.Warning));

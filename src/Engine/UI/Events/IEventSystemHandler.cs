@@ -1,0 +1,6 @@
+namespace Marrowby.Engine;
+
+/// <summary>Marks the interfaces through which the event system talks to components.</summary>
+public interface IEventSystemHandler
+{
+}

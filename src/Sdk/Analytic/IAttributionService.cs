@@ -1,0 +1,11 @@
+namespace Plinth;
+
+/// <summary>The attribution SDK as the SDK's wrappers use it.</summary>
+public interface IAttributionService
+{
+    void Start(string appToken, bool production, bool suppressLog);
+
+    void TrackEvent(AttributionEvent attributionEvent);
+
+    void TrackAdRevenue(AdRevenueRecord record);
+}

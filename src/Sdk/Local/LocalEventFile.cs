@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Marrowby.Engine;
+
+namespace Plinth;
+
+/// <summary>
+/// The local record of analytics, attribution and log events: one JSON object a line, oldest first, kept
+/// under <see cref="MAX_BYTES"/> by dropping the oldest lines. Written to the SDK's data folder, when it has
+/// one, within a second of a change and when the world ends.
+/// </summary>
+public sealed class LocalEventFile
+{
+    /// <summary>Most bytes the file may hold.</summary>
+    public const int MAX_BYTES = 256 * 1024;
+
+    /// <summary>Trimming goes down to this many bytes, so that it does not run at every line.</summary>
+    public const int TRIM_TO_BYTES = MAX_BYTES * 3 / 4;
+
+    public const string FILE_NAME = "plinth_events.jsonl";
+
+    private static readonly WorldLocal<LocalEventFile> Current = new(static () => new LocalEventFile());
+
+    private readonly LinkedList<string> _lines = new();
+    private int _bytes;
+    private bool _loaded;
+
+    /// <summary>The event file of the current world.</summary>
+    public static LocalEventFile Instance => Current.Value;
+
+    /// <summary>Lines not yet written to disk.</summary>
+    public bool IsDirty { get; private set; }
+
+    /// <summary>Bytes the lines take, newlines included.</summary>
+    public int Bytes => _bytes;
+
+    public IReadOnlyCollection<string> Lines
+    {
+        get
+        {
+            EnsureLoaded();
+            return _lines;
+        }
+    }
+
+    /// <summary>Adds one event; <paramref name="fields"/> are written as its parameters.</summary>
+    public void Append(string source, string name, IEnumerable<KeyValuePair<string, object?>> fields)
+    {
+        EnsureLoaded();
+        var parameters = new Dictionary<string, object?>(StringComparer.Ordinal);
+        foreach (var (key, value) in fields)
+        {
+            parameters[key] = value is null or string or bool or int or long or float or double ? value : Convert.ToString(value, CultureInfo.InvariantCulture);
+        }
+        var line = JsonSerializer.Serialize(new Dictionary<string, object?>
+        {
+            ["time"] = AppUtils.CurrentTimeMiliseconds(),
+            ["source"] = source,
+            ["name"] = name,
+            ["params"] = parameters,
+        });
+        Add(line);
+        IsDirty = true;
+        World.Current.GetSystem<LocalEventFlusher>();
+    }
+
+    /// <summary>Writes the lines to the data folder when something changed and there is a folder.</summary>
+    public void Flush()
+    {
+        if (!IsDirty || SdkFiles.PathOf(FILE_NAME) is not { } path)
+        {
+            return;
+        }
+        var text = new StringBuilder(_bytes);
+        foreach (var line in _lines)
+        {
+            text.Append(line).Append('\n');
+        }
+        if (SdkFiles.WriteText(path, text.ToString()))
+        {
+            IsDirty = false;
+        }
+    }
+
+    private void EnsureLoaded()
+    {
+        if (_loaded)
+        {
+            return;
+        }
+        _loaded = true;
+        if (SdkFiles.PathOf(FILE_NAME) is { } path && SdkFiles.ReadOwn(path) is { } text)
+        {
+            foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            {
+                Add(line);
+            }
+        }
+    }
+
+    private void Add(string line)
+    {
+        var size = Encoding.UTF8.GetByteCount(line) + 1;
+        if (size > MAX_BYTES)
+        {
+            return;
+        }
+        _lines.AddLast(line);
+        _bytes += size;
+        if (_bytes <= MAX_BYTES)
+        {
+            return;
+        }
+        while (_bytes > TRIM_TO_BYTES && _lines.First is { } oldest)
+        {
+            _bytes -= Encoding.UTF8.GetByteCount(oldest.Value) + 1;
+            _lines.RemoveFirst();
+        }
+    }
+}

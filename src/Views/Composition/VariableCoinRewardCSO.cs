@@ -1,0 +1,8 @@
+namespace Tessel.Composition;
+
+public class VariableCoinRewardCSO : ARewardCSO
+{
+    public override void ClaimReward()
+    {
+    }
+}

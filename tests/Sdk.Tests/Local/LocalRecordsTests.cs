@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Marrowby.Engine;
+
+namespace Plinth.Tests.Local;
+
+public sealed class LocalRecordsTests : SdkWorld
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("sdk-events-").FullName;
+
+    public LocalRecordsTests() => Settings.DataFolder = _folder;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static JsonElement Last(string name) => JsonDocument.Parse(LocalEventFile.Instance.Lines.Last(l => l.Contains($"\"name\":\"{name}\"", StringComparison.Ordinal))).RootElement;
+
+    [Fact]
+    public void TheEventFileStaysUnderItsBoundAndReachesTheDiskWithinASecond()
+    {
+        var file = LocalEventFile.Instance;
+        var padding = new string('x', 1000);
+        for (var i = 0; i < 400; i++)
+        {
+            file.Append("test", "e" + i, [new("pad", padding)]);
+        }
+        Assert.InRange(file.Bytes, LocalEventFile.TRIM_TO_BYTES / 2, LocalEventFile.MAX_BYTES);
+        Assert.Contains("\"name\":\"e399\"", file.Lines.Last(), StringComparison.Ordinal);
+        Assert.DoesNotContain(file.Lines, l => l.Contains("\"name\":\"e0\"", StringComparison.Ordinal));
+        Run(1.2f);
+        var onDisk = File.ReadAllText(Path.Combine(_folder, LocalEventFile.FILE_NAME));
+        Assert.Equal(file.Bytes, System.Text.Encoding.UTF8.GetByteCount(onDisk));
+    }
+
+    [Fact]
+    public void APaidImpressionGoesToAnalyticsAndAttribution()
+    {
+        World.SetService<ILogTransport>(new RecordingTransport());
+        PlinthSdk.InitOnStartup();
+        Run(0.5f);
+        SdkServices.LocalMediation.SimulateRevenue(MediationFormat.Rewarded, new AdImpression("marrowby-rewarded", "house", "Revive", 0.0125));
+        var impression = Last("ad_impression").GetProperty("params");
+        Assert.Equal(["ad_platform", "ad_source", "ad_unit_name", "ad_format", "value", "currency"], impression.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(0.0125, impression.GetProperty("value").GetDouble());
+        var revenue = Last("ad_revenue").GetProperty("params");
+        Assert.Equal("applovin_max_sdk", revenue.GetProperty("source").GetString());
+        Assert.Equal("USD", revenue.GetProperty("currency").GetString());
+        Assert.True(((LocalAttribution)SdkServices.AttributionService).Started);
+        Assert.DoesNotContain(LocalEventFile.Instance.Lines, l => l.Contains(PlinthConfig.CONFIG!.adjustAppToken, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void LoggersTypeWholePairsAndSkipUnknownTokens()
+    {
+        var host = new SceneObject("Loggers");
+        var fan = host.AddComponent<PlinthLogger>();
+        fan.AddLogger(host.AddComponent<FirebaseLogger>());
+        var attribution = host.AddComponent<AdjustLogger>();
+        attribution.eventToTokens["level_won"] = "tok1";
+        fan.AddLogger(attribution);
+        fan.Log("level_won", ["level", 3, "time", 2.5f, "mode", GameLoggerLevelPlayState.WIN]);
+        fan.Log("odd", ["a", 1, "b"]);
+        var won = Last("level_won").GetProperty("params");
+        Assert.Equal(3, won.GetProperty("level").GetInt64());
+        Assert.Equal(2.5, won.GetProperty("time").GetDouble());
+        Assert.Equal("WIN", won.GetProperty("mode").GetString());
+        Assert.Empty(Last("odd").GetProperty("params").EnumerateObject());
+        Assert.Equal("3", Last("tok1").GetProperty("params").GetProperty("level").GetString());
+        Assert.DoesNotContain(LocalEventFile.Instance.Lines, l => l.Contains("\"source\":\"attribution\",\"name\":\"odd\"", StringComparison.Ordinal));
+        Assert.True(LogLines.Contains("PlinthLogger: eventName=level_won, params=[\"level\",3,"));
+    }
+}
