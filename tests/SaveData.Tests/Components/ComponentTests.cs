@@ -1,17 +1,7 @@
 namespace Halvard.Tests;
 
-public sealed class ComponentTests : IDisposable
+public sealed class ComponentTests : WorldTest
 {
-    private readonly World _world = new();
-    private readonly IDisposable _scope;
-
-    public ComponentTests() => _scope = _world.Enter();
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
-    }
 
     private enum Slot
     {
@@ -45,12 +35,12 @@ public sealed class ComponentTests : IDisposable
         var first = new SceneObject("a").AddComponent<Manager>();
         var second = new SceneObject("b").AddComponent<Manager>();
         Assert.Same(first, Manager.I);
-        _world.Step(0.01f);
+        World.Step(0.01f);
         Assert.True(second.SceneObject.IsDestroyed);
-        Assert.Single(_world.LogMemory!.Entries, e => e.Level == LogLevel.Error && e.Message == "2 instances of Manager destroy 1");
+        Assert.Single(World.LogMemory!.Entries, e => e.Level == LogLevel.Error && e.Message == "2 instances of Manager destroy 1");
 
         EngineObject.Destroy(first.SceneObject);
-        _world.Step(0.01f);
+        World.Step(0.01f);
         Assert.Null(Manager.I);
         var third = new SceneObject("c").AddComponent<Manager>();
         Assert.Same(third, Manager.I);
@@ -79,15 +69,15 @@ public sealed class ComponentTests : IDisposable
     {
         var service = new SceneObject("a").AddComponent<Service>();
         var duplicate = new SceneObject("b").AddComponent<Service>();
-        _world.Step(0.01f);
+        World.Step(0.01f);
         Assert.True(duplicate.SceneObject.IsDestroyed);
         Assert.Same(service, Service.I);
         Assert.Equal([service], Service.Inits.Value);
-        Assert.Equal(0, _world.LogMemory!.Count(LogLevel.Error));
+        Assert.Equal(0, World.LogMemory!.Count(LogLevel.Error));
 
         // The instance's own end does let the next one be initialised.
         EngineObject.Destroy(service.SceneObject);
-        _world.Step(0.01f);
+        World.Step(0.01f);
         var next = new SceneObject("c").AddComponent<Service>();
         Assert.Equal([service, next], Service.Inits.Value);
     }
@@ -136,12 +126,12 @@ public sealed class ComponentTests : IDisposable
     public void TheFrameCounterMeasuresRealFramesEvenWhenTimeStands()
     {
         var counter = new SceneObject("fps").AddComponent<FPSCounter>();
-        _world.Step(31, 1f / 60f);
+        World.Step(31, 1f / 60f);
         Assert.Equal("60.00FPS", counter.Overlay!.Value.Text);
         Assert.Equal(new Rect(15f, 80f, 100f, 25f), counter.Overlay.Value.Area);
 
         GameTime.Scale = 0f;
-        _world.Step(40, 1f / 30f);
+        World.Step(40, 1f / 30f);
         Assert.Equal("30.00FPS", counter.Overlay.Value.Text);
     }
 }

@@ -2,25 +2,16 @@ using System.Collections;
 
 namespace Halvard.Tests;
 
-public sealed class ExtensionMethodsTests : IDisposable
+public sealed class ExtensionMethodsTests : WorldTest
 {
-    private readonly World _world = new();
-    private readonly IDisposable _scope;
     private readonly List<string> _calls = [];
     private readonly Host _host;
 
     public ExtensionMethodsTests()
     {
-        _scope = _world.Enter();
         _host = new SceneObject("host").AddComponent<Host>();
         // Waits begun before the first frame end no sooner than the second: start from a running world.
-        _world.Step(0.01f);
-    }
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
+        World.Step(0.01f);
     }
 
     private void Act() => _calls.Add("act");
@@ -36,16 +27,16 @@ public sealed class ExtensionMethodsTests : IDisposable
 
         var handle = _host.Delay(0.5f, Done);
         Assert.NotNull(handle);
-        _world.Step(5, 0.09f);
+        World.Step(5, 0.09f);
         Assert.Equal(["act"], _calls);
-        _world.Step(2, 0.09f);
+        World.Step(2, 0.09f);
         Assert.Equal(["act", "done"], _calls);
 
         // Real time ignores the time scale; a disposed handle never fires.
         GameTime.Scale = 0f;
         _host.Delay(0.2f, Act, ignoreTimeScale: true);
         _host.Delay(0.2f, Done)!.Dispose();
-        _world.Step(3, 0.1f);
+        World.Step(3, 0.1f);
         Assert.Equal(["act", "done", "act"], _calls);
     }
 
@@ -64,9 +55,9 @@ public sealed class ExtensionMethodsTests : IDisposable
         _calls.Clear();
 
         _host.DoActionEveryTime(0.1f, 2, Act, Done);
-        _world.Step(0.05f);
+        World.Step(0.05f);
         Assert.Empty(_calls);
-        _world.Step(10, 0.05f);
+        World.Step(10, 0.05f);
         Assert.Equal(["act", "act", "done"], _calls);
     }
 
@@ -74,7 +65,7 @@ public sealed class ExtensionMethodsTests : IDisposable
     public void ACountOfZeroRunsNothingButTheCompletion()
     {
         _host.DoActionEveryTime(0.1f, 0, Act, Done, doOnStart: true);
-        _world.Step(10, 0.1f);
+        World.Step(10, 0.1f);
         Assert.Equal(["done"], _calls);
     }
 
@@ -82,11 +73,11 @@ public sealed class ExtensionMethodsTests : IDisposable
     public void ForeverRepeatsUntilDisposedAndNothingStartsOnAnInactiveObject()
     {
         var handle = _host.DoActionEveryTime(0.1f, Act)!;
-        _world.Step(10, 0.101f);
+        World.Step(10, 0.101f);
         var count = _calls.Count;
         Assert.InRange(count, 8, 10);
         handle.Dispose();
-        _world.Step(5, 0.101f);
+        World.Step(5, 0.101f);
         Assert.Equal(count, _calls.Count);
 
         _host.SceneObject.SetActive(false);
@@ -117,7 +108,7 @@ public sealed class ExtensionMethodsTests : IDisposable
         }
 
         _host.StartRoutine(Outer());
-        _world.Step(10, 0.1f);
+        World.Step(10, 0.1f);
         Assert.Equal(["start a", "start b", "started", "end b", "end a", "all done"], _calls);
     }
 

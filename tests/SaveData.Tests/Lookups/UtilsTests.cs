@@ -1,17 +1,7 @@
 namespace Halvard.Tests;
 
-public sealed class UtilsTests : IDisposable
+public sealed class UtilsTests : WorldTest
 {
-    private readonly World _world = new();
-    private readonly IDisposable _scope;
-
-    public UtilsTests() => _scope = _world.Enter();
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
-    }
 
     private enum Odd
     {
@@ -117,7 +107,7 @@ public sealed class UtilsTests : IDisposable
         children.ForEach(c => c.Transform.SetParent(parent.Transform));
         Utils.DestroyAllChildren(parent.Transform);
         Assert.Equal(3, parent.Transform.ChildCount);
-        _world.Step(0.01f);
+        World.Step(0.01f);
         Assert.Equal(0, parent.Transform.ChildCount);
         Assert.All(children, c => Assert.True(c.IsDestroyed));
     }
@@ -127,8 +117,8 @@ public sealed class UtilsTests : IDisposable
     {
         LogUtils.Log("hello");
         LogUtils.LogError("bad", "red");
-        Assert.Equal(["<color=#03A9F4>hello</color>", "<color=red>bad</color>"], _world.LogMemory!.Entries.Select(e => e.Message));
-        Assert.Equal([LogLevel.Info, LogLevel.Error], _world.LogMemory!.Entries.Select(e => e.Level));
+        Assert.Equal(["<color=#03A9F4>hello</color>", "<color=red>bad</color>"], World.LogMemory!.Entries.Select(e => e.Message));
+        Assert.Equal([LogLevel.Info, LogLevel.Error], World.LogMemory!.Entries.Select(e => e.Level));
         Assert.Equal("null", LogUtils.GetString(null));
         Assert.Equal("1, 2, 3", LogUtils.GetString(new[] { 1, 2, 3 }));
     }

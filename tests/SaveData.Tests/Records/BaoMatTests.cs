@@ -2,18 +2,8 @@ using System.Security.Cryptography;
 
 namespace Halvard.Tests;
 
-public sealed class BaoMatTests : IDisposable
+public sealed class BaoMatTests : WorldTest
 {
-    private readonly World _world = new();
-    private readonly IDisposable _scope;
-
-    public BaoMatTests() => _scope = _world.Enter();
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
-    }
 
     [Theory]
     [InlineData("abc", 16)]
@@ -51,11 +41,13 @@ public sealed class BaoMatTests : IDisposable
     public void TheKeyComesFromTheSettingAndItsTextIsNeverShown()
     {
         var defaultBytes = BaoMat.MaHoa("abc");
-        using (new World(new WorldSetup().With(new SaveDataSettings { KeyHex = new string('1', 64) })).Enter())
+        using (var other = new World(new WorldSetup().With(new SaveDataSettings { KeyHex = new string('1', 64) })))
+        using (other.Enter())
         {
             Assert.NotEqual(defaultBytes, BaoMat.MaHoa("abc"));
         }
-        using (new World(new WorldSetup().With(new SaveDataSettings { KeyHex = "secret-not-hex" })).Enter())
+        using (var broken = new World(new WorldSetup().With(new SaveDataSettings { KeyHex = "secret-not-hex" })))
+        using (broken.Enter())
         {
             var error = Assert.Throws<InvalidOperationException>(() => BaoMat.MaHoa("abc"));
             Assert.DoesNotContain("secret", error.Message, StringComparison.Ordinal);
