@@ -125,13 +125,18 @@ public sealed class DataServiceTests : IDisposable
     }
 
     [Fact]
-    public void DestroyingTheComponentClosesThePort()
+    public async Task DestroyingTheComponentClosesThePort()
     {
         var server = StartServer();
         Assert.Equal(HttpStatusCode.OK, Send(HttpMethod.Get, "/Loud").Status);
-        EngineObject.Destroy(server.SceneObject);
-        _run.World.Step(0.01f);
+
+        // A request that has arrived but not yet been handled is still answered.
+        var inFlight = _client.GetStringAsync(Url("/Loud"));
+        Thread.Sleep(300);
+        EngineObject.DestroyImmediate(server.SceneObject);
         Assert.False(server.runServer);
+        Loopback.StepUntil(_run.World, () => inFlight.IsCompleted);
+        Assert.Equal("{\"volume\":3}", await inFlight);
         Loopback.StepUntil(_run.World, () => server.Serving!.IsCompleted);
         var again = new TcpListener(IPAddress.Loopback, _port);
         again.Start();

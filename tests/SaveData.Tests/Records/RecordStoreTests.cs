@@ -188,6 +188,26 @@ public sealed class RecordStoreTests : IDisposable
         Assert.Equal([typeof(Progress), typeof(Loud)], types);
     }
 
+    [Fact]
+    public void ADamagedSequenceFileCostsAtMostTheLastSave()
+    {
+        new Progress { level = 5 }.Save();
+        new Progress { level = 6 }.Save();
+        _run.Write(_run.SequencePath, BaoMat.MaHoa("not;a;number;"));
+        _run.NewRun();
+        Assert.Equal(5, Progress.Cache.level);
+        Assert.Single(Directory.GetFiles(_run.Folder, "sequence.unreadable-*"));
+    }
+
+    [Fact]
+    public void SequenceTextsArePairsOfKeyAndNumber()
+    {
+        Assert.Equal("a;4;b;1;", DataChecker.SequenceText([new("a", 4L), new("b", 1L)]));
+        Assert.Equal([("a", 4L), ("b", 1L)], DataChecker.ParseSequence("a;4;;b;1;c"));
+        Assert.Throws<FormatException>(() => DataChecker.ParseSequence("a;x;"));
+        Assert.Throws<FormatException>(() => DataChecker.ParseSequence("a;1;a;2;"));
+    }
+
     [Theory]
     [InlineData("n/a", "unsupporte")]
     [InlineData("abcd", "abcdxxxxxx")]
