@@ -12,7 +12,8 @@ public sealed class JsonEncoder : IJsonSerializer
     /// <summary>A JSON array read back into its values; an empty list for the empty text.</summary>
     public List<object?> Decode(string text) => string.IsNullOrEmpty(text) ? [] : JsonConvert.DeserializeObject<List<object?>>(text) ?? [];
 
-    public JsonSerializeResult Serialize(object[] data) => new() { Json = Encode(data) };
+    // No binary attachments: every argument travels as JSON text.
+    public JsonSerializeResult Serialize(object[] data) => new() { Json = Encode(data), Bytes = [] };
 
     public T Deserialize<T>(string json) => JsonConvert.DeserializeObject<T>(json)!;
 
