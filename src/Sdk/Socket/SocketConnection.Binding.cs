@@ -6,6 +6,7 @@ namespace Plinth;
 
 public partial class SocketConnection
 {
+    [NonSerialized]
     private readonly HashSet<object> _registered = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>

@@ -8,6 +8,7 @@ namespace Plinth;
 /// Owns one socket to a game server and binds registered objects' methods to the server's events by
 /// reflection (see the Binding partial). The socket library works on its own threads; every event is
 /// handed to the main thread before any handler runs, because handlers touch components and stored settings.
+/// A copy of the component gets its own socket and bindings, never the original's.
 /// </summary>
 public partial class SocketConnection : Component
 {
@@ -18,6 +19,7 @@ public partial class SocketConnection : Component
     public const string RECONNECT_EVENT = "reconnect";
 
     /// <summary>The socket; null until <see cref="InitConnection"/>.</summary>
+    [NonSerialized]
     public SocketIO? socketManager;
 
     /// <summary>Extra query parameters sent when connecting.</summary>
@@ -30,17 +32,21 @@ public partial class SocketConnection : Component
     public bool autoConnect = true;
 
     /// <summary>A connection was requested.</summary>
+    [NonSerialized]
     public bool connect;
 
     /// <summary>Bindings made per registered object.</summary>
+    [NonSerialized]
     public Dictionary<object, List<CallbackInfo>> callbacks = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The application is quitting.</summary>
     public bool quitting;
 
     /// <summary>Connected state; see <see cref="IsConnected"/>.</summary>
+    [NonSerialized]
     public bool isConnected;
 
+    [NonSerialized]
     private World? _world;
 
     /// <summary>The socket; null until <see cref="InitConnection"/>.</summary>

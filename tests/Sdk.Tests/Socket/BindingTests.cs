@@ -56,6 +56,20 @@ public sealed class BindingTests : SdkWorld
         Assert.True(LogLines.Contains("Socket not connected; 'leader_board' dropped"));
     }
 
+    [Fact]
+    public void ACopyGetsNeitherTheSocketNorTheBindingsOfTheOriginal()
+    {
+        _connection.serverAddress = "http://127.0.0.1:9/socket.io/";
+        _connection.InitConnection();
+        var copy = EngineObject.Instantiate(_connection);
+        Assert.NotNull(_connection.socketManager);
+        Assert.Null(copy.socketManager);
+        Assert.Empty(copy.callbacks);
+        copy.InitConnection();
+        Assert.NotSame(_connection.socketManager, copy.socketManager);
+        Assert.Same(copy, Assert.Single(copy.callbacks.Keys));
+    }
+
     [Theory]
     [InlineData("http://localhost:8888/socket.io/", "http://localhost:8888", "/socket.io")]
     [InlineData("https://game.example:9000/rt/socket.io", "https://game.example:9000", "/rt/socket.io")]
