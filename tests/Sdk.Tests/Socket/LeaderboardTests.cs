@@ -33,6 +33,21 @@ public sealed class LeaderboardTests : ServerWorld
         StepUntil(() => ranks.Count == 2);
         Assert.Equal([0, 0], Server.Args("my_rank").Last().EnumerateObject().Where(p => p.Name is "above" or "below").Select(p => p.Value.GetInt32()));
 
+        var ranges = new List<SCRangeBoard>();
+        var notices = new List<SCRankNotify>();
+        client.OnRangeBoard += ranges.Add;
+        client.OnRankNotify += notices.Add;
+        client.GetRangeBoard(2, 10.5, true, 99.25, false, 4, 2, ["level"]);
+        client.FetchRank(2, "u-9");
+        StepUntil(() => ranges.Count == 1 && notices.Count == 1);
+        Assert.Equal(
+            """{"leaderBoardId":2,"startScore":10.5,"startScoreInclusive":true,"endScore":99.25,"endScoreInclusive":false,"offset":4,"count":2,"properties":["level"]}""",
+            Server.Args("range_board").Single().GetRawText());
+        Assert.Equal("""{"leaderBoardId":2,"userId":"u-9"}""", Server.Args("fetch_rank").Single().GetRawText());
+        Assert.Equal((4, 2), (ranges[0].offset, ranges[0].count));
+        Assert.Equal(["u-score-4", "u-score-5"], ranges[0].userInfos!.Select(u => u.id));
+        Assert.Equal((4_000_000_001L, "u-above", 2), (notices[0].rankBelowFrom, notices[0].above!.id, notices[0].leaderBoardId));
+
         var users = new List<SCUserInfo?>();
         PlinthSdk.GetMyUserInfo(["level"], users.Add);
         StepUntil(() => users.Count == 1);

@@ -55,6 +55,21 @@ io.on("connection", (socket) => {
     socket.emit("update_rank", { id: "u-1", rank: 10, total: 5000000000, leaderBoardId: message.leaderBoardId });
   });
 
+  socket.on("range_board", (message) => {
+    const rows = [];
+    for (let i = 0; i < message.count; i++) {
+      rows.push(user("u-score-" + (message.offset + i), 100 + i));
+    }
+    socket.emit("range_board", { userInfos: rows, leaderBoardId: message.leaderBoardId, offset: message.offset, count: message.count });
+  });
+
+  socket.on("fetch_rank", (message) => {
+    socket.emit("rank_notify", {
+      rankBelowFrom: 4000000001, rankBelowTo: 4000000002, below: user("u-below", 2), above: user("u-above", 1),
+      rankAboveFrom: 1, rankAboveTo: 2, leaderBoardId: message.leaderBoardId,
+    });
+  });
+
   socket.on("user_info", (message) => {
     socket.emit("user_info", { userInfo: user(message.userId || "u-self", 3), userId: message.userId });
   });
