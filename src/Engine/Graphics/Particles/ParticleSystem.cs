@@ -163,11 +163,12 @@ public sealed partial class ParticleSystem : Component
         {
             return;
         }
+        // Ageing first means particles born in this step start with their whole life, as readers expect.
+        Age(seconds);
         if (_emitting)
         {
             Advance(seconds);
         }
-        Age(seconds);
         if (!_emitting && _count == 0 && !_stopped)
         {
             _stopped = true;

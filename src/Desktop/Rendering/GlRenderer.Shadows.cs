@@ -1,0 +1,124 @@
+using Marrowby.Engine;
+using Silk.NET.OpenGL;
+
+namespace Marrowby.Desktop;
+
+internal sealed partial class GlRenderer
+{
+    /// <summary>Texels of the map that holds still geometry; drawn again only when it or the sun's frame changes.</summary>
+    public const int StaticShadowMapSize = 2048;
+
+    /// <summary>Texels of the map redrawn every frame for things that move.</summary>
+    public const int DynamicShadowMapSize = 1024;
+
+    /// <summary>Metres around the camera's focus that the sun's shadow covers.</summary>
+    public const float ShadowRadius = 14f;
+
+    /// <summary>How far ahead of the camera the shadowed area is centred.</summary>
+    public const float ShadowFocusDistance = 8f;
+
+    /// <summary>The shadowed area moves in steps of this fraction of its radius, so the still map is rarely redrawn.</summary>
+    public const float ShadowSnapFraction = 0.25f;
+
+    private static readonly Matrix4x4 ToTextureSpace = Matrix4x4.Translate(new Vector3(0.5f, 0.5f, 0.5f)) * Matrix4x4.Scale(new Vector3(0.5f, 0.5f, 0.5f));
+
+    private readonly GlShadowMap _staticShadow;
+    private readonly GlShadowMap _dynamicShadow;
+    private Matrix4x4 _shadowMatrix = Matrix4x4.Identity;
+    private Matrix4x4 _lightViewProjection = Matrix4x4.Identity;
+    private float _shadowNormalOffset;
+    private bool _shadowsReady;
+    private bool _staticShadowDirty = true;
+    private bool _dynamicShadowEmpty;
+    private Vector3 _lastShadowCenter = new(float.NaN, 0f, 0f);
+    private Quaternion _lastSunRotation;
+
+    private void RenderShadows(Camera? viewer)
+    {
+        var sun = RenderSettings.ResolveSun();
+        _shadowsReady = false;
+        if (viewer is null || sun is null || sun.Shadows == LightShadows.None || sun.ShadowStrength <= 0f)
+        {
+            return;
+        }
+        var rotation = Quaternion.LookRotation(sun.Direction);
+        var inverse = Quaternion.Inverse(rotation);
+        var focus = viewer.Transform.Position + (viewer.Transform.Forward * ShadowFocusDistance);
+        // Snapping in the sun's own axes keeps texels still while the camera moves, so edges do not crawl.
+        var snap = ShadowRadius * ShadowSnapFraction;
+        var local = inverse * focus;
+        local = new Vector3(MathF.Round(local.x / snap) * snap, MathF.Round(local.y / snap) * snap, MathF.Round(local.z / snap) * snap);
+        var center = rotation * local;
+        var depth = ShadowRadius * 4f;
+        var eye = center - (sun.Direction * depth * 0.5f);
+        var view = Matrix4x4.TRS(eye, rotation, Vector3.One).Inverse;
+        var projection = Matrix4x4.Ortho(-ShadowRadius, ShadowRadius, -ShadowRadius, ShadowRadius, 0.1f, depth);
+        _lightViewProjection = projection * view;
+        _shadowMatrix = ToTextureSpace * _lightViewProjection;
+        _shadowNormalOffset = 2f * ShadowRadius / DynamicShadowMapSize * 1.5f;
+        var moved = center != _lastShadowCenter || rotation != _lastSunRotation;
+        _lastShadowCenter = center;
+        _lastSunRotation = rotation;
+
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Disable(EnableCap.Blend);
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.ColorMask(false, false, false, false);
+        _gl.Enable(EnableCap.PolygonOffsetFill);
+        _gl.PolygonOffset(1.5f, 3f);
+        _depth.Use();
+        _depth.Set("uViewProjection", _lightViewProjection);
+        var frustum = Frustum.FromMatrix(_lightViewProjection);
+        if (_staticShadowDirty || moved)
+        {
+            _staticShadow.Begin();
+            foreach (var batch in _staticBatches)
+            {
+                if (batch.CastShadows && batch.Material.Shader is ShaderKind.Lit && frustum.Intersects(batch.Bounds))
+                {
+                    DrawDepth(batch.Mesh, 0, Matrix4x4.Identity);
+                }
+            }
+            _staticShadowDirty = false;
+        }
+        var anyMoving = false;
+        foreach (var renderer in GraphicsRegistry.Renderers)
+        {
+            if (renderer is MeshRenderer { IsStatic: false, CastShadows: true } meshRenderer && meshRenderer.Mesh is { } mesh && frustum.Intersects(meshRenderer.Bounds))
+            {
+                if (!anyMoving)
+                {
+                    _dynamicShadow.Begin();
+                    anyMoving = true;
+                }
+                var model = renderer.Transform.LocalToWorld;
+                for (var s = 0; s < mesh.SubMeshCount; s++)
+                {
+                    var materials = meshRenderer.SharedMaterials;
+                    if (materials.Length > 0 && materials[Math.Min(s, materials.Length - 1)].Shader is ShaderKind.Lit)
+                    {
+                        DrawDepth(mesh, s, model);
+                    }
+                }
+            }
+        }
+        if (!anyMoving && !_dynamicShadowEmpty)
+        {
+            _dynamicShadow.Begin();
+        }
+        _dynamicShadowEmpty = !anyMoving;
+        _gl.Disable(EnableCap.PolygonOffsetFill);
+        _gl.ColorMask(true, true, true, true);
+        _shadowsReady = true;
+    }
+
+    private void DrawDepth(Mesh mesh, int submesh, Matrix4x4 model)
+    {
+        var gpu = _meshes.Get(mesh, _frame);
+        _depth.Set("uModel", model);
+        gpu.Draw(submesh);
+        DrawCalls++;
+    }
+}
