@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Marrowby.Engine;
 
 namespace Marrowby.Desktop;
@@ -79,12 +80,21 @@ internal static class DesktopApp
 
     private static void Loop(World world, SdlWindow window, GlRenderer renderer, bool debug)
     {
+        // Being asked to stop (the session ending, Ctrl+C) closes the window like its close button would.
+        var stopRequested = false;
+        void RequestStop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            Volatile.Write(ref stopRequested, true);
+        }
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
         var input = world.GetSystem<InputSystem>();
         var limiter = new FrameLimiter();
         var screen = Screen.Current;
         var frames = 0;
         var second = Stopwatch.StartNew();
-        while (window.PumpEvents(input, screen))
+        while (window.PumpEvents(input, screen) && !Volatile.Read(ref stopRequested))
         {
             world.RunFrame();
             renderer.RenderFrame(window.PixelWidth, window.PixelHeight);
