@@ -39,7 +39,7 @@ internal static class DemoScene
         sun.Intensity = 1.05f;
         sun.Shadows = LightShadows.Soft;
         sun.ShadowStrength = 0.85f;
-        sunObject.Transform.Rotation = Quaternion.Euler(50f, 145f, 0f);
+        sunObject.Transform.Rotation = Quaternion.Euler(38f, 32f, 0f);
 
         Room(painted);
         Furniture(painted);
@@ -182,6 +182,7 @@ internal static class DemoScene
         var root = new SceneObject("Figure");
         var figure = root.AddComponent<DemoFigure>();
         figure.Center = center;
+        root.AddComponent<ContactShadow>().Radius = 0.5f;
         var body = Prop("Body", MeshBuilder.RoundedBox(new Vector3(0.5f, 0.55f, 0.32f), 0.14f, DemoPalette.Shirt), painted, new Vector3(0f, 0.95f, 0f), isStatic: false, parent: root.Transform);
         figure.Body = body.Transform;
         var head = new MeshBuilder { Color = DemoPalette.Skin };

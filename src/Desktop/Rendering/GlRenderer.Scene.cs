@@ -71,6 +71,8 @@ internal sealed partial class GlRenderer
             DrawSky(sky, viewProjection);
         }
 
+        DrawContactShadows(camera, viewProjection);
+        PrepareSceneProgram(viewProjection);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.DepthMask(false);
@@ -186,10 +188,11 @@ internal sealed partial class GlRenderer
         };
         var blended = queue >= RenderQueue.FirstBlended || material.Shader is ShaderKind.Transparent or ShaderKind.Additive or ShaderKind.Overlay;
         var list = blended ? _blended : _opaque;
-        // Opaque draws group by queue, then material, then mesh, to change state as little as possible.
+        // Opaque draws group by queue and material, to change state as little as possible, then go from
+        // near to far so that hidden surfaces fail the depth test before they are shaded.
         item.Key = blended
             ? list.Count
-            : ((long)queue << 48) | ((long)(material.InstanceId & 0xFFFFFF) << 24) | (long)(mesh.InstanceId & 0xFFFFFF);
+            : ((long)Math.Clamp(queue, 0, 0x7FFF) << 48) | ((long)(material.InstanceId & 0xFFFFF) << 28) | (long)Math.Min(item.Distance * 16f, 0xFFFFFFF);
         list.Add(item);
     }
 

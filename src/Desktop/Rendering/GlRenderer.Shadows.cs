@@ -76,7 +76,7 @@ internal sealed partial class GlRenderer
             _staticShadow.Begin();
             foreach (var batch in _staticBatches)
             {
-                if (batch.CastShadows && batch.Material.Shader is ShaderKind.Lit && frustum.Intersects(batch.Bounds))
+                if (batch.CastShadows && batch.Material.Shader is ShaderKind.Lit or ShaderKind.Unlit && frustum.Intersects(batch.Bounds))
                 {
                     DrawDepth(batch.Mesh, 0, Matrix4x4.Identity);
                 }
@@ -97,7 +97,7 @@ internal sealed partial class GlRenderer
                 for (var s = 0; s < mesh.SubMeshCount; s++)
                 {
                     var materials = meshRenderer.SharedMaterials;
-                    if (materials.Length > 0 && materials[Math.Min(s, materials.Length - 1)].Shader is ShaderKind.Lit)
+                    if (materials.Length > 0 && materials[Math.Min(s, materials.Length - 1)].Shader is ShaderKind.Lit or ShaderKind.Unlit)
                     {
                         DrawDepth(mesh, s, model);
                     }

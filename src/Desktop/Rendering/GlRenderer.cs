@@ -69,14 +69,20 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _cameras.Clear();
         foreach (var camera in GraphicsRegistry.Cameras)
         {
-            if (camera.TargetTexture is null)
-            {
-                _cameras.Add(camera);
-            }
+            _cameras.Add(camera);
         }
         SortByDepth(_cameras);
         RefreshStaticBatches();
-        RenderShadows(Camera.Main ?? (_cameras.Count > 0 ? _cameras[0] : null));
+        RenderShadows(Camera.Main ?? FirstScreenCamera());
+
+        // Cameras that draw into textures go first, so the screen's cameras can show what they drew.
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is { } texture)
+            {
+                RenderCamera(camera, Target(texture));
+            }
+        }
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _screen!.Handle);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -88,7 +94,10 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         foreach (var camera in _cameras)
         {
-            RenderCamera(camera, _screen);
+            if (camera.TargetTexture is null)
+            {
+                RenderCamera(camera, _screen);
+            }
         }
         DrawScreenUi(width, height);
 
@@ -157,6 +166,10 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _textures.Dispose();
         _sprites.Dispose();
         _gl.DeleteVertexArray(_emptyVao);
+        if (_contactShadowTexture != 0)
+        {
+            _gl.DeleteTexture(_contactShadowTexture);
+        }
         _scene.Dispose();
         _depth.Dispose();
         _mask.Dispose();
@@ -193,6 +206,18 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         {
             Release(texture);
         }
+    }
+
+    private Camera? FirstScreenCamera()
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                return camera;
+            }
+        }
+        return null;
     }
 
     // Depth order, stable for equal depths so cameras do not swap from frame to frame.

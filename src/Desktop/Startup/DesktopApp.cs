@@ -94,6 +94,7 @@ internal static class DesktopApp
         var screen = Screen.Current;
         var frames = 0;
         var second = Stopwatch.StartNew();
+        var allocatedAtSecond = GC.GetAllocatedBytesForCurrentThread();
         while (window.PumpEvents(input, screen) && !Volatile.Read(ref stopRequested))
         {
             world.RunFrame();
@@ -103,7 +104,10 @@ internal static class DesktopApp
             frames++;
             if (debug && second.Elapsed.TotalSeconds >= 1.0)
             {
-                window.SetTitle(string.Create(CultureInfo.InvariantCulture, $"{Title}  {frames / second.Elapsed.TotalSeconds:F0} fps  {renderer.DrawCalls} draws  {renderer.Triangles} triangles"));
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var perFrame = (allocated - allocatedAtSecond) / 1024.0 / frames;
+                window.SetTitle(string.Create(CultureInfo.InvariantCulture, $"{Title}  {frames / second.Elapsed.TotalSeconds:F0} fps  {renderer.DrawCalls} draws  {renderer.Triangles} triangles  {perFrame:F1} KiB a frame"));
+                allocatedAtSecond = allocated;
                 frames = 0;
                 second.Restart();
             }

@@ -1,7 +1,7 @@
 namespace Marrowby.Engine;
 
 /// <summary>
-/// The live cameras, renderers, lights, particle systems and outlines of the current world, kept as
+/// The live cameras, renderers, lights, particle systems, outlines and contact shadows of the current world, kept as
 /// components enable and disable, so the renderer walks short lists instead of the scene graph.
 /// </summary>
 public static class GraphicsRegistry
@@ -18,6 +18,8 @@ public static class GraphicsRegistry
 
     public static List<Outline> Outlines => State.Value.Outlines;
 
+    public static List<ContactShadow> ContactShadows => State.Value.ContactShadows;
+
     /// <summary>Counts additions and removals of static renderers, so merged batches know when to rebuild.</summary>
     public static int StaticVersion
     {
@@ -32,6 +34,7 @@ public static class GraphicsRegistry
         public readonly List<Light> Lights = [];
         public readonly List<ParticleSystem> ParticleSystems = [];
         public readonly List<Outline> Outlines = [];
+        public readonly List<ContactShadow> ContactShadows = [];
         public int StaticVersion;
     }
 }
