@@ -112,6 +112,64 @@ public sealed partial class RendererTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void ScreenCanvasesDrawInSortOrderWithClipsAndMasks()
+    {
+        SkipWithoutScreen();
+        var canvases = new Canvases();
+        _world.SetService<IUiDrawSource>(canvases);
+        var back = canvases.Add(sortOrder: 1);
+        Quad(back, new Rect(0f, 0f, Size, Size), Color.Blue);
+        var under = canvases.Add(sortOrder: -1);
+        Quad(under, new Rect(0f, 0f, Size, Size), Color.Red);
+        var masked = canvases.Add(sortOrder: 2);
+        var hole = new Rect(64f, 64f, 64f, 64f);
+        // An invisible mask shape, what lies inside it, what lies outside it, then the mask taken away again.
+        Quad(masked, hole, Color.Clear, UiStencil.PushMask, 1);
+        Quad(masked, new Rect(0f, 0f, Size, Size), Color.Green, UiStencil.Inside, 1);
+        Quad(masked, new Rect(0f, 96f, Size, 160f), Color.Yellow, UiStencil.Outside, 1);
+        Quad(masked, hole, Color.Clear, UiStencil.PopMask, 1);
+        Quad(masked, new Rect(0f, 0f, Size, Size), Color.White, clip: new Rect(200f, 0f, 56f, 56f));
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 At(int x, int y) => pixels[(y * Size) + x];
+
+        Assert.Equal(new Color32(0, 0, 255, 255), At(10, 10));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(96, 80));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(96, 120));
+        Assert.Equal(new Color32(255, 235, 4, 255), At(96, 200));
+        Assert.Equal(new Color32(255, 235, 4, 255), At(20, 120));
+        Assert.Equal(new Color32(255, 255, 255, 255), At(228, 28));
+        Assert.Equal(new Color32(0, 0, 255, 255), At(150, 60));
+    }
+
+    private static void Quad(UiDrawList list, Rect rect, Color color, UiStencil stencil = UiStencil.None, int stencilRef = 0, Rect? clip = null)
+    {
+        var first = list.Vertices.Count;
+        var start = list.Indices.Count;
+        list.Vertices.Add(new UiVertex(new Vector2(rect.XMin, rect.YMin), Vector2.Zero, color));
+        list.Vertices.Add(new UiVertex(new Vector2(rect.XMin, rect.YMax), Vector2.Zero, color));
+        list.Vertices.Add(new UiVertex(new Vector2(rect.XMax, rect.YMax), Vector2.Zero, color));
+        list.Vertices.Add(new UiVertex(new Vector2(rect.XMax, rect.YMin), Vector2.Zero, color));
+        list.Indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        list.Commands.Add(new UiDrawCommand { IndexStart = start, IndexCount = 6, Stencil = stencil, StencilRef = stencilRef, Clip = clip });
+        list.Version++;
+    }
+
+    private sealed class Canvases : IUiDrawSource
+    {
+        private readonly List<UiDrawList> _lists = [];
+
+        public UiDrawList Add(int sortOrder)
+        {
+            var list = new UiDrawList { SortOrder = sortOrder, CanvasSize = new Vector2(Size, Size) };
+            _lists.Add(list);
+            return list;
+        }
+
+        public void CollectDrawLists(List<UiDrawList> into) => into.AddRange(_lists);
+    }
+
     private void SkipWithoutScreen()
         => Skip.If(_renderer is null, $"Renderer tests need {string.Join(", ", VirtualScreen.MissingTools())} on the path (Debian packages xvfb, xdotool and x11-apps).");
 

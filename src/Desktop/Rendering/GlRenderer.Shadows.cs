@@ -29,7 +29,7 @@ internal sealed partial class GlRenderer
     private float _shadowNormalOffset;
     private bool _shadowsReady;
     private bool _staticShadowDirty = true;
-    private bool _dynamicShadowEmpty;
+    private long _dynamicSignature = long.MinValue;
     private Vector3 _lastShadowCenter = new(float.NaN, 0f, 0f);
     private Quaternion _lastSunRotation;
 
@@ -49,16 +49,22 @@ internal sealed partial class GlRenderer
         var local = inverse * focus;
         local = new Vector3(MathF.Round(local.x / snap) * snap, MathF.Round(local.y / snap) * snap, MathF.Round(local.z / snap) * snap);
         var center = rotation * local;
+        // Compared with the frame of the last redraw, so that a sun turning slowly still gets there;
+        // until it does, the maps and the matrix keep the frame they were drawn in.
+        var moved = center != _lastShadowCenter || rotation != _lastSunRotation;
+        if (moved)
+        {
+            _lastShadowCenter = center;
+            _lastSunRotation = rotation;
+        }
+        var direction = _lastSunRotation * Vector3.Forward;
         var depth = ShadowRadius * 4f;
-        var eye = center - (sun.Direction * depth * 0.5f);
-        var view = Matrix4x4.TRS(eye, rotation, Vector3.One).Inverse;
+        var eye = _lastShadowCenter - (direction * depth * 0.5f);
+        var view = Matrix4x4.TRS(eye, _lastSunRotation, Vector3.One).Inverse;
         var projection = Matrix4x4.Ortho(-ShadowRadius, ShadowRadius, -ShadowRadius, ShadowRadius, 0.1f, depth);
         _lightViewProjection = projection * view;
         _shadowMatrix = ToTextureSpace * _lightViewProjection;
         _shadowNormalOffset = 2f * ShadowRadius / DynamicShadowMapSize * 1.5f;
-        var moved = center != _lastShadowCenter || rotation != _lastSunRotation;
-        _lastShadowCenter = center;
-        _lastSunRotation = rotation;
 
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Disable(EnableCap.Blend);
@@ -76,42 +82,72 @@ internal sealed partial class GlRenderer
             _staticShadow.Begin();
             foreach (var batch in _staticBatches)
             {
-                if (batch.CastShadows && batch.Material.Shader is ShaderKind.Lit or ShaderKind.Unlit && frustum.Intersects(batch.Bounds))
+                if (batch.CastShadows && CastsShadow(batch.Material) && frustum.Intersects(batch.Bounds))
                 {
                     DrawDepth(batch.Mesh, 0, Matrix4x4.Identity);
                 }
             }
             _staticShadowDirty = false;
         }
-        var anyMoving = false;
-        foreach (var renderer in GraphicsRegistry.Renderers)
+        // The map of moving things is drawn again only when one of them moved, or the sun's frame did.
+        var signature = MovingCasterSignature(frustum);
+        if (moved || signature != _dynamicSignature)
         {
-            if (renderer is MeshRenderer { IsStatic: false, CastShadows: true } meshRenderer && meshRenderer.Mesh is { } mesh && frustum.Intersects(meshRenderer.Bounds))
+            _dynamicSignature = signature;
+            _dynamicShadow.Begin();
+            foreach (var renderer in GraphicsRegistry.Renderers)
             {
-                if (!anyMoving)
+                if (IsMovingCaster(renderer, frustum, out var meshRenderer, out var mesh))
                 {
-                    _dynamicShadow.Begin();
-                    anyMoving = true;
-                }
-                var model = renderer.Transform.LocalToWorld;
-                for (var s = 0; s < mesh.SubMeshCount; s++)
-                {
+                    var model = renderer.Transform.LocalToWorld;
                     var materials = meshRenderer.SharedMaterials;
-                    if (materials.Length > 0 && materials[Math.Min(s, materials.Length - 1)].Shader is ShaderKind.Lit or ShaderKind.Unlit)
+                    for (var s = 0; s < mesh.SubMeshCount; s++)
                     {
-                        DrawDepth(mesh, s, model);
+                        if (CastsShadow(materials[Math.Min(s, materials.Length - 1)]))
+                        {
+                            DrawDepth(mesh, s, model);
+                        }
                     }
                 }
             }
         }
-        if (!anyMoving && !_dynamicShadowEmpty)
-        {
-            _dynamicShadow.Begin();
-        }
-        _dynamicShadowEmpty = !anyMoving;
         _gl.Disable(EnableCap.PolygonOffsetFill);
         _gl.ColorMask(true, true, true, true);
         _shadowsReady = true;
+    }
+
+    // Opaque surfaces throw shadows; see-through and glowing ones do not.
+    private static bool CastsShadow(Material material) => material.Shader is ShaderKind.Lit or ShaderKind.Unlit;
+
+    private static bool IsMovingCaster(Renderer renderer, Frustum frustum, out MeshRenderer meshRenderer, out Mesh mesh)
+    {
+        if (renderer is MeshRenderer { IsStatic: false, CastShadows: true } candidate && candidate.Mesh is { } candidateMesh
+            && candidate.SharedMaterials.Length > 0 && frustum.Intersects(candidate.Bounds))
+        {
+            meshRenderer = candidate;
+            mesh = candidateMesh;
+            return true;
+        }
+        meshRenderer = null!;
+        mesh = null!;
+        return false;
+    }
+
+    // Changes when a moving caster appears, goes, moves or changes its mesh.
+    private static long MovingCasterSignature(Frustum frustum)
+    {
+        var hash = new HashCode();
+        foreach (var renderer in GraphicsRegistry.Renderers)
+        {
+            if (IsMovingCaster(renderer, frustum, out _, out var mesh))
+            {
+                hash.Add(renderer.InstanceId);
+                hash.Add(renderer.Transform.Version);
+                hash.Add(mesh.InstanceId);
+                hash.Add(mesh.Version);
+            }
+        }
+        return hash.ToHashCode();
     }
 
     private void DrawDepth(Mesh mesh, int submesh, Matrix4x4 model)
