@@ -2,22 +2,12 @@ using Marrowby.Engine;
 
 namespace Marrowby.Desktop.Tests;
 
-public sealed class StartupTests : IDisposable
+public sealed class StartupTests : TemporaryFolderTest
 {
-    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "marrowby-startup-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataDirectory))
-        {
-            Directory.Delete(_dataDirectory, recursive: true);
-        }
-    }
-
     [Fact]
     public void AnUnknownSceneIsNamedWithTheOnesThereAre()
     {
-        var world = GameStartup.CreateWorld(new DesktopOptions(_dataDirectory, 1, false, "Attic"), out var failure);
+        var world = GameStartup.CreateWorld(new DesktopOptions(DataDirectory, 1, false, "Attic"), out var failure);
         Assert.Null(world);
         Assert.Equal("There is no scene named \"Attic\"; the scenes are: Demo.", failure);
     }
@@ -25,7 +15,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void TheDemoWorldRunsWithoutAWindowAndItsButtonAnswersAClick()
     {
-        using var world = GameStartup.CreateWorld(new DesktopOptions(_dataDirectory, 3, false, DemoScene.Name), out _)!;
+        using var world = GameStartup.CreateWorld(new DesktopOptions(DataDirectory, 3, false, DemoScene.Name), out _)!;
         using var scope = world.Enter();
         world.Step(0.02f);
         Assert.NotNull(Camera.Main);
@@ -36,7 +26,7 @@ public sealed class StartupTests : IDisposable
         input.Enqueue(InputEvent.PointerPressed(MouseButton.Left, button.Center));
         input.Enqueue(InputEvent.PointerReleased(MouseButton.Left, button.Center));
         world.Step(2, 0.02f);
-        Assert.Equal("click 1 night=True\n", File.ReadAllText(Path.Combine(_dataDirectory, DemoButton.ClickFile)));
+        Assert.Equal("click 1 night=True\n", File.ReadAllText(Path.Combine(DataDirectory, DemoButton.ClickFile)));
         Assert.Equal("Night sky", RenderSettings.Skybox!.Name);
         var lists = new List<UiDrawList>();
         world.GetService<IUiDrawSource>()!.CollectDrawLists(lists);
@@ -51,8 +41,8 @@ public sealed class StartupTests : IDisposable
         {
             Log.Warning("the lamp flickered");
         }
-        var path = CrashReport.Write(_dataDirectory, new InvalidOperationException("the floor gave way"), world, new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
-        Assert.Equal(Path.Combine(_dataDirectory, "logs", "crash-20260304-050607-000.log"), path);
+        var path = CrashReport.Write(DataDirectory, new InvalidOperationException("the floor gave way"), world, new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+        Assert.Equal(Path.Combine(DataDirectory, "logs", "crash-20260304-050607-000.log"), path);
         var text = File.ReadAllText(path!);
         Assert.Contains("the floor gave way", text, StringComparison.Ordinal);
         Assert.Contains("Warning: the lamp flickered", text, StringComparison.Ordinal);

@@ -4,26 +4,16 @@ using System.Text.RegularExpressions;
 namespace Marrowby.Desktop.Tests;
 
 /// <summary>The real game in a real window on a virtual screen: clicked with the screen's own pointer and photographed.</summary>
-public sealed partial class WindowTests : IDisposable
+public sealed partial class WindowTests : TemporaryFolderTest
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
-    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "marrowby-window-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataDirectory))
-        {
-            Directory.Delete(_dataDirectory, recursive: true);
-        }
-    }
-
     [SkippableFact]
     public void ClickingTheButtonReachesTheGameAndChangesWhatIsDrawn()
     {
         var missing = VirtualScreen.MissingTools();
         Skip.If(missing.Count > 0, $"Window tests need {string.Join(", ", missing)} on the path (Debian packages xvfb, xdotool and x11-apps); ./test.sh installs them when it runs as root.");
         using var screen = VirtualScreen.Start();
-        using var game = GameProcess.Start($"--data-dir \"{_dataDirectory}\"", new Dictionary<string, string?>
+        using var game = GameProcess.Start($"--data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
         {
             ["DISPLAY"] = screen.Display,
             ["WAYLAND_DISPLAY"] = null,
@@ -47,7 +37,7 @@ public sealed partial class WindowTests : IDisposable
         var window = screen.Tool("xdotool", "search --sync --name ^Marrowby$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         screen.Tool("xdotool", $"mousemove --window {window} {x + (w / 4)} {top + (h / 2)} click 1");
         game.WaitForLine("Demo button clicked", TimeSpan.FromSeconds(20));
-        var clicks = File.ReadAllText(Path.Combine(_dataDirectory, "demo-clicks.txt"));
+        var clicks = File.ReadAllText(Path.Combine(DataDirectory, "demo-clicks.txt"));
         Assert.Equal("click 1 night=True\n", clicks);
         Thread.Sleep(1000);
 
@@ -65,7 +55,7 @@ public sealed partial class WindowTests : IDisposable
     [Fact]
     public void WithoutADisplayTheGameSaysSoInOneSentenceAndStops()
     {
-        using var game = GameProcess.Start($"--data-dir \"{_dataDirectory}\"", new Dictionary<string, string?>
+        using var game = GameProcess.Start($"--data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
         {
             ["DISPLAY"] = null,
             ["WAYLAND_DISPLAY"] = null,

@@ -29,7 +29,7 @@ internal sealed partial class GlRenderer
                 _uiSorted.Add(list);
             }
         }
-        SortBySortOrder(_uiSorted);
+        StableSort(_uiSorted, static list => list.SortOrder);
         if (_uiSorted.Count > 0)
         {
             _gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -73,7 +73,7 @@ internal sealed partial class GlRenderer
         {
             return;
         }
-        SortBySortOrder(_uiSorted);
+        StableSort(_uiSorted, static list => list.SortOrder);
         _gl.Disable(EnableCap.CullFace);
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthMask(false);
@@ -152,26 +152,18 @@ internal sealed partial class GlRenderer
         }
         _gl.Enable(EnableCap.StencilTest);
         _gl.StencilMask(0xFF);
-        switch (stencil)
+        // Pushing raises the stencil inside the shape from the enclosing depth, popping lowers it back;
+        // inside draws where the stencil is at this depth, outside where it is below.
+        var (function, value, onPass) = stencil switch
         {
-            case UiStencil.PushMask:
-                _gl.StencilFunc(StencilFunction.Equal, reference - 1, 0xFF);
-                _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
-                break;
-            case UiStencil.PopMask:
-                // Taking a mask away draws nothing; it only lowers the stencil again.
-                _gl.StencilFunc(StencilFunction.Equal, reference, 0xFF);
-                _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Decr);
-                break;
-            case UiStencil.Inside:
-                _gl.StencilFunc(StencilFunction.Equal, reference, 0xFF);
-                _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
-                break;
-            case UiStencil.Outside:
-                _gl.StencilFunc(StencilFunction.Greater, reference, 0xFF);
-                _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
-                break;
-        }
+            UiStencil.PushMask => (StencilFunction.Equal, reference - 1, StencilOp.Incr),
+            UiStencil.PopMask => (StencilFunction.Equal, reference, StencilOp.Decr),
+            UiStencil.Inside => (StencilFunction.Equal, reference, StencilOp.Keep),
+            _ => (StencilFunction.Greater, reference, StencilOp.Keep),
+        };
+        _gl.StencilFunc(function, value, 0xFF);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, onPass);
+        // Taking a mask away draws nothing.
         _gl.ColorMask(stencil != UiStencil.PopMask, stencil != UiStencil.PopMask, stencil != UiStencil.PopMask, stencil != UiStencil.PopMask);
     }
 
@@ -240,22 +232,6 @@ internal sealed partial class GlRenderer
             buffers.Dispose(_gl);
         }
         _uiBuffers.Clear();
-    }
-
-    // Stable, so canvases of equal order keep the order the UI gave them.
-    private static void SortBySortOrder(List<UiDrawList> lists)
-    {
-        for (var i = 1; i < lists.Count; i++)
-        {
-            var list = lists[i];
-            var j = i - 1;
-            while (j >= 0 && lists[j].SortOrder > list.SortOrder)
-            {
-                lists[j + 1] = lists[j];
-                j--;
-            }
-            lists[j + 1] = list;
-        }
     }
 
     private sealed class UiBuffers(uint vao, uint vbo, uint ibo)

@@ -71,7 +71,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         {
             _cameras.Add(camera);
         }
-        SortByDepth(_cameras);
+        StableSort(_cameras, static camera => camera.Depth);
         RefreshStaticBatches();
         RenderShadows(Camera.Main ?? FirstScreenCamera());
 
@@ -220,19 +220,21 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         return null;
     }
 
-    // Depth order, stable for equal depths so cameras do not swap from frame to frame.
-    private static void SortByDepth(List<Camera> cameras)
+    // An insertion sort: stable, so equal keys keep their order from frame to frame (cameras of equal
+    // depth, canvases of equal order), and without allocation for the few items it sorts.
+    private static void StableSort<T>(List<T> items, Func<T, float> key)
     {
-        for (var i = 1; i < cameras.Count; i++)
+        for (var i = 1; i < items.Count; i++)
         {
-            var camera = cameras[i];
+            var item = items[i];
+            var k = key(item);
             var j = i - 1;
-            while (j >= 0 && cameras[j].Depth > camera.Depth)
+            while (j >= 0 && key(items[j]) > k)
             {
-                cameras[j + 1] = cameras[j];
+                items[j + 1] = items[j];
                 j--;
             }
-            cameras[j + 1] = camera;
+            items[j + 1] = item;
         }
     }
 }
