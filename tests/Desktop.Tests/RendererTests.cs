@@ -113,6 +113,30 @@ public sealed partial class RendererTests : IDisposable
     }
 
     [SkippableFact]
+    public void CopiesOfOneMeshAndMaterialDrawTogetherEachInItsPlace()
+    {
+        SkipWithoutScreen();
+        var mesh = MeshBuilder.Box(Vector3.One, Color.White);
+        var red = new Material(ShaderKind.Unlit) { Color = Color.Red };
+        var xs = new[] { -3f, 0f, 3f };
+        foreach (var x in xs)
+        {
+            Place($"box {x}", mesh, red, new Vector3(x, 0f, 0f)).CastShadows = false;
+        }
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+
+        Assert.Equal(1, _renderer.DrawCalls);
+        foreach (var x in xs)
+        {
+            var column = (int)((0.5f + (x / 12f)) * Size);
+            Assert.Equal(new Color32(255, 0, 0, 255), pixels[(Size / 2 * Size) + column]);
+        }
+        Assert.Equal(new Color32(0, 255, 0, 255), pixels[(Size / 2 * Size) + (int)((0.5f + (1.5f / 12f)) * Size)]);
+    }
+
+    [SkippableFact]
     public void ScreenCanvasesDrawInSortOrderWithClipsAndMasks()
     {
         SkipWithoutScreen();

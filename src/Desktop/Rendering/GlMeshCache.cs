@@ -16,9 +16,26 @@ internal sealed class GlMeshCache : IDisposable
     private readonly GL _gl;
     private readonly Dictionary<Mesh, GlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _evict = [];
-    private MeshVertex[] _scratch = new MeshVertex[1024];
+    /// <summary>Instances the shared placement buffer holds before it grows.</summary>
+    public const int InitialInstances = 256;
 
-    public GlMeshCache(GL gl) => _gl = gl;
+    private const uint FirstInstanceAttribute = 4;
+
+    private MeshVertex[] _scratch = new MeshVertex[1024];
+    private float[] _instances = new float[InitialInstances * 16];
+    private int _instanceCapacity;
+
+    public unsafe GlMeshCache(GL gl)
+    {
+        _gl = gl;
+        InstanceBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, InstanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(InitialInstances * 64), null, BufferUsageARB.StreamDraw);
+        _instanceCapacity = InitialInstances;
+    }
+
+    /// <summary>Placements of the instances of one instanced draw, four columns each, read by every mesh's vertex array.</summary>
+    public uint InstanceBuffer { get; }
 
     public int Count => _meshes.Count;
 
@@ -64,6 +81,32 @@ internal sealed class GlMeshCache : IDisposable
         }
     }
 
+    /// <summary>Collects the placement of one instance for the next <see cref="UploadInstances"/>.</summary>
+    public void SetInstance(int index, Matrix4x4 model)
+    {
+        if ((index + 1) * 16 > _instances.Length)
+        {
+            Array.Resize(ref _instances, _instances.Length * 2);
+        }
+        model.CopyColumnMajor(_instances.AsSpan(index * 16, 16));
+    }
+
+    /// <summary>Sends the first <paramref name="count"/> collected placements to the instance buffer.</summary>
+    public unsafe void UploadInstances(int count)
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, InstanceBuffer);
+        fixed (float* p = _instances)
+        {
+            if (count > _instanceCapacity)
+            {
+                // Every vertex array points at this buffer by name, so it grows in place.
+                _instanceCapacity = Math.Max(count, _instanceCapacity * 2);
+                _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(_instanceCapacity * 64), null, BufferUsageARB.StreamDraw);
+            }
+            _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * 64), p);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var gpu in _meshes.Values)
@@ -71,6 +114,7 @@ internal sealed class GlMeshCache : IDisposable
             gpu.Dispose();
         }
         _meshes.Clear();
+        _gl.DeleteBuffer(InstanceBuffer);
     }
 
     private unsafe void Upload(Mesh mesh, GlMesh gpu)
@@ -129,6 +173,14 @@ internal sealed class GlMeshCache : IDisposable
         _gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)24);
         _gl.EnableVertexAttribArray(3);
         _gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)32);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, InstanceBuffer);
+        for (uint column = 0; column < 4; column++)
+        {
+            var location = FirstInstanceAttribute + column;
+            _gl.EnableVertexAttribArray(location);
+            _gl.VertexAttribPointer(location, 4, VertexAttribPointerType.Float, false, 64, (void*)(column * 16));
+            _gl.VertexAttribDivisor(location, 1);
+        }
         _gl.BindVertexArray(0);
         gpu.Version = mesh.Version;
         gpu.TriangleCount = total / 3;
@@ -171,7 +223,8 @@ internal sealed class GlMesh : IDisposable
 
     public (int Start, int Count)[] Submeshes { get; set; } = [];
 
-    public unsafe void Draw(int submesh)
+    /// <summary>Draws one submesh, as <paramref name="instances"/> instances when more than one.</summary>
+    public unsafe void Draw(int submesh, int instances = 1)
     {
         if ((uint)submesh >= (uint)Submeshes.Length)
         {
@@ -183,7 +236,14 @@ internal sealed class GlMesh : IDisposable
             return;
         }
         _gl.BindVertexArray(Vao);
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+        if (instances > 1)
+        {
+            _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)instances);
+        }
+        else
+        {
+            _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+        }
     }
 
     public void Dispose()

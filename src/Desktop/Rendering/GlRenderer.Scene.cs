@@ -33,6 +33,7 @@ internal sealed partial class GlRenderer
     private readonly Vector4[] _lampColor = new Vector4[ShaderSources.MaxLampsPerDraw];
     private readonly Vector4[] _lampSpot = new Vector4[ShaderSources.MaxLampsPerDraw];
     private readonly int[] _lampPick = new int[ShaderSources.MaxLampsPerDraw];
+    private readonly int[] _lampLookahead = new int[ShaderSources.MaxLampsPerDraw];
     private List<StaticBatch> _staticBatches = [];
     private int _staticVersion = -1;
     private Vector3 _cameraPosition;
@@ -188,11 +189,13 @@ internal sealed partial class GlRenderer
         };
         var blended = queue >= RenderQueue.FirstBlended || material.Shader is ShaderKind.Transparent or ShaderKind.Additive or ShaderKind.Overlay;
         var list = blended ? _blended : _opaque;
-        // Opaque draws group by queue and material, to change state as little as possible, then go from
-        // near to far so that hidden surfaces fail the depth test before they are shaded.
+        // Opaque draws group by queue, material and mesh, to change state as little as possible and to
+        // make runs that draw as instances, then go from near to far so that hidden surfaces fail the
+        // depth test before they are shaded.
         item.Key = blended
             ? list.Count
-            : ((long)Math.Clamp(queue, 0, 0x7FFF) << 48) | ((long)(material.InstanceId & 0xFFFFF) << 28) | (long)Math.Min(item.Distance * 16f, 0xFFFFFFF);
+            : ((long)Math.Clamp(queue, 0, 0xFFF) << 51) | ((long)(material.InstanceId & 0x3FFFF) << 33)
+                | ((long)(mesh.InstanceId & 0x3FFFF) << 15) | (long)Math.Min(MathF.Sqrt(item.Distance) * 8f, 0x7FFF);
         list.Add(item);
     }
 
@@ -228,6 +231,8 @@ internal sealed partial class GlRenderer
         _lastMaterial = null;
         _lastLampSignature = -1;
         _lastShadows = -1;
+        _lastInstanced = 0;
+        _scene.Set("uInstanced", 0);
     }
 
     private Material? _lastMaterial;
@@ -235,10 +240,14 @@ internal sealed partial class GlRenderer
     private long _lastLampSignature;
     private int _lastShadows;
 
+    private int _lastInstanced;
+
+    // Draws the items in order; a run of items with the same mesh, material and lamps goes as one instanced draw.
     private void DrawItems(List<DrawItem> items, int fromQueue = int.MinValue, int stopBeforeQueue = int.MaxValue)
     {
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Queue < fromQueue || item.Queue >= stopBeforeQueue)
             {
                 continue;
@@ -251,12 +260,47 @@ internal sealed partial class GlRenderer
                 _scene.Set("uShadows", shadows);
                 _lastShadows = shadows;
             }
-            ApplyLamps(item.Bounds, item.Material.Shader);
-            _scene.Set("uModel", item.Model);
-            _scene.SetMatrix3("uNormalMatrix", item.Model.Inverse.Transposed);
-            gpu.Draw(item.Submesh);
+            var signature = PickLamps(item.Bounds, item.Material.Shader, _lampPick, out var lampCount);
+            UploadLamps(signature, lampCount);
+            var run = 1;
+            while (i + run < items.Count && SameDraw(items[i + run], item, stopBeforeQueue)
+                && PickLamps(items[i + run].Bounds, item.Material.Shader, _lampLookahead, out _) == signature)
+            {
+                run++;
+            }
+            if (run > 1)
+            {
+                for (var k = 0; k < run; k++)
+                {
+                    _meshes.SetInstance(k, items[i + k].Model);
+                }
+                _meshes.UploadInstances(run);
+                SetInstanced(1);
+            }
+            else
+            {
+                SetInstanced(0);
+                _scene.Set("uModel", item.Model);
+                _scene.SetMatrix3("uNormalMatrix", item.Model.Inverse.Transposed);
+            }
+            gpu.Draw(item.Submesh, run);
             DrawCalls++;
-            Triangles += item.Submesh < gpu.Submeshes.Length ? gpu.Submeshes[item.Submesh].Count / 3 : 0;
+            Triangles += run * (item.Submesh < gpu.Submeshes.Length ? gpu.Submeshes[item.Submesh].Count / 3 : 0);
+            i += run - 1;
+        }
+        SetInstanced(0);
+    }
+
+    private static bool SameDraw(in DrawItem next, in DrawItem first, int stopBeforeQueue)
+        => ReferenceEquals(next.Mesh, first.Mesh) && next.Submesh == first.Submesh && ReferenceEquals(next.Material, first.Material)
+        && next.ReceiveShadows == first.ReceiveShadows && next.Queue < stopBeforeQueue;
+
+    private void SetInstanced(int instanced)
+    {
+        if (instanced != _lastInstanced)
+        {
+            _scene.Set("uInstanced", instanced);
+            _lastInstanced = instanced;
         }
     }
 
@@ -318,48 +362,52 @@ internal sealed partial class GlRenderer
         }
     }
 
-    // Up to four lamps whose reach touches the item's box, nearest first; uploaded only when the choice changes.
-    private void ApplyLamps(Bounds bounds, ShaderKind shader)
+    // Up to four lamps whose reach touches a box, nearest first; returns which ones as a set of bits.
+    private long PickLamps(Bounds bounds, ShaderKind shader, int[] picks, out int count)
     {
-        var count = 0;
-        long signature = 0;
-        if (shader is ShaderKind.Lit or ShaderKind.Transparent)
+        count = 0;
+        if (shader is not (ShaderKind.Lit or ShaderKind.Transparent))
         {
-            for (var i = 0; i < _lamps.Count; i++)
+            return 0;
+        }
+        for (var i = 0; i < _lamps.Count; i++)
+        {
+            var range = _lamps[i].Range;
+            var distance = bounds.SqrDistance(_lamps[i].Transform.Position);
+            if (distance >= range * range)
             {
-                var lamp = _lamps[i];
-                var range = lamp.Range;
-                var distance = bounds.SqrDistance(lamp.Transform.Position);
-                if (distance >= range * range)
+                continue;
+            }
+            if (count < picks.Length)
+            {
+                picks[count++] = i;
+                continue;
+            }
+            // Full: this one takes the place of the farthest pick if it is nearer.
+            var farthest = 0;
+            for (var k = 1; k < count; k++)
+            {
+                if (bounds.SqrDistance(_lamps[picks[k]].Transform.Position) > bounds.SqrDistance(_lamps[picks[farthest]].Transform.Position))
                 {
-                    continue;
-                }
-                if (count < _lampPick.Length)
-                {
-                    _lampPick[count++] = i;
-                }
-                else
-                {
-                    // Full: replace the farthest pick if this one is nearer.
-                    var farthest = 0;
-                    for (var k = 1; k < count; k++)
-                    {
-                        if (bounds.SqrDistance(_lamps[_lampPick[k]].Transform.Position) > bounds.SqrDistance(_lamps[_lampPick[farthest]].Transform.Position))
-                        {
-                            farthest = k;
-                        }
-                    }
-                    if (distance < bounds.SqrDistance(_lamps[_lampPick[farthest]].Transform.Position))
-                    {
-                        _lampPick[farthest] = i;
-                    }
+                    farthest = k;
                 }
             }
-            for (var k = 0; k < count; k++)
+            if (distance < bounds.SqrDistance(_lamps[picks[farthest]].Transform.Position))
             {
-                signature |= 1L << _lampPick[k];
+                picks[farthest] = i;
             }
         }
+        long signature = 0;
+        for (var k = 0; k < count; k++)
+        {
+            signature |= 1L << picks[k];
+        }
+        return signature;
+    }
+
+    // Sends the picked lamps to the shader unless the same ones are there already.
+    private void UploadLamps(long signature, int count)
+    {
         if (signature == _lastLampSignature)
         {
             return;

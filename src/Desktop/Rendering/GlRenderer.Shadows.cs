@@ -95,26 +95,72 @@ internal sealed partial class GlRenderer
         {
             _dynamicSignature = signature;
             _dynamicShadow.Begin();
-            foreach (var renderer in GraphicsRegistry.Renderers)
-            {
-                if (IsMovingCaster(renderer, frustum, out var meshRenderer, out var mesh))
-                {
-                    var model = renderer.Transform.LocalToWorld;
-                    var materials = meshRenderer.SharedMaterials;
-                    for (var s = 0; s < mesh.SubMeshCount; s++)
-                    {
-                        if (CastsShadow(materials[Math.Min(s, materials.Length - 1)]))
-                        {
-                            DrawDepth(mesh, s, model);
-                        }
-                    }
-                }
-            }
+            DrawMovingCasters(frustum);
         }
         _gl.Disable(EnableCap.PolygonOffsetFill);
         _gl.ColorMask(true, true, true, true);
         _shadowsReady = true;
     }
+
+    private static readonly Comparison<ShadowCaster> ByMesh = static (a, b) =>
+    {
+        var byMesh = a.Mesh.InstanceId.CompareTo(b.Mesh.InstanceId);
+        return byMesh != 0 ? byMesh : a.Submesh.CompareTo(b.Submesh);
+    };
+
+    private readonly List<ShadowCaster> _casters = [];
+
+    // Moving casters grouped by mesh, each group one instanced draw: depth needs no material.
+    private void DrawMovingCasters(Frustum frustum)
+    {
+        _casters.Clear();
+        foreach (var renderer in GraphicsRegistry.Renderers)
+        {
+            if (IsMovingCaster(renderer, frustum, out var meshRenderer, out var mesh))
+            {
+                var model = renderer.Transform.LocalToWorld;
+                var materials = meshRenderer.SharedMaterials;
+                for (var s = 0; s < mesh.SubMeshCount; s++)
+                {
+                    if (CastsShadow(materials[Math.Min(s, materials.Length - 1)]))
+                    {
+                        _casters.Add(new ShadowCaster(mesh, s, model));
+                    }
+                }
+            }
+        }
+        _casters.Sort(ByMesh);
+        for (var i = 0; i < _casters.Count; i++)
+        {
+            var first = _casters[i];
+            var run = 1;
+            while (i + run < _casters.Count && ReferenceEquals(_casters[i + run].Mesh, first.Mesh) && _casters[i + run].Submesh == first.Submesh)
+            {
+                run++;
+            }
+            var gpu = _meshes.Get(first.Mesh, _frame);
+            if (run > 1)
+            {
+                for (var k = 0; k < run; k++)
+                {
+                    _meshes.SetInstance(k, _casters[i + k].Model);
+                }
+                _meshes.UploadInstances(run);
+                _depth.Set("uInstanced", 1);
+            }
+            else
+            {
+                _depth.Set("uInstanced", 0);
+                _depth.Set("uModel", first.Model);
+            }
+            gpu.Draw(first.Submesh, run);
+            DrawCalls++;
+            i += run - 1;
+        }
+        _depth.Set("uInstanced", 0);
+    }
+
+    private readonly record struct ShadowCaster(Mesh Mesh, int Submesh, Matrix4x4 Model);
 
     // Opaque surfaces throw shadows; see-through and glowing ones do not.
     private static bool CastsShadow(Material material) => material.Shader is ShaderKind.Lit or ShaderKind.Unlit;

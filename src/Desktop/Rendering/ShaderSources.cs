@@ -12,6 +12,11 @@ internal static class ShaderSources
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
+        layout(location = 4) in vec4 aInstance0;
+        layout(location = 5) in vec4 aInstance1;
+        layout(location = 6) in vec4 aInstance2;
+        layout(location = 7) in vec4 aInstance3;
+        uniform int uInstanced;
         uniform mat4 uModel;
         uniform mat4 uViewProjection;
         uniform mat3 uNormalMatrix;
@@ -24,9 +29,12 @@ internal static class ShaderSources
         out vec3 vShadow;
         void main()
         {
-            vec4 world = uModel * vec4(aPosition, 1.0);
+            // Runs of the same mesh and material come as instances, each with its own placement.
+            mat4 model = uInstanced != 0 ? mat4(aInstance0, aInstance1, aInstance2, aInstance3) : uModel;
+            mat3 normalMatrix = uInstanced != 0 ? transpose(inverse(mat3(model))) : uNormalMatrix;
+            vec4 world = model * vec4(aPosition, 1.0);
             vWorld = world.xyz;
-            vNormal = normalize(uNormalMatrix * aNormal);
+            vNormal = normalize(normalMatrix * aNormal);
             vUv = aUv;
             vColor = aColor;
             // Sampling the shadow a little off the surface, along its normal, keeps lit faces free of acne.
@@ -142,11 +150,17 @@ internal static class ShaderSources
     public const string DepthVertex = """
         #version 330 core
         layout(location = 0) in vec3 aPosition;
+        layout(location = 4) in vec4 aInstance0;
+        layout(location = 5) in vec4 aInstance1;
+        layout(location = 6) in vec4 aInstance2;
+        layout(location = 7) in vec4 aInstance3;
+        uniform int uInstanced;
         uniform mat4 uModel;
         uniform mat4 uViewProjection;
         void main()
         {
-            vec4 world = uModel * vec4(aPosition, 1.0);
+            mat4 model = uInstanced != 0 ? mat4(aInstance0, aInstance1, aInstance2, aInstance3) : uModel;
+            vec4 world = model * vec4(aPosition, 1.0);
             gl_Position = uViewProjection * world;
         }
         """;
