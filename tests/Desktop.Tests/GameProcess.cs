@@ -103,7 +103,8 @@ internal sealed class GameProcess : IDisposable
     {
         if (!_process.HasExited)
         {
-            Process.Start("kill", $"-TERM {_process.Id}")?.WaitForExit(5_000);
+            using var term = Process.Start(new ProcessStartInfo("kill", $"-TERM {_process.Id}") { UseShellExecute = false });
+            term?.WaitForExit(5_000);
         }
     }
 

@@ -24,10 +24,20 @@ public sealed partial class RendererTests : IDisposable
             return;
         }
         _screen = VirtualScreen.Start();
-        // The window library reads the process's own environment, which .NET does not write through to.
-        _ = SetEnvironment("DISPLAY", _screen.Display, 1);
-        _window = SdlWindow.TryOpen("Marrowby renderer test", vsync: false, out var failure) ?? throw new InvalidOperationException(failure);
-        _renderer = new GlRenderer(_window.Gl);
+        try
+        {
+            // The window library reads the process's own environment, which .NET does not write through to.
+            _ = SetEnvironment("DISPLAY", _screen.Display, 1);
+            _window = SdlWindow.TryOpen("Marrowby renderer test", vsync: false, out var failure) ?? throw new InvalidOperationException(failure);
+            _renderer = new GlRenderer(_window.Gl);
+        }
+        catch
+        {
+            // A failed constructor gets no Dispose, so the screen must not be left running.
+            _window?.Dispose();
+            _screen.Dispose();
+            throw;
+        }
         _world.SetService<IGraphicsDevice>(_renderer);
         Screen.Current.Resize(Size, Size);
     }
