@@ -55,9 +55,9 @@ internal static class DemoScene
             var sky = isNight ? night : day;
             RenderSettings.Skybox = sky;
             RenderSettings.FogColor = sky.GetColor(SkyMaterials.HorizonColor);
-            RenderSettings.AmbientIntensity = isNight ? 0.9f : 0.6f;
+            RenderSettings.AmbientIntensity = isNight ? 1.15f : 0.6f;
             sun.Color = isNight ? new Color(0.55f, 0.65f, 1f) : new Color(1f, 0.95f, 0.85f);
-            sun.Intensity = isNight ? 0.35f : 1.05f;
+            sun.Intensity = isNight ? 0.45f : 1.05f;
             lamp.Intensity = isNight ? 2.2f : 1.2f;
         };
     }

@@ -17,6 +17,14 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options)
     {
         World? world = null;
+        // Errors on other threads end the process without passing through here; they still leave a report.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception)
+            {
+                ReportCrash(options, exception, world);
+            }
+        };
         try
         {
             world = GameStartup.CreateWorld(options, out var failure);
@@ -29,16 +37,21 @@ internal static class DesktopApp
         }
         catch (Exception exception)
         {
-            var path = CrashReport.Write(options.DataDirectory, exception, world, DateTime.UtcNow);
-            Console.Error.WriteLine(path is null
-                ? $"Marrowby stopped on an unexpected error, and the report could not be written: {exception.Message}"
-                : $"Marrowby stopped on an unexpected error; the details are in {path}");
+            ReportCrash(options, exception, world);
             return ExitCrashed;
         }
         finally
         {
             world?.Dispose();
         }
+    }
+
+    private static void ReportCrash(DesktopOptions options, Exception exception, World? world)
+    {
+        var path = CrashReport.Write(options.DataDirectory, exception, world, DateTime.UtcNow);
+        Console.Error.WriteLine(path is null
+            ? $"Marrowby stopped on an unexpected error, and the report could not be written: {exception.Message}"
+            : $"Marrowby stopped on an unexpected error; the details are in {path}");
     }
 
     private static int RunWindow(World world, DesktopOptions options)
