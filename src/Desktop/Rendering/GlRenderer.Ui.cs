@@ -11,6 +11,7 @@ internal sealed partial class GlRenderer
     private readonly Dictionary<UiDrawList, UiBuffers> _uiBuffers = new(ReferenceEqualityComparer.Instance);
     private readonly List<UiDrawList> _uiEvict = [];
 
+    /// <summary>Asks the UI for this frame's draw lists, once a frame, before any camera draws.</summary>
     private void CollectUi()
     {
         _uiLists.Clear();
@@ -20,7 +21,6 @@ internal sealed partial class GlRenderer
     // Screen-space canvases over everything, lowest sort order first.
     private void DrawScreenUi(int width, int height)
     {
-        CollectUi();
         _uiSorted.Clear();
         foreach (var list in _uiLists)
         {
@@ -60,7 +60,6 @@ internal sealed partial class GlRenderer
     // World-space canvases of this camera's view, in the 3D scene (depth-tested, no depth writes).
     private void DrawWorldUi(Camera camera, Matrix4x4 viewProjection)
     {
-        CollectUi();
         _uiSorted.Clear();
         foreach (var list in _uiLists)
         {

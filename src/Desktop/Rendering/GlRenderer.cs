@@ -73,6 +73,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         }
         StableSort(_cameras, static camera => camera.Depth);
         RefreshStaticBatches();
+        CollectUi();
         RenderShadows(Camera.Main ?? FirstScreenCamera());
 
         // Cameras that draw into textures go first, so the screen's cameras can show what they drew.

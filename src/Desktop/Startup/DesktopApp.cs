@@ -84,6 +84,11 @@ internal static class DesktopApp
                 {
                     Log.Info(silent);
                 }
+                else
+                {
+                    // Whatever the world hands in as its sound plays; until then the speakers stay quiet.
+                    audio.Source = world.GetService<IAudioSource>();
+                }
                 world.SetService<IGraphicsDevice>(renderer);
                 Loop(world, window, renderer, options.Debug);
             }
