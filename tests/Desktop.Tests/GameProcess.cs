@@ -103,8 +103,7 @@ internal sealed class GameProcess : IDisposable
     {
         if (!_process.HasExited)
         {
-            using var term = Process.Start(new ProcessStartInfo("kill", $"-TERM {_process.Id}") { UseShellExecute = false });
-            term?.WaitForExit(5_000);
+            Signals.RequestStop(_process.Id);
         }
     }
 

@@ -92,10 +92,7 @@ internal sealed class VirtualScreen : IDisposable
         {
             return;
         }
-        using (var term = Process.Start(new ProcessStartInfo("kill", $"-TERM {server.Id}") { UseShellExecute = false }))
-        {
-            term?.WaitForExit(5_000);
-        }
+        Signals.RequestStop(server.Id);
         if (!server.WaitForExit(10_000))
         {
             server.Kill();
