@@ -55,6 +55,25 @@ public sealed class RenderingDataTests : WorldTest
     }
 
     [Fact]
+    public void EachSubmeshJoinsTheBatchOfItsMaterialWithOnlyItsOwnVertices()
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 0f, 0f), new(5f, 0f, 0f), new(5f, 1f, 0f), new(6f, 0f, 0f)],
+        };
+        mesh.SetTriangles([0, 1, 2], 0);
+        mesh.SetTriangles([3, 4, 5], 1);
+        var o = new SceneObject("two materials");
+        o.Transform.Position = new Vector3(0f, 2f, 0f);
+        var renderer = MeshRenderer.Attach(o, mesh, new Material(name: "top"), new Material(name: "side"));
+        renderer.IsStatic = true;
+        var batches = StaticBatch.Build(GraphicsRegistry.Renderers);
+        Assert.Equal(["top", "side"], batches.Select(b => b.Material.Name));
+        Assert.All(batches, b => Assert.Equal(3, b.Mesh.VertexCount));
+        Near(new Vector3(5.5f, 2.5f, 0f), batches[1].Bounds.Center);
+    }
+
+    [Fact]
     public void TrailsDropPointsAsTheyMoveAndForgetThemInTime()
     {
         var o = new SceneObject("trail");
