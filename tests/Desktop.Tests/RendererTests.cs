@@ -147,6 +147,28 @@ public sealed partial class RendererTests : IDisposable
     }
 
     [SkippableFact]
+    public void TexturesRepeatAndShiftAsTheirMaterialSays()
+    {
+        SkipWithoutScreen();
+        var stripes = new Texture2D(2, 1) { Filter = TextureFilter.Point, Wrap = TextureWrap.Repeat, MipMaps = false };
+        stripes.SetPixel(0, 0, new Color32(255, 0, 0, 255));
+        stripes.SetPixel(1, 0, new Color32(0, 0, 255, 255));
+        stripes.Apply();
+        var material = new Material(ShaderKind.Unlit) { MainTexture = stripes, MainTextureScale = new Vector2(2f, 1f), MainTextureOffset = new Vector2(0.5f, 0f) };
+        Place("striped floor", MeshBuilder.Plane(12f, 12f, Color.White), material, Vector3.Zero).CastShadows = false;
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+
+        // Twice across, shifted by half a repeat: blue, red, blue, red in four equal bands.
+        var row = Size / 2 * Size;
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[row + (Size / 8)]);
+        Assert.Equal(new Color32(255, 0, 0, 255), pixels[row + (Size * 3 / 8)]);
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[row + (Size * 5 / 8)]);
+        Assert.Equal(new Color32(255, 0, 0, 255), pixels[row + (Size * 7 / 8)]);
+    }
+
+    [SkippableFact]
     public void ScreenCanvasesDrawInSortOrderWithClipsAndMasks()
     {
         SkipWithoutScreen();

@@ -303,6 +303,7 @@ internal sealed partial class GlRenderer
         _lastMaterial = material;
         _lastMaterialVersion = material.Version;
         _scene.Set("uColor", material.Color);
+        _scene.Set("uTextureTransform", material.MainTextureTransform);
         _scene.Set("uLit", material.Shader is ShaderKind.Lit or ShaderKind.Transparent ? 1 : 0);
         _textures.Bind(material.MainTexture);
         var overlay = material.Shader == ShaderKind.Overlay || (material.HasProperty(ZTestProperty) && material.GetFloat(ZTestProperty) == ZTestAlways);

@@ -28,6 +28,7 @@ internal static class ShaderSources
         layout(location = 3) in vec4 aColor;
         uniform mat4 uViewProjection;
         uniform mat3 uNormalMatrix;
+        uniform vec4 uTextureTransform;
         uniform mat4 uShadowMatrix;
         uniform float uShadowNormalOffset;
         out vec3 vWorld;
@@ -42,7 +43,7 @@ internal static class ShaderSources
             vec4 world = model * vec4(aPosition, 1.0);
             vWorld = world.xyz;
             vNormal = normalize(normalMatrix * aNormal);
-            vUv = aUv;
+            vUv = aUv * uTextureTransform.xy + uTextureTransform.zw;
             vColor = aColor;
             // Sampling the shadow a little off the surface, along its normal, keeps lit faces free of acne.
             vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uShadowNormalOffset, 1.0)).xyz;
