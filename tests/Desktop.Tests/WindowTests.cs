@@ -47,6 +47,16 @@ public sealed partial class WindowTests : TemporaryFolderTest
         Assert.True(Blue(faceAfter), $"After the click the button should be blue, not {faceAfter}.");
         Assert.True(skyAfter.R + skyAfter.G + skyAfter.B < (skyBefore.R + skyBefore.G + skyBefore.B) * 0.5f, $"After the click the sky should be night, not {skyAfter}.");
 
+        // A smaller window: the drawing follows, and the button keeps to the bottom right corner.
+        screen.Tool("xdotool", $"windowsize {window} 800 600");
+        var geometry = screen.Tool("xdotool", $"getwindowgeometry --shell {window}");
+        int Field(string name) => int.Parse(geometry.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
+        var (left, windowTop) = (Field("X"), Field("Y"));
+        var moved = DemoButton.ScreenRect(800, 600);
+        var movedTop = windowTop + 600 - (int)(moved.y + moved.height);
+        var resized = WaitForPicture(screen, picture => Blue(picture.Average(left + (int)moved.x + 10, movedTop + 16, 20, 20)));
+        Assert.True(Blue(resized.Average(left + (int)moved.x + 10, movedTop + 16, 20, 20)), "After the resize the button should sit in the new bottom right corner.");
+
         game.Terminate();
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "The game did not close when asked.");
         Assert.Equal(0, game.ExitCode);
