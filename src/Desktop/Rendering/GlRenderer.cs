@@ -63,6 +63,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     public void RenderFrame(int width, int height)
     {
         _frame++;
+        _textures.BeginFrame(_frame);
         DrawCalls = 0;
         Triangles = 0;
         EnsureScreenTarget(width, height);
@@ -111,7 +112,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         if (_frame % 120 == 0)
         {
             _meshes.Sweep(_frame);
-            _textures.Sweep();
+            _textures.Sweep(_frame);
             SweepTargets();
         }
     }
