@@ -120,6 +120,9 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     /// <inheritdoc/>
     public void Render(Camera camera)
     {
+        // Asked for between frames (a capture during a component's hook): the world may have changed since.
+        RefreshStaticBatches();
+        CollectUi();
         if (camera.TargetTexture is { } texture)
         {
             RenderCamera(camera, Target(texture));
