@@ -199,6 +199,33 @@ public sealed partial class RendererTests : IDisposable
         Assert.Equal(new Color32(0, 0, 255, 255), At(150, 60));
     }
 
+    [SkippableFact]
+    public void WorldCanvasesStandInTheSceneAndKeepToTheirClips()
+    {
+        SkipWithoutScreen();
+        var canvases = new Canvases();
+        _world.SetService<IUiDrawSource>(canvases);
+        var sign = canvases.Add(sortOrder: 0);
+        // A canvas of 100 by 100 pixels as a 2 m square facing the camera, half of it clipped away.
+        sign.WorldMatrix = Matrix4x4.TRS(new Vector3(-1f, -1f, 0f), Quaternion.Identity, new Vector3(0.02f, 0.02f, 0.02f));
+        Quad(sign, new Rect(0f, 0f, 100f, 100f), Color.Yellow, clip: new Rect(0f, 0f, 50f, 100f));
+        Place("wall in front", MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.1f), Color.White), new Material(ShaderKind.Unlit) { Color = Color.Blue }, new Vector3(-0.5f, 0f, -1f));
+        var cameraObject = new SceneObject("camera") { Tag = Tags.MainCamera };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Color.Black;
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -5f);
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 At(float x, float y) => pixels[((int)(y * Size) * Size) + (int)(x * Size)];
+
+        // The square spans the middle fifth or so of the view; its left half shows, its right half is clipped.
+        Assert.Equal(new Color32(255, 235, 4, 255), At(0.45f, 0.42f));
+        Assert.Equal(new Color32(0, 0, 0, 255), At(0.55f, 0.45f));
+        // Nearer geometry hides the canvas.
+        Assert.Equal(new Color32(0, 0, 255, 255), At(0.44f, 0.5f));
+    }
+
     private static void Quad(UiDrawList list, Rect rect, Color color, UiStencil stencil = UiStencil.None, int stencilRef = 0, Rect? clip = null)
     {
         var first = list.Vertices.Count;
