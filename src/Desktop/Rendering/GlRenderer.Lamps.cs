@@ -40,8 +40,8 @@ internal sealed partial class GlRenderer
         }
     }
 
-    // Up to four lamps whose reach touches a box, nearest first; returns which ones as a set of bits.
-    private long PickLamps(Bounds bounds, ShaderKind shader, int[] picks, out int count)
+    // Up to four lamps that light the layer and whose reach touches a box, nearest first; returns which ones as a set of bits.
+    private long PickLamps(Bounds bounds, int layer, ShaderKind shader, int[] picks, out int count)
     {
         count = 0;
         if (shader is not (ShaderKind.Lit or ShaderKind.Transparent))
@@ -50,6 +50,10 @@ internal sealed partial class GlRenderer
         }
         for (var i = 0; i < _lamps.Count; i++)
         {
+            if (!_lamps[i].CullingMask.Contains(layer))
+            {
+                continue;
+            }
             var range = _lamps[i].Range;
             var distance = bounds.SqrDistance(_lamps[i].Transform.Position);
             if (distance >= range * range)

@@ -135,7 +135,7 @@ internal sealed partial class GlRenderer
         {
             if (mask.Contains(batch.Layer) && frustum.Intersects(batch.Bounds))
             {
-                Add(batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows);
+                Add(batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows, batch.Layer);
             }
         }
         foreach (var renderer in GraphicsRegistry.Renderers)
@@ -157,14 +157,14 @@ internal sealed partial class GlRenderer
             var model = renderer.Transform.LocalToWorld;
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
-                Add(mesh, s, materials[Math.Min(s, materials.Length - 1)], model, bounds, renderer.ReceiveShadows);
+                Add(mesh, s, materials[Math.Min(s, materials.Length - 1)], model, bounds, renderer.ReceiveShadows, renderer.SceneObject.Layer);
             }
         }
         _opaque.Sort(OpaqueOrder);
         _blended.Sort(BlendedOrder);
     }
 
-    private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows)
+    private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows, int layer)
     {
         var queue = material.RenderQueue;
         var item = new DrawItem
@@ -175,6 +175,7 @@ internal sealed partial class GlRenderer
             Model = model,
             Bounds = bounds,
             ReceiveShadows = receiveShadows,
+            Layer = layer,
             Queue = queue,
             Distance = Vector3.SqrDistance(bounds.Center, _cameraPosition),
         };
@@ -250,11 +251,11 @@ internal sealed partial class GlRenderer
                 _scene.Set("uShadows", shadows);
                 _lastShadows = shadows;
             }
-            var signature = PickLamps(item.Bounds, item.Material.Shader, _lampPick, out var lampCount);
+            var signature = PickLamps(item.Bounds, item.Layer, item.Material.Shader, _lampPick, out var lampCount);
             UploadLamps(signature, lampCount);
             var run = 1;
             while (i + run < items.Count && SameDraw(items[i + run], item, stopBeforeQueue)
-                && PickLamps(items[i + run].Bounds, item.Material.Shader, _lampLookahead, out _) == signature)
+                && PickLamps(items[i + run].Bounds, items[i + run].Layer, item.Material.Shader, _lampLookahead, out _) == signature)
             {
                 run++;
             }
@@ -351,6 +352,7 @@ internal sealed partial class GlRenderer
         public Matrix4x4 Model;
         public Bounds Bounds;
         public bool ReceiveShadows;
+        public int Layer;
         public int Queue;
         public float Distance;
         public long Key;
