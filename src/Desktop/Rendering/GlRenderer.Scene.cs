@@ -98,7 +98,7 @@ internal sealed partial class GlRenderer
             return;
         }
         var c = camera.BackgroundColor;
-        _gl.ClearColor(c.r, c.g, c.b, camera.TargetTexture is null ? 1f : c.a);
+        _gl.ClearColor(c.r, c.g, c.b, camera.TargetTexture is { HasAlpha: true } ? c.a : 1f);
         _gl.DepthMask(true);
         _gl.StencilMask(0xFF);
         _gl.Clear(mask);
