@@ -169,6 +169,34 @@ public sealed partial class RendererTests : IDisposable
     }
 
     [SkippableFact]
+    public void ParticlesAreQuadsFacingTheCameraAtTheirSize()
+    {
+        SkipWithoutScreen();
+        var emitter = new SceneObject("sparks");
+        emitter.SetActive(false);
+        var system = emitter.AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        system.SimulationSpace = ParticleSimulationSpace.World;
+        system.StartSpeed = 0f;
+        system.StartSize = 2f;
+        system.ShapeRadius = 0f;
+        system.StartColor = Color.Red;
+        emitter.SetActive(true);
+        emitter.Transform.Position = new Vector3(3f, 1f, 0f);
+        system.Emit(1);
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 At(float x, float z) => pixels[((int)((0.5f + (z / 12f)) * Size) * Size) + (int)((0.5f + (x / 12f)) * Size)];
+
+        // A 2 m square round x = 3 seen from above: red inside, the green clear colour outside.
+        Assert.Equal(new Color32(255, 0, 0, 255), At(3f, 0f));
+        Assert.Equal(new Color32(255, 0, 0, 255), At(3.8f, -0.8f));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(4.3f, 0f));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(3f, 1.3f));
+    }
+
+    [SkippableFact]
     public void ScreenCanvasesDrawInSortOrderWithClipsAndMasks()
     {
         SkipWithoutScreen();
