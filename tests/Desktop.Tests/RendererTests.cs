@@ -197,6 +197,27 @@ public sealed partial class RendererTests : IDisposable
     }
 
     [SkippableFact]
+    public void LinesAreRibbonsOfTheirWidthFacingTheCamera()
+    {
+        SkipWithoutScreen();
+        var line = new SceneObject("line").AddComponent<LineRenderer>();
+        line.SetPositions([new Vector3(-4f, 1f, 0f), new Vector3(4f, 1f, 0f)]);
+        line.StartWidth = 1f;
+        line.EndWidth = 1f;
+        line.StartColor = Color.Red;
+        line.EndColor = Color.Red;
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 At(float x, float z) => pixels[((int)((0.5f + (z / 12f)) * Size) * Size) + (int)((0.5f + (x / 12f)) * Size)];
+
+        Assert.Equal(new Color32(255, 0, 0, 255), At(0f, 0f));
+        Assert.Equal(new Color32(255, 0, 0, 255), At(-3.5f, 0.3f));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(0f, 0.8f));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(4.6f, 0f));
+    }
+
+    [SkippableFact]
     public void ScreenCanvasesDrawInSortOrderWithClipsAndMasks()
     {
         SkipWithoutScreen();
