@@ -28,7 +28,7 @@ public sealed partial class RendererTests : IDisposable
         {
             // The window library reads the process's own environment, which .NET does not write through to.
             _ = SetEnvironment("DISPLAY", _screen.Display, 1);
-            _window = SdlWindow.TryOpen("Marrowby renderer test", vsync: false, out var failure) ?? throw new InvalidOperationException(failure);
+            _window = SdlWindow.TryOpen("Marrowby renderer test", out var failure) ?? throw new InvalidOperationException(failure);
             _renderer = new GlRenderer(_window.Gl);
         }
         catch
