@@ -62,9 +62,11 @@ public sealed partial class WindowTests : TemporaryFolderTest
         Assert.Equal(0, game.ExitCode);
     }
 
-    [Fact]
+    [SkippableFact]
     public void WithoutADisplayTheGameSaysSoInOneSentenceAndStops()
     {
+        // Only an X or Wayland desktop is left without a display by clearing these variables.
+        Skip.IfNot(OperatingSystem.IsLinux(), "Only Linux desktops find their display through the environment.");
         using var game = GameProcess.Start($"--data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
         {
             ["DISPLAY"] = null,
