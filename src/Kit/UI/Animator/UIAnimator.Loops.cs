@@ -20,7 +20,7 @@ public static partial class UIAnimator
         var b = startPosition + part.movement;
         var tweenId = GetTweenId(target, TweenIdType.Move, TweenIdAnimation.Loop) + id;
         var first = Tween.To(() => target.AnchoredPosition, v => target.AnchoredPosition = v, (Vector2)a, DEFAULT_DURATION_INIT_LOOP);
-        StartLoop(first, part, tweenId, OnStart, () => Tween.To(() => target.AnchoredPosition3D, v => target.AnchoredPosition3D = v, b, part.duration).From(a), OnComplete, loop.autoStart);
+        StartLoop(first, part, tweenId, OnStart, () => Tween.To(() => target.AnchoredPosition3D, v => target.AnchoredPosition3D = v, b, part.duration).ChangeValues(a, b), OnComplete, loop.autoStart);
     }
 
     /// <summary>Sets up a rotate loop between start - rotation and start + rotation, in the part's rotate mode.</summary>
@@ -49,7 +49,7 @@ public static partial class UIAnimator
         }
         var tweenId = GetTweenId(target, TweenIdType.Scale, TweenIdAnimation.Loop) + id;
         var first = target.TweenScale(part.min, DEFAULT_DURATION_INIT_LOOP);
-        StartLoop(first, part, tweenId, OnStart, () => target.TweenScale(part.max, part.duration).From(part.min), OnComplete, loop.autoStart);
+        StartLoop(first, part, tweenId, OnStart, () => target.TweenScale(part.max, part.duration).ChangeValues(part.min, part.max), OnComplete, loop.autoStart);
     }
 
     /// <summary>Sets up a fade loop between the part's minimum and maximum, from a transparent canvas group.</summary>
@@ -65,7 +65,7 @@ public static partial class UIAnimator
         group.BlocksRaycasts = blocksRaycasts;
         var tweenId = GetTweenId(target, TweenIdType.Fade, TweenIdAnimation.Loop) + id;
         var first = Tween.To(() => group.Alpha, v => group.Alpha = v, part.min, DEFAULT_DURATION_INIT_LOOP);
-        StartLoop(first, part, tweenId, OnStart, () => Tween.To(() => group.Alpha, v => group.Alpha = v, part.max, part.duration).From(part.min), OnComplete, loop.autoStart);
+        StartLoop(first, part, tweenId, OnStart, () => Tween.To(() => group.Alpha, v => group.Alpha = v, part.max, part.duration).ChangeValues(part.min, part.max), OnComplete, loop.autoStart);
     }
 
     /// <summary>The four loops, in the order move, rotate, scale, fade.</summary>
