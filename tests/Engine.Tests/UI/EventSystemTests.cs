@@ -27,6 +27,10 @@ public sealed class EventSystemTests : UiFixture
         Click(Center + new Vector2(-80f, 0f));
         Assert.Equal(["front", "popup", "back"], clicks);
         Assert.False(Events.IsPointerOverGameObject(0));
+        Assert.True(Events.IsPointerOverGameObject());
+        Input.Enqueue(InputEvent.PointerMoved(new Vector2(5f, 5f)));
+        Step();
+        Assert.False(Events.IsPointerOverGameObject());
     }
 
     [Fact]
@@ -46,6 +50,14 @@ public sealed class EventSystemTests : UiFixture
         Input.Enqueue(InputEvent.PointerMoved(Center + new Vector2(300f, 0f)));
         Input.Enqueue(InputEvent.PointerReleased(MouseButton.Left, Center + new Vector2(300f, 0f)));
         Step(2);
+        Assert.Equal(["button"], clicks);
+
+        // A right click reaches click handlers with its button; a button ignores it.
+        var log = button.SceneObject.AddComponent<ClickLog>();
+        Input.Enqueue(InputEvent.PointerPressed(MouseButton.Right, Center));
+        Input.Enqueue(InputEvent.PointerReleased(MouseButton.Right, Center));
+        Step(2);
+        Assert.Equal([MouseButton.Right], log.Buttons);
         Assert.Equal(["button"], clicks);
 
         button.Interactable = false;
@@ -134,6 +146,23 @@ public sealed class EventSystemTests : UiFixture
         Assert.Empty(clicks);
     }
 
+    [Fact]
+    public void CopiesOfAButtonClickOnTheirOwnAndDrawTheirOwnMesh()
+    {
+        var clicks = new List<string>();
+        var source = MakeButton("source", Canvas.Transform, new Vector2(-200f, 0f), new Vector2(100f, 100f), clicks);
+        Step();
+        var copy = EngineObject.Instantiate(source, Canvas.Transform);
+        copy.RectTransform.AnchoredPosition = new Vector2(200f, 0f);
+        copy.OnClick.AddListener(() => clicks.Add("copy"));
+        Step();
+        Click(Center + new Vector2(200f, 0f));
+        Click(Center + new Vector2(-200f, 0f));
+        Assert.Equal(["copy", "source"], clicks);
+        Assert.Equal(8, Canvas.DrawList.Vertices.Count);
+        Assert.NotEqual(Canvas.DrawList.Vertices[0].Position, Canvas.DrawList.Vertices[4].Position);
+    }
+
     private Slider MakeSlider(string name, Vector2 position)
     {
         var area = Rect(name, Canvas.Transform, position, new Vector2(200f, 40f));
@@ -150,6 +179,13 @@ public sealed class EventSystemTests : UiFixture
         var list = graphic.Canvas!.RootCanvas.DrawList;
         // The graphics here are quads drawn in tree order; depth gives the quad's place.
         return list.Vertices[graphic.Depth * 4].Color.a;
+    }
+
+    private sealed class ClickLog : Component, IPointerClickHandler
+    {
+        public List<MouseButton> Buttons { get; } = [];
+
+        public void OnPointerClick(PointerEventData eventData) => Buttons.Add(eventData.Button);
     }
 
     private sealed class DragLog : Component, IBeginDragHandler, IDragHandler, IEndDragHandler

@@ -77,6 +77,30 @@ public sealed class RectTransformTests : UiFixture
         Assert.Equal(world, rt.Position);
     }
 
+    [Fact]
+    public void ScreenPointsMapIntoTurnedRectanglesAndBoundsGatherChildren()
+    {
+        var panel = Rect("panel", Canvas.Transform, new Vector2(100f, 0f), new Vector2(200f, 100f));
+        panel.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        var child = Rect("child", panel, new Vector2(150f, 0f), new Vector2(20f, 20f));
+        Step();
+        // The panel's centre is at screen (500, 300); its local x now points up the screen.
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(panel, new Vector2(500f, 340f), out var local));
+        Assert.True(local == new Vector2(40f, 0f), local.ToString());
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(panel, new Vector2(540f, 300f)));
+        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(panel, new Vector2(600f, 300f)));
+
+        var bounds = RectTransformUtility.CalculateRelativeRectTransformBounds(panel, panel);
+        AssertNear(new Vector3(-100f, -50f, 0f), bounds.Min);
+        AssertNear(new Vector3(160f, 50f, 0f), bounds.Max);
+        child.SceneObject.SetActive(false);
+        bounds = RectTransformUtility.CalculateRelativeRectTransformBounds(panel, panel);
+        AssertNear(new Vector3(100f, 50f, 0f), bounds.Max);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+        => Assert.True((expected - actual).Length < 1e-3f, $"expected {expected}, got {actual}");
+
     private static void AssertWorldRect(RectTransform rt, float x, float y, float w, float h)
     {
         Span<Vector3> corners = stackalloc Vector3[4];

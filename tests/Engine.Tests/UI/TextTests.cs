@@ -81,6 +81,16 @@ public sealed class TextTests : UiFixture
     }
 
     [Fact]
+    public void SurrogatePairsDrawAsReplacementGlyphsInsteadOfFailing()
+    {
+        var text = Add<Text>("t", Canvas.Transform, Vector2.Zero, new Vector2(400f, 100f));
+        text.Value = "a\uD83D\uDE00b";
+        Step();
+        Assert.Equal(0, World.LogMemory!.Count(LogLevel.Error));
+        Assert.True(Canvas.DrawList.Vertices.Count >= 8);
+    }
+
+    [Fact]
     public void BestFitPicksTheLargestSizeThatFits()
     {
         var text = Add<Text>("t", Canvas.Transform, Vector2.Zero, new Vector2(120f, 30f));

@@ -12,6 +12,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler
     private Text? _textComponent;
     private Image? _caret;
     private float _blinkStart;
+    private FieldContentType _contentType;
 
     /// <summary>Which characters the field accepts, and how it shows them.</summary>
     public enum FieldContentType
@@ -45,7 +46,15 @@ public sealed partial class InputField : Selectable, IPointerClickHandler
     /// <summary>Most characters the field holds; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    public FieldContentType ContentType { get; set; }
+    public FieldContentType ContentType
+    {
+        get => _contentType;
+        set
+        {
+            _contentType = value;
+            ShowValue();
+        }
+    }
 
     /// <summary>Shown in place of each character of a password.</summary>
     public char AsteriskChar { get; set; } = '*';
@@ -67,6 +76,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler
     public UiEvent<string> OnEndEdit { get; set; } = new();
 
     /// <summary>Whether the field has keyboard focus.</summary>
+    [field: NonSerialized]
     public bool IsFocused { get; private set; }
 
     /// <summary>Where typed text goes: the number of characters before the caret.</summary>

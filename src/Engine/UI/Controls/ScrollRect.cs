@@ -17,6 +17,7 @@ public sealed partial class ScrollRect : UiBehaviour, IInitializePotentialDragHa
     private Rect _contentBounds;
     private Rect _previousViewBounds;
     private Rect _previousContentBounds;
+    [NonSerialized]
     private bool _dragging;
 
     /// <summary>What happens at the edges of the content.</summary>

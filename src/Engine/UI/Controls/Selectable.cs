@@ -12,8 +12,12 @@ public class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpHandler, I
     private Transition _transition = Transition.ColorTint;
     private ColorBlock _colors = ColorBlock.Default;
     private Graphic? _targetGraphic;
+    // Pointer and selection state belong to this instance, not to copies made of it.
+    [NonSerialized]
     private int _pointersInside;
+    [NonSerialized]
     private int _pointersDown;
+    [NonSerialized]
     private bool _selected;
     private bool _wasInteractable = true;
     private Color _tintFrom = Color.White;
@@ -189,6 +193,8 @@ public class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpHandler, I
     /// <summary>Shows a state; the base tints the target graphic.</summary>
     protected virtual void DoStateTransition(SelectionState state, bool instant)
     {
+        // A graphic added after the selectable is still found.
+        _targetGraphic ??= UiTree.Own<Graphic>(SceneObject);
         if (_transition != Transition.ColorTint || _targetGraphic is not { IsDestroyed: false } graphic)
         {
             return;

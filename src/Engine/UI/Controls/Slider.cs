@@ -121,7 +121,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
             && RectTransformUtility.ScreenPointToLocalPointInRectangle(_handleRect, eventData.Position, out var onHandle))
         {
             // Grabbing the handle keeps it under the finger instead of jumping its centre there.
-            _grabOffset = onHandle;
+            _grabOffset = onHandle - _handleRect.Rect.Center;
         }
         else
         {

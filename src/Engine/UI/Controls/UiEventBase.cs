@@ -6,9 +6,12 @@ namespace Marrowby.Engine;
 /// listeners while the event runs takes effect from the next time.
 /// </summary>
 /// <typeparam name="TListener">The listener delegate.</typeparam>
+[Serializable]
 public abstract class UiEventBase<TListener>
     where TListener : Delegate
 {
+    // Listeners are code: a copy of a control starts without its source's listeners.
+    [NonSerialized]
     private TListener[] _listeners = [];
 
     /// <summary>Number of listeners.</summary>

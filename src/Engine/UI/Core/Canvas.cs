@@ -66,12 +66,15 @@ public sealed class Canvas : UiBehaviour
     internal bool OwnsDrawList => IsRootCanvas || _overrideSorting;
 
     /// <summary>The geometry built for this canvas' layer.</summary>
+    [field: NonSerialized]
     internal UiDrawList DrawList { get; } = new();
 
     /// <summary>State of the tree when <see cref="DrawList"/> was last built.</summary>
+    [field: NonSerialized]
     internal long DrawnSignature { get; set; } = -1;
 
     /// <summary>Graphics that can take pointers, in drawing order, as of the last build.</summary>
+    [field: NonSerialized]
     internal List<Graphic> RaycastOrder { get; } = [];
 
     /// <summary>Fits a root screen-space canvas to the screen; called by the UI system before layout.</summary>

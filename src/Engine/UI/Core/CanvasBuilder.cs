@@ -100,7 +100,7 @@ internal sealed class CanvasBuilder
         if (graphic is not null)
         {
             bool masked = state.MaskDepth > 0 && graphic.Maskable;
-            var stencil = !masked ? UiStencil.None : state.Outside ? UiStencil.Outside : UiStencil.Inside;
+            var stencil = !masked ? UiStencil.None : state.Outside != graphic.ShowOutsideMask ? UiStencil.Outside : UiStencil.Inside;
             Emit(graphic, state, stencil, masked ? state.MaskDepth : 0, draw: true);
         }
         VisitChildren(t, state);

@@ -161,6 +161,11 @@ public class RectTransform : Transform
         sizeDelta[axis] = size;
         var position = _anchoredPosition;
         position[axis] = fromEnd ? -inset - (size * (1f - _pivot[axis])) : inset + (size * _pivot[axis]);
+        if (anchorMin.Equals(_anchorMin) && anchorMax.Equals(_anchorMax) && sizeDelta.Equals(_sizeDelta) && position.Equals(_anchoredPosition))
+        {
+            // Layout groups place their children every frame; an unchanged placement costs nothing.
+            return;
+        }
         _anchorMin = anchorMin;
         _anchorMax = anchorMax;
         _sizeDelta = sizeDelta;

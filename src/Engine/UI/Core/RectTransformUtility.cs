@@ -42,6 +42,39 @@ public static class RectTransformUtility
         return (new Vector2(local.x, local.y) - rt.Rect.Min) * root.ScaleFactor;
     }
 
+    /// <summary>
+    /// The bounds of <paramref name="child"/>'s rectangle and of the active rectangles below it, in the
+    /// local space of <paramref name="root"/>. Empty at the origin when there are none.
+    /// </summary>
+    public static Bounds CalculateRelativeRectTransformBounds(Transform root, Transform child)
+    {
+        var toRoot = root.WorldToLocal;
+        var min = Vector3.PositiveInfinity;
+        var max = Vector3.NegativeInfinity;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Encapsulate(child, toRoot, corners, ref min, ref max);
+        return float.IsPositiveInfinity(min.x) ? default : Bounds.FromMinMax(min, max);
+    }
+
+    private static void Encapsulate(Transform t, Matrix4x4 toRoot, Span<Vector3> corners, ref Vector3 min, ref Vector3 max)
+    {
+        if (t is RectTransform rect && t.SceneObject.ActiveInHierarchy)
+        {
+            rect.GetWorldCorners(corners);
+            foreach (var corner in corners)
+            {
+                var p = toRoot.MultiplyPoint3x4(corner);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Encapsulate(children[i], toRoot, corners, ref min, ref max);
+        }
+    }
+
     /// <summary>Where a screen point lies on the root canvas plane, and the direction into the screen, in world space.</summary>
     internal static bool ScreenPointToWorldRay(RectTransform rect, Vector2 screenPoint, out Vector3 origin, out Vector3 direction)
     {

@@ -116,19 +116,24 @@ public sealed partial class UiSystem : WorldSystem, IUiDrawSource
                 _layers.Add(canvas);
             }
         }
-        // Insertion sort keeps equal orders in registration order (List.Sort would not).
+        // Equal orders draw in hierarchy order, so switching a canvas off and on does not move it.
         for (int i = 1; i < _layers.Count; i++)
         {
             var layer = _layers[i];
-            int order = layer.SortingOrder;
             int j = i - 1;
-            while (j >= 0 && _layers[j].SortingOrder > order)
+            while (j >= 0 && DrawsAfter(_layers[j], layer))
             {
                 _layers[j + 1] = _layers[j];
                 j--;
             }
             _layers[j + 1] = layer;
         }
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b)
+    {
+        int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder > 0 : UiTree.CompareHierarchy(a.Transform, b.Transform) > 0;
     }
 
     /// <summary>A hash of everything under a layer that its drawing depends on.</summary>

@@ -51,4 +51,48 @@ internal static class UiTree
         }
         return true;
     }
+
+    /// <summary>
+    /// Orders two transforms as a walk of the hierarchy meets them: negative when <paramref name="a"/>
+    /// comes first. Roots compare by their place among their scene's roots.
+    /// </summary>
+    public static int CompareHierarchy(Transform a, Transform b)
+    {
+        const int MaxDepth = 64;
+        Span<int> pathA = stackalloc int[MaxDepth];
+        Span<int> pathB = stackalloc int[MaxDepth];
+        int lengthA = Path(a, pathA);
+        int lengthB = Path(b, pathB);
+        int shared = Math.Min(lengthA, lengthB);
+        for (int i = 0; i < shared; i++)
+        {
+            int byIndex = pathA[i].CompareTo(pathB[i]);
+            if (byIndex != 0)
+            {
+                return byIndex;
+            }
+        }
+        return lengthA.CompareTo(lengthB);
+    }
+
+    // Sibling indices from the root down, deepest levels cut off beyond the buffer.
+    private static int Path(Transform t, Span<int> into)
+    {
+        int depth = 0;
+        for (var p = t; p is not null; p = p.Parent)
+        {
+            depth++;
+        }
+        int length = Math.Min(depth, into.Length);
+        int level = depth;
+        for (var p = t; p is not null; p = p.Parent)
+        {
+            level--;
+            if (level < length)
+            {
+                into[level] = p.GetSiblingIndex();
+            }
+        }
+        return length;
+    }
 }

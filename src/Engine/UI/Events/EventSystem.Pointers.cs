@@ -3,11 +3,16 @@ namespace Marrowby.Engine;
 /// <summary>Turning input into pointer events.</summary>
 public sealed partial class EventSystem
 {
+    [NonSerialized]
     private readonly Dictionary<int, PointerEventData> _pointers = [];
+    [NonSerialized]
     private readonly Stack<PointerEventData> _spare = new();
+    [NonSerialized]
     private readonly List<int> _gone = [];
+    [NonSerialized]
     private readonly List<RaycastResult> _hits = [];
     private Vector2 _lastMouse = Vector2.NegativeInfinity;
+    private bool _mouseSeen;
 
     /// <summary>Sends this frame's pointer events; the UI system calls it at the start of each frame.</summary>
     internal void Process()
@@ -19,7 +24,43 @@ public sealed partial class EventSystem
             ProcessTouch(touches[i]);
         }
         ProcessMouseHover(input);
+        ProcessMouseButton(input, MouseButton.Right, RightButtonPointerId);
+        ProcessMouseButton(input, MouseButton.Middle, MiddleButtonPointerId);
         RemoveEndedPointers(touches);
+    }
+
+    // The right and middle buttons press, click and drag like a finger of their own.
+    private void ProcessMouseButton(InputSystem input, MouseButton button, int id)
+    {
+        bool pressed = input.WentDown(button);
+        bool released = input.WentUp(button);
+        if (!pressed && !released && !_pointers.ContainsKey(id))
+        {
+            return;
+        }
+        var data = Pointer(id);
+        var position = input.PointerPosition;
+        data.Delta = pressed ? Vector2.Zero : position - data.Position;
+        data.Position = position;
+        data.ScrollDelta = Vector2.Zero;
+        data.Button = button;
+        data.PointerCurrentRaycast = RaycastTop(position);
+        data.Reset();
+        if (pressed)
+        {
+            Press(data);
+        }
+        if (input.IsHeld(button))
+        {
+            ProcessDrag(data);
+        }
+        if (released)
+        {
+            Release(data);
+            HandleEnterExit(data, null);
+            _pointers.Remove(id);
+            _spare.Push(data);
+        }
     }
 
     private void ProcessTouch(Touch touch)
@@ -55,6 +96,15 @@ public sealed partial class EventSystem
     {
         var position = input.PointerPosition;
         var scroll = input.ScrollDelta;
+        if (!_mouseSeen)
+        {
+            // On a touch screen there is no mouse: no hover pointer until one moves.
+            if (position.IsZero && scroll.IsZero)
+            {
+                return;
+            }
+            _mouseSeen = true;
+        }
         if (position == _lastMouse && scroll.IsZero && !_pointers.ContainsKey(MousePointerId))
         {
             return;
@@ -227,7 +277,7 @@ public sealed partial class EventSystem
         _gone.Clear();
         foreach (var (id, _) in _pointers)
         {
-            if (id != MousePointerId && !IsLiveTouch(touches, id))
+            if (id >= 0 && !IsLiveTouch(touches, id))
             {
                 _gone.Add(id);
             }

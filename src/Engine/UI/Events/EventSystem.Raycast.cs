@@ -65,6 +65,7 @@ public sealed partial class EventSystem
     // Masks, holes and other filters on the graphic's object and above may refuse the point.
     private static bool PassesFilters(Graphic graphic, Vector2 screenPoint)
     {
+        bool innermost = true;
         for (var t = graphic.Transform; t is not null; t = t.Parent)
         {
             var components = t.SceneObject.Components;
@@ -83,6 +84,18 @@ public sealed partial class EventSystem
                 {
                     continue;
                 }
+                if (filter is Mask mask)
+                {
+                    if (mask.MaskEnabled)
+                    {
+                        if (!ShowsThrough(mask, innermost && graphic.ShowOutsideMask, screenPoint))
+                        {
+                            return false;
+                        }
+                        innermost = false;
+                    }
+                    continue;
+                }
                 if (!filter.IsRaycastLocationValid(screenPoint))
                 {
                     return false;
@@ -94,5 +107,12 @@ public sealed partial class EventSystem
             }
         }
         return true;
+    }
+
+    // A graphic under a mask can be hit where it shows: inside the shape, or outside it when inverted.
+    private static bool ShowsThrough(Mask mask, bool graphicInverts, Vector2 screenPoint)
+    {
+        bool inside = RectTransformUtility.RectangleContainsScreenPoint(mask.RectTransform, screenPoint);
+        return inside != (mask.Inverse != graphicInverts);
     }
 }

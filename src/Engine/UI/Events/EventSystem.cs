@@ -12,12 +12,20 @@ public sealed partial class EventSystem : Component
     /// <summary>Pointer id of the hovering mouse (its left button is also touch 0).</summary>
     public const int MousePointerId = -1;
 
+    /// <summary>Pointer id of the right mouse button's presses.</summary>
+    public const int RightButtonPointerId = -2;
+
+    /// <summary>Pointer id of the middle mouse button's presses.</summary>
+    public const int MiddleButtonPointerId = -3;
+
     /// <summary>Presses on the same object closer together than this count as a repeated click.</summary>
     public const float MultiClickSeconds = 0.3f;
 
     private static readonly WorldLocal<EventSystem?> CurrentSystem = new();
 
+    [NonSerialized]
     private SceneObject? _selected;
+    [NonSerialized]
     private bool _selecting;
 
     /// <summary>The current world's event system, or null.</summary>

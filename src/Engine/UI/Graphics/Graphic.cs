@@ -7,11 +7,15 @@ namespace Marrowby.Engine;
 /// </summary>
 public abstract class Graphic : UiBehaviour
 {
+    // Runtime caches: a copy of this graphic builds its own.
+    [NonSerialized]
     private readonly VertexHelper _mesh = new();
     private Color _color = Color.White;
     private Color _tint = Color.White;
     private bool _raycastTarget = true;
     private bool _maskable = true;
+    private bool _showOutsideMask;
+    [NonSerialized]
     private long _meshKey = long.MinValue;
 
     /// <summary>Base colour of the graphic.</summary>
@@ -43,6 +47,16 @@ public abstract class Graphic : UiBehaviour
     {
         get => _maskable;
         set => SetField(ref _maskable, value);
+    }
+
+    /// <summary>
+    /// Inverts the enclosing mask for this graphic alone: it shows only outside the mask's shape (a dark
+    /// overlay with a hole cut by the mask).
+    /// </summary>
+    public bool ShowOutsideMask
+    {
+        get => _showOutsideMask;
+        set => SetField(ref _showOutsideMask, value);
     }
 
     /// <summary>The texture sampled by the mesh; null draws untextured.</summary>

@@ -12,7 +12,7 @@ public enum ImageType
     /// <summary>The sprite repeated at its native size.</summary>
     Tiled,
 
-    /// <summary>Part of the sprite shown, by <see cref="Image.FillAmount"/> and <see cref="Image.FillMethod"/>.</summary>
+    /// <summary>Only a portion of the sprite shown, by <see cref="Image.FillAmount"/> and <see cref="Image.FillMethod"/>.</summary>
     Filled,
 }
 

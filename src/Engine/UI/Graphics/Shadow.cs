@@ -33,7 +33,7 @@ public class Shadow : UiBehaviour, IMeshModifier
         int vertices = mesh.CurrentVertexCount;
         int indices = mesh.CurrentIndexCount;
         AddCopy(mesh, vertices, indices, _effectDistance);
-        // The copy was appended after the original; the original's triangles move last to draw on top.
+        // The copy was appended after the graphic's own triangles; those move last to draw on top.
         mesh.RotateIndices(indices);
     }
 

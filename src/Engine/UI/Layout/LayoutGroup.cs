@@ -6,6 +6,7 @@ namespace Marrowby.Engine;
 /// </summary>
 public abstract class LayoutGroup : UiBehaviour, ILayoutElement, ILayoutController
 {
+    [NonSerialized]
     private readonly List<RectTransform> _rectChildren = [];
     private RectOffset _padding;
     private TextAnchor _childAlignment = TextAnchor.UpperLeft;

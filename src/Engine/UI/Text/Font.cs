@@ -13,6 +13,7 @@ public sealed class Font : EngineObject, IDisposable
     public const int AtlasSize = 1024;
 
     private const int Padding = 1;
+    private const int ReplacementCharacter = 0xFFFD;
 
     private static readonly WorldLocal<Font?> DefaultFont = new();
 
@@ -106,6 +107,11 @@ public sealed class Font : EngineObject, IDisposable
 
     private Glyph Rasterise(int codePoint, int size, bool bold)
     {
+        if (codePoint is < 0 or > 0x10FFFF || (codePoint is >= 0xD800 and <= 0xDFFF))
+        {
+            // Half of a surrogate pair (an emoji typed into a field) cannot be drawn on its own.
+            codePoint = ReplacementCharacter;
+        }
         var font = SizeFont(size, bold);
         ushort id = font.GetGlyph(codePoint);
         Span<ushort> ids = [id];

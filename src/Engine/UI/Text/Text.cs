@@ -7,7 +7,9 @@ namespace Marrowby.Engine;
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
+    [NonSerialized]
     private readonly List<StyledChar> _chars = [];
+    [NonSerialized]
     private readonly TextLayout _layout = new();
     private string _text = string.Empty;
     private Font? _font;
@@ -23,6 +25,7 @@ public sealed class Text : Graphic, ILayoutElement
     private int _maxSize = 40;
     private float _preferredWidth;
     private float _preferredHeight;
+    [NonSerialized]
     private long _measuredKey = long.MinValue;
 
     public string Value
@@ -103,8 +106,8 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The font size used by the last layout (differs from <see cref="FontSize"/> under best fit).</summary>
     public int AppliedFontSize { get; private set; }
 
-    /// <summary>Lines shown by the last layout.</summary>
-    public int LineCount => _layout.LineCount;
+    /// <summary>Lines shown when the text was last drawn.</summary>
+    public int LineCount { get; private set; }
 
     /// <summary>Caret positions before each visible character and after the last, in local units.</summary>
     public IReadOnlyList<CaretStop> Carets => _layout.Carets;
@@ -209,6 +212,7 @@ public sealed class Text : Graphic, ILayoutElement
         }
         Parse(_fontSize);
         _layout.Layout(_chars, Font, Settings(sizeScale), mesh, Color);
+        LineCount = _layout.LineCount;
     }
 
     /// <summary>The largest size in the allowed range at which the whole text fits the rectangle.</summary>
