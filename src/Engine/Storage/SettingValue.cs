@@ -9,11 +9,3 @@ internal readonly record struct SettingValue(SettingKind Kind, int Int, float Fl
 
     public static SettingValue Of(string value) => new(SettingKind.String, 0, 0f, value);
 }
-
-/// <summary>The type a stored setting was written with; reading it as another type gives the default.</summary>
-internal enum SettingKind
-{
-    Int,
-    Float,
-    String,
-}

@@ -39,8 +39,9 @@ public sealed class StoredSettingsSystem : WorldSystem
             _warned = false;
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
+            // Whatever the file system says, play goes on with the values in memory.
             _retryAt = World.Time.UnscaledTimeDouble + RetrySeconds;
             if (!_warned)
             {

@@ -7,10 +7,10 @@ namespace Marrowby.Engine;
 public static class TransformTweens
 {
     public static Tweener<Vector3> TweenPosition(this Transform transform, Vector3 end, float duration)
-        => Tween.To(transform, static s => ((Transform)s).Position, static (s, v) => ((Transform)s).Position = v, end, duration, Vector3Value.Instance);
+        => Tween.To(transform, static s => ((Transform)s).Position, static (s, v) => ((Transform)s).Position = v, end, duration, TweenValues.Vector3);
 
     public static Tweener<Vector3> TweenLocalPosition(this Transform transform, Vector3 end, float duration)
-        => Tween.To(transform, static s => ((Transform)s).LocalPosition, static (s, v) => ((Transform)s).LocalPosition = v, end, duration, Vector3Value.Instance);
+        => Tween.To(transform, static s => ((Transform)s).LocalPosition, static (s, v) => ((Transform)s).LocalPosition = v, end, duration, TweenValues.Vector3);
 
     /// <summary>Turns to the Euler angles <paramref name="end"/> (world space) by the mode given.</summary>
     public static Tweener<Quaternion> TweenRotation(this Transform transform, Vector3 end, float duration, RotateMode mode = RotateMode.Fast)
@@ -27,7 +27,7 @@ public static class TransformTweens
         => Tween.To(transform, static s => ((Transform)s).LocalRotation, static (s, v) => ((Transform)s).LocalRotation = v, end, duration, RotationValue.Shortest);
 
     public static Tweener<Vector3> TweenScale(this Transform transform, Vector3 end, float duration)
-        => Tween.To(transform, static s => ((Transform)s).LocalScale, static (s, v) => ((Transform)s).LocalScale = v, end, duration, Vector3Value.Instance);
+        => Tween.To(transform, static s => ((Transform)s).LocalScale, static (s, v) => ((Transform)s).LocalScale = v, end, duration, TweenValues.Vector3);
 
     public static Tweener<Vector3> TweenScale(this Transform transform, float end, float duration)
         => transform.TweenScale(new Vector3(end, end, end), duration);

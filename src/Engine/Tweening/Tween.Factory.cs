@@ -16,19 +16,19 @@ public abstract partial class Tween
     public static TweenDefaults Defaults => System.Defaults;
 
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float end, float duration)
-        => To(getter, setter, end, duration, FloatValue.Instance);
+        => To(getter, setter, end, duration, TweenValues.Float);
 
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration)
-        => To(getter, setter, end, duration, Vector2Value.Instance);
+        => To(getter, setter, end, duration, TweenValues.Vector2);
 
     public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
-        => To(getter, setter, end, duration, Vector3Value.Instance);
+        => To(getter, setter, end, duration, TweenValues.Vector3);
 
     public static Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration)
-        => To(getter, setter, end, duration, Vector4Value.Instance);
+        => To(getter, setter, end, duration, TweenValues.Vector4);
 
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration)
-        => To(getter, setter, end, duration, ColorValue.Instance);
+        => To(getter, setter, end, duration, TweenValues.Color);
 
     /// <summary>A rotation the shortest way.</summary>
     public static Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration)
@@ -36,7 +36,7 @@ public abstract partial class Tween
 
     /// <summary>A rectangle: position and size together (UI layouts use it for their rectangles).</summary>
     public static Tweener<Rect> To(Func<Rect> getter, Action<Rect> setter, Rect end, float duration)
-        => To(getter, setter, end, duration, RectValue.Instance);
+        => To(getter, setter, end, duration, TweenValues.Rect);
 
     /// <summary>A value of any type, with its arithmetic given.</summary>
     public static Tweener<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration, TweenValue<T> math)

@@ -106,7 +106,7 @@ public sealed class Tweener<T> : Tween
         {
             progress += loopIndex;
         }
-        Set(_math.Lerp(_start, _end, progress));
+        Set(_math.Lerp(_start, _end, progress, IsRelative));
     }
 
     internal override void SetIncrementBase(int loops) => _incrementBase = loops;

@@ -98,24 +98,26 @@ public sealed class StoredSettingsTests
         WriteGenerations(memory, 1, 2);
         var faulty = new FaultyFileSystem(memory);
 
-        using (var world = MakeWorld(faulty))
-        using (world.Enter())
+        using var writer = MakeWorld(faulty);
+        using (writer.Enter())
         {
             StoredSettings.GetInt("generation");
             faulty.Reset(failAt, torn);
             StoredSettings.SetInt("generation", 3);
             StoredSettings.SetString("note", "three");
             StoredSettings.Save();
-            faulty.Reset(-1);
-            var warnings = world.LogMemory!.Entries.Count(e => e.Level == LogLevel.Warning);
+            faulty.FailAt = -1;
+            var warnings = writer.LogMemory!.Entries.Count(e => e.Level == LogLevel.Warning);
             Assert.True(warnings <= 1, $"{warnings} warnings");
         }
 
+        // Read what the failed write left, before the writer's world gets a chance to write again.
+        var failed = faulty.Operations > failAt;
         using var reader = MakeWorld(memory);
         using var scope = reader.Enter();
         var generation = StoredSettings.GetInt("generation");
-        Assert.True(generation is 2 or 3, $"generation {generation}");
-        Assert.Equal(generation == 3 ? "three" : "", StoredSettings.GetString("note"));
+        Assert.Equal(failed ? 2 : 3, generation);
+        Assert.Equal(failed ? "" : "three", StoredSettings.GetString("note"));
     }
 
     [Fact]
@@ -150,6 +152,31 @@ public sealed class StoredSettingsTests
         Assert.Equal(Path.Combine(@"C:\Users\p\AppData\Roaming", "Marrowby"), DataFolder.DefaultPath(DataPlatform.Windows, Env, "/home/p"));
         Assert.Equal(Path.Combine("/Users/p", "Library", "Application Support", "Marrowby"), DataFolder.DefaultPath(DataPlatform.MacOS, Env, "/Users/p"));
         Assert.Equal(Path.GetFullPath("/tmp/elsewhere"), DataFolder.ForCurrentUser("/tmp/elsewhere").Path);
+    }
+
+    [Fact]
+    public void OnTheRealDiskTheWriterKeepsTheLastGoodCopyBesideTheFile()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "marrowby-tests-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (var generation = 1; generation <= 2; generation++)
+            {
+                using var world = new World(new WorldSetup().With(new DataFolder(folder)));
+                using var _ = world.Enter();
+                Assert.Equal(generation - 1, StoredSettings.GetInt("generation"));
+                StoredSettings.SetInt("generation", generation);
+            }
+            var path = Path.Combine(folder, StoredSettingsSystem.FileName);
+            Assert.True(SettingsFile.TryDecode(File.ReadAllBytes(path), out var main));
+            Assert.True(SettingsFile.TryDecode(File.ReadAllBytes(path + SafeFile.BackupSuffix), out var backup));
+            Assert.Equal((2, 1), (main["generation"].Int, backup["generation"].Int));
+            Assert.False(File.Exists(path + SafeFile.TemporarySuffix));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static void WriteGenerations(MemoryFileSystem files, params int[] generations)

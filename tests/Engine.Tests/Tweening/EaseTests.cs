@@ -62,6 +62,19 @@ public sealed class EaseTests : WorldFixture
         Assert.Equal(90f, turns[0], 2);
         Assert.Equal(180f, turns[1], 2);
 
+        // A relative turn past 360 degrees that builds on itself, as a rolling sign does.
+        var roller = new SceneObject("roller").Transform;
+        Tween.NewSequence()
+            .Append(roller.TweenLocalRotation(new Vector3(0f, 0f, 180f), 1f, RotateMode.FastBeyond360).SetRelative().SetEase(Ease.Linear))
+            .AppendInterval(0.5f)
+            .SetLoops(2, LoopType.Incremental);
+        World.Step(0.25f);
+        Assert.Equal(45f, roller.LocalEulerAngles.z, 2);
+        World.Step(6, 0.25f);
+        Assert.Equal(225f, roller.LocalEulerAngles.z, 2);
+        World.Step(5, 0.25f);
+        Assert.Equal(0f, Quaternion.Angle(Quaternion.Identity, roller.LocalRotation), 1);
+
         var puncher = new SceneObject("puncher").Transform;
         puncher.LocalPosition = new Vector3(1f, 0f, 0f);
         var peak = 0f;

@@ -250,10 +250,37 @@ public sealed class TweenTests : WorldFixture
         Assert.Equal(1f + 0.5f, _value, 4);
     }
 
+    [Fact]
+    public void RectanglesColoursAndAlphaTweenThroughAnyGetterAndSetter()
+    {
+        var rect = new Rect(0f, 0f, 10f, 10f);
+        var color = new Color(1f, 0f, 0f, 1f);
+        var tint = Color.White;
+        Tween.To(() => rect, v => rect = v, new Rect(10f, 20f, 30f, 40f), 1f).SetEase(Ease.Linear);
+        Tween.ToAlpha(() => color, v => color = v, 0f, 1f).SetEase(Ease.Linear);
+        Tween.To(() => tint, v => tint = v, Color.Black, 1f).SetEase(Ease.Linear).SetUpdate(TweenUpdate.Late);
+        var late = new SceneObject("reader").AddComponent<FrameReader>();
+        late.Read = () => tint.r;
+        World.Step(0.5f);
+        Assert.Equal(new Rect(5f, 10f, 20f, 25f), rect);
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), color);
+        // A late tween advances after the late hooks, so they still saw the old value.
+        Assert.Equal(1f, late.Seen);
+        Assert.Equal(0.5f, tint.r, 4);
+    }
+
     private static IEnumerator WaitFor(Tween tween, Action then)
     {
         yield return tween.WaitForCompletion();
         then();
+    }
+
+    private sealed class FrameReader : Component
+    {
+        public Func<float>? Read;
+        public float Seen;
+
+        protected override void OnLateFrame() => Seen = Read?.Invoke() ?? 0f;
     }
 
     private sealed class TweenMaker : Component
