@@ -16,35 +16,24 @@ public static partial class UIAnimator
         {
             return;
         }
-        Vector3 end;
-        string id;
-        switch (animation.animationType)
+        var (from, end) = animation.animationType switch
         {
-            case Anim.AnimationType.In:
-                target.AnchoredPosition3D = GetTargetPosition(target, startPosition, animation);
-                end = startPosition;
-                id = GetTweenId(target, TweenIdType.Move, TweenIdAnimation.In);
-                break;
-            case Anim.AnimationType.Out:
-                target.AnchoredPosition3D = startPosition;
-                end = GetTargetPosition(target, startPosition, animation);
-                id = GetTweenId(target, TweenIdType.Move, TweenIdAnimation.Out);
-                break;
-            case Anim.AnimationType.State:
-                end = startPosition + part.customPosition;
-                id = GetTweenId(target, TweenIdType.Move, TweenIdAnimation.State);
-                break;
-            default:
-                end = Vector3.Zero;
-                id = "";
-                break;
+            Anim.AnimationType.In => ((Vector3?)GetTargetPosition(target, startPosition, animation), startPosition),
+            Anim.AnimationType.Out => (startPosition, GetTargetPosition(target, startPosition, animation)),
+            Anim.AnimationType.State => (null, startPosition + part.customPosition),
+            _ => ((Vector3?)null, Vector3.Zero),
+        };
+        if (from is { } start)
+        {
+            target.AnchoredPosition3D = start;
         }
         if (instantAnimation)
         {
             target.AnchoredPosition3D = end;
             return;
         }
-        Configure(Tween.To(() => target.AnchoredPosition3D, v => target.AnchoredPosition3D = v, end, part.duration), part.startDelay, part.easeType, part.ease, part.animationCurve, id, OnStart, OnComplete);
+        var tween = Tween.To(() => target.AnchoredPosition3D, v => target.AnchoredPosition3D = v, end, part.duration);
+        Configure(tween, part, IdFor(target, TweenIdType.Move, animation.animationType), OnStart, OnComplete);
     }
 
     /// <summary>Turns the element in from, or out to, the part's rotation, or by it for a state.</summary>
@@ -55,36 +44,23 @@ public static partial class UIAnimator
         {
             return;
         }
-        Vector3 end;
-        string id;
-        switch (animation.animationType)
+        var (from, end) = animation.animationType switch
         {
-            case Anim.AnimationType.In:
-                target.LocalEulerAngles = part.rotation;
-                end = startRotation;
-                id = GetTweenId(target, TweenIdType.Rotate, TweenIdAnimation.In);
-                break;
-            case Anim.AnimationType.Out:
-                target.LocalEulerAngles = startRotation;
-                end = part.rotation;
-                id = GetTweenId(target, TweenIdType.Rotate, TweenIdAnimation.Out);
-                break;
-            case Anim.AnimationType.State:
-                target.LocalEulerAngles = startRotation;
-                end = startRotation + Positive(Quaternion.Euler(part.rotation).EulerAngles);
-                id = GetTweenId(target, TweenIdType.Rotate, TweenIdAnimation.State);
-                break;
-            default:
-                end = Vector3.Zero;
-                id = "";
-                break;
+            Anim.AnimationType.In => ((Vector3?)part.rotation, startRotation),
+            Anim.AnimationType.Out => (startRotation, part.rotation),
+            Anim.AnimationType.State => (startRotation, startRotation + Positive(Quaternion.Euler(part.rotation).EulerAngles)),
+            _ => ((Vector3?)null, Vector3.Zero),
+        };
+        if (from is { } start)
+        {
+            target.LocalEulerAngles = start;
         }
         if (instantAnimation)
         {
             target.LocalEulerAngles = end;
             return;
         }
-        Configure(target.TweenLocalRotation(end, part.duration, part.rotateMode), part.startDelay, part.easeType, part.ease, part.animationCurve, id, OnStart, OnComplete);
+        Configure(target.TweenLocalRotation(end, part.duration, part.rotateMode), part, IdFor(target, TweenIdType.Rotate, animation.animationType), OnStart, OnComplete);
     }
 
     /// <summary>Scales the element in from, or out to, the part's scale, or by it for a state.</summary>
@@ -95,35 +71,23 @@ public static partial class UIAnimator
         {
             return;
         }
-        Vector3 end;
-        string id;
-        switch (animation.animationType)
+        var (from, end) = animation.animationType switch
         {
-            case Anim.AnimationType.In:
-                target.LocalScale = part.scale;
-                end = startScale;
-                id = GetTweenId(target, TweenIdType.Scale, TweenIdAnimation.In);
-                break;
-            case Anim.AnimationType.Out:
-                target.LocalScale = startScale;
-                end = part.scale;
-                id = GetTweenId(target, TweenIdType.Scale, TweenIdAnimation.Out);
-                break;
-            case Anim.AnimationType.State:
-                end = startScale + part.scale;
-                id = GetTweenId(target, TweenIdType.Scale, TweenIdAnimation.State);
-                break;
-            default:
-                end = Vector3.One;
-                id = "";
-                break;
+            Anim.AnimationType.In => ((Vector3?)part.scale, startScale),
+            Anim.AnimationType.Out => (startScale, part.scale),
+            Anim.AnimationType.State => (null, startScale + part.scale),
+            _ => ((Vector3?)null, Vector3.One),
+        };
+        if (from is { } start)
+        {
+            target.LocalScale = start;
         }
         if (instantAnimation)
         {
             target.LocalScale = end;
             return;
         }
-        Configure(target.TweenScale(end, part.duration), part.startDelay, part.easeType, part.ease, part.animationCurve, id, OnStart, OnComplete);
+        Configure(target.TweenScale(end, part.duration), part, IdFor(target, TweenIdType.Scale, animation.animationType), OnStart, OnComplete);
     }
 
     /// <summary>
@@ -139,39 +103,26 @@ public static partial class UIAnimator
         }
         var group = CanvasGroupOf(target);
         group.Alpha = startAlpha;
-        float end;
-        string id;
-        switch (animation.animationType)
+        var end = animation.animationType switch
         {
-            case Anim.AnimationType.In:
-                group.Alpha = 0f;
-                group.Interactable = true;
-                group.BlocksRaycasts = true;
-                end = startAlpha;
-                id = GetTweenId(target, TweenIdType.Fade, TweenIdAnimation.In);
-                break;
-            case Anim.AnimationType.Out:
-                group.Alpha = startAlpha;
-                group.Interactable = false;
-                group.BlocksRaycasts = false;
-                end = 0f;
-                id = GetTweenId(target, TweenIdType.Fade, TweenIdAnimation.Out);
-                break;
-            case Anim.AnimationType.State:
-                end = part.alpha;
-                id = GetTweenId(target, TweenIdType.Fade, TweenIdAnimation.State);
-                break;
-            default:
-                end = 0f;
-                id = "";
-                break;
+            Anim.AnimationType.In => startAlpha,
+            Anim.AnimationType.State => part.alpha,
+            _ => 0f,
+        };
+        if (animation.animationType is Anim.AnimationType.In or Anim.AnimationType.Out)
+        {
+            var entering = animation.animationType == Anim.AnimationType.In;
+            group.Alpha = entering ? 0f : startAlpha;
+            group.Interactable = entering;
+            group.BlocksRaycasts = entering;
         }
         if (instantAnimation)
         {
             group.Alpha = end;
             return;
         }
-        Configure(Tween.To(() => group.Alpha, a => group.Alpha = a, end, part.duration), part.startDelay, part.easeType, part.ease, part.animationCurve, id, OnStart, OnComplete);
+        var tween = Tween.To(() => group.Alpha, a => group.Alpha = a, end, part.duration);
+        Configure(tween, part, IdFor(target, TweenIdType.Fade, animation.animationType), OnStart, OnComplete);
     }
 
     /// <summary>

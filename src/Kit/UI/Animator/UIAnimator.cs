@@ -102,33 +102,7 @@ public static partial class UIAnimator
     }
 
     /// <summary>The ease of the opposite direction: each In ease becomes its Out twin and back; others stay.</summary>
-    public static Ease Reverse(Ease ease) => ease switch
-    {
-        Ease.InSine => Ease.OutSine,
-        Ease.OutSine => Ease.InSine,
-        Ease.InQuad => Ease.OutQuad,
-        Ease.OutQuad => Ease.InQuad,
-        Ease.InCubic => Ease.OutCubic,
-        Ease.OutCubic => Ease.InCubic,
-        Ease.InQuart => Ease.OutQuart,
-        Ease.OutQuart => Ease.InQuart,
-        Ease.InQuint => Ease.OutQuint,
-        Ease.OutQuint => Ease.InQuint,
-        Ease.InExpo => Ease.OutExpo,
-        Ease.OutExpo => Ease.InExpo,
-        Ease.InCirc => Ease.OutCirc,
-        Ease.OutCirc => Ease.InCirc,
-        Ease.InElastic => Ease.OutElastic,
-        Ease.OutElastic => Ease.InElastic,
-        Ease.InBack => Ease.OutBack,
-        Ease.OutBack => Ease.InBack,
-        Ease.InBounce => Ease.OutBounce,
-        Ease.OutBounce => Ease.InBounce,
-        Ease.InFlash => Ease.OutFlash,
-        Ease.OutFlash => Ease.InFlash,
-        _ when Enum.IsDefined(ease) => ease,
-        _ => Ease.Linear,
-    };
+    public static Ease Reverse(Ease ease) => Eases.Reverse(ease);
 
     /// <summary>Each Euler angle brought into 0 to 360.</summary>
     internal static Vector3 Positive(Vector3 angles) => new(Positive(angles.x), Positive(angles.y), Positive(angles.z));
@@ -145,6 +119,15 @@ public static partial class UIAnimator
         return canvas?.RootCanvas.Transform is RectTransform root ? root.Rect : default;
     }
 
+    // The id of one part's tween for an in, out or state animation; other types get the empty id.
+    private static string IdFor(RectTransform target, TweenIdType idType, Anim.AnimationType type) => type switch
+    {
+        Anim.AnimationType.In => GetTweenId(target, idType, TweenIdAnimation.In),
+        Anim.AnimationType.Out => GetTweenId(target, idType, TweenIdAnimation.Out),
+        Anim.AnimationType.State => GetTweenId(target, idType, TweenIdAnimation.State),
+        _ => "",
+    };
+
     private static void Kill(RectTransform target, TweenIdAnimation kind, string suffix)
     {
         Tween.KillById(GetTweenId(target, TweenIdType.Move, kind) + suffix);
@@ -153,9 +136,11 @@ public static partial class UIAnimator
         Tween.KillById(GetTweenId(target, TweenIdType.Fade, kind) + suffix);
     }
 
-    // Real-time update, the part's timing and ease, the id and both callbacks.
-    private static T Configure<T>(T tween, float delay, UIAnimator.EaseType easeType, Ease ease, Curve? curve, string id, Action? onStart, Action? onComplete)
-        where T : Tween
+    private static void Configure(Tween tween, AnimPart part, string id, Action? onStart, Action? onComplete)
+        => Configure(tween, part.startDelay, part.easeType, part.ease, part.animationCurve, id, onStart, onComplete);
+
+    // Real-time update, the timing and ease, the id and both callbacks.
+    private static void Configure(Tween tween, float delay, EaseType easeType, Ease ease, Curve? curve, string id, Action? onStart, Action? onComplete)
     {
         tween.SetUpdate(isTimeScaleIndependent).SetDelay(delay).SetId(id).OnStart(onStart).OnComplete(onComplete);
         if (easeType == EaseType.AnimationCurve && curve is not null)
@@ -166,7 +151,6 @@ public static partial class UIAnimator
         {
             tween.SetEase(ease);
         }
-        return tween;
     }
 
     private static CanvasGroup CanvasGroupOf(RectTransform target)
