@@ -4,10 +4,8 @@ namespace Korvane.Core.Runtime.Process;
 /// The shared body of the reusable timed processes: an optional delay, then a timed run whose end
 /// value is applied exactly once at the finish, followed by the completion action.
 /// </summary>
-public abstract class DelayedTimedProcess : Process
+public abstract class DelayedTimedProcess : TimedProcess
 {
-    protected float t;
-    protected float duration;
     protected float delay;
     protected bool isDelaying;
     protected Action? onCompletedAction;
@@ -26,40 +24,25 @@ public abstract class DelayedTimedProcess : Process
 
     public override void OnBegin() => t = 0f;
 
-    public override void Pause(bool isPause)
-    {
-    }
-
     public override void Update(float dt)
     {
-        t += dt;
-        if (isDelaying)
+        if (!isDelaying)
         {
-            if (t >= delay)
-            {
-                t = 0f;
-                isDelaying = false;
-            }
+            base.Update(dt);
             return;
         }
-        if (t >= duration)
+        // The time beyond the delay is dropped: the run starts from zero in the next step.
+        t += dt;
+        if (t >= delay)
         {
-            Terminate();
-        }
-        else
-        {
-            TimeUpdated();
+            t = 0f;
+            isDelaying = false;
         }
     }
 
     public override void OnTerminate()
     {
-        t = duration;
-        TimeUpdated();
+        base.OnTerminate();
         onCompletedAction?.Invoke();
-    }
-
-    public virtual void TimeUpdated()
-    {
     }
 }

@@ -30,7 +30,8 @@ public class TranformInterpolateProcess : Process
     {
         timer += dt;
         distCovered = timer * speed;
-        fracJourney = distCovered / journeyLength;
+        // A journey of no length is over at once rather than a division by zero.
+        fracJourney = journeyLength > 0f ? distCovered / journeyLength : 1f;
         movetransform.Position = startPos + (endPos - startPos) * Math.Clamp(fracJourney, 0f, 1f);
         if (fracJourney >= 1f)
         {

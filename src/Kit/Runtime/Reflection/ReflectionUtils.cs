@@ -150,26 +150,29 @@ public static class ReflectionUtils
     public static bool SetSingletonProperty(Type? type, string singletonName, string propertyName, object? value, bool singletonIsProperty, BindingFlags singletonFlags)
     {
         var instance = GetSingletonInstance(type, singletonName, singletonIsProperty, singletonFlags);
-        var property = instance?.GetType().GetProperty(propertyName);
-        if (property is null)
-        {
-            return false;
-        }
-        property.SetValue(instance, value);
-        return true;
+        return TryWrite(instance?.GetType().GetProperty(propertyName), instance, value);
     }
 
     /// <summary>Writes a public field of the singleton; false when the singleton or the field is missing.</summary>
     public static bool SetSingletonField(Type? type, string singletonName, string fieldName, object? value, bool singletonIsProperty, BindingFlags singletonFlags)
     {
         var instance = GetSingletonInstance(type, singletonName, singletonIsProperty, singletonFlags);
-        var field = instance?.GetType().GetField(fieldName);
-        if (field is null)
+        return TryWrite(instance?.GetType().GetField(fieldName), instance, value);
+    }
+
+    private static bool TryWrite(MemberInfo? member, object? instance, object? value)
+    {
+        switch (member)
         {
-            return false;
+            case PropertyInfo property:
+                property.SetValue(instance, value);
+                return true;
+            case FieldInfo field:
+                field.SetValue(instance, value);
+                return true;
+            default:
+                return false;
         }
-        field.SetValue(instance, value);
-        return true;
     }
 
     private static Assembly[] RefreshAssemblies()
