@@ -114,7 +114,7 @@ public partial class PoolManager : SingletonMono<PoolManager>
             Log.Warning(PoolExistsLeadIn + prefab.Name + " has already been created");
             return;
         }
-        var container = MakeContainer(prefab.Name, isUI: false);
+        var container = MakeContainer(prefab.Name, isUI, place: false);
         _prefabTypeLookup[typeof(T)] = new ObjectPool<PrefabPoolElement>(
             () =>
             {
@@ -127,14 +127,17 @@ public partial class PoolManager : SingletonMono<PoolManager>
         PlaceContainer(container, isUI);
     }
 
-    private Transform MakeContainer(string prefabName, bool isUI)
+    private Transform MakeContainer(string prefabName, bool isUI, bool place = true)
     {
         var container = new SceneObject(prefabName + PoolSuffix);
         if (isUI)
         {
             container.AddComponent<RectTransform>();
         }
-        PlaceContainer(container.Transform, isUI);
+        if (place)
+        {
+            PlaceContainer(container.Transform, isUI);
+        }
         return container.Transform;
     }
 
@@ -145,10 +148,7 @@ public partial class PoolManager : SingletonMono<PoolManager>
             container.SetParent(Transform, keepWorldPose: false);
             return;
         }
-        if (container is not RectTransform rect)
-        {
-            rect = container.SceneObject.AddComponent<RectTransform>();
-        }
+        var rect = (RectTransform)container;
         rect.SetParent(UIContainer, keepWorldPose: false);
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;

@@ -127,5 +127,10 @@ public sealed class PoolManagerTests : WorldTest
         var container = Assert.IsType<RectTransform>(instance.Transform.Parent);
         Assert.Same(canvas, container.Parent);
         Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), (container.AnchorMin, container.AnchorMax, container.OffsetMin, container.OffsetMax));
+
+        manager.AddPrefab(Template("badge").AddComponent<PrefabPoolElement>());
+        var element = manager.SpawnObject<PrefabPoolElement>(Vector3.Zero, Quaternion.Identity, 0f, isUI: true)!;
+        var typedContainer = Assert.IsType<RectTransform>(element.Transform.Parent);
+        Assert.Same(canvas, typedContainer.Parent);
     }
 }

@@ -176,13 +176,14 @@ public sealed class DataStorageTests : WorldTest
         Assert.True(Logs.Contains("not an allowed type", LogLevel.Error));
     }
 
-    [Fact]
-    public void AFailedSaveNamesTheStoragesOwnPathAndKeepsTheOldFile()
+    [Theory]
+    [MemberData(nameof(Serializers))]
+    public void AFailedSaveNamesTheStoragesOwnPathAndKeepsTheOldFile(string kind)
     {
-        var storage = Filled("binary");
+        var storage = Filled(kind);
         storage.Save();
         var before = _files.ReadAllBytes(FilePath);
-        storage.Set("bad", new Uri("http://example.invalid/"));
+        storage.Set("bad", new Profile());
         storage.Save("elsewhere/other.dat");
         storage.Save();
 
@@ -190,6 +191,38 @@ public sealed class DataStorageTests : WorldTest
         Assert.All(Logs.Entries.Where(e => e.Level == LogLevel.Error), e => Assert.Contains(FilePath, e.Message));
         Assert.Equal(before, _files.ReadAllBytes(FilePath));
         Assert.False(_files.FileExists("elsewhere/other.dat"));
+    }
+
+    private sealed class LockedFiles(MemoryFileSystem inner, string locked) : IFileSystem
+    {
+        public bool FileExists(string path) => inner.FileExists(path);
+
+        public byte[] ReadAllBytes(string path) => path == locked ? throw new UnauthorizedAccessException("locked") : inner.ReadAllBytes(path);
+
+        public void CreateDirectory(string path) => inner.CreateDirectory(path);
+
+        public void WriteDurable(string path, byte[] data) => inner.WriteDurable(path, data);
+
+        public void Move(string source, string destination, bool overwrite) => inner.Move(source, destination, overwrite);
+
+        public void Delete(string path) => inner.Delete(path);
+    }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsLoggedAndNeitherSetAsideNorOverwritten()
+    {
+        var storage = Filled("binary");
+        storage.Save();
+        var before = _files.ReadAllBytes(FilePath);
+        _files.Delete(FilePath + SafeFile.BackupSuffix);
+        World.SetService<IFileSystem>(new LockedFiles(_files, FilePath));
+
+        var locked = new PersistentDataStorage(FilePath, new BinarySerializer());
+        Assert.Empty(locked.Data.data);
+        Assert.True(Logs.Contains("[DataStorage] Exception deserialize " + FilePath, LogLevel.Error));
+        locked.Set("new", 1);
+        locked.Save();
+        Assert.Equal(before, _files.ReadAllBytes(FilePath));
     }
 
     [Fact]

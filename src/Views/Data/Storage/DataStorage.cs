@@ -43,6 +43,11 @@ public class DataStorage<T>
         try
         {
             var bytes = ToBytes(_data);
+            // A file that could not be read back would lose the data at the next load: refuse to write it.
+            if (!IsReadable(bytes))
+            {
+                throw new InvalidDataException("The written form of the data does not read back as a " + typeof(T).Name + ".");
+            }
             SafeFile.Write(path, bytes, IsReadable);
         }
         catch (Exception exception)
@@ -89,15 +94,19 @@ public class DataStorage<T>
         }
         Exception? failure = null;
         T? loaded = null;
+        var parsed = false;
         try
         {
             // The check parses the file; a damaged one is set aside and the last good copy is tried.
+            // A file that holds another kind of object is readable: it is left alone and a fresh object used.
             SafeFile.Read(Path, bytes =>
             {
                 try
                 {
-                    loaded = FromBytes(bytes) as T;
-                    return loaded is not null;
+                    var value = FromBytes(bytes);
+                    parsed = true;
+                    loaded = value as T;
+                    return true;
                 }
                 catch (Exception exception)
                 {
@@ -109,6 +118,10 @@ public class DataStorage<T>
         catch (Exception exception)
         {
             failure = exception;
+        }
+        if (failure is null && !parsed && files.FileExists(Path))
+        {
+            failure = new IOException("The file could not be opened.");
         }
         // Logged also when the last good copy stood in: the file itself was unreadable.
         if (failure is not null)
