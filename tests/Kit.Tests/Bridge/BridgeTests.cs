@@ -111,5 +111,6 @@ public sealed class BridgeTests : WorldTest
         Assert.False(SceneObject.FindFirst<FireBaseManagerDemo>()!.IsFetchDone);
         Assert.NotNull(SceneObject.FindFirst<FireBaseBridge>());
         Assert.NotNull(new WorldSetup().WithAnalyticsDemo().Scenes.Get(0));
+        Assert.Equal(new Vector3(3f, 0f, 3f), NavMeshHelper.GetRandomNavMeshPosition(new Vector3(3f, 0f, 3f), 2f));
     }
 }

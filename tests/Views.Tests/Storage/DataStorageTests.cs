@@ -235,9 +235,11 @@ public sealed class DataStorageTests : WorldTest
         Assert.Equal("Ada", new PersistentDataStorage(FilePath, new JsonSerializer()).Get("name", ""));
 
         storage.Set("kept", 1);
+        storage.Save();
         storage.Delete();
         storage.Delete();
         Assert.False(_files.FileExists(FilePath));
         Assert.Equal(1, storage.Get("kept", 0));
+        Assert.Empty(new PersistentDataStorage(FilePath, new JsonSerializer()).Data.data);
     }
 }

@@ -69,13 +69,20 @@ public class DataStorage<T>
         Save(Path);
     }
 
-    /// <summary>Deletes the file when it exists; the data object stays.</summary>
+    /// <summary>Deletes the file (and its last good copy, which a load would otherwise bring back); the data object stays.</summary>
     public void Delete()
     {
-        var files = SafeFile.CurrentFileSystem;
-        if (!string.IsNullOrEmpty(Path) && files.FileExists(Path))
+        if (string.IsNullOrEmpty(Path))
         {
-            files.Delete(Path);
+            return;
+        }
+        var files = SafeFile.CurrentFileSystem;
+        foreach (var path in new[] { Path, Path + SafeFile.BackupSuffix })
+        {
+            if (files.FileExists(path))
+            {
+                files.Delete(path);
+            }
         }
     }
 
