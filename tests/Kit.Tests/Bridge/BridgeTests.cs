@@ -92,6 +92,8 @@ public sealed class BridgeTests : WorldTest
         Assert.True(Logs.Contains("[Pellam3rdLib]==>Remote dont have key missing !<==", LogLevel.Error));
 
         Assert.False(bridge.isFetchDOne);
+        Assert.Empty(bridge.GetConfigValueRemote("greeting", 5, 20).GetAwaiter().GetResult().Data);
+        Assert.True(Logs.Contains("[Pellam3rdLib]==>Fetch data greeting fail, becuz time out! Check your network please!<==", LogLevel.Error));
         bridge.MarkFetchDone();
         Assert.True(bridge.isFetchDOne);
         Logs.Clear();

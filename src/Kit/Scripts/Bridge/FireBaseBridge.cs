@@ -64,14 +64,16 @@ public partial class FireBaseBridge : Singleton<FireBaseBridge>
     }
 
     /// <summary>Waits for the fetch (polling once a second, up to the time-out) and then gives an empty value.</summary>
-    public async Task<ConfigValue> GetConfigValueRemote(string key)
+    public Task<ConfigValue> GetConfigValueRemote(string key) => GetConfigValueRemote(key, FetchPollMilliseconds, FetchTimeoutMilliseconds);
+
+    internal async Task<ConfigValue> GetConfigValueRemote(string key, int pollMilliseconds, int timeoutMilliseconds)
     {
         var sink = World.CurrentOrNull?.LogSink;
         var waited = 0;
-        while (Interlocked.Add(ref _isFetchDone, 0) == 0 && waited < FetchTimeoutMilliseconds)
+        while (Interlocked.Add(ref _isFetchDone, 0) == 0 && waited < timeoutMilliseconds)
         {
-            await Task.Delay(FetchPollMilliseconds).ConfigureAwait(false);
-            waited += FetchPollMilliseconds;
+            await Task.Delay(pollMilliseconds).ConfigureAwait(false);
+            waited += pollMilliseconds;
         }
         if (Interlocked.Add(ref _isFetchDone, 0) == 0)
         {
