@@ -86,7 +86,7 @@ public partial class FireBaseBridge : Singleton<FireBaseBridge>
         return new ConfigValue(null, ValueSource.StaticValue);
     }
 
-    /// <summary>Blocks until <see cref="GetConfigValueRemote"/> ends; never call it on the main thread.</summary>
+    /// <summary>Blocks until <see cref="GetConfigValueRemote(string)"/> ends; never call it on the main thread.</summary>
     public ConfigValue GetConfigValueRemoteAsync(string key) => GetConfigValueRemote(key).GetAwaiter().GetResult();
 
     public int GetValueRemote(string key) => 0;
