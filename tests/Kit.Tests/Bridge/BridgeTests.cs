@@ -78,7 +78,7 @@ public sealed class BridgeTests : WorldTest
     }
 
     [Fact]
-    public void TheBridgeAnswersFromDefaultsAndLogsUnknownKeys()
+    public async Task TheBridgeAnswersFromDefaultsAndLogsUnknownKeys()
     {
         var data = ConfigAsset.Create<Oskel_Data>(d => d.RemoteDataDefault["greeting"] = "héllo");
         World.AssetCatalog.Register(Oskel_Data.ResourceName, () => data);
@@ -92,7 +92,7 @@ public sealed class BridgeTests : WorldTest
         Assert.True(Logs.Contains("[Pellam3rdLib]==>Remote dont have key missing !<==", LogLevel.Error));
 
         Assert.False(bridge.isFetchDOne);
-        Assert.Empty(bridge.GetConfigValueRemote("greeting", 5, 20).GetAwaiter().GetResult().Data);
+        Assert.Empty((await bridge.GetConfigValueRemote("greeting", 5, 20)).Data);
         Assert.True(Logs.Contains("[Pellam3rdLib]==>Fetch data greeting fail, becuz time out! Check your network please!<==", LogLevel.Error));
         bridge.MarkFetchDone();
         Assert.True(bridge.isFetchDOne);
