@@ -149,4 +149,19 @@ public sealed class SampleProcessTests : WorldTest
         Run(120);
         Assert.Equal(new Vector3(2f, 4f, 7f), target.Position);
     }
+
+    [Fact]
+    public void ARythmerDrivesItsManagerWithScaledFrameTimeOnlyWhenAsked()
+    {
+        var driven = new SceneObject("rythm").AddComponent<ProcessRythmer>();
+        var idle = new SceneObject("idle").AddComponent<ProcessRythmer>();
+        idle.useEngineTime = false;
+        var first = new CountDownProcess(5, 0);
+        var second = new CountDownProcess(5, 0);
+        driven.ProcessManager.LaunchProcess(first);
+        idle.ProcessManager.LaunchProcess(second);
+        GameTime.Scale = 2f;
+        World.Step(35, Frame);
+        Assert.Equal((4, 5), (first.Current, second.Current));
+    }
 }
