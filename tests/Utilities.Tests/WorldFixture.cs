@@ -19,8 +19,14 @@ public abstract class WorldTest : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         _scope.Dispose();
         World.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs before the world goes away.</summary>
+    protected virtual void Cleanup()
+    {
     }
 }

@@ -73,6 +73,19 @@ public static partial class ArrayExtensions
     public static IEnumerable<IEnumerable<T>> SplitEvery<T>(this IEnumerable<T> l, int every)
     {
         var size = every < 2 ? 1 : every;
+        return Chunks(l, (produced, _) => produced == size);
+    }
+
+    /// <summary>Chunks that begin at each element passing <paramref name="where"/>; the source's first element always begins the first.</summary>
+    public static IEnumerable<IEnumerable<T>> SplitWhere<T>(this IEnumerable<T> l, Func<T, bool> where)
+        => Chunks(l, (_, next) => where(next));
+
+    /// <summary>
+    /// Chunks over one cursor that every chunk shares: a chunk ends before the next element when
+    /// <paramref name="startsNext"/> (elements produced so far, next element) holds, and that element opens the next chunk.
+    /// </summary>
+    private static IEnumerable<IEnumerable<T>> Chunks<T>(IEnumerable<T> l, Func<int, T, bool> startsNext)
+    {
         using var cursor = l.GetEnumerator();
         var finished = !cursor.MoveNext();
         while (!finished)
@@ -87,36 +100,11 @@ public static partial class ArrayExtensions
             while (true)
             {
                 finished = !cursor.MoveNext();
-                if (finished || produced == size)
+                if (finished || startsNext(produced, cursor.Current))
                 {
                     yield break;
                 }
                 produced++;
-                yield return cursor.Current;
-            }
-        }
-    }
-
-    /// <summary>Chunks that begin at each element passing <paramref name="where"/>; the source's first element always begins the first.</summary>
-    public static IEnumerable<IEnumerable<T>> SplitWhere<T>(this IEnumerable<T> l, Func<T, bool> where)
-    {
-        using var cursor = l.GetEnumerator();
-        var finished = !cursor.MoveNext();
-        while (!finished)
-        {
-            yield return Chunk();
-        }
-
-        IEnumerable<T> Chunk()
-        {
-            yield return cursor.Current;
-            while (true)
-            {
-                finished = !cursor.MoveNext();
-                if (finished || where(cursor.Current))
-                {
-                    yield break;
-                }
                 yield return cursor.Current;
             }
         }

@@ -1,9 +1,17 @@
+using Marrowby.Engine;
+
 namespace Tessel;
 
 public static partial class ArrayUtils
 {
-    // Shared lists under caller-chosen keys; one list of one element type per key, never cleared.
-    private static readonly Dictionary<int, object> _CachedLists = [];
+    // Shared lists under caller-chosen keys; one list of one element type per key, never cleared. Each world
+    // keeps its own, and code running outside any world keeps one set per thread.
+    private static readonly WorldLocal<Dictionary<int, object>> WorldLists = new(static () => []);
+
+    [ThreadStatic]
+    private static Dictionary<int, object>? _threadLists;
+
+    private static Dictionary<int, object> _CachedLists => World.CurrentOrNull is null ? _threadLists ??= [] : WorldLists.Value;
 
     /// <summary>
     /// The shared list for this key and element type, emptied and then filled from <paramref name="ie"/>. It is

@@ -47,27 +47,9 @@ public static class DebugUtils
         {
             return;
         }
-        foreach (var (from, to) in BoxEdges(new Bounds(center, size)))
+        foreach (var (from, to) in new Bounds(center, size).GetEdges())
         {
             drawing.DrawLine(from, to, color, duration, depthTest);
-        }
-    }
-
-    /// <summary>The twelve edges of a box, as pairs of corners.</summary>
-    internal static IEnumerable<(Vector3 From, Vector3 To)> BoxEdges(Bounds box)
-    {
-        var min = box.Min;
-        var max = box.Max;
-        Vector3 Corner(int i) => new((i & 1) == 0 ? min.x : max.x, (i & 2) == 0 ? min.y : max.y, (i & 4) == 0 ? min.z : max.z);
-        for (var i = 0; i < 8; i++)
-        {
-            for (var bit = 1; bit < 8; bit <<= 1)
-            {
-                if ((i & bit) == 0)
-                {
-                    yield return (Corner(i), Corner(i | bit));
-                }
-            }
         }
     }
 }

@@ -14,4 +14,9 @@ public interface IDebugDrawing
     void DrawLine(Vector3 from, Vector3 to, Color color, float duration, bool depthTest);
 
     void DrawWireSphere(Vector3 center, float radius, Color color);
+
+    void DrawWireCube(Vector3 center, Vector3 size, Color color);
+
+    /// <summary>A view volume with its apex at <paramref name="center"/>, looking along z.</summary>
+    void DrawFrustum(Vector3 center, float fieldOfView, float farRange, float nearRange, float aspect, Color color);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Tessel;
@@ -8,8 +9,9 @@ namespace Tessel;
 /// describing a member whatever its kind.
 /// </summary>
 /// <remarks>
-/// The caches are keyed by pure type data, so they are shared by every world and never cleared. They take
-/// no locks: the game reflects on its main thread only.
+/// The caches are keyed by pure type data, so they are shared by every world and never cleared. Concurrent
+/// maps keep them whole when several worlds (parallel tests) reflect at once; the game itself reflects on its
+/// main thread.
 /// </remarks>
 public static partial class ReflectionUtils
 {
@@ -19,17 +21,17 @@ public static partial class ReflectionUtils
     /// <summary>Every selection bit set.</summary>
     public const BindingFlags AllFlags = (BindingFlags)(-1);
 
-    private static Dictionary<MemberKey, List<EventInfo>> CachedEventInfos { get; } = [];
+    private static ConcurrentDictionary<MemberKey, List<EventInfo>> CachedEventInfos { get; } = new();
 
-    private static Dictionary<MemberKey, List<FieldInfo>> CachedFieldInfos { get; } = [];
+    private static ConcurrentDictionary<MemberKey, List<FieldInfo>> CachedFieldInfos { get; } = new();
 
-    private static Dictionary<MemberKey, List<PropertyInfo>> CachedPropInfos { get; } = [];
+    private static ConcurrentDictionary<MemberKey, List<PropertyInfo>> CachedPropInfos { get; } = new();
 
-    private static Dictionary<MemberKey, List<MethodInfo>> CachedMethodInfos { get; } = [];
+    private static ConcurrentDictionary<MemberKey, List<MethodInfo>> CachedMethodInfos { get; } = new();
 
-    private static Dictionary<MemberKey, List<MemberInfo>> CachedMemberInfos { get; } = [];
+    private static ConcurrentDictionary<MemberKey, List<MemberInfo>> CachedMemberInfos { get; } = new();
 
-    private static Dictionary<MemberKey, List<MemberInfo>> CachedMemberInfosWithName { get; } = [];
+    private static ConcurrentDictionary<MemberKey, List<MemberInfo>> CachedMemberInfosWithName { get; } = new();
 
     public static List<EventInfo> GetAllEvents(Type? type, BindingFlags flags, bool includeParentPrivate)
         => DoReflectGetAll(type, flags, includeParentPrivate, static (t, f) => t.GetEvents(f));
@@ -101,7 +103,7 @@ public static partial class ReflectionUtils
         return list;
     }
 
-    private static List<T> DoReflectGetAll_Cached<T>(MemberKey key, Dictionary<MemberKey, List<T>> cache, Func<List<T>> getter)
+    private static List<T> DoReflectGetAll_Cached<T>(MemberKey key, ConcurrentDictionary<MemberKey, List<T>> cache, Func<List<T>> getter)
     {
         if (cache.TryGetValue(key, out var cached))
         {
@@ -109,8 +111,8 @@ public static partial class ReflectionUtils
         }
         var list = new List<T>();
         list.AddRange(getter());
-        cache[key] = list;
-        return list;
+        // Should two callers race on one key, both get the list that was stored first.
+        return cache.GetOrAdd(key, list);
     }
 
     /// <summary>A cache key; the name is compared ordinally and may be absent.</summary>

@@ -22,6 +22,14 @@ public class DiagnosticsTests : WorldTest
         public void DrawWireSphere(Vector3 center, float radius, Color color)
         {
         }
+
+        public void DrawWireCube(Vector3 center, Vector3 size, Color color)
+        {
+        }
+
+        public void DrawFrustum(Vector3 center, float fieldOfView, float farRange, float nearRange, float aspect, Color color)
+        {
+        }
     }
 
     [Fact]

@@ -1,0 +1,10 @@
+namespace Tessel;
+
+/// <summary>Kinds of renderer the bounds helpers tell apart.</summary>
+public enum RendererKind
+{
+    Other,
+    Mesh,
+    SkinnedMesh,
+    Particles,
+}

@@ -1,0 +1,9 @@
+namespace Tessel;
+
+/// <summary>The tick on which a tween advances.</summary>
+public enum TweenUpdateKind
+{
+    Normal,
+    Late,
+    Fixed,
+}

@@ -1,0 +1,16 @@
+namespace Tessel;
+
+/// <summary><see cref="UpdateType"/> tests (Contains asks for any shared flag) and the matching tween tick.</summary>
+public static class UpdateTypeExt
+{
+    public static bool IsAll(this UpdateType p) => (int)p == -1 || (p & (UpdateType.Normal | UpdateType.Late | UpdateType.Fixed)) != 0;
+
+    public static bool Contains(this UpdateType a, UpdateType b) => (a & b) != 0;
+
+    public static TweenUpdateKind GetTweenUpdateType(this UpdateType updateType) => updateType switch
+    {
+        UpdateType.Fixed => TweenUpdateKind.Fixed,
+        UpdateType.Late => TweenUpdateKind.Late,
+        _ => TweenUpdateKind.Normal,
+    };
+}

@@ -1,0 +1,6 @@
+namespace Tessel;
+
+/// <summary>Marks a component picked from an asset.</summary>
+public class AssetComponentPickerAttribute : FieldDrawerAttribute
+{
+}

@@ -1,0 +1,6 @@
+namespace Tessel;
+
+/// <summary>Marks a layer number.</summary>
+public class LayerAttribute : FieldDrawerAttribute
+{
+}

@@ -1,0 +1,6 @@
+namespace Tessel;
+
+/// <summary>Marks a locator name.</summary>
+public class LocatorNameAttribute : FieldDrawerAttribute
+{
+}

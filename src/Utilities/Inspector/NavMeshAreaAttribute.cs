@@ -1,0 +1,6 @@
+namespace Tessel;
+
+/// <summary>Marks a walkable-surface area.</summary>
+public class NavMeshAreaAttribute : FieldDrawerAttribute
+{
+}

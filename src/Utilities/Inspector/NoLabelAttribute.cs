@@ -1,0 +1,6 @@
+namespace Tessel;
+
+/// <summary>Marks a field drawn without its label.</summary>
+public class NoLabelAttribute : FieldDrawerAttribute
+{
+}

@@ -1,0 +1,6 @@
+namespace Tessel;
+
+/// <summary>Marks a scene name.</summary>
+public class SceneNameAttribute : FieldDrawerAttribute
+{
+}

@@ -1,0 +1,155 @@
+using Marrowby.Engine;
+
+namespace Tessel;
+
+public static partial class ObjectExtensions
+{
+    /// <summary>The midpoint of the bottom-left and top-right world corners.</summary>
+    public static Vector3 GetWorldCenter(this IUiRect rt)
+    {
+        var corners = rt.GetWorldCorners();
+        return (corners[0] + corners[2]) * 0.5f;
+    }
+
+    public static Bounds GetWorldBounds(this IUiRect rt) => Math3DUtils.GetBounds(rt.GetWorldCorners());
+
+    /// <summary>The rectangle on screen; zero under a world-space canvas or with no canvas at all.</summary>
+    public static Rect GetScreenRect(this IUiRect rt)
+    {
+        var canvas = rt.Transform.SceneObject.GetComponentInParent<IUiCanvas>(includeInactive: true);
+        if (canvas is null || canvas.DrawMode == CanvasDrawMode.World)
+        {
+            return Rect.Zero;
+        }
+        var corners = rt.GetWorldCorners();
+        Vector2 first = corners[0];
+        Vector2 third = corners[2];
+        if (canvas.DrawMode == CanvasDrawMode.Camera && canvas.Camera is { } camera)
+        {
+            first = camera.WorldToScreenPoint(corners[0]);
+            third = camera.WorldToScreenPoint(corners[2]);
+        }
+        return new Rect(first, third - first);
+    }
+
+    public static IUiRect SetFullParentAnchor(this IUiRect rt)
+    {
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        return rt;
+    }
+
+    public static IUiRect SetFullParent(this IUiRect rt)
+    {
+        rt.SetFullParentAnchor();
+        rt.OffsetMin = Vector2.Zero;
+        rt.OffsetMax = Vector2.Zero;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        return rt;
+    }
+
+    public static IUiRect SetPivot(this IUiRect rt, float x, float y)
+    {
+        rt.Pivot = new Vector2(x, y);
+        return rt;
+    }
+
+    /// <summary>The sprite's rectangle in 0 to 1 texture coordinates.</summary>
+    public static Rect LocalTextureRect(this Sprite sprite)
+        => new(sprite.Rect.x / sprite.Texture.Width, sprite.Rect.y / sprite.Texture.Height, sprite.Rect.width / sprite.Texture.Width, sprite.Rect.height / sprite.Texture.Height);
+
+    /// <summary>The sprite's size in world units.</summary>
+    public static Vector2 ObjectSize(this Sprite sprite) => sprite.Rect.Size / sprite.PixelsPerUnit;
+
+    public static void SetAlpha(this IColorTinted g, float a) => g.Color = g.Color.WithAlpha(a);
+
+    /// <summary>The collider's rectangle (the sprite's drawn size when it tiles automatically), centred on its offset.</summary>
+    public static Vector2[] GetLocalCorners(this IBoxCollider2D bc2)
+    {
+        var size = bc2.Size;
+        if (bc2.AutoTiling && bc2.Transform.SceneObject.GetComponent<ISpriteDrawing>() is { } sprite)
+        {
+            size = sprite.DrawnSize;
+        }
+        return new Rect(bc2.Offset - size * 0.5f, size).GetCorners();
+    }
+
+    public static Vector2[] GetWorldCorners(this IBoxCollider2D bc2)
+        => [.. bc2.GetLocalCorners().Select(c => (Vector2)bc2.Transform.TransformPoint(c))];
+
+    /// <summary>The four world points at a distance from the camera: bottom-left, top-left, top-right, bottom-right.</summary>
+    public static Vector3[] GetWorldCorners(this ICameraView cam, float distance)
+    {
+        if (cam.Orthographic)
+        {
+            return [.. new[] { new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0) }.Select(v => cam.ViewportToWorldPoint(new Vector3(v.x, v.y, distance)))];
+        }
+        return [.. cam.FrustumCorners(new Rect(0f, 0f, 1f, 1f), distance).Select(cam.Transform.TransformPoint)];
+    }
+
+    /// <summary>Draws the camera's view volume in its own space; the drawing matrix is restored afterwards.</summary>
+    public static void DrawGizmosFrustum(this ICameraView cam)
+    {
+        if (World.Current.GetService<IDebugDrawing>() is not { } drawing)
+        {
+            return;
+        }
+        var previous = drawing.Matrix;
+        drawing.Matrix = cam.Transform.LocalToWorld;
+        try
+        {
+            if (cam.Orthographic)
+            {
+                var height = 2f * cam.OrthographicSize;
+                drawing.DrawWireCube(new Vector3(0f, 0f, (cam.Far + cam.Near) / 2f), new Vector3(height * cam.Aspect, height, cam.Far - cam.Near), Color.White);
+            }
+            else
+            {
+                drawing.DrawFrustum(new Vector3(0f, 0f, cam.Near), cam.FieldOfView, cam.Far, cam.Near, cam.Aspect, Color.White);
+            }
+        }
+        finally
+        {
+            drawing.Matrix = previous;
+        }
+    }
+
+    /// <summary>Renders the camera once at screen size and returns its viewport's part as a new texture.</summary>
+    public static Texture2D RenderToTexture2D(this ICameraView cam)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        var frame = cam.RenderOffscreen(width, height);
+        var view = cam.Viewport;
+        var x = (int)(view.x * width);
+        var y = (int)(view.y * height);
+        var w = (int)(view.width * width);
+        var h = (int)(view.height * height);
+        var result = new Texture2D(w, h) { MipMaps = false };
+        for (var row = 0; row < h; row++)
+        {
+            for (var column = 0; column < w; column++)
+            {
+                result.SetPixel(column, row, frame.GetPixel(x + column, y + row));
+            }
+        }
+        result.Apply();
+        return result;
+    }
+
+    /// <summary>Both absent; one absent and the other without text or image; or equal texts and the same image.</summary>
+    public static bool EqualContent(this GuiContent? gc1, GuiContent? gc2)
+    {
+        if (gc1 is null && gc2 is null)
+        {
+            return true;
+        }
+        if (gc1 is null || gc2 is null)
+        {
+            var other = gc1 ?? gc2!;
+            return other.Text is null && other.Image is null;
+        }
+        return string.Equals(gc1.Text, gc2.Text, StringComparison.Ordinal) && ReferenceEquals(gc1.Image, gc2.Image);
+    }
+
+    public static bool IsNullOrNone(this GuiContent? gc1) => gc1 is null || gc1.EqualContent(GuiContent.None);
+}

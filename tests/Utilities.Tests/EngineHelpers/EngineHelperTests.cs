@@ -1,0 +1,166 @@
+using Marrowby.Engine;
+
+namespace Tessel.Tests.EngineHelpers;
+
+public class EngineHelperTests : WorldTest
+{
+    private sealed class Plane(float distance) : IRaycastTarget
+    {
+        public bool Raycast(Ray ray, out RaycastHitInfo hit, float maxDistance)
+        {
+            hit = new RaycastHitInfo { Distance = distance, Collider = this };
+            return distance <= maxDistance;
+        }
+    }
+
+    private sealed class Scroll(IUiRect content, IUiRect viewport) : IScrollView
+    {
+        public IUiRect? Content { get; } = content;
+
+        public IUiRect? Viewport { get; } = viewport;
+
+        public bool Horizontal => true;
+
+        public bool Vertical => true;
+
+        public Vector2 NormalizedPosition => new(0.25f, 0.25f);
+    }
+
+    private sealed class Box : Component, IUiRect
+    {
+        public Rect Local = new(-50, -50, 100, 100);
+
+        public Vector2 AnchorMin { get; set; }
+
+        public Vector2 AnchorMax { get; set; }
+
+        public Vector2 OffsetMin { get; set; }
+
+        public Vector2 OffsetMax { get; set; }
+
+        public Vector2 Pivot { get; set; }
+
+        public Rect LocalRect => Local;
+
+        public Vector3[] GetWorldCorners() => [.. Local.GetCorners().Select(c => Transform.TransformPoint(c))];
+    }
+
+    private sealed class Recorder : IDebugDrawing
+    {
+        public List<(Matrix4x4 Matrix, float Radius)> Spheres { get; } = [];
+
+        public int Lines { get; private set; }
+
+        public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
+
+        public void DrawLine(Vector3 from, Vector3 to, Color color, float duration, bool depthTest) => Lines++;
+
+        public void DrawWireSphere(Vector3 center, float radius, Color color) => Spheres.Add((Matrix, radius));
+
+        public void DrawWireCube(Vector3 center, Vector3 size, Color color)
+        {
+        }
+
+        public void DrawFrustum(Vector3 center, float fieldOfView, float farRange, float nearRange, float aspect, Color color)
+        {
+        }
+    }
+
+    private sealed class Label : Component;
+
+    [Fact]
+    public void ArrowsDrawShrinkingRingsFromTheTailAndRestoreTheMatrix()
+    {
+        var recorder = new Recorder();
+        World.SetService<IDebugDrawing>(recorder);
+        GizmosUtils.DrawArrow(Vector3.Zero, new Vector3(0, 4, 0), 1f, 2);
+        Assert.Equal([1f, 0.5f], recorder.Spheres.Select(s => s.Radius));
+        Assert.True(recorder.Spheres[0].Matrix.MultiplyPoint3x4(Vector3.Zero) == Vector3.Zero);
+        Assert.True(recorder.Spheres[1].Matrix.MultiplyPoint3x4(Vector3.Zero) == new Vector3(0, 2, 0));
+        Assert.Equal(Matrix4x4.Identity, recorder.Matrix);
+
+        GizmosUtils.DrawArrow(Vector3.Zero, Vector3.Up, 1f, 0);
+        Assert.Equal(2, recorder.Spheres.Count);
+        GizmosUtils.DrawCrossedRect(Vector2.Zero, new Vector2(2, 1), 1f);
+        Assert.Equal(8, recorder.Lines);
+    }
+
+    [Fact]
+    public void AssetSearchesFindInactiveObjects()
+    {
+        var hidden = new SceneObject("hidden");
+        hidden.SetActive(false);
+        var label = hidden.AddComponent<Label>();
+        Assert.Contains(hidden, AssetUtils.FindAllAssets<SceneObject>());
+        Assert.Equal([label], AssetUtils.FindAllAssetComponents<Label>());
+        Assert.Equal([label], AssetUtils.FindAllAssets(typeof(Label)));
+    }
+
+    [Fact]
+    public void CurvesGroupTheirNumbers()
+    {
+        var weighted = AnimUtils.MakeCurve(AnimUtils.MakeCurveMode.WithWeights, [.. Enumerable.Range(0, 18).Select(i => (float)i)]);
+        Assert.Equal(3, weighted.Keys.Count);
+        Assert.True(weighted.Keys.All(k => k.Weighted));
+        Assert.Equal((10f, 11f), (weighted.Keys[1].InWeight, weighted.Keys[1].OutWeight));
+        var simple = AnimUtils.MakeCurve(AnimUtils.MakeCurveMode.Simple, 0, 1, 2, 3, 4);
+        Assert.Equal(2, simple.Keys.Count);
+        Assert.Equal(2f, simple.Evaluate(1f), 4);
+    }
+
+    [Fact]
+    public void ShortestRayHitsKeepTheEarlierOnTies()
+    {
+        var first = new Plane(3);
+        var second = new Plane(3);
+        Assert.True(PhysicsUtils.RaycastShortest(new Ray(Vector3.Zero, Vector3.Forward), out var hit, float.PositiveInfinity, new Plane(5), first, second));
+        Assert.Same(first, hit.Collider);
+        Assert.False(PhysicsUtils.RaycastShortest(new Ray(Vector3.Zero, Vector3.Forward), out hit, 2f, first));
+        Assert.Null(hit.Collider);
+        Assert.False(PhysicsUtils.RaycastShortest(new Ray(Vector3.Zero, Vector3.Forward), out _, 2f));
+    }
+
+    [Fact]
+    public void EventCallListsAreEditedOnlyWhenTheModificationAgrees()
+    {
+        var e = new PersistentEvent<int>();
+        var seen = new List<int>();
+        e.AddPersistentListener(new Action<int>(seen.Add));
+        e.AddPersistentListener(new Action<int>(x => seen.Add(-x)));
+
+        EventUtils.ModifyCallList(e, calls => { calls.Clear(); return false; });
+        Assert.Equal(2, e.PersistentCount);
+
+        EventUtils.ModifyCallList(e, calls => { calls.RemoveAt(1); return true; });
+        e.Invoke(4);
+        Assert.Equal([4], seen);
+
+        EventUtils.ModifyCallList(e, calls => { calls.Clear(); return true; });
+        Assert.Equal(0, e.PersistentCount);
+    }
+
+    [Fact]
+    public void SharedBlocksLogsAndScrollPositions()
+    {
+        Assert.Same(RenderUtils.MPB, RenderUtils.MPB);
+        ClipboardUtils.CopyImage(null);
+        Assert.True(LogLines.Contains("Only works in Editor"));
+
+        var viewport = new SceneObject("viewport").AddComponent<Box>();
+        var content = new SceneObject("content").AddComponent<Box>();
+        content.Transform.SetParent(viewport.Transform);
+        content.Local = new Rect(-50, -100, 100, 200);
+        var item = new SceneObject("item").AddComponent<Box>();
+        item.Transform.SetParent(content.Transform);
+        item.Transform.LocalPosition = new Vector3(0, 100, 0);
+        item.Local = new Rect(-10, -10, 20, 20);
+        var scroll = new Scroll(content, viewport);
+
+        // The content is no wider than the viewport: x divides by zero and clamps to 0 or 1.
+        var clamped = UIUtils.CalculateScrollNormalized(scroll, item, RectPivot.Center, RectPivot.Center);
+        Assert.True(clamped.x is 0f or 1f);
+        Assert.Equal(1f, clamped.y);
+        var free = UIUtils.CalculateScrollNormalized(scroll, item, RectPivot.Center, RectPivot.Center, clamped: false);
+        Assert.Equal(1.5f, free.y, 4);
+    }
+}

@@ -1,0 +1,124 @@
+using Marrowby.Engine;
+
+namespace Tessel.Tests.Network;
+
+public class TweenNetworkJointTests : WorldTest
+{
+    private sealed class Tween : ITweenHandle
+    {
+        public bool IsActive { get; set; } = true;
+
+        public bool IsComplete { get; set; }
+    }
+
+    private sealed class Probe(int? status) : IWebProbe
+    {
+        public List<Uri> Asked { get; } = [];
+
+        public Task<int?> HeadAsync(Uri url, TimeSpan timeout)
+        {
+            Asked.Add(url);
+            return Task.FromResult(status);
+        }
+    }
+
+    private sealed class Joint : Component, IConfigurableJoint
+    {
+        public Vector3 Axis { get; set; } = Vector3.Right;
+
+        public Vector3 SecondaryAxis { get; set; } = Vector3.Up;
+
+        public bool ConfiguredInWorldSpace { get; set; }
+
+        public Quaternion TargetRotation { get; set; }
+    }
+
+    private sealed class Host : Component;
+
+    [Fact]
+    public void TweenWaitsEndWhenEveryTweenHasEnded()
+    {
+        var host = new SceneObject("host").AddComponent<Host>();
+        var a = new Tween();
+        var b = new Tween();
+        var done = 0;
+        TweenUtils.TweensWait(host, () => done++, [a, b, null]);
+        World.Step(3, 0.02f);
+        Assert.Equal(0, done);
+        a.IsComplete = true;
+        b.IsActive = false;
+        World.Step(3, 0.02f);
+        Assert.Equal(1, done);
+
+        var calls = 0;
+        TweenUtils.TweensWait(host, () => calls++, []);
+        Assert.Equal(1, calls);
+        Assert.False(TweenUtils.TweensWaitRoutine(null, [a]).MoveNext());
+
+        var first = new Tween();
+        var third = new Tween();
+        var order = new List<string>();
+        TweenUtils.SeriesTweensWait(host, () => order.Add("done"), () => { order.Add("1"); return [first]; }, () => { order.Add("2"); return null; }, () => { order.Add("3"); return [third]; });
+        World.Step(2, 0.02f);
+        Assert.Equal(["1"], order);
+        first.IsComplete = true;
+        World.Step(3, 0.02f);
+        Assert.Equal(["1", "2", "3"], order);
+        third.IsComplete = true;
+        World.Step(3, 0.02f);
+        Assert.Equal(["1", "2", "3", "done"], order);
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(204, false)]
+    [InlineData(null, false)]
+    public void PingsSucceedOnlyOnStatus200(int? status, bool expected)
+    {
+        World.SetService<IWebProbe>(new Probe(status));
+        bool? result = null;
+        NetworkUtils.Ping("http://127.0.0.1:9/health", 3f, "home", ok => result = ok);
+        World.Step(3, 0.02f);
+        Assert.Equal(expected, result);
+        Assert.True(LogLines.Contains(expected ? "Ping home succeeded" : "Ping home failed after 3.00"));
+        Assert.Same(NetworkUtils.pinger, NetworkUtils.pinger);
+        Assert.Equal("pinger", NetworkUtils.pinger.Label);
+    }
+
+    [Fact]
+    public void MalformedAddressesFailWithoutAsking()
+    {
+        var probe = new Probe(200);
+        World.SetService<IWebProbe>(probe);
+        bool? result = null;
+        NetworkUtils.Ping("not a url", onDone: ok => result = ok);
+        World.Step(2, 0.02f);
+        Assert.False(result);
+        Assert.Empty(probe.Asked);
+    }
+
+    [Fact]
+    public void LayerMasksDecode()
+    {
+        Assert.Equal([1, 3], LayerMaskUtils.GetMaskLayers(0b1010));
+        Assert.Equal(Enumerable.Range(0, 32), LayerMaskUtils.GetMaskLayers(-1));
+        Assert.Equal(["Default"], LayerMaskUtils.GetMaskNames(1));
+        Assert.Equal(-1, LayerMaskUtils.GetCollisionMask(0));
+    }
+
+    [Fact]
+    public void JointTargetsWithoutAParentUseTheIdentity()
+    {
+        var joint = new SceneObject("joint").AddComponent<Joint>();
+        var turn = Quaternion.AngleAxis(30, Vector3.Up);
+        joint.SetTargetRotationLocal(turn, turn);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, joint.TargetRotation) > 0.9999f);
+
+        joint.ConfiguredInWorldSpace = true;
+        joint.SetTargetRotation(turn, turn);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, joint.TargetRotation)) > 0.9999f);
+        Assert.Equal(0, LogLines.Count(LogLevel.Error));
+        joint.SetTargetRotationLocal(turn, turn);
+        Assert.True(LogLines.Contains("Local-space target set on a world-space joint", LogLevel.Error));
+    }
+}

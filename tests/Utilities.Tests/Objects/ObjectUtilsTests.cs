@@ -1,0 +1,84 @@
+using Marrowby.Engine;
+
+namespace Tessel.Tests.Objects;
+
+public class ObjectUtilsTests : WorldTest
+{
+    private sealed class Marker : Component;
+
+    [Fact]
+    public void EntitiesAndSceneSearches()
+    {
+        var o = new SceneObject("o");
+        Assert.Same(o, ObjectUtils.GetEntity(o));
+        Assert.Same(o, ObjectUtils.GetEntity(o.Transform));
+        Assert.Null(ObjectUtils.GetEntity(new Texture2D(1, 1)));
+
+        var second = new SceneObject("second");
+        second.SetActive(false);
+        var hidden = second.AddComponent<Marker>();
+        Assert.Same(hidden, ObjectUtils.GetSceneObjectOfType<Marker>());
+        var third = new SceneObject("third").AddComponent<Marker>();
+        Assert.Equal([hidden, third], ObjectUtils.GetSceneObjectsOfType<Marker>());
+        Assert.Equal([(third, "scene")], ObjectUtils.GetObjectsOfType<Marker>());
+        Assert.Empty(ObjectUtils.GetObjectsOfType<Marker>(false, true));
+    }
+
+    [Fact]
+    public void RendererBoundsSkipParticlesAndDisabledOnesWhenAsked()
+    {
+        var root = new SceneObject("root");
+        root.AddComponent<BoxRenderer>();
+        var off = new SceneObject("off");
+        off.Transform.SetParent(root.Transform);
+        off.Transform.Position = new Vector3(5, 0, 0);
+        off.AddComponent<BoxRenderer>().Enabled = false;
+        var sparks = new SceneObject("sparks");
+        sparks.Transform.SetParent(root.Transform);
+        sparks.Transform.Position = new Vector3(-9, 0, 0);
+        sparks.AddComponent<BoxRenderer>().Kind = RendererKind.Particles;
+
+        Assert.Equal(new Vector3(5.5f, 0.5f, 0.5f), ObjectUtils.GetRendererBounds(root).Max);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), ObjectUtils.GetRendererBounds(root, includeInactive: false).Max);
+        Assert.Equal(-0.5f, ObjectUtils.GetRendererBounds(root).Min.x);
+        Assert.Equal(default, ObjectUtils.GetColliderBounds(root));
+        // A type that is neither collider nor renderer measures as zero boxes, which hold the origin.
+        Assert.True(ObjectUtils.GetBounds<Transform>(off).Contains(Vector3.Zero));
+    }
+
+    [Fact]
+    public void SkinnedBoxesAreCarriedIntoLocalSpaceOnce()
+    {
+        var root = new SceneObject("root");
+        root.Transform.Position = new Vector3(10, 0, 0);
+        var skin = new SceneObject("skin");
+        skin.Transform.SetParent(root.Transform);
+        skin.Transform.LocalPosition = new Vector3(2, 0, 0);
+        skin.AddComponent<BoxRenderer>().Kind = RendererKind.SkinnedMesh;
+
+        var local = ObjectUtils.GetAccurateLocalMeshBounds(root);
+        Assert.Equal(new Vector3(2, 0, 0), local.Center);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), local.Extents);
+
+        skin.GetComponent<BoxRenderer>()!.Kind = RendererKind.Mesh;
+        Assert.Equal(new Vector3(2, 0, 0), ObjectUtils.GetAccurateLocalMeshBounds(root).Center);
+    }
+
+    [Fact]
+    public void FourUnitCubesFormTwoRowsCentredOnTheParent()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(100, 50, 0);
+        var cubes = new List<BoxRenderer>();
+        for (var i = 0; i < 4; i++)
+        {
+            var cube = new SceneObject("cube" + i);
+            cube.Transform.SetParent(parent.Transform);
+            cubes.Add(cube.AddComponent<BoxRenderer>());
+        }
+        ObjectUtils.DistributeObjects(cubes, parent.Transform, Vector2.Zero);
+        var rows = cubes.Select(c => c.Transform.Position.y).Distinct().Count();
+        Assert.Equal(2, rows);
+        Assert.Equal(new Vector3(100, 50, 0), ObjectUtils.GetRendererBounds(parent).Center);
+    }
+}
