@@ -86,7 +86,7 @@ public sealed partial class RendererTests : IDisposable
         var grey = new Material(ShaderKind.Unlit) { Color = new Color(0.5f, 0.5f, 0.5f) };
         Place("wall", MeshBuilder.Box(new Vector3(6f, 4f, 0.2f), Color.White), grey, new Vector3(0f, 1f, 0f));
         var hidden = Place("hidden", MeshBuilder.Box(Vector3.One, Color.White), grey, new Vector3(0f, 1f, 2f));
-        var outline = hidden.SceneObject.AddComponent<Outline>();
+        var outline = hidden.SceneObject.AddComponent<HighlightOutline>();
         outline.Mode = mode;
         outline.Color = Color.Red;
         outline.Width = 20f;

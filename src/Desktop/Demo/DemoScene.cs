@@ -223,13 +223,13 @@ internal static class DemoScene
         sweet.AddCone(new Vector3(-0.3f, 0f, 0f), 0.12f, 0.18f, 8);
         var mesh = sweet.ToMesh("Sweet");
         var hidden = Prop("Hidden sweet", mesh, painted, new Vector3(3.1f, 0.3f, 1.3f), 20f, isStatic: false);
-        var throughWalls = hidden.AddComponent<Outline>();
+        var throughWalls = hidden.AddComponent<HighlightOutline>();
         throughWalls.Mode = OutlineMode.Everywhere;
         throughWalls.Color = DemoPalette.Outline;
         throughWalls.Width = 4f;
         hidden.AddComponent<DemoSpinner>().DegreesPerSecond = new Vector3(0f, 60f, 0f);
         var onTable = Prop("Sweet on the table", mesh, painted, new Vector3(-1.6f, 1.1f, 2.6f), -30f, isStatic: false);
-        var visible = onTable.AddComponent<Outline>();
+        var visible = onTable.AddComponent<HighlightOutline>();
         visible.Mode = OutlineMode.VisibleOnly;
         visible.Color = new Color(1f, 1f, 1f);
         visible.Width = 3f;

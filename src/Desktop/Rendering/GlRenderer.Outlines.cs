@@ -5,7 +5,7 @@ namespace Marrowby.Desktop;
 
 internal sealed partial class GlRenderer
 {
-    /// <summary>Screen height at which an outline is as wide as its <see cref="Outline.Width"/> says.</summary>
+    /// <summary>Screen height at which an outline is as wide as its <see cref="HighlightOutline.Width"/> says.</summary>
     public const float OutlineReferenceHeight = 720f;
 
     /// <summary>Mask value for the parts of an object that can be seen.</summary>
@@ -86,7 +86,7 @@ internal sealed partial class GlRenderer
         _gl.Scissor((int)pixelRect.x, (int)pixelRect.y, (uint)pixelRect.width, (uint)pixelRect.height);
     }
 
-    private void DrawOutlineShapes(Outline outline)
+    private void DrawOutlineShapes(HighlightOutline outline)
     {
         foreach (var renderer in outline.Renderers)
         {
@@ -105,7 +105,7 @@ internal sealed partial class GlRenderer
     }
 
     // The screen rectangle of an outline's renderers; false when none is in front of the camera.
-    private static bool TryScreenRect(Camera camera, Outline outline, out Rect rect)
+    private static bool TryScreenRect(Camera camera, HighlightOutline outline, out Rect rect)
     {
         var min = new Vector2(float.MaxValue, float.MaxValue);
         var max = new Vector2(float.MinValue, float.MinValue);

@@ -95,7 +95,7 @@ public sealed class RenderingDataTests : WorldTest
     public void OutlinesGatherTheRenderersBelowThemAgainWhenRefreshed()
     {
         var root = new SceneObject("root");
-        var outline = root.AddComponent<Outline>();
+        var outline = root.AddComponent<HighlightOutline>();
         var child = new SceneObject("child");
         child.Transform.SetParent(root.Transform);
         MeshRenderer.Attach(child, MeshBuilder.Box(Vector3.One, Color.White), new Material());

@@ -16,7 +16,7 @@ public static class GraphicsRegistry
 
     public static List<ParticleSystem> ParticleSystems => State.Value.ParticleSystems;
 
-    public static List<Outline> Outlines => State.Value.Outlines;
+    public static List<HighlightOutline> Outlines => State.Value.Outlines;
 
     public static List<ContactShadow> ContactShadows => State.Value.ContactShadows;
 
@@ -33,7 +33,7 @@ public static class GraphicsRegistry
         public readonly List<Renderer> Renderers = [];
         public readonly List<Light> Lights = [];
         public readonly List<ParticleSystem> ParticleSystems = [];
-        public readonly List<Outline> Outlines = [];
+        public readonly List<HighlightOutline> Outlines = [];
         public readonly List<ContactShadow> ContactShadows = [];
         public int StaticVersion;
     }

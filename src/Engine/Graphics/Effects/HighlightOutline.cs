@@ -4,7 +4,7 @@ namespace Marrowby.Engine;
 /// Draws a coloured band around the renderers of its object and its children, either only where they
 /// can be seen or also through whatever hides them. Enable and disable it like any component.
 /// </summary>
-public sealed class Outline : Component
+public sealed class HighlightOutline : Component
 {
     private OutlineMode _mode = OutlineMode.VisibleOnly;
     private readonly List<Renderer> _renderers = [];
