@@ -3,9 +3,13 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 
-# Window tests need a virtual screen; install it when missing and we are allowed to.
-if ! command -v Xvfb >/dev/null 2>&1 && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
-  apt-get install -y -qq xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri >/dev/null 2>&1 || true
+# Window tests need a virtual screen, a pointer driver and a screen dump tool; install them when
+# missing and we are allowed to.
+if { ! command -v Xvfb || ! command -v xdotool || ! command -v xwd; } >/dev/null 2>&1 \
+  && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
+  packages="xvfb xauth xdotool x11-apps libgl1 libglx-mesa0 libgl1-mesa-dri"
+  apt-get install -y -qq $packages >/dev/null 2>&1 \
+    || { apt-get update -qq >/dev/null 2>&1 && apt-get install -y -qq $packages >/dev/null 2>&1; } || true
 fi
 
 results=$(mktemp -d)

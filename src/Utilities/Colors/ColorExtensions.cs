@@ -2,6 +2,7 @@ using Marrowby.Engine;
 
 namespace Tessel;
 
+/// <summary>Alpha replacement and exact comparison of colours.</summary>
 public static class ColorExtensions
 {
     public static Color SetAlpha(this Color c, float a) => new(c.r, c.g, c.b, a);

@@ -22,7 +22,7 @@ public static class SuperLog
     }
 
     public static void LogError(string? s, object? context = null, string? prefix = null, Color? prefixColor = null)
-        => Log(s, context, prefix, prefixColor, static (m, c) => Marrowby.Engine.Log.Error(m, c));
+        => Log(s, context, prefix, prefixColor, static (m, c) => Marrowby.Engine.Log.Error(m ?? "", c));
 
     /// <summary>A switched-off <see cref="Log"/>: writes nothing.</summary>
     public static void Log_(string? s, object? context = null, string? prefix = null, Color? prefixColor = null, Action<string, object?>? logAction = null)
@@ -34,5 +34,6 @@ public static class SuperLog
     {
     }
 
-    private static void DefaultLog(string message, object? context) => Marrowby.Engine.Log.Info(message, context);
+    // The engine log keeps text lines: an absent message is written as an empty one.
+    private static void DefaultLog(string? message, object? context) => Marrowby.Engine.Log.Info(message ?? "", context);
 }

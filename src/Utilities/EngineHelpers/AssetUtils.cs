@@ -57,5 +57,6 @@ public static class AssetUtils
     /// <summary>Marks an asset changed for an editor; there is none, so nothing happens.</summary>
     public static void SetDirty(object? obj) => _ = obj;
 
-    private static IEnumerable<SceneObject> AllObjects() => Scenes.LoadedScenes.SelectMany(static s => s.AllObjects()).Where(static o => !o.IsDestroyed);
+    /// <summary>Every live object of the loaded scenes and of those kept across loads, inactive ones included.</summary>
+    private static IEnumerable<SceneObject> AllObjects() => SceneObject.FindAll<Transform>(includeInactive: true).Select(static t => t.SceneObject);
 }

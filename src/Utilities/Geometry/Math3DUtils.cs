@@ -98,6 +98,21 @@ public static partial class Math3DUtils
         var c = Vector3.Dot(v, v);
         var d = Vector3.Dot(u, w);
         var e = Vector3.Dot(v, w);
+        // A segment of no length is a point: the pair's nearest points are that point and its nearest point on
+        // the other segment. (Left to the general steps, a point would always pair with the other's first end.)
+        if (c < SmallestFloat)
+        {
+            r2 = 0f;
+            r1 = 0f;
+            var near = a < SmallestFloat ? s1a : ClosestPointOnSegment(s2a, s1a, s1b, ref r1);
+            return (near - s2a).LengthSquared;
+        }
+        if (a < SmallestFloat)
+        {
+            r1 = 0f;
+            r2 = 0f;
+            return (ClosestPointOnSegment(s1a, s2a, s2b, ref r2) - s1a).LengthSquared;
+        }
         var big = a * c - b * b;
         float sN, sD, tN, tD;
         if (big < SmallestFloat)

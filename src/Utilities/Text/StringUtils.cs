@@ -126,7 +126,7 @@ public static partial class StringUtils
             var digits = fraction.ToString(CultureInfo.InvariantCulture).PadLeft(maxDecimal, '0').TrimEnd('0');
             if (digits.Length > 0)
             {
-                text += CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator + digits;
+                text += "." + digits;
             }
         }
         return string.Format(CultureInfo.CurrentCulture, format, text, Suffix(e));

@@ -30,6 +30,14 @@ public class Math3DUtilsTests : WorldTest
         var points = new Dictionary<string, Vector3> { ["a"] = end, ["b"] = new Vector3(50, 0, 0) };
         Assert.True(Math3DUtils.GetNearestPositionOnSegments(new Vector3(4, 6, 3), ["a"], o => [(o, o)], o => points[o], ref pos, ref segment, ref factor));
         Assert.Equal((end, ("a", "a"), 0f), (pos, segment, factor));
+
+        // A point against a segment: the distance to the segment's nearest point, not to its first end.
+        float r1 = 9, r2 = 9;
+        Assert.Equal(1f, Math3DUtils.SegmentsShortestPath(Vector3.Zero, new Vector3(10, 0, 0), new Vector3(5, 1, 0), new Vector3(5, 1, 0), ref r1, ref r2), 5);
+        Assert.Equal((0.5f, 0f), (r1, r2));
+        Assert.Equal(1f, Math3DUtils.SegmentsShortestPath(new Vector3(5, 1, 0), new Vector3(5, 1, 0), Vector3.Zero, new Vector3(10, 0, 0), ref r1, ref r2), 5);
+        Assert.Equal((0f, 0.5f), (r1, r2));
+        Assert.Equal(2f, Math3DUtils.SegmentsShortestPath(end, end, end + new Vector3(1, 1, 0), end + new Vector3(1, 1, 0), ref r1, ref r2), 5);
     }
 
     [Fact]

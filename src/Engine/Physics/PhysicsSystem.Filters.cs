@@ -1,0 +1,110 @@
+using Jitter2.Collision;
+
+namespace Marrowby.Engine;
+
+public sealed partial class PhysicsSystem
+{
+    // Bit b of row a set means layers a and b do not collide.
+    private readonly int[] _ignoredLayers = new int[32];
+    private readonly HashSet<long> _ignoredPairs = [];
+
+    /// <summary>Stops or restarts collisions and triggers between two layers.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        if ((uint)layerA > 31 || (uint)layerB > 31)
+        {
+            Log.Error($"Layers {layerA} and {layerB}: layers run from 0 to 31.");
+            return;
+        }
+        if (ignore)
+        {
+            _ignoredLayers[layerA] |= 1 << layerB;
+            _ignoredLayers[layerB] |= 1 << layerA;
+        }
+        else
+        {
+            _ignoredLayers[layerA] &= ~(1 << layerB);
+            _ignoredLayers[layerB] &= ~(1 << layerA);
+        }
+        WakeAll();
+    }
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB)
+        => (uint)layerA <= 31 && (uint)layerB <= 31 && (_ignoredLayers[layerA] & (1 << layerB)) != 0;
+
+    /// <summary>Stops or restarts collisions and triggers between two particular colliders.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (a is null || b is null)
+        {
+            return;
+        }
+        var key = PairKey(a, b);
+        if (ignore)
+        {
+            _ignoredPairs.Add(key);
+        }
+        else
+        {
+            _ignoredPairs.Remove(key);
+        }
+        a.AttachedRigidbody?.WakeUp();
+        b.AttachedRigidbody?.WakeUp();
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b) => _ignoredPairs.Contains(PairKey(a, b));
+
+    /// <summary>Whether two colliders may touch at all: switched on, on colliding layers, not ignored, not one body.</summary>
+    internal bool CanInteract(Collider a, Collider b)
+    {
+        if (a == b || !a.IsActiveAndEnabled || !b.IsActiveAndEnabled)
+        {
+            return false;
+        }
+        var bodyA = a.AttachedRigidbody;
+        var bodyB = b.AttachedRigidbody;
+        if (bodyA is not null && bodyA == bodyB)
+        {
+            return false;
+        }
+        if (bodyA is { DetectCollisions: false } || bodyB is { DetectCollisions: false })
+        {
+            return false;
+        }
+        if ((_ignoredLayers[a.Layer] & (1 << b.Layer)) != 0)
+        {
+            return false;
+        }
+        return _ignoredPairs.Count == 0 || !_ignoredPairs.Contains(PairKey(a, b));
+    }
+
+    internal static long PairKey(Collider a, Collider b)
+    {
+        var x = a.InstanceId;
+        var y = b.InstanceId;
+        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    }
+
+    private void WakeAll()
+    {
+        foreach (var body in _bodies)
+        {
+            body.WakeUp();
+        }
+    }
+
+    /// <summary>Keeps triggers and filtered pairs out of the solver.</summary>
+    private sealed class PairFilter(PhysicsSystem system) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            var a = OwnerOf(proxyA);
+            var b = OwnerOf(proxyB);
+            if (a is null || b is null)
+            {
+                return true;
+            }
+            return !a.IsTrigger && !b.IsTrigger && system.CanInteract(a, b);
+        }
+    }
+}

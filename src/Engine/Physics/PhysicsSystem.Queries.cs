@@ -1,0 +1,262 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Marrowby.Engine;
+
+public sealed partial class PhysicsSystem
+{
+    private readonly List<RaycastHit> _hits = [];
+    private DynamicTree.RayCastFilterPre _rayPre = null!;
+    private DynamicTree.RayCastFilterPost _rayPost = null!;
+    private DynamicTree.SweepCastFilterPre _sweepPre = null!;
+    private DynamicTree.SweepCastFilterPost _sweepPost = null!;
+    private int _queryMask;
+    private bool _queryTriggers;
+    private bool _collectAll;
+    private JVector _queryOrigin;
+    private JVector _queryDirection;
+
+    private void InitQueries()
+    {
+        _rayPre = proxy => Accepts(OwnerOf(proxy));
+        _rayPost = result =>
+        {
+            // A zero normal means the ray starts inside this collider, which a ray does not report.
+            if (result.Normal.LengthSquared() == 0f)
+            {
+                return false;
+            }
+            if (!_collectAll)
+            {
+                return true;
+            }
+            _hits.Add(MakeHit(OwnerOf(result.Entity)!, result.Lambda, result.Normal));
+            return false;
+        };
+        _sweepPre = proxy => Accepts(OwnerOf(proxy));
+        _sweepPost = result =>
+        {
+            if (result.Lambda <= 0f)
+            {
+                return false;
+            }
+            if (!_collectAll)
+            {
+                return true;
+            }
+            _hits.Add(new RaycastHit { Collider = OwnerOf(result.Entity)!, Point = result.PointB.ToEngine(), Normal = -result.Normal.ToEngine(), Distance = result.Lambda });
+            return false;
+        };
+    }
+
+    /// <summary>The nearest solid or trigger struck by a ray within <paramref name="maxDistance"/>; a collider the ray starts inside is passed over.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        if (!BeginCast(origin, direction, layerMask, triggers, all: false))
+        {
+            return false;
+        }
+        var max = CastLimit(maxDistance);
+        if (!_world.DynamicTree.RayCast(_queryOrigin, _queryDirection, max, _rayPre, _rayPost, out var proxy, out var normal, out var lambda))
+        {
+            return false;
+        }
+        hit = MakeHit(OwnerOf(proxy)!, lambda, normal);
+        return true;
+    }
+
+    /// <summary>Every collider a ray crosses, nearest first, written into <paramref name="results"/>; returns how many.</summary>
+    public int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        if (!BeginCast(origin, direction, layerMask, triggers, all: true))
+        {
+            return 0;
+        }
+        _world.DynamicTree.RayCast(_queryOrigin, _queryDirection, CastLimit(maxDistance), _rayPre, _rayPost, out _, out _, out _);
+        return CopyHits(results);
+    }
+
+    /// <summary>The nearest collider a sphere meets when swept along a direction; colliders it starts in are passed over.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        if (!BeginCast(origin, direction, layerMask, triggers, all: false))
+        {
+            return false;
+        }
+        var position = _queryOrigin;
+        var sweep = _queryDirection;
+        if (!_world.DynamicTree.SweepCastSphere(MathF.Max(radius, 1e-4f), in position, in sweep, CastLimit(maxDistance), _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda))
+        {
+            return false;
+        }
+        hit = new RaycastHit { Collider = OwnerOf(proxy)!, Point = pointB.ToEngine(), Normal = -normal.ToEngine(), Distance = lambda };
+        return true;
+    }
+
+    /// <summary>Every collider a swept sphere meets, nearest first, written into <paramref name="results"/>; returns how many.</summary>
+    public int SphereCastNonAlloc(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        if (!BeginCast(origin, direction, layerMask, triggers, all: true))
+        {
+            return 0;
+        }
+        var position = _queryOrigin;
+        var sweep = _queryDirection;
+        _world.DynamicTree.SweepCastSphere(MathF.Max(radius, 1e-4f), in position, in sweep, CastLimit(maxDistance), _sweepPre, _sweepPost, out _, out _, out _, out _, out _);
+        return CopyHits(results);
+    }
+
+    /// <summary>Colliders overlapping a sphere, written into <paramref name="results"/>; returns how many (at most its length).</summary>
+    public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        var support = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
+        var extent = new Vector3(radius, radius, radius);
+        return Overlap(ref support, center, Quaternion.Identity, new Bounds(center, extent * 2f), results, layerMask, triggers);
+    }
+
+    /// <summary>Colliders overlapping a box given by its centre, half sizes and rotation.</summary>
+    public int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion rotation, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        var half = new Vector3(MathF.Abs(halfExtents.x), MathF.Abs(halfExtents.y), MathF.Abs(halfExtents.z));
+        var support = SupportPrimitives.CreateBox(half.ToJ());
+        var reach = half.Length;
+        return Overlap(ref support, center, rotation, new Bounds(center, new Vector3(reach, reach, reach) * 2f), results, layerMask, triggers);
+    }
+
+    /// <summary>Colliders overlapping a capsule between two end centres.</summary>
+    public int OverlapCapsuleNonAlloc(Vector3 point0, Vector3 point1, float radius, Collider[] results, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        var axis = point1 - point0;
+        var halfLength = axis.Length * 0.5f;
+        var rotation = axis.IsZero ? Quaternion.Identity : Quaternion.FromToRotation(Vector3.Up, axis);
+        var support = SupportPrimitives.CreateCapsule(MathF.Max(radius, 1e-4f), halfLength);
+        var center = (point0 + point1) * 0.5f;
+        var reach = halfLength + radius;
+        return Overlap(ref support, center, rotation, new Bounds(center, new Vector3(reach, reach, reach) * 2f), results, layerMask, triggers);
+    }
+
+    /// <summary>The point of a collider nearest to a world point (the point itself when inside).</summary>
+    internal Vector3 ClosestPoint(Collider collider, Vector3 point)
+    {
+        SyncForQuery();
+        if (collider.Shape is null || collider.Body is null)
+        {
+            return point;
+        }
+        var shape = collider.Shape;
+        var support = SupportPrimitives.CreatePoint();
+        var identity = JQuaternion.Identity;
+        var orientation = collider.Body.Orientation;
+        var at = point.ToJ();
+        var position = collider.Body.Position;
+        if (!NarrowPhase.Distance(in support, in shape, in identity, in orientation, in at, in position, out _, out var onShape, out _, out var distance) || distance <= 0f)
+        {
+            return point;
+        }
+        return onShape.ToEngine();
+    }
+
+    private int Overlap<T>(ref T support, Vector3 center, Quaternion rotation, Bounds bounds, Collider[] results, int layerMask, QueryTriggerInteraction triggers)
+        where T : ISupportMappable
+    {
+        SyncForQuery();
+        _queryMask = layerMask;
+        _queryTriggers = HitsTriggers(triggers);
+        var box = new JBoundingBox(bounds.Min.ToJ(), bounds.Max.ToJ());
+        _candidates.Clear();
+        _world.DynamicTree.Query(_candidates, in box);
+        var orientation = rotation.ToJ();
+        var position = center.ToJ();
+        var count = 0;
+        foreach (var proxy in _candidates)
+        {
+            if (count >= results.Length)
+            {
+                break;
+            }
+            var collider = OwnerOf(proxy);
+            if (!Accepts(collider))
+            {
+                continue;
+            }
+            var shape = collider!.Shape!;
+            var shapeOrientation = collider.Body!.Orientation;
+            var shapePosition = collider.Body.Position;
+            if (NarrowPhase.Overlap(in support, in shape, in orientation, in shapeOrientation, in position, in shapePosition))
+            {
+                results[count++] = collider;
+            }
+        }
+        for (var i = count; i < results.Length && results[i] is not null; i++)
+        {
+            results[i] = null!;
+        }
+        return count;
+    }
+
+    private bool BeginCast(Vector3 origin, Vector3 direction, int layerMask, QueryTriggerInteraction triggers, bool all)
+    {
+        var unit = direction.Normalized;
+        if (unit.IsZero || origin.HasNaN)
+        {
+            return false;
+        }
+        SyncForQuery();
+        _queryMask = layerMask;
+        _queryTriggers = HitsTriggers(triggers);
+        _collectAll = all;
+        _queryOrigin = origin.ToJ();
+        _queryDirection = unit.ToJ();
+        _hits.Clear();
+        return true;
+    }
+
+    private static float CastLimit(float maxDistance) => float.IsFinite(maxDistance) ? MathF.Max(maxDistance, 0f) : float.MaxValue;
+
+    private bool HitsTriggers(QueryTriggerInteraction triggers) => triggers switch
+    {
+        QueryTriggerInteraction.Collide => true,
+        QueryTriggerInteraction.Ignore => false,
+        _ => QueriesHitTriggers,
+    };
+
+    private bool Accepts(Collider? collider)
+        => collider is not null
+            && collider.IsActiveAndEnabled
+            && (_queryMask & (1 << collider.Layer)) != 0
+            && (_queryTriggers || !collider.IsTrigger);
+
+    private RaycastHit MakeHit(Collider collider, float lambda, JVector normal) => new()
+    {
+        Collider = collider,
+        Distance = lambda,
+        Point = (_queryOrigin + lambda * _queryDirection).ToEngine(),
+        Normal = normal.ToEngine(),
+    };
+
+    private int CopyHits(RaycastHit[] results)
+    {
+        // Insertion sort: few hits, stable, and no allocation.
+        for (var i = 1; i < _hits.Count; i++)
+        {
+            var item = _hits[i];
+            var j = i - 1;
+            while (j >= 0 && _hits[j].Distance > item.Distance)
+            {
+                _hits[j + 1] = _hits[j];
+                j--;
+            }
+            _hits[j + 1] = item;
+        }
+        var count = Math.Min(results.Length, _hits.Count);
+        for (var i = 0; i < count; i++)
+        {
+            results[i] = _hits[i];
+        }
+        _hits.Clear();
+        _collectAll = false;
+        return count;
+    }
+}

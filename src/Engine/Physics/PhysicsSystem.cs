@@ -1,0 +1,526 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+
+namespace Marrowby.Engine;
+
+/// <summary>
+/// One world's physics: the colliders and bodies, the fixed step, contacts, triggers and queries. It owns
+/// the physics library's world and keeps every buffer it needs, so that a steady frame allocates nothing.
+/// Reach it through <see cref="Physics"/> or <c>World.GetSystem&lt;PhysicsSystem&gt;()</c>.
+/// </summary>
+public sealed partial class PhysicsSystem : WorldSystem
+{
+    /// <summary>Solver passes per step (velocity, position); more settle stacks and resting capsules better.</summary>
+    private const int SolverIterations = 8;
+    private const int RelaxationIterations = 4;
+
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly HashSet<Collider> _dirty = [];
+    private readonly List<Collider> _dirtyBuffer = [];
+    private JWorld _world = null!;
+    private int _stepCount;
+
+    /// <summary>Runs before other systems, so that drawing and navigation see this step's poses.</summary>
+    public override int Order => -100;
+
+    /// <summary>Acceleration of falling bodies.</summary>
+    public Vector3 Gravity
+    {
+        get => _world.Gravity.ToEngine();
+        set => _world.Gravity = value.ToJ();
+    }
+
+    /// <summary>Whether queries report triggers when they are told to follow the global setting.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Fixed steps run so far.</summary>
+    public int StepCount => _stepCount;
+
+    internal IReadOnlyList<Collider> Colliders => _colliders;
+
+    internal IReadOnlyList<Rigidbody> Bodies => _bodies;
+
+    protected internal override void OnAttached()
+    {
+        _world = new JWorld
+        {
+            Gravity = new JVector(0f, -9.81f, 0f),
+            SolverIterations = (SolverIterations, RelaxationIterations),
+            BroadPhaseFilter = new PairFilter(this),
+        };
+        _world.NarrowPhaseFilter = new RoundContactFilter();
+        InitQueries();
+    }
+
+    protected internal override void Disposed() => _world.Dispose();
+
+    internal void Register(Collider collider)
+    {
+        if (collider.RegistryIndex >= 0)
+        {
+            return;
+        }
+        collider.RegistryIndex = _colliders.Count;
+        _colliders.Add(collider);
+        collider.ShapeDirty = true;
+        _dirty.Add(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (collider.RegistryIndex < 0)
+        {
+            return;
+        }
+        Detach(collider);
+        RemoveAtSwap(_colliders, collider.RegistryIndex, static (c, i) => c.RegistryIndex = i);
+        collider.RegistryIndex = -1;
+        _dirty.Remove(collider);
+    }
+
+    internal void MarkDirty(Collider collider)
+    {
+        if (collider.RegistryIndex >= 0)
+        {
+            _dirty.Add(collider);
+        }
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (body.RegistryIndex >= 0)
+        {
+            return;
+        }
+        body.RegistryIndex = _bodies.Count;
+        _bodies.Add(body);
+        var jbody = _world.CreateRigidBody();
+        jbody.Tag = body;
+        jbody.Damping = (0f, 0f);
+        jbody.Position = body.Transform.Position.ToJ();
+        jbody.Orientation = body.Transform.Rotation.ToJ();
+        body.Body = jbody;
+        body.MassDirty = true;
+        body.NoteWritten();
+        body.CurrentPosition = body.PreviousPosition = body.Transform.Position;
+        body.CurrentRotation = body.PreviousRotation = body.Transform.Rotation;
+        jbody.Velocity = body.PendingVelocity.ToJ();
+        jbody.AngularVelocity = body.PendingAngularVelocity.ToJ();
+        // Colliders below re-attach to the new body at the next sync.
+        foreach (var collider in body.SceneObject.GetComponentsInChildren<Collider>())
+        {
+            MarkDirty(collider);
+        }
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (body.RegistryIndex < 0 || body.Body is null)
+        {
+            return;
+        }
+        foreach (var collider in _colliders)
+        {
+            if (collider.AttachedRigidbody == body)
+            {
+                Detach(collider);
+                _dirty.Add(collider);
+            }
+        }
+        RemoveAtSwap(_bodies, body.RegistryIndex, static (b, i) => b.RegistryIndex = i);
+        body.RegistryIndex = -1;
+        _world.Remove(body.Body);
+        body.Body = null;
+    }
+
+    /// <summary>Brings the library world in line with moved transforms and changed colliders.</summary>
+    public void SyncTransforms()
+    {
+        if (_dirty.Count > 0)
+        {
+            _dirtyBuffer.Clear();
+            _dirtyBuffer.AddRange(_dirty);
+            _dirty.Clear();
+            // Registry order keeps rebuilds the same from run to run.
+            _dirtyBuffer.Sort(static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex));
+            foreach (var collider in _dirtyBuffer)
+            {
+                Attach(collider);
+            }
+        }
+        foreach (var collider in _colliders)
+        {
+            SyncStatic(collider);
+        }
+        foreach (var body in _bodies)
+        {
+            SyncBody(body);
+        }
+    }
+
+    /// <summary>Queries see every move made before them; the check is a version compare per collider and body.</summary>
+    internal void SyncForQuery() => SyncTransforms();
+
+    protected internal override void FixedStep()
+    {
+        var dt = World.Time.FixedDelta;
+        if (dt <= 0f)
+        {
+            return;
+        }
+        SyncTransforms();
+        foreach (var body in _bodies)
+        {
+            PrepareBody(body, dt);
+        }
+        _world.Step(dt, multiThread: false);
+        foreach (var body in _bodies)
+        {
+            FinishBody(body, dt);
+        }
+        _stepCount++;
+        DetectEvents();
+        DispatchEvents();
+    }
+
+    protected internal override void LateFrame()
+    {
+        var alpha = World.Time.FixedAlpha;
+        foreach (var body in _bodies)
+        {
+            if (body.Interpolation != RigidbodyInterpolation.Interpolate || body.Body is null || body.IsKinematic)
+            {
+                continue;
+            }
+            if (body.Transform.Version != body.WrittenVersion)
+            {
+                // Moved or turned by code this frame: take that in first, then draw the blend.
+                SyncBody(body);
+            }
+            var position = Vector3.LerpUnclamped(body.PreviousPosition, body.CurrentPosition, alpha);
+            var rotation = Quaternion.Slerp(body.PreviousRotation, body.CurrentRotation, alpha);
+            body.Transform.SetPositionAndRotation(position, rotation);
+            body.NoteWritten();
+        }
+    }
+
+    private void Attach(Collider collider)
+    {
+        Detach(collider);
+        if (!collider.IsActiveAndEnabled)
+        {
+            return;
+        }
+        var rb = collider.SceneObject.GetComponentInParent<Rigidbody>();
+        if (rb is { Body: null })
+        {
+            rb = null;
+        }
+        var transform = collider.Transform;
+        var scale = transform.LossyScale;
+        var baseShape = collider.CreateShape(scale);
+        var worldCenter = transform.TransformPoint(collider.Center);
+        var worldRotation = transform.Rotation * collider.AxisRotation;
+        JBody jbody;
+        Vector3 offset;
+        Quaternion relative;
+        if (rb is not null)
+        {
+            jbody = rb.Body!;
+            var bodyRotation = jbody.Orientation.ToEngine();
+            var inverse = Quaternion.Inverse(bodyRotation);
+            offset = inverse * (worldCenter - jbody.Position.ToEngine());
+            relative = inverse * worldRotation;
+            collider.OwnsBody = false;
+        }
+        else
+        {
+            jbody = _world.CreateRigidBody();
+            jbody.MotionType = MotionType.Static;
+            jbody.Position = transform.Position.ToJ();
+            jbody.Orientation = transform.Rotation.ToJ();
+            jbody.Tag = collider;
+            offset = Vector3.Scale(collider.Center, scale);
+            relative = collider.AxisRotation;
+            collider.OwnsBody = true;
+        }
+        var shape = new ColliderShape(collider, baseShape, offset.ToJ(), relative.ToMatrix());
+        jbody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        if (collider.OwnsBody || jbody.Shapes.Count == 1)
+        {
+            jbody.Friction = collider.Friction;
+            jbody.Restitution = collider.Bounciness;
+        }
+        collider.Shape = shape;
+        collider.Body = jbody;
+        _byShapeId[shape.ShapeId] = collider;
+        collider.AttachedRigidbody = rb;
+        collider.ShapeDirty = false;
+        collider.SyncedVersion = transform.Version;
+        collider.SyncedScale = scale;
+        if (rb is not null)
+        {
+            rb.MassDirty = true;
+        }
+    }
+
+    private void Detach(Collider collider)
+    {
+        if (collider.Shape is not null)
+        {
+            _byShapeId.Remove(collider.Shape.ShapeId);
+        }
+        if (collider.Body is null || collider.Shape is null)
+        {
+            collider.Body = null;
+            collider.Shape = null;
+            collider.AttachedRigidbody = null;
+            return;
+        }
+        if (collider.OwnsBody)
+        {
+            _world.Remove(collider.Body);
+        }
+        else if (collider.Body.IsValid)
+        {
+            collider.Body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+            if (collider.AttachedRigidbody is { } rb)
+            {
+                rb.MassDirty = true;
+            }
+        }
+        collider.Body = null;
+        collider.Shape = null;
+        collider.AttachedRigidbody = null;
+        collider.OwnsBody = false;
+    }
+
+    private void SyncStatic(Collider collider)
+    {
+        var transform = collider.Transform;
+        if (collider.Body is null || transform.Version == collider.SyncedVersion)
+        {
+            return;
+        }
+        if (!collider.OwnsBody)
+        {
+            // A collider that moved within its body re-places its shape.
+            if (collider.AttachedRigidbody is { } rb && transform != rb.Transform)
+            {
+                Attach(collider);
+            }
+            collider.SyncedVersion = transform.Version;
+            return;
+        }
+        if (transform.Position.HasNaN || float.IsNaN(transform.Rotation.w))
+        {
+            if (!collider.WarnedBadPose)
+            {
+                collider.WarnedBadPose = true;
+                Log.Error($"{collider.Name} was given a NaN pose; its collider stays where it was.", collider);
+            }
+            collider.SyncedVersion = transform.Version;
+            return;
+        }
+        if (transform.LossyScale != collider.SyncedScale)
+        {
+            Attach(collider);
+            collider.HasMoved = true;
+            return;
+        }
+        collider.Body.Position = transform.Position.ToJ();
+        collider.Body.Orientation = transform.Rotation.ToJ();
+        collider.SyncedVersion = transform.Version;
+        collider.HasMoved = true;
+    }
+
+    private static void SyncBody(Rigidbody body)
+    {
+        var jbody = body.Body!;
+        var transform = body.Transform;
+        if (transform.Version != body.WrittenVersion)
+        {
+            // Someone moved the transform (a teleport, a stair step, a parent): the body follows it.
+            var position = transform.Position;
+            var rotation = transform.Rotation;
+            if (position.HasNaN || float.IsNaN(rotation.w))
+            {
+                if (!body.WarnedBadPose)
+                {
+                    body.WarnedBadPose = true;
+                    Log.Error($"{body.Name} was given a NaN pose; it stays where the physics last had it.", body);
+                }
+                transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
+            }
+            else
+            {
+                // The transform may show a blend between steps: apply what was changed to the physics pose
+                // rather than pulling the body back to the blend. A turn alone keeps the positions' blend.
+                if (!position.Equals(body.WrittenPosition))
+                {
+                    var moved = body.CurrentPosition + (position - body.WrittenPosition);
+                    jbody.Position = moved.ToJ();
+                    body.CurrentPosition = body.PreviousPosition = moved;
+                }
+                if (!rotation.Equals(body.WrittenRotation))
+                {
+                    jbody.Orientation = rotation.ToJ();
+                    body.CurrentRotation = body.PreviousRotation = rotation;
+                }
+                jbody.SetActivationState(true);
+            }
+            body.NoteWritten();
+        }
+        if (body.MassDirty)
+        {
+            ApplyMassAndMotion(body, jbody);
+        }
+    }
+
+    private static void ApplyMassAndMotion(Rigidbody body, JBody jbody)
+    {
+        body.MassDirty = false;
+        jbody.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (body.IsKinematic)
+        {
+            return;
+        }
+        if (jbody.Shapes.Count > 0)
+        {
+            jbody.SetMassInertia(body.Mass);
+        }
+        else
+        {
+            var inertia = JSymmetricMatrix.Identity;
+            inertia = JSymmetricMatrix.Multiply(inertia, body.Mass * 0.4f);
+            jbody.SetMassInertia(in inertia, body.Mass, false);
+        }
+        jbody.AllowedMotion = ToMotionAxes(body.Constraints);
+        jbody.EnableCcd = body.ContinuousCollision;
+    }
+
+    private static readonly (RigidbodyConstraints Frozen, MotionAxes Axis)[] FreezeAxes =
+    [
+        (RigidbodyConstraints.FreezePositionX, MotionAxes.LinearX),
+        (RigidbodyConstraints.FreezePositionY, MotionAxes.LinearY),
+        (RigidbodyConstraints.FreezePositionZ, MotionAxes.LinearZ),
+        (RigidbodyConstraints.FreezeRotationX, MotionAxes.AngularX),
+        (RigidbodyConstraints.FreezeRotationY, MotionAxes.AngularY),
+        (RigidbodyConstraints.FreezeRotationZ, MotionAxes.AngularZ),
+    ];
+
+    private static MotionAxes ToMotionAxes(RigidbodyConstraints constraints)
+    {
+        var axes = MotionAxes.All;
+        foreach (var (frozen, axis) in FreezeAxes)
+        {
+            if ((constraints & frozen) != 0)
+            {
+                axes &= ~axis;
+            }
+        }
+        return axes;
+    }
+
+    private static void PrepareBody(Rigidbody body, float dt)
+    {
+        var jbody = body.Body!;
+        if (body.IsKinematic)
+        {
+            var current = jbody.Position.ToEngine();
+            var velocity = body.TakeMoveTarget(out var target) ? (target - current) / dt : Vector3.Zero;
+            var angular = Vector3.Zero;
+            if (body.TakeRotationTarget(out var rotationTarget))
+            {
+                var delta = rotationTarget * Quaternion.Inverse(jbody.Orientation.ToEngine());
+                delta.ToAngleAxis(out var degrees, out var axis);
+                if (degrees > 180f)
+                {
+                    degrees -= 360f;
+                }
+                angular = axis * (degrees * Maths.Deg2Rad / dt);
+                body.PendingRotationTarget = rotationTarget;
+            }
+            else
+            {
+                body.PendingRotationTarget = null;
+            }
+            body.PendingPositionTarget = velocity.IsZero ? null : target;
+            jbody.Velocity = velocity.ToJ();
+            jbody.AngularVelocity = angular.ToJ();
+            if (!velocity.IsZero || !angular.IsZero)
+            {
+                jbody.SetActivationState(true);
+            }
+            return;
+        }
+        jbody.AffectedByGravity = body.UseGravity;
+        var acceleration = body.TakeStepAcceleration();
+        var angularAcceleration = body.TakeStepAngularAcceleration();
+        if (!acceleration.IsZero)
+        {
+            jbody.Velocity += (acceleration * dt).ToJ();
+            jbody.SetActivationState(true);
+        }
+        if (!angularAcceleration.IsZero)
+        {
+            jbody.AngularVelocity += (angularAcceleration * dt).ToJ();
+            jbody.SetActivationState(true);
+        }
+    }
+
+    private static void FinishBody(Rigidbody body, float dt)
+    {
+        var jbody = body.Body!;
+        if (body.IsKinematic)
+        {
+            // Land exactly on the target, free of integration drift.
+            if (body.PendingPositionTarget is { } target)
+            {
+                jbody.Position = target.ToJ();
+            }
+            if (body.PendingRotationTarget is { } rotation)
+            {
+                jbody.Orientation = rotation.ToJ();
+            }
+            jbody.Velocity = JVector.Zero;
+            jbody.AngularVelocity = JVector.Zero;
+        }
+        else
+        {
+            if (body.Drag > 0f)
+            {
+                jbody.Velocity *= Maths.Clamp01(1f - body.Drag * dt);
+            }
+            if (body.AngularDrag > 0f)
+            {
+                jbody.AngularVelocity *= Maths.Clamp01(1f - body.AngularDrag * dt);
+            }
+        }
+        body.PreviousPosition = body.CurrentPosition;
+        body.PreviousRotation = body.CurrentRotation;
+        body.CurrentPosition = jbody.Position.ToEngine();
+        body.CurrentRotation = jbody.Orientation.ToEngine();
+        body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
+        body.NoteWritten();
+    }
+
+    private static void RemoveAtSwap<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+
+    internal static Collider? OwnerOf(Jitter2.Collision.IDynamicTreeProxy? proxy) => (proxy as ColliderShape)?.Owner;
+
+    internal static RigidBodyShape? ShapeOf(Collider collider) => collider.Shape;
+}

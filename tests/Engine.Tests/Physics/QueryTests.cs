@@ -1,0 +1,87 @@
+namespace Marrowby.Engine.Tests;
+
+public sealed class QueryTests : PhysicsFixture
+{
+    private const int WallLayer = 3;
+
+    [Fact]
+    public void ARayFindsTheNearestColliderAndPassesOverOneItStartsIn()
+    {
+        Box("near", new Vector3(0f, 0f, 3f), Vector3.One);
+        Box("far", new Vector3(0f, 0f, 6f), Vector3.One);
+        var around = Box("around", Vector3.Zero, new Vector3(2f, 2f, 2f));
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Forward, out var hit));
+        Assert.Equal("near", hit.Collider.Name);
+        Assert.Equal(2.5f, hit.Distance, 3);
+        Assert.Equal(new Vector3(0f, 0f, 2.5f), hit.Point);
+        Assert.True(hit.Normal.z < -0.99f);
+
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Forward, 2f), "the limit stops short of the box");
+        Assert.True(Physics.Linecast(new Vector3(0f, 0f, -5f), Vector3.Zero, out var line));
+        Assert.Equal("around", line.Collider.Name);
+
+        var hits = new RaycastHit[8];
+        var count = Physics.RaycastNonAlloc(Vector3.Zero, Vector3.Forward, hits);
+        Assert.Equal(2, count);
+        Assert.Equal(["near", "far"], hits[..count].Select(h => h.Collider.Name));
+        Assert.Equal(1, Physics.RaycastNonAlloc(Vector3.Zero, Vector3.Forward, new RaycastHit[1]));
+        Assert.NotNull(around);
+    }
+
+    [Theory]
+    [InlineData(QueryTriggerInteraction.UseGlobal, true, "trigger")]
+    [InlineData(QueryTriggerInteraction.UseGlobal, false, "solid")]
+    [InlineData(QueryTriggerInteraction.Collide, false, "trigger")]
+    [InlineData(QueryTriggerInteraction.Ignore, true, "solid")]
+    public void TriggerModesDecideWhetherAQueryHitsTriggers(QueryTriggerInteraction mode, bool global, string expected)
+    {
+        Box("trigger", new Vector3(0f, 0f, 2f), Vector3.One).IsTrigger = true;
+        Box("solid", new Vector3(0f, 0f, 4f), Vector3.One);
+        Physics.QueriesHitTriggers = global;
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Forward, out var hit, triggers: mode));
+        Assert.Equal(expected, hit.Collider.Name);
+        var found = Physics.OverlapSphere(new Vector3(0f, 0f, 3f), 1.2f, triggers: mode);
+        Assert.Equal(expected == "trigger" ? 2 : 1, found.Length);
+    }
+
+    [Fact]
+    public void MasksSphereCastsAndOverlapsSeeOnlyWhatTheyAreAskedFor()
+    {
+        Box("wall", new Vector3(0f, 0f, 5f), new Vector3(4f, 4f, 0.2f), WallLayer);
+        Box("post", new Vector3(0.6f, 0f, 2f), new Vector3(0.2f, 4f, 0.2f));
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Forward, out var hit, 10f, 1 << WallLayer));
+        Assert.Equal("wall", hit.Collider.Name);
+        // The ray slips past the post; a fat sphere does not.
+        Assert.True(Physics.SphereCast(Vector3.Zero, 0.6f, Vector3.Forward, out var sweep, 10f));
+        Assert.Equal("post", sweep.Collider.Name);
+        Assert.InRange(sweep.Distance, 1.0f, 1.95f);
+        Assert.True(Physics.SphereCast(Vector3.Zero, 0.6f, Vector3.Forward, out sweep, 10f, 1 << WallLayer));
+        Assert.Equal("wall", sweep.Collider.Name);
+        Assert.Equal(4.3f, sweep.Distance, 1);
+        Assert.True(sweep.Normal.z < -0.9f, $"the normal faces the caster, got {sweep.Normal}");
+
+        var buffer = new Collider[4];
+        Assert.Equal(1, Physics.OverlapSphereNonAlloc(new Vector3(0f, 0f, 2f), 0.55f, buffer));
+        Assert.Equal("post", buffer[0].Name);
+        Assert.Equal(0, Physics.OverlapSphereNonAlloc(new Vector3(0f, 0f, 2f), 0.3f, buffer));
+        Assert.Equal(0, Physics.OverlapSphereNonAlloc(new Vector3(0f, 0f, 2f), 0.55f, buffer, 1 << WallLayer));
+        Assert.True(Physics.CheckBox(new Vector3(0f, 0f, 2f), new Vector3(0.6f, 0.1f, 0.1f), Quaternion.Identity));
+        Assert.False(Physics.CheckBox(new Vector3(0f, 0f, 2f), new Vector3(0.6f, 0.1f, 0.1f), Quaternion.Euler(0f, 90f, 0f)));
+    }
+
+    [Fact]
+    public void AMovedStaticColliderIsFoundWhereItNowIs()
+    {
+        var box = Box("door", new Vector3(0f, 0f, 3f), Vector3.One);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Forward, 10f));
+        box.Transform.Position = new Vector3(5f, 0f, 3f);
+        World.Step(Step);
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Forward, 10f));
+        box.Enabled = false;
+        Assert.False(Physics.Raycast(new Vector3(5f, 0f, 0f), Vector3.Forward, 10f));
+        box.Enabled = true;
+        Assert.True(Physics.Raycast(new Vector3(5f, 0f, 0f), Vector3.Forward, 10f));
+    }
+}
