@@ -6,8 +6,8 @@ namespace _Marrowby.Scripts.Ability;
 public interface IAbilityEffect
 {
     /// <summary>Starts the effect on <paramref name="player"/>; <paramref name="target"/> is what the use aims at (may be null).</summary>
-    void Apply(Player player, SceneObject? target);
+    void Apply(global::Player player, SceneObject? target);
 
     /// <summary>Ends the effect.</summary>
-    void Remove(Player player, SceneObject? target);
+    void Remove(global::Player player, SceneObject? target);
 }

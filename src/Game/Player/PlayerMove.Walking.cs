@@ -52,10 +52,7 @@ public partial class PlayerMove
             body.Velocity = velocity;
         }
 
-        if (SoundsOn())
-        {
-            sfxstep?.SetActive(p.stateMove == StateMove.move && p.isMove && p.isGrounded);
-        }
+        sfxstep?.SetActive(SoundsOn() && p.stateMove == StateMove.move && p.isMove && p.isGrounded);
 
         AnimateWalk(p);
     }
@@ -77,15 +74,8 @@ public partial class PlayerMove
             anim.Jump(p.isJump);
         }
 
-        if (IsCarrying())
-        {
-            anim.Carry(p.isMove);
-        }
-        else
-        {
-            anim.Moving(p.isMove);
-            anim.Jump(p.isJump);
-        }
+        anim.Moving(p.isMove);
+        anim.Jump(p.isJump);
     }
 
     /// <summary>Lifts the body onto a low step in front; true when the upper probe is blocked.</summary>

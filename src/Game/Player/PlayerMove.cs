@@ -104,9 +104,14 @@ public partial class PlayerMove : TickableBehaviour
             return;
         }
 
-        if (player.isCannotMove)
+        // A dead player stands where it fell, whichever way it died.
+        if (player.isCannotMove || player.isDie)
         {
             sfxstep?.SetActive(false);
+            if (player.isDie)
+            {
+                StopWalking(player);
+            }
         }
         else
         {
@@ -121,13 +126,10 @@ public partial class PlayerMove : TickableBehaviour
             ProbeObstacle();
             FlyStep();
             Anim?.Fly(player.playerJetpack?.IsUseJetpack ?? false);
-            if (SoundsOn())
-            {
-                sfxstep?.SetActive(player.isMove);
-            }
+            sfxstep?.SetActive(SoundsOn() && player.isMove);
         }
 
-        sfxfly?.SetActive(player.isFlying);
+        sfxfly?.SetActive(SoundsOn() && player.isFlying);
     }
 
     protected override void OnWake()
@@ -197,6 +199,15 @@ public partial class PlayerMove : TickableBehaviour
         {
             Anim?.Fly(false);
         }
+    }
+
+    private void StopWalking(Player p)
+    {
+        p.isMove = false;
+        dir = Vector3.Zero;
+        var v = Body!.Velocity;
+        Body.Velocity = new Vector3(0f, v.y, 0f);
+        Anim?.Moving(false);
     }
 
     private static Vector3 FlatForward(Vector3 forward) => forward.Length <= 1e-5f ? Vector3.Zero : forward.Normalized;

@@ -1,0 +1,79 @@
+using Marrowby.Engine;
+
+/// <summary>
+/// Pulls the follow camera in along its boom when something stands between the target and the camera:
+/// small changes are taken at once, large ones eased.
+/// </summary>
+public class CameraCollider : Component
+{
+    private const float RayLength = 100f;
+    private const float WallGap = 0.1f;
+    private const float BikeBoom = 3.27f;
+
+    public FollowPlayer? followPlayer;
+    public Transform? _target;
+    public Transform? _cam;
+    public LayerMask _layerMask;
+    public float dis_min = 1f;
+    public float dis_max = 6f;
+    public float offer;
+    public bool isCamCut;
+    public float smoothSpeed = 5f;
+    public float easingThreshold = 0.5f;
+    public float targetDistance;
+    public float currentDistance;
+
+    private CameraType View => followPlayer?.CamType ?? CameraType.ThirdView;
+
+    /// <summary>Measures the boom from <paramref name="t"/> as the camera stands now.</summary>
+    public void SetTarget(Transform? t)
+    {
+        _target = t;
+        if (_cam is null)
+        {
+            return;
+        }
+
+        _cam.LocalRotation = Quaternion.Identity;
+        targetDistance = currentDistance = MathF.Abs(_cam.LocalPosition.z);
+    }
+
+    /// <summary>Moves the camera halfway toward <paramref name="distance"/> along its boom.</summary>
+    public void SetPosition(float distance) => BoomDistance.Halve(_cam, View, distance, dis_min, dis_max, offer);
+
+    /// <summary>A short boom that only the player's own layer blocks.</summary>
+    public void setDisMaxBike()
+    {
+        dis_max = BikeBoom;
+        _layerMask = LayerMask.GetMask("Player");
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (_target is null || _cam is null || isCamCut)
+        {
+            return;
+        }
+
+        targetDistance = BoomDistance.Measure(_target, _cam, _layerMask, dis_max, RayLength, WallGap);
+        switch (View)
+        {
+            case CameraType.ThirdView:
+                float d = targetDistance;
+                if (MathF.Abs(targetDistance - currentDistance) > easingThreshold)
+                {
+                    d = currentDistance + ((targetDistance - currentDistance) * Maths.Clamp01(smoothSpeed * GameTime.Delta));
+                }
+
+                // The limits come from the scene and are taken as they are, even inverted.
+                d = MathF.Min(MathF.Max(d, dis_min), dis_max);
+                currentDistance = d;
+                _cam.LocalPosition = new Vector3(0f, 0f, -(d + offer));
+                break;
+            case CameraType.FirstView:
+                _cam.LocalPosition = Vector3.Zero;
+                currentDistance = 0f;
+                break;
+        }
+    }
+}
