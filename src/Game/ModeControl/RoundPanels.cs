@@ -8,6 +8,7 @@ public static class RoundPanels
     /// <summary>Opens the win panel for the quota; the panel hands the win back to the round manager.</summary>
     public static void OpenWin(int quota)
     {
+        Log.Info($"Round won with {quota} candies");
         var panel = UIManager.Instance?.winPanel;
         if (panel is null)
         {
@@ -16,7 +17,6 @@ public static class RoundPanels
             return;
         }
 
-        Log.Info($"Win with {quota} candies");
         StealCandyManager.Instance?.Hud?.Hide();
         panel.Show();
         StealCandyManager.Instance?.OnWin();
