@@ -37,6 +37,9 @@ public partial class GameManager : Singleton<GameManager>
     /// <summary>The current scene's level creator; nothing reads it.</summary>
     public GameCreator? gameCreator;
 
+    /// <summary>Pooled effects.</summary>
+    public Pool? pool;
+
     /// <summary>Mode type of the current map; the round managers put its name into analytics event names.</summary>
     public ModeType ModeType;
 

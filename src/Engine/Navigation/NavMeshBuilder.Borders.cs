@@ -102,10 +102,11 @@ internal static partial class NavMeshBuilder
         for (var i = 0; i < count; i++)
         {
             var (p, q) = segment(i);
-            var x0 = (int)MathF.Floor(MathF.Min(p.x, q.x) / LinkCell);
-            var x1 = (int)MathF.Floor(MathF.Max(p.x, q.x) / LinkCell);
-            var z0 = (int)MathF.Floor(MathF.Min(p.z, q.z) / LinkCell);
-            var z1 = (int)MathF.Floor(MathF.Max(p.z, q.z) / LinkCell);
+            // Grown by the line tolerance, so that edges either side of a cell boundary still meet.
+            var x0 = (int)MathF.Floor((MathF.Min(p.x, q.x) - LineTolerance) / LinkCell);
+            var x1 = (int)MathF.Floor((MathF.Max(p.x, q.x) + LineTolerance) / LinkCell);
+            var z0 = (int)MathF.Floor((MathF.Min(p.z, q.z) - LineTolerance) / LinkCell);
+            var z1 = (int)MathF.Floor((MathF.Max(p.z, q.z) + LineTolerance) / LinkCell);
             for (var x = x0; x <= x1; x++)
             {
                 for (var z = z0; z <= z1; z++)

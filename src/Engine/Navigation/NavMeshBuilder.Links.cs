@@ -2,7 +2,8 @@ namespace Marrowby.Engine;
 
 internal static partial class NavMeshBuilder
 {
-    private const float LineTolerance = 0.01f;
+    /// <summary>Edges this close to one line count as meeting; authored ramps and landings rarely line up to the millimetre.</summary>
+    private const float LineTolerance = 0.05f;
     private const float MinPortal = 0.05f;
     private const float LinkCell = 1f;
 

@@ -108,16 +108,29 @@ internal static partial class NavMeshBuilder
             {
                 continue;
             }
-            var centroid = volume.Footprint.Centroid;
-            var stand = Math.Clamp(floor.HeightAt((float)centroid.X, (float)centroid.Y), floor.MinHeight, floor.MaxHeight);
-            if (volume.MinY >= stand + settings.AgentHeight || volume.MaxY <= stand + SameHeight)
+            var overlap = floor.Shape.Intersection(volume.Footprint);
+            if (overlap.IsEmpty || overlap.Area < 1e-6)
+            {
+                continue;
+            }
+            // Heights are compared where the two actually overlap, which matters on slopes.
+            var centroid = overlap.Centroid;
+            var x = (float)centroid.X;
+            var z = (float)centroid.Y;
+            var stand = floor.HeightAt(x, z);
+            if (volume.MinY >= stand + settings.AgentHeight)
+            {
+                continue;
+            }
+            // Flush with the floor: only a level top met by a slope (or a tie) takes the shared ground.
+            if (volume.MaxY <= stand + SameHeight && (volume.WalkableTop is null || !Yields(floor, volume, i, stand, x, z)))
             {
                 continue;
             }
             if (volume.WalkableTop is not null)
             {
                 // A walkable solid is a floor of its own where it stands higher than this one.
-                if (volume.TopAt((float)centroid.X, (float)centroid.Y) > stand + SameHeight)
+                if (Yields(floor, volume, i, stand, x, z))
                 {
                     cuts.Add(volume.Footprint);
                 }
@@ -128,6 +141,25 @@ internal static partial class NavMeshBuilder
             }
         }
         return cuts.Count > 0 ? floor.Shape.Difference(UnaryUnionOp.Union(cuts)) : floor.Shape;
+    }
+
+    /// <summary>
+    /// Whether a floor gives up the ground it shares with another walkable top: when the other is higher
+    /// there, or level with it and the floor is a slope meeting a flat top (or the later of two alike).
+    /// </summary>
+    private static bool Yields(Floor floor, NavVolume other, int otherIndex, float stand, float x, float z)
+    {
+        var top = other.TopAt(x, z);
+        if (top > stand + SameHeight)
+        {
+            return true;
+        }
+        if (top < stand - SameHeight)
+        {
+            return false;
+        }
+        var otherLevel = MathF.Abs(other.TopPlane.A) < FlatTolerance && MathF.Abs(other.TopPlane.B) < FlatTolerance;
+        return floor.Level != otherLevel ? otherLevel : floor.Members[0] > otherIndex;
     }
 
     /// <summary>A piece less everything within the agent radius of an edge that leads nowhere at its height.</summary>

@@ -9,6 +9,8 @@ public class PlayerController
         CurrentCheckpointIndex = -1;
     }
 
+    public Player? Player { get; set; }
+
     public GamePlayController GamePlayController { get; set; }
 
     // Declared for level code to come; nothing raises them yet.
@@ -26,7 +28,11 @@ public class PlayerController
     /// <summary>Nothing reads it.</summary>
     public int CurrentCheckpointIndex { get; set; }
 
+    public FloatingJoystick? Joystick => GamePlayController.MoveJoystick;
+
     public UIManager? UIController => UIManager.Instance;
 
     public MapController MapController => GamePlayController.MapController;
+
+    public void SetPlayer(Player? player) => Player = player;
 }

@@ -24,7 +24,7 @@ public abstract class StartStage_GameModeSO : ConfigAsset
             return;
         }
         var view = EngineObject.Instantiate(template, template.Transform.Position, template.Transform.Rotation);
-        var controller = new _Marrowby.Scripts.GamePlayController();
+        var controller = new GamePlayController(view.moveControlJoystick, view.cameraControlJoystick);
         view.Setup(controller);
     }
 

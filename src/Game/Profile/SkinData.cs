@@ -8,6 +8,9 @@ public class SkinData
 {
     public SkinType skinType;
 
+    /// <summary>The character model and materials of the skin.</summary>
+    public CharacterVisualConfig? characterVisualConfig;
+
     /// <summary>The avatar shown on tiles and popups.</summary>
     public Sprite? avt;
 }

@@ -22,6 +22,8 @@ public class SkinDataSO : ConfigAsset
         return null;
     }
 
+    public CharacterVisualConfig? GetCharacterVisualConfig(SkinType skinType) => GetSkinData(skinType)?.characterVisualConfig;
+
     public Dictionary<SkinType, SkinData> GetAllSkinDatas() => skinDatadict;
 
     /// <summary>Authoring aid: sets every entry's type to its key.</summary>

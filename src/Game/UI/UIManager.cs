@@ -11,6 +11,12 @@ public partial class UIManager : UIManagerSingleton<UIManager>
     /// <summary>The advertisement rule placement the ad-break offer is checked against.</summary>
     public const string AdsBreakPlacement = "AdsBreak";
 
+    /// <summary>The movement stick.</summary>
+    public FloatingJoystick? floatingJoystick;
+
+    /// <summary>The camera drag area.</summary>
+    public TouchField? touchField;
+
     public WinPanel? winPanel;
 
     public LosePanel? losePanel;

@@ -39,16 +39,30 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Theory]
-    [InlineData(20f)]
-    [InlineData(80f)]
-    public void AFastBodyDoesNotPassThroughAThinWall(float speed)
+    [InlineData(20f, false)]
+    [InlineData(80f, false)]
+    [InlineData(80f, true)]
+    public void AFastBodyDoesNotPassThroughAThinWall(float speed, bool capsule)
     {
         Box("wall", new Vector3(0f, 1f, 5f), new Vector3(6f, 4f, 0.1f));
-        var prop = Ball("prop", new Vector3(0f, 1f, 0f), radius: 0.1f);
+        var prop = capsule ? Capsule("knocked back", new Vector3(0f, 0.2f, 0f)) : Ball("prop", new Vector3(0f, 1f, 0f), radius: 0.1f);
         prop.UseGravity = false;
         prop.Velocity = new Vector3(0f, 0f, speed);
         Run(1f);
         Assert.True(prop.Transform.Position.z < 5f, $"at {speed} m/s the prop ended at {prop.Transform.Position}");
+    }
+
+    private static Rigidbody Capsule(string name, Vector3 feet)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = feet;
+        var capsule = o.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.3f;
+        capsule.Height = 1.6f;
+        capsule.Center = new Vector3(0f, 0.8f, 0f);
+        var body = o.AddComponent<Rigidbody>();
+        body.FreezeRotation = true;
+        return body;
     }
 
     [Fact]
