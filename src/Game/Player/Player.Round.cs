@@ -99,10 +99,10 @@ public partial class Player
             return null;
         }
 
-        return skins.GetSkinData(manager.shopProfile.skinCurrent) is null ? null : null;
+        return skins.GetCharacterVisualConfig(manager.shopProfile.skinCurrent);
     }
 
-    private static Joystick? DefaultJoystick() => null;
+    private static Joystick? DefaultJoystick() => UIManager.Instance?.floatingJoystick;
 
     private void HookRoundPanels()
     {
