@@ -17,15 +17,13 @@ public static class RoundPanels
         }
 
         Log.Info($"Win with {quota} candies");
-        StealCandyManager.Instance?.Hud?.Hide();
-        panel.Show();
-        StealCandyManager.Instance?.OnWin();
+        panel.Init(quota);
     }
 
     /// <summary>Opens the lose panel.</summary>
     public static void OpenLose()
     {
         StealCandyManager.Instance?.Hud?.Hide();
-        UIManager.Instance?.losePanel?.Show();
+        UIManager.Instance?.losePanel?.Init();
     }
 }
