@@ -19,7 +19,7 @@ public static class Ui
         where T : Component, new()
         => Rect(name, parent).SceneObject.AddComponent<T>();
 
-    /// <summary>A panel with an instant, background-free element, so that it shows at once.</summary>
+    /// <summary>A hidden panel with a fading, background-free element.</summary>
     public static T Panel<T>(string name)
         where T : BaseUI, new()
     {
@@ -28,6 +28,8 @@ public static class Ui
         var element = rect.SceneObject.AddComponent<UIPanel>();
         element.useBackground = false;
         element.startHidden = true;
+        element.inAnimations.fade.enabled = true;
+        element.outAnimations.fade.enabled = true;
         var panel = rect.SceneObject.AddComponent<T>();
         panel.uiPanel = element;
         return panel;
