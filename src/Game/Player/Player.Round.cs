@@ -106,11 +106,6 @@ public partial class Player
 
     private void HookRoundPanels()
     {
-        var ui = UIManager.Instance;
-        if (ui is null)
-        {
-            return;
-        }
-
+        UIManager.Instance?.candyProcessUI?.Setup(candyDetector);
     }
 }

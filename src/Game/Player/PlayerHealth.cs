@@ -90,7 +90,7 @@ public class PlayerHealth : Component, ICollisionListener
         }
 
         p.Die(PopupType.Lose);
-        UIManager.Instance?.losePanel?.Show();
+        UIManager.Instance?.losePanel?.Init();
     }
 
     private void ReachDestination(Player p)
