@@ -17,15 +17,9 @@ public static class RoundPanels
             return;
         }
 
-        StealCandyManager.Instance?.Hud?.Hide();
-        panel.Show();
-        StealCandyManager.Instance?.OnWin();
+        panel.Init(quota);
     }
 
     /// <summary>Opens the lose panel.</summary>
-    public static void OpenLose()
-    {
-        StealCandyManager.Instance?.Hud?.Hide();
-        UIManager.Instance?.losePanel?.Show();
-    }
+    public static void OpenLose() => UIManager.Instance?.losePanel?.Init();
 }
