@@ -1,6 +1,6 @@
 using _Marrowby.Scripts.ModeControl;
 using Marrowby.Content.Modes;
-using Marrowby.Content.Scenes;
+using Marrowby.Content.Flow;
 using Marrowby.Engine;
 using Plinth;
 
@@ -26,7 +26,7 @@ public static class MarrowbyGame
     public static WorldSetup CreateSetup(Parts? parts = null, IClock? clock = null, int seed = 1, ILogSink? logSink = null)
     {
         parts ??= new Parts();
-        var scenes = new SceneCatalog(Scenes.SplashScene.Definition, MenuScene.Definition, GameplayScene.Definition(parts.RoundUi));
+        var scenes = new SceneCatalog(Flow.SplashScene.Definition, MenuScene.Definition, GameplayScene.Definition(parts.RoundUi));
         var assets = new AssetCatalog();
         assets.Register(GameModeManagerCSO.ResourceName, () => ModeTree.Create(parts.Maps));
         var setup = new WorldSetup { Clock = clock ?? new ManualClock(), Seed = seed, LogSink = logSink, Scenes = scenes, Assets = assets };

@@ -1,7 +1,7 @@
 using Marrowby.Content.UI;
 using Marrowby.Engine;
 
-namespace Marrowby.Content.Scenes;
+namespace Marrowby.Content.Flow;
 
 /// <summary>
 /// Scene 2: the level creator, the view controller and the panel manager with every popup. The round's

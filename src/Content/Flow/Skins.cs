@@ -2,7 +2,7 @@ using _Marrowby.Scripts.Data;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
 
-namespace Marrowby.Content.Scenes;
+namespace Marrowby.Content.Flow;
 
 /// <summary>The skin catalogue: every skin with its avatar, in shop order.</summary>
 public static class Skins

@@ -1,7 +1,7 @@
 using Marrowby.Content.UI;
 using Marrowby.Engine;
 
-namespace Marrowby.Content.Scenes;
+namespace Marrowby.Content.Flow;
 
 /// <summary>Scene 1: the mode panel, the map panel of a play type, and the skin shop.</summary>
 public static class MenuScene

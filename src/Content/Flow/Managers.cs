@@ -5,7 +5,7 @@ using Marrowby.Content.UI;
 using Marrowby.Engine;
 using Plinth;
 
-namespace Marrowby.Content.Scenes;
+namespace Marrowby.Content.Flow;
 
 /// <summary>
 /// The long-lived managers of the splash scene, kept across loads: the game manager with its transition

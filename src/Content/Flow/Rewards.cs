@@ -2,7 +2,7 @@ using _Marrowby.Scripts;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
 
-namespace Marrowby.Content.Scenes;
+namespace Marrowby.Content.Flow;
 
 /// <summary>The gift table of the ad-break offer: weights, amounts and pictures.</summary>
 public static class Rewards

@@ -2,7 +2,7 @@ using Marrowby.Content.UI;
 using Marrowby.Engine;
 using Plinth;
 
-namespace Marrowby.Content.Scenes;
+namespace Marrowby.Content.Flow;
 
 /// <summary>Scene 0: the kept managers, the studio logo, the first-run consent and the loading bar.</summary>
 public static class SplashScene
