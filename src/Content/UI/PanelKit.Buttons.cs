@@ -38,9 +38,15 @@ public static partial class PanelKit
             var hint = Card("Key", plate.Transform, new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(46f, 40f), Palette.Ink);
             hint.RaycastTarget = false;
             Label("KeyLabel", hint.Transform, key, 22, Centre, Vector2.Zero, new Vector2(44f, 36f));
+            var shortcut = plate.SceneObject.AddComponent<KeyShortcut>();
+            shortcut.key = KeyOf(key);
+            shortcut.button = button;
         }
         return button;
     }
+
+    /// <summary>The key a hint names: "Esc" or a letter.</summary>
+    public static Key KeyOf(string hint) => hint == "Esc" ? Key.Escape : Enum.Parse<Key>(hint, ignoreCase: true);
 
     /// <summary>A square icon-only button.</summary>
     public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Color colour, UiIcon icon, string? key = null)
