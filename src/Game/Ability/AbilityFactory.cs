@@ -18,7 +18,7 @@ public class AbilityFactory : SerializedSingleton<AbilityFactory>
     public SceneObject? trapSnarePrefab;
     public List<AbilityConfig> allAbilityConfigs = [];
     public Dictionary<AbilityType, AbilityConfig> configDictionary = [];
-    public Dictionary<int, List<Vector3>> dictSpawnabilyti = [];
+    public Dictionary<int, List<Transform>> dictSpawnabilyti = [];
     public int spawnCount = 5;
     public List<PickableAbility> listPickableAbility = [];
     public List<PickableAbility> listPickableAbilityOnMap = [];
@@ -44,6 +44,7 @@ public class AbilityFactory : SerializedSingleton<AbilityFactory>
     {
         AbilityType.BannaFeel => [new SpawnBananaPeelEffect(bananaPeelPrefab)],
         AbilityType.EnergyDrink => [new SpeedBoostEffect(BoostMultiplier, BoostDuration)],
+        AbilityType.CookieRadar => [new FindNearestEffect(RadarRadius)],
 
         AbilityType.TrapSnare => [new SpawnBananaPeelEffect(trapSnarePrefab)],
         _ => [],
@@ -127,7 +128,7 @@ public class AbilityFactory : SerializedSingleton<AbilityFactory>
         }
 
         var point = points[Rng.Range(0, points.Count)];
-        var pickup = Instantiate(GetRandomAbility(), point, Quaternion.Identity);
+        var pickup = Instantiate(GetRandomAbility(), point.Position, Quaternion.Identity);
         listPickableAbilityOnMap.Add(pickup);
     }
 }

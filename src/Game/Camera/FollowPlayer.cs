@@ -134,6 +134,7 @@ public partial class FollowPlayer : Singleton<FollowPlayer>
     {
         trans = Transform;
         _camera = cam?.GetComponent<Camera>();
+        _touchField ??= UIManager.Instance?.touchField;
     }
 
     protected override void OnFrame()

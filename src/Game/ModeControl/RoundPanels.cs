@@ -8,6 +8,7 @@ public static class RoundPanels
     /// <summary>Opens the win panel for the quota; the panel hands the win back to the round manager.</summary>
     public static void OpenWin(int quota)
     {
+        Log.Info($"Round won with {quota} candies");
         var panel = UIManager.Instance?.winPanel;
         if (panel is null)
         {
@@ -16,14 +17,9 @@ public static class RoundPanels
             return;
         }
 
-        Log.Info($"Win with {quota} candies");
         panel.Init(quota);
     }
 
     /// <summary>Opens the lose panel.</summary>
-    public static void OpenLose()
-    {
-        StealCandyManager.Instance?.Hud?.Hide();
-        UIManager.Instance?.losePanel?.Init();
-    }
+    public static void OpenLose() => UIManager.Instance?.losePanel?.Init();
 }

@@ -47,4 +47,6 @@ public class Damageable : Component
     }
 
     protected override void OnWake() => _player ??= GetComponent<Player>();
+
+    protected override void OnFirstFrame() => _player ??= GetComponent<Player>();
 }

@@ -75,7 +75,7 @@ public partial class Player
         PlaySfx(SoundName.SfxDeath);
         if (PlayType() == GamePlayType.StealHomeAlone)
         {
-            UIManager.Instance?.losePanel?.Show();
+            UIManager.Instance?.losePanel?.Init();
         }
     }
 

@@ -99,18 +99,13 @@ public partial class Player
             return null;
         }
 
-        return skins.GetSkinData(manager.shopProfile.skinCurrent) is null ? null : null;
+        return skins.GetCharacterVisualConfig(manager.shopProfile.skinCurrent);
     }
 
-    private static Joystick? DefaultJoystick() => null;
+    private static Joystick? DefaultJoystick() => UIManager.Instance?.floatingJoystick;
 
     private void HookRoundPanels()
     {
-        var ui = UIManager.Instance;
-        if (ui is null)
-        {
-            return;
-        }
-
+        UIManager.Instance?.candyProcessUI?.Setup(candyDetector);
     }
 }

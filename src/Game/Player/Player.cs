@@ -1,3 +1,4 @@
+using _Marrowby.Scripts.CandySystem;
 using _Marrowby.Scripts.Player;
 using Marrowby.Engine;
 
@@ -57,6 +58,9 @@ public partial class Player : Component, IDamageable
     public PlayerEndGameCamera? PlayerEndGameCamera;
     public Damageable? Damageable;
     public PlayerAbility? playerAbility;
+
+    /// <summary>Finds the candy in reach; handed to the take button at set-up.</summary>
+    public CandyDetector? candyDetector;
 
     /// <summary>Dead; exposed as <see cref="IsDie"/>.</summary>
     public bool isDie;
@@ -145,6 +149,7 @@ public partial class Player : Component, IDamageable
         playerBooster ??= GetComponent<PlayerBooster>();
         playerJetpack ??= GetComponent<PlayerJetpack>();
         playerAnimator ??= GetComponent<PlayerAnimator>();
+        candyDetector ??= GetComponent<CandyDetector>();
         playerAbility ??= GetComponent<PlayerAbility>();
         Damageable ??= GetComponent<Damageable>();
         PlayerEndGameCamera ??= GetComponent<PlayerEndGameCamera>();

@@ -84,6 +84,8 @@ public class PlayerBooster : Component
 
     protected override void OnWake() => player = GetComponent<Player>();
 
+    protected override void OnFirstFrame() => player ??= GetComponent<Player>();
+
     protected override void OnEnabled()
     {
         GameSignals.BoosterSignal.RemoveListener(OnBoosterSignal);

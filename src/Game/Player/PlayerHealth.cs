@@ -70,6 +70,8 @@ public class PlayerHealth : Component, ICollisionListener
 
     protected override void OnWake() => player ??= GetComponent<Player>();
 
+    protected override void OnFirstFrame() => player ??= GetComponent<Player>();
+
     private System.Collections.IEnumerator FallDeath(Player p)
     {
         yield return WaitUtils.Wait0p5Sec;
@@ -88,7 +90,7 @@ public class PlayerHealth : Component, ICollisionListener
         }
 
         p.Die(PopupType.Lose);
-        UIManager.Instance?.losePanel?.Show();
+        UIManager.Instance?.losePanel?.Init();
     }
 
     private void ReachDestination(Player p)

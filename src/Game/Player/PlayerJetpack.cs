@@ -52,6 +52,7 @@ public class PlayerJetpack : Component
 
     protected override void OnFirstFrame()
     {
+        player ??= GetComponent<Player>();
         SetFlying(false);
         _isMovingUp = false;
         _isMovingDown = false;

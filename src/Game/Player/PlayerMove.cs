@@ -139,6 +139,7 @@ public partial class PlayerMove : TickableBehaviour
 
     protected override void OnFirstFrame()
     {
+        player ??= GetComponent<Player>();
         if (player is not null)
         {
             player.isGrounded = false;
