@@ -20,6 +20,15 @@ public static class CharacterRig
             root.Transform.SetParent(parent, false);
         }
 
+        return Dress(root, look, controller);
+    }
+
+    /// <summary>A character template with the given look, for catalogues that instantiate it later.</summary>
+    public static CharacterVisualConfig Template(CharacterLook look) => Dress(SceneObject.CreateTemplate(look.Name), look, null);
+
+    private static CharacterVisualConfig Dress(SceneObject root, CharacterLook look, AnimatorController? controller)
+    {
+
         var model = Bone(root.Transform, "Model", Vector3.Zero);
         model.LocalScale = Vector3.One * look.Scale;
         var hips = Bone(model, "Hips", new Vector3(0f, CharacterBones.HipHeight, 0f));

@@ -1,0 +1,112 @@
+using _Marrowby.Scripts.Ability;
+using Marrowby.Game.Tests.Player;
+
+namespace Marrowby.Game.Tests.Ability;
+
+public sealed class AbilityTests : PlayerLevel
+{
+    private readonly AbilityFactory _factory;
+
+    public AbilityTests()
+    {
+        _factory = new SceneObject("Abilities").AddComponent<AbilityFactory>();
+        foreach (var type in Enum.GetValues<AbilityType>())
+        {
+            _factory.allAbilityConfigs.Add(new AbilityConfig { id = type, visualPrefab = SceneObject.CreateTemplate(type + " model") });
+        }
+
+        Step(Frame);
+    }
+
+    private _Marrowby.Scripts.Player.PlayerAbility Abilities => Hero.playerAbility!;
+
+    [Fact]
+    public void AnEnergyDrinkSpeedsThePlayerUpForFiveSecondsOfGameTime()
+    {
+        Abilities.CreateAbility(AbilityType.EnergyDrink);
+        Assert.True(Abilities.TryUseAbility());
+        Assert.Equal(Speed * 1.5f, Hero.playerConfig.speed);
+        Step(4.9f);
+        Assert.Equal(Speed * 1.5f, Hero.playerConfig.speed);
+        Step(0.2f);
+        Assert.Equal(Speed, Hero.playerConfig.speed);
+    }
+
+    [Fact]
+    public void OverlappingSpeedBoostsNeitherCompoundNorLeaveThePlayerFast()
+    {
+        Abilities.CreateAbility(AbilityType.EnergyDrink);
+        Abilities.TryUseAbility();
+        Step(2f);
+        Abilities.CreateAbility(AbilityType.EnergyDrink);
+        Abilities.TryUseAbility();
+        Assert.Equal(Speed * 1.5f, Hero.playerConfig.speed);
+        Step(3.5f);
+        Assert.Equal(Speed * 1.5f, Hero.playerConfig.speed);
+        Step(2f);
+        Assert.Equal(Speed, Hero.playerConfig.speed);
+    }
+
+    [Theory]
+    [InlineData(AbilityType.PunchGun)]
+    [InlineData(AbilityType.Box)]
+    [InlineData(AbilityType.Invisible)]
+    [InlineData(AbilityType.Torpedo)]
+    [InlineData(AbilityType.Slap)]
+    public void AbilitiesWithoutAnEffectAreHeldAndThenSpent(AbilityType type)
+    {
+        Abilities.CreateAbility(type);
+        Assert.True(Abilities.HasAbility);
+        var model = Abilities.currentVisual;
+        Assert.NotNull(model);
+        Assert.Same(Hero._RightHand!.Transform, model.Transform.Parent);
+
+        Assert.True(Abilities.TryUseAbility());
+        Assert.False(Abilities.HasAbility);
+        Assert.Equal(Speed, Hero.playerConfig.speed);
+    }
+
+    [Fact]
+    public void OneAbilityAtATimeAndNothingToUseWithoutOne()
+    {
+        Assert.False(Abilities.TryUseAbility());
+        Assert.True(Logs.Contains("Không có ability để sử dụng!"));
+
+        Abilities.CreateAbility(AbilityType.Box);
+        var second = _factory.CreateAbility(AbilityType.Slap)!;
+        Assert.False(Abilities.EquipAbility(second));
+        Assert.Equal(AbilityType.Box, Abilities.currentAbility!.GetConfig().id);
+    }
+
+    [Fact]
+    public void ACooldownLongerThanTheClockKeepsTheAbilityHeld()
+    {
+        _factory.configDictionary[AbilityType.Slap].cooldown = 5000f;
+        Abilities.CreateAbility(AbilityType.Slap);
+        Assert.False(Abilities.TryUseAbility());
+        Assert.True(Abilities.HasAbility);
+        Assert.True(Logs.Contains("Ability đang cooldown!"));
+    }
+
+    [Fact]
+    public void WalkingIntoAPickupTakesItsAbilityOnce()
+    {
+        var pickup = Volume("Pickup", new Vector3(0f, 0.5f, 1.5f), Vector3.One).AddComponent<PickableAbility>();
+        pickup.abilityType = AbilityType.Torpedo;
+        var other = Volume("Pickup", new Vector3(0f, 0.5f, 3.5f), Vector3.One).AddComponent<PickableAbility>();
+        other.abilityType = AbilityType.Slap;
+        Press(Key.W);
+        Step(1f);
+        Assert.Equal(AbilityType.Torpedo, Abilities.currentAbility!.GetConfig().id);
+        Assert.False(pickup.Exists());
+        Assert.True(other.Exists());
+    }
+
+    [Fact]
+    public void AMissingConfigurationIsReportedAndGivesNothing()
+    {
+        _factory.configDictionary.Remove(AbilityType.CookieRadar);
+        Assert.Null(_factory.CreateAbility(AbilityType.CookieRadar));
+        Assert.True(Logs.Contains("Ability config not found: CookieRadar", LogLevel.Error));
+    }
+}
