@@ -71,7 +71,10 @@ public static class FirstHouse
         var bed = HouseKit.Node(root, "Bedroom position", FirstHousePlan.Bed, 90f);
         var spawn = HouseKit.Node(root, "Player spawn", FirstHousePlan.PlayerSpawn);
 
-        Navigation.Bake(new NavBakeSettings { Layers = (1 << HouseLayers.Floor) | (1 << HouseLayers.Wall) | 1 });
+        // Baked now for code that reads the surface at once; the surface component bakes again for every copy.
+        var walkable = new NavBakeSettings { Layers = (1 << HouseLayers.Floor) | (1 << HouseLayers.Wall) | 1 };
+        root.SceneObject.AddComponent<NavSurface>().Settings = walkable;
+        Navigation.Bake(walkable);
 
         var cast = HouseKit.Node(root, "Cast", Vector3.Zero);
         var grandmother = HouseCast.Grandmother(cast, FirstHousePlan.Bed);
@@ -91,8 +94,8 @@ public static class FirstHouse
         manager.grandMotherBoss = grandmother;
         manager.bots.AddRange(bots);
         manager.containerAbility = HouseKit.Node(root, "Ability props", Vector3.Zero);
-        manager.DaySkyBox = SkyMaterials.Day();
-        manager.NightSkyBox = SkyMaterials.Night();
+        manager.DaySkyBox = HouseSkies.Day();
+        manager.NightSkyBox = HouseSkies.Night();
         return new HouseLevel(root, manager, candies, rooms, grandmother, bots, doors, spawn, bed);
     }
 
