@@ -66,6 +66,7 @@ public static class FirstHouse
             doors.Add(HouseKit.Drawer(furniture, room.Name + " " + kind, room.At(x, z), yaw, Palette.Wood, Palette.Lighter(Palette.Wood), kind));
         }
 
+        BuildLights(root);
         var rooms = BuildRooms(root);
         var candies = BuildCandies(root, doors);
         var bed = HouseKit.Node(root, "Bedroom position", FirstHousePlan.Bed, 90f);
@@ -176,6 +177,21 @@ public static class FirstHouse
         box.Size = alongX ? new Vector3(HouseKit.DoorWidth, 2f, 2.4f) : new Vector3(2.4f, 2f, HouseKit.DoorWidth);
         box.IsTrigger = true;
         volume.AddComponent<DoorAutomatic>().door = door;
+    }
+
+    /// <summary>A warm lamp under every ceiling, so rooms read clearly under the upper floor.</summary>
+    private static void BuildLights(Transform root)
+    {
+        var node = HouseKit.Node(root, "Lights", Vector3.Zero);
+        foreach (var room in FirstHousePlan.Rooms)
+        {
+            var lamp = HouseKit.Node(node, room.Name + " light", room.At(room.Area.width / 2f, room.Area.height / 2f, HouseKit.StoreyHeight - 0.5f));
+            var light = lamp.SceneObject.AddComponent<Light>();
+            light.Type = LightType.Point;
+            light.Color = new Color(1f, 0.9f, 0.75f);
+            light.Intensity = 1.2f;
+            light.Range = MathF.Max(room.Area.width, room.Area.height) * 0.9f;
+        }
     }
 
     private static RoomManager BuildRooms(Transform root)
