@@ -51,7 +51,8 @@ public static class PlayerTemplate
         move.colliderCrafl = crawling;
         move._colliderTrigger = hurtBox;
         move.collider = standing;
-        move.trigger = Point(root, "ObstacleProbe", new Vector3(0f, 0.5f, 0.45f));
+        // High enough that the probe box never touches the floor under the player.
+        move.trigger = Point(root, "ObstacleProbe", new Vector3(0f, 0.65f, 0.45f));
         move.sfxstep = PlayerEffects.LoopingSound(root, "Footsteps", PlayerEffects.Footsteps());
         move.sfxfly = PlayerEffects.LoopingSound(root, "Flight", PlayerEffects.Whoosh());
         move.effectMove = PlayerEffects.SpeedTrail(root);
