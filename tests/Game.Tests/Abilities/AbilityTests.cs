@@ -1,7 +1,7 @@
 using _Marrowby.Scripts.Ability;
-using Marrowby.Game.Tests.Player;
+using Marrowby.Game.Tests.Players;
 
-namespace Marrowby.Game.Tests.Ability;
+namespace Marrowby.Game.Tests.Abilities;
 
 public sealed class AbilityTests : PlayerLevel
 {

@@ -1,4 +1,4 @@
-namespace Marrowby.Game.Tests.Player;
+namespace Marrowby.Game.Tests.Players;
 
 public sealed class PlayerHealthTests : PlayerLevel
 {

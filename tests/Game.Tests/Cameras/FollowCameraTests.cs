@@ -1,4 +1,4 @@
-namespace Marrowby.Game.Tests.Camera;
+namespace Marrowby.Game.Tests.Cameras;
 
 public sealed class FollowCameraTests : IDisposable
 {

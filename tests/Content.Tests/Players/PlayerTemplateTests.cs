@@ -3,7 +3,7 @@ using Marrowby.Content.Cameras;
 using Marrowby.Content.Controls;
 using Marrowby.Content.Player;
 
-namespace Marrowby.Content.Tests.Player;
+namespace Marrowby.Content.Tests.Players;
 
 public sealed class PlayerTemplateTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using _Marrowby.Scripts.Player;
 using Korvane.Core.Runtime.TickManager;
 
-namespace Marrowby.Game.Tests.Player;
+namespace Marrowby.Game.Tests.Players;
 
 /// <summary>
 /// A small level for player tests: a floor, a tick manager and a hand-built player standing on the floor,
