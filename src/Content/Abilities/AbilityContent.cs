@@ -77,9 +77,7 @@ public static class AbilityContent
         trigger.Radius = PickupRadius;
         trigger.Center = new Vector3(0f, 0.5f, 0f);
         trigger.IsTrigger = true;
-        var spinner = new SceneObject("Spinner");
-        spinner.Transform.SetParent(root.Transform, false);
-        spinner.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
+        var spinner = Child(root, "Spinner", new Vector3(0f, 0.55f, 0f));
         CharacterRig.Part(spinner.Transform, ModelOf(type, 1.8f), Vector3.Zero);
         var glow = new Material(ShaderKind.Transparent, "PickupGlow") { Color = new Color(1f, 0.95f, 0.6f, 0.35f) };
         MeshRenderer.Attach(Child(root, "Glow", new Vector3(0f, 0.05f, 0f)), MeshBuilder.Cylinder(0.45f, 0.02f, Color.White), glow);
@@ -102,11 +100,5 @@ public static class AbilityContent
         return root;
     }
 
-    private static SceneObject Child(SceneObject root, string name, Vector3 at)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(root.Transform, false);
-        child.Transform.LocalPosition = at;
-        return child;
-    }
+    private static SceneObject Child(SceneObject root, string name, Vector3 at) => Nodes.Child(root.Transform, name, at).SceneObject;
 }

@@ -1,3 +1,4 @@
+using Marrowby.Content.Characters;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Cameras;
@@ -51,10 +52,5 @@ public static class GameplayCameraRig
         return follow;
     }
 
-    private static Transform Child(Transform parent, string name)
-    {
-        var child = new SceneObject(name).Transform;
-        child.SetParent(parent, false);
-        return child;
-    }
+    private static Transform Child(Transform parent, string name) => Nodes.Child(parent, name);
 }

@@ -77,8 +77,7 @@ public static class PlayerTemplate
         player.pointLookAt = Point(root, "LookAt", new Vector3(0f, 1.05f, 0f));
         player._triggerPoint = Point(root, "AimPoint", new Vector3(0f, 0.6f, 0f));
         player.virtuarCamWin = endCamera.winCamera.Transform;
-        var container = new SceneObject("ModelContainer");
-        container.Transform.SetParent(root.Transform, false);
+        var container = Point(root, "ModelContainer", Vector3.Zero).SceneObject;
         player._containerModel = container;
         var model = CharacterRig.Build(CharacterLooks.ForSkin(SkinType.Default), container.Transform);
         player.characterVisualConfig = model;
@@ -101,18 +100,11 @@ public static class PlayerTemplate
         return capsule;
     }
 
-    private static Transform Point(SceneObject root, string name, Vector3 at)
-    {
-        var point = new SceneObject(name);
-        point.Transform.SetParent(root.Transform, false);
-        point.Transform.LocalPosition = at;
-        return point.Transform;
-    }
+    private static Transform Point(SceneObject root, string name, Vector3 at) => Nodes.Child(root.Transform, name, at);
 
     private static VirtualCamera WinCamera(SceneObject root)
     {
-        var holder = new SceneObject("WinCamera");
-        holder.Transform.SetParent(root.Transform, false);
+        var holder = Point(root, "WinCamera", Vector3.Zero).SceneObject;
         var camera = holder.AddComponent<VirtualCamera>();
         camera.Priority = 50;
         camera.LookAt = root.Transform;
