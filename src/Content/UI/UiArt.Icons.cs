@@ -92,7 +92,7 @@ public static partial class UiArt
                 yield return (Circle(x, y, 0f, 0f, 0.22f), Palette.Cream);
                 break;
             case UiIcon.Home:
-                yield return (Triangle(-y + 0.75f, x, 0.85f) , Palette.Candy);
+                yield return (Triangle(y - 0.1f, x, 0.8f), Palette.Candy);
                 yield return (Box(x, y, 0f, -0.35f, 0.55f, 0.45f, 0.06f), Palette.Cream);
                 yield return (Box(x, y, 0f, -0.5f, 0.15f, 0.3f, 0.06f), Palette.Tangerine);
                 break;
@@ -118,7 +118,7 @@ public static partial class UiArt
                 yield return (Box(x, y, 0f, -0.25f, 0.6f, 0.5f, 0.12f), Palette.Mint);
                 break;
             case UiIcon.Play:
-                yield return (Triangle(x + 0.55f, y, 0.8f), Palette.Mint);
+                yield return (Triangle(x + 0.45f, y, 1f), Palette.Cream);
                 break;
             case UiIcon.Retry:
                 yield return (MathF.Abs(Circle(x, y, 0f, 0f, 0.5f)) - 0.1f + (x > 0.2f && y > 0.1f ? 1f : 0f), Palette.Sky);
@@ -134,7 +134,7 @@ public static partial class UiArt
                 break;
             case UiIcon.House:
                 yield return (Box(x, y, 0f, -0.3f, 0.65f, 0.55f, 0.05f), Palette.Sun);
-                yield return (Triangle(-y + 0.85f, x, 0.95f), Palette.Candy);
+                yield return (Triangle(y - 0.2f, x, 0.75f), Palette.Candy);
                 yield return (Box(x, y, 0.3f, -0.25f, 0.15f, 0.15f, 0.03f), Palette.Sky);
                 yield return (Box(x, y, -0.25f, -0.55f, 0.15f, 0.3f, 0.05f), Palette.Tangerine);
                 break;

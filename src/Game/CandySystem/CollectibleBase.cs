@@ -7,7 +7,7 @@ namespace _Marrowby.Scripts.CandySystem;
 public abstract class CollectibleBase : Component, ICollectible
 {
     /// <summary>The highlight component of the same object, looked up on the first frame when empty.</summary>
-    public Component? outline;
+    public HighlightOutline? outline;
 
     /// <summary>How long a timed highlight lasts.</summary>
     public float TimeOutline = 30f;
@@ -52,11 +52,15 @@ public abstract class CollectibleBase : Component, ICollectible
     /// <inheritdoc />
     public Transform GetTransform() => Transform;
 
-    /// <summary>Switches the highlight component.</summary>
-    protected virtual void SetOutline(bool isActive) => outline!.Enabled = isActive;
+    /// <summary>Switches the highlight, drawn whether or not the collectible is hidden behind others.</summary>
+    protected virtual void SetOutline(bool isActive)
+    {
+        outline!.Enabled = isActive;
+        outline.Mode = OutlineMode.Everywhere;
+    }
 
     /// <summary>The highlight component of this object, if any.</summary>
-    protected virtual Component? FindOutline() => null;
+    protected virtual HighlightOutline? FindOutline() => GetComponent<HighlightOutline>();
 
     private IEnumerator SwitchOffLater()
     {

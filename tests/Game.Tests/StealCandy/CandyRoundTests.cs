@@ -100,7 +100,7 @@ public sealed class CandyRoundTests : RoundFixture
         var detector = player.SceneObject.AddComponent<CandyDetector>();
         detector.requireInCameraView = false;
         detector.obstacleLayerMask = 1 << WallLayer;
-        var eye = new SceneObject("eye").AddComponent<Camera>();
+        var eye = new SceneObject("eye").AddComponent<Marrowby.Engine.Camera>();
         eye.Transform.Position = new Vector3(7f, 1.5f, 0f);
         detector.viewCamera = eye;
         World.Step(1, Frame);

@@ -42,7 +42,7 @@ public class Door : Component
     public NavObstacle? navMeshObstacle;
 
     /// <summary>The highlight component; only ever switched off.</summary>
-    public Component? outline;
+    public HighlightOutline? outline;
 
     /// <summary>The tap hint.</summary>
     public SceneObject? canvasHand;
@@ -58,6 +58,7 @@ public class Door : Component
 
         canvasHand ??= FindHint();
         boxCollider ??= GetComponent<BoxCollider>();
+        outline ??= GetComponent<HighlightOutline>();
         SetOriginalValue();
     }
 
