@@ -16,6 +16,7 @@ public static class PlayerTemplate
     public const float Radius = 0.28f;
     private const float CrawlHeight = 0.6f;
     private const float Mass = 1f;
+    private static readonly Vector3 WinShotOffset = new(0.6f, 1.7f, 3.2f);
 
     private static readonly PlayerConfig Tuning = new()
     {
@@ -104,10 +105,11 @@ public static class PlayerTemplate
 
     private static VirtualCamera WinCamera(SceneObject root)
     {
-        var holder = Point(root, "WinCamera", Vector3.Zero).SceneObject;
+        // In front of the player, a little above the head, looking back at the face: the win shot.
+        var holder = Point(root, "WinCamera", WinShotOffset).SceneObject;
+        holder.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0f, 1f, 0f) - WinShotOffset);
         var camera = holder.AddComponent<VirtualCamera>();
         camera.Priority = 50;
-        camera.LookAt = root.Transform;
         holder.SetActive(false);
         return camera;
     }

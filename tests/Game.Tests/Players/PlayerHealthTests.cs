@@ -65,6 +65,19 @@ public sealed class PlayerHealthTests : PlayerLevel
     }
 
     [Fact]
+    public void ADeathByHazardOpensTheLosePanelOnce()
+    {
+        var ui = Ui.Rect("UI").SceneObject.AddComponent<UIManager>();
+        ui.isUseBackground = false;
+        ui.losePanel = Ui.Panel<LosePanel>("lose");
+        Step(0.1f);
+        Volume("Trap", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
+        Step(0.5f);
+        Assert.True(Hero.IsDie);
+        Assert.True(ui.losePanel.IsVisible());
+    }
+
+    [Fact]
     public void LeavingTheFallVolumeEarlyStillKillsHalfASecondLater()
     {
         var fall = Volume("GroundDie", new Vector3(0f, 0.5f, 0f), new Vector3(1f, 1f, 1f));
