@@ -103,6 +103,44 @@ public sealed class AbilityTests : PlayerLevel
     }
 
     [Fact]
+    public void EachRoomWithPointsGetsAPickupBeforeAnyRoomGetsTwo()
+    {
+        var template = SceneObject.CreateTemplate("Pickup").AddComponent<PickableAbility>();
+        _factory.listPickableAbility.Add(template);
+        var kitchen = Point(10f);
+        var attic = new[] { Point(20f), Point(21f) };
+        _factory.dictSpawnabilyti = new() { [1] = [kitchen], [2] = [], [3] = [.. attic] };
+
+        _factory.SpawnAbilities();
+        var placed = _factory.listPickableAbilityOnMap;
+        Assert.Equal(5, placed.Count);
+        Assert.Contains(placed, p => p.Transform.Position.x == 10f);
+        Assert.Contains(placed, p => p.Transform.Position.x >= 20f);
+        Assert.All(placed, p => Assert.Contains(p.Transform.Position.x, new[] { 10f, 20f, 21f }));
+
+        var first = placed.ToList();
+        _factory.SpawnAbilities();
+        Step(Frame);
+        Assert.All(first, p => Assert.False(p.Exists()));
+        Assert.Equal(5, _factory.listPickableAbilityOnMap.Count);
+    }
+
+    [Fact]
+    public void OutsideTheStealRoundsNoTableIsLoadedAndNothingIsPlaced()
+    {
+        _factory.listPickableAbility.Add(SceneObject.CreateTemplate("Pickup").AddComponent<PickableAbility>());
+        _factory.SpawnAbilities();
+        Assert.Empty(_factory.listPickableAbilityOnMap);
+    }
+
+    private static Transform Point(float x)
+    {
+        var point = new SceneObject("Point").Transform;
+        point.Position = new Vector3(x, 0f, 0f);
+        return point;
+    }
+
+    [Fact]
     public void AMissingConfigurationIsReportedAndGivesNothing()
     {
         _factory.configDictionary.Remove(AbilityType.CookieRadar);
