@@ -24,6 +24,9 @@ public static class MarrowbyGame
 
         /// <summary>Puts the round's HUD under the gameplay scene's panel manager.</summary>
         public Action<UIManager, Transform>? RoundUi { get; init; }
+
+        /// <summary>Adds what else the gameplay scene holds beside the level (the camera rig).</summary>
+        public Action<Scene>? GameplayExtras { get; init; }
     }
 
     /// <summary>The game as shipped: every map with its level builder.</summary>
@@ -33,7 +36,7 @@ public static class MarrowbyGame
     public static WorldSetup CreateSetup(Parts? parts = null, IClock? clock = null, int seed = 1, ILogSink? logSink = null)
     {
         parts ??= Shipped;
-        var scenes = new SceneCatalog(Flow.SplashScene.Definition, MenuScene.Definition, GameplayScene.Definition(parts.RoundUi));
+        var scenes = new SceneCatalog(Flow.SplashScene.Definition, MenuScene.Definition, GameplayScene.Definition(parts.RoundUi, parts.GameplayExtras));
         var assets = new AssetCatalog();
         assets.Register(GameModeManagerCSO.ResourceName, () => ModeTree.Create(parts.Maps));
         var setup = new WorldSetup { Clock = clock ?? new ManualClock(), Seed = seed, LogSink = logSink, Scenes = scenes, Assets = assets };
