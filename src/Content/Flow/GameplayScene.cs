@@ -12,7 +12,11 @@ public static class GameplayScene
 {
     public const string Name = "Gameplay";
 
-    public static SceneDefinition Definition(Action<UIManager, Transform>? addRoundUi = null) => new(Name, scene => Build(addRoundUi));
+    public static SceneDefinition Definition(Action<UIManager, Transform>? addRoundUi = null, Action<Scene>? extras = null) => new(Name, scene =>
+    {
+        Build(addRoundUi);
+        extras?.Invoke(scene);
+    });
 
     private static void Build(Action<UIManager, Transform>? addRoundUi)
     {

@@ -36,8 +36,8 @@ public static partial class GameplayPanels
         panel.btnToggleMusic = Row(card.Transform, "Music", UiIcon.Music, 170f, out panel.txtMusic);
         panel.btnToggleSound = Row(card.Transform, "Sound", UiIcon.Sound, 30f, out panel.txtSound);
         panel.btnToggleVibration = Row(card.Transform, "Vibration", UiIcon.Vibrate, -110f, out panel.txtVibration);
-        panel._spriteOn = UiArt.Plate;
-        panel._spriteOff = UiArt.FlatPlate;
+        panel._spriteOn = UiArt.PlateIn(Palette.Mint);
+        panel._spriteOff = UiArt.PlateIn(Palette.Grey);
         panel.btnClose = PanelKit.IconButton("Close", card.Transform, new Vector2(1f, 1f), new Vector2(-20f, -20f), 100f, Palette.Candy, UiIcon.Close, "Esc");
         panel.btnHome = PanelKit.Button("Home", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Sky, "Home", UiIcon.Home);
         return panel;
@@ -47,7 +47,8 @@ public static partial class GameplayPanels
     {
         PanelKit.Picture(name + " Icon", card, UiArt.Icon(icon), PanelKit.Centre, new Vector2(-330f, y), new Vector2(100f, 100f));
         PanelKit.Label(name + " Name", card, name, 50, PanelKit.Centre, new Vector2(-80f, y), new Vector2(360f, 90f), Palette.Plum);
-        var button = PanelKit.Button(name, card, PanelKit.Centre, new Vector2(300f, y), new Vector2(240f, 100f), Palette.Mint, "ON");
+        var button = PanelKit.Button(name, card, PanelKit.Centre, new Vector2(300f, y), new Vector2(240f, 100f), Color.White, "ON");
+        button.SceneObject.GetComponent<Image>()!.Sprite = UiArt.PlateIn(Palette.Mint);
         state = button.SceneObject.GetComponentInChildren<Text>();
         return button;
     }

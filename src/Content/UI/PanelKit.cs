@@ -122,7 +122,9 @@ public static partial class PanelKit
         text.ResizeTextMinSize = Math.Max(10, size / 2);
         text.ResizeTextMaxSize = size;
         var outline = text.SceneObject.AddComponent<Outline>();
-        outline.EffectColor = Palette.Ink;
+        // Dark words on a light card get a soft light rim; light words an ink one.
+        var dark = ((text.Color.r + text.Color.g + text.Color.b) / 3f) < 0.45f;
+        outline.EffectColor = dark ? new Color(1f, 1f, 1f, 0.35f) : Palette.Ink;
         outline.EffectDistance = new Vector2(2f, -2f);
         return text;
     }

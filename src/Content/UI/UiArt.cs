@@ -10,7 +10,7 @@ public static partial class UiArt
 {
     private const int PlateSize = 64;
     private const int PlateRadius = 22;
-    private const int IconSize = 96;
+    private const int IconSize = 160;
 
     private static readonly WorldLocal<Dictionary<string, Sprite>> Cache = new(static () => []);
 
@@ -36,6 +36,23 @@ public static partial class UiArt
         var texture = new Texture2D(PlateSize, PlateSize, "flat");
         Paint(texture, (x, y) => new Color(1f, 1f, 1f, Coverage(RoundedBox(x - (PlateSize / 2f), y - (PlateSize / 2f), (PlateSize / 2f) - 1f, (PlateSize / 2f) - 1f, PlateRadius))));
         return Sprite.FromTexture(texture, new Vector4(PlateRadius + 2, PlateRadius + 2, PlateRadius + 2, PlateRadius + 2), "flat");
+    });
+
+    /// <summary>A shaded rounded plate painted in <paramref name="colour"/>, for switches whose state is their picture.</summary>
+    public static Sprite PlateIn(Color colour) => Cached("plate." + colour, () =>
+    {
+        var plate = Plate;
+        var texture = new Texture2D(PlateSize, PlateSize, "plate " + colour);
+        for (var y = 0; y < PlateSize; y++)
+        {
+            for (var x = 0; x < PlateSize; x++)
+            {
+                Color shade = plate.Texture.GetPixel(x, y);
+                texture.SetPixel(x, y, new Color(shade.r * colour.r, shade.g * colour.g, shade.b * colour.b, shade.a));
+            }
+        }
+        texture.Apply();
+        return Sprite.FromTexture(texture, plate.Border, "plate " + colour);
     });
 
     /// <summary>An icon, painted in its own colours.</summary>
