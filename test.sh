@@ -12,6 +12,13 @@ if { ! command -v Xvfb || ! command -v xdotool || ! command -v xwd; } >/dev/null
     || { apt-get update -qq >/dev/null 2>&1 && apt-get install -y -qq $packages >/dev/null 2>&1; } || true
 fi
 
+# The SDK's socket tests run a small game server with node; its packages come from the lock file.
+if command -v node >/dev/null 2>&1 && command -v npm >/dev/null 2>&1; then
+  if ! (cd tests/Sdk.Tests/SocketServer && npm ci --no-audit --no-fund --loglevel=error >/dev/null); then
+    echo "npm ci failed for tests/Sdk.Tests/SocketServer: the socket tests will fail"
+  fi
+fi
+
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 

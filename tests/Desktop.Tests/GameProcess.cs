@@ -103,7 +103,7 @@ internal sealed class GameProcess : IDisposable
     {
         if (!_process.HasExited)
         {
-            Process.Start("kill", $"-TERM {_process.Id}")?.WaitForExit(5_000);
+            Signals.RequestStop(_process.Id);
         }
     }
 

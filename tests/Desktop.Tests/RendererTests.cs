@@ -24,10 +24,20 @@ public sealed partial class RendererTests : IDisposable
             return;
         }
         _screen = VirtualScreen.Start();
-        // The window library reads the process's own environment, which .NET does not write through to.
-        _ = SetEnvironment("DISPLAY", _screen.Display, 1);
-        _window = SdlWindow.TryOpen("Marrowby renderer test", vsync: false, out var failure) ?? throw new InvalidOperationException(failure);
-        _renderer = new GlRenderer(_window.Gl);
+        try
+        {
+            // The window library reads the process's own environment, which .NET does not write through to.
+            _ = SetEnvironment("DISPLAY", _screen.Display, 1);
+            _window = SdlWindow.TryOpen("Marrowby renderer test", out var failure) ?? throw new InvalidOperationException(failure);
+            _renderer = new GlRenderer(_window.Gl);
+        }
+        catch
+        {
+            // A failed constructor gets no Dispose, so the screen must not be left running.
+            _window?.Dispose();
+            _screen.Dispose();
+            throw;
+        }
         _world.SetService<IGraphicsDevice>(_renderer);
         Screen.Current.Resize(Size, Size);
     }
@@ -137,6 +147,77 @@ public sealed partial class RendererTests : IDisposable
     }
 
     [SkippableFact]
+    public void TexturesRepeatAndShiftAsTheirMaterialSays()
+    {
+        SkipWithoutScreen();
+        var stripes = new Texture2D(2, 1) { Filter = TextureFilter.Point, Wrap = TextureWrap.Repeat, MipMaps = false };
+        stripes.SetPixel(0, 0, new Color32(255, 0, 0, 255));
+        stripes.SetPixel(1, 0, new Color32(0, 0, 255, 255));
+        stripes.Apply();
+        var material = new Material(ShaderKind.Unlit) { MainTexture = stripes, MainTextureScale = new Vector2(2f, 1f), MainTextureOffset = new Vector2(0.5f, 0f) };
+        Place("striped floor", MeshBuilder.Plane(12f, 12f, Color.White), material, Vector3.Zero).CastShadows = false;
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+
+        // Twice across, shifted by half a repeat: blue, red, blue, red in four equal bands.
+        var row = Size / 2 * Size;
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[row + (Size / 8)]);
+        Assert.Equal(new Color32(255, 0, 0, 255), pixels[row + (Size * 3 / 8)]);
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[row + (Size * 5 / 8)]);
+        Assert.Equal(new Color32(255, 0, 0, 255), pixels[row + (Size * 7 / 8)]);
+    }
+
+    [SkippableFact]
+    public void ParticlesAreQuadsFacingTheCameraAtTheirSize()
+    {
+        SkipWithoutScreen();
+        var emitter = new SceneObject("sparks");
+        emitter.SetActive(false);
+        var system = emitter.AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        system.SimulationSpace = ParticleSimulationSpace.World;
+        system.StartSpeed = 0f;
+        system.StartSize = 2f;
+        system.ShapeRadius = 0f;
+        system.StartColor = Color.Red;
+        emitter.SetActive(true);
+        emitter.Transform.Position = new Vector3(3f, 1f, 0f);
+        system.Emit(1);
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 At(float x, float z) => pixels[((int)((0.5f + (z / 12f)) * Size) * Size) + (int)((0.5f + (x / 12f)) * Size)];
+
+        // A 2 m square round x = 3 seen from above: red inside, the green clear colour outside.
+        Assert.Equal(new Color32(255, 0, 0, 255), At(3f, 0f));
+        Assert.Equal(new Color32(255, 0, 0, 255), At(3.8f, -0.8f));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(4.3f, 0f));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(3f, 1.3f));
+    }
+
+    [SkippableFact]
+    public void LinesAreRibbonsOfTheirWidthFacingTheCamera()
+    {
+        SkipWithoutScreen();
+        var line = new SceneObject("line").AddComponent<LineRenderer>();
+        line.SetPositions([new Vector3(-4f, 1f, 0f), new Vector3(4f, 1f, 0f)]);
+        line.StartWidth = 1f;
+        line.EndWidth = 1f;
+        line.StartColor = Color.Red;
+        line.EndColor = Color.Red;
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 At(float x, float z) => pixels[((int)((0.5f + (z / 12f)) * Size) * Size) + (int)((0.5f + (x / 12f)) * Size)];
+
+        Assert.Equal(new Color32(255, 0, 0, 255), At(0f, 0f));
+        Assert.Equal(new Color32(255, 0, 0, 255), At(-3.5f, 0.3f));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(0f, 0.8f));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(4.6f, 0f));
+    }
+
+    [SkippableFact]
     public void ScreenCanvasesDrawInSortOrderWithClipsAndMasks()
     {
         SkipWithoutScreen();
@@ -165,6 +246,33 @@ public sealed partial class RendererTests : IDisposable
         Assert.Equal(new Color32(255, 235, 4, 255), At(20, 120));
         Assert.Equal(new Color32(255, 255, 255, 255), At(228, 28));
         Assert.Equal(new Color32(0, 0, 255, 255), At(150, 60));
+    }
+
+    [SkippableFact]
+    public void WorldCanvasesStandInTheSceneAndKeepToTheirClips()
+    {
+        SkipWithoutScreen();
+        var canvases = new Canvases();
+        _world.SetService<IUiDrawSource>(canvases);
+        var sign = canvases.Add(sortOrder: 0);
+        // A canvas of 100 by 100 pixels as a 2 m square facing the camera, half of it clipped away.
+        sign.WorldMatrix = Matrix4x4.TRS(new Vector3(-1f, -1f, 0f), Quaternion.Identity, new Vector3(0.02f, 0.02f, 0.02f));
+        Quad(sign, new Rect(0f, 0f, 100f, 100f), Color.Yellow, clip: new Rect(0f, 0f, 50f, 100f));
+        Place("wall in front", MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.1f), Color.White), new Material(ShaderKind.Unlit) { Color = Color.Blue }, new Vector3(-0.5f, 0f, -1f));
+        var cameraObject = new SceneObject("camera") { Tag = Tags.MainCamera };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Color.Black;
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -5f);
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 At(float x, float y) => pixels[((int)(y * Size) * Size) + (int)(x * Size)];
+
+        // The square spans the middle fifth or so of the view; its left half shows, its right half is clipped.
+        Assert.Equal(new Color32(255, 235, 4, 255), At(0.45f, 0.42f));
+        Assert.Equal(new Color32(0, 0, 0, 255), At(0.55f, 0.45f));
+        // Nearer geometry hides the canvas.
+        Assert.Equal(new Color32(0, 0, 255, 255), At(0.44f, 0.5f));
     }
 
     private static void Quad(UiDrawList list, Rect rect, Color color, UiStencil stencil = UiStencil.None, int stencilRef = 0, Rect? clip = null)

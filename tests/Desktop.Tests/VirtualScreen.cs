@@ -10,8 +10,6 @@ internal sealed class VirtualScreen : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;
-    private const int FirstDisplay = 71;
-    private const int LastDisplay = 120;
 
     private readonly Process _server;
 
@@ -27,42 +25,26 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>The tools a window test needs that are missing from the path, or an empty list.</summary>
     public static IReadOnlyList<string> MissingTools() => [.. new[] { "Xvfb", "xdotool", "xwd" }.Where(static t => FindOnPath(t) is null)];
 
-    /// <summary>Starts a screen and waits until it takes connections.</summary>
+    /// <summary>Starts a screen on a display number the server picks itself, and waits until it takes connections.</summary>
     public static VirtualScreen Start()
     {
-        for (var number = FirstDisplay; number <= LastDisplay; number++)
+        // With -displayfd the server chooses a free display and prints its number once it is ready, so
+        // screens of other test runs and leftovers of crashed ones are never in the way.
+        var server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp -noreset")
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-            {
-                continue;
-            }
-            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 {Width}x{Height}x24 -nolisten tcp -noreset")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            })!;
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var deadline = Stopwatch.StartNew();
-            while (deadline.Elapsed < TimeSpan.FromSeconds(10))
-            {
-                if (server.HasExited)
-                {
-                    break;
-                }
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                {
-                    return new VirtualScreen(server, $":{number}");
-                }
-                Thread.Sleep(50);
-            }
-            if (!server.HasExited)
-            {
-                server.Kill();
-            }
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(30)) || !int.TryParse(line.Result, out var number))
+        {
+            Stop(server);
+            server.Dispose();
+            throw new InvalidOperationException("The virtual screen did not start.");
         }
-        throw new InvalidOperationException("No virtual screen could be started on displays :71 to :120.");
+        return new VirtualScreen(server, $":{number}");
     }
 
     /// <summary>Runs one of the screen's tools and returns what it printed.</summary>
@@ -99,12 +81,23 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        if (!_server.HasExited)
-        {
-            _server.Kill();
-            _server.WaitForExit(5_000);
-        }
+        Stop(_server);
         _server.Dispose();
+    }
+
+    // Asked to stop, the server removes its lock and socket; only one that will not is killed.
+    private static void Stop(Process server)
+    {
+        if (server.HasExited)
+        {
+            return;
+        }
+        Signals.RequestStop(server.Id);
+        if (!server.WaitForExit(10_000))
+        {
+            server.Kill();
+            server.WaitForExit(5_000);
+        }
     }
 
     private static string? FindOnPath(string tool)

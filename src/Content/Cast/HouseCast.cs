@@ -120,8 +120,17 @@ public static class HouseCast
         var o = new SceneObject(name);
         o.Transform.SetParent(parent, false);
         o.Transform.LocalPosition = position;
+        // Small, short-lived bursts that play only when the code asks.
         system = o.AddComponent<ParticleSystem>();
         system.StartColor = color;
+        system.PlayOnAwake = false;
+        system.Looping = false;
+        system.Duration = 1f;
+        system.StartLifetime = 0.8f;
+        system.StartSpeed = 1.2f;
+        system.StartSize = 0.12f;
+        system.RateOverTime = 18f;
+        system.ShapeBoxSize = new Vector3(0.3f, 0.1f, 0.3f);
         return o;
     }
 

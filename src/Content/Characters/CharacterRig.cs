@@ -85,13 +85,7 @@ public static class CharacterRig
     }
 
     /// <summary>A named joint under <paramref name="parent"/>.</summary>
-    internal static Transform Bone(Transform parent, string name, Vector3 localPosition)
-    {
-        var bone = new SceneObject(name);
-        bone.Transform.SetParent(parent, false);
-        bone.Transform.LocalPosition = localPosition;
-        return bone.Transform;
-    }
+    internal static Transform Bone(Transform parent, string name, Vector3 localPosition) => Nodes.Child(parent, name, localPosition);
 
     /// <summary>A drawn shape riding on <paramref name="bone"/>.</summary>
     internal static SceneObject Part(Transform bone, Mesh mesh, Vector3 offset, Vector3? euler = null, Vector3? scale = null)

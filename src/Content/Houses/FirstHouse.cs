@@ -66,12 +66,16 @@ public static class FirstHouse
             doors.Add(HouseKit.Drawer(furniture, room.Name + " " + kind, room.At(x, z), yaw, Palette.Wood, Palette.Lighter(Palette.Wood), kind));
         }
 
+        BuildLights(root);
         var rooms = BuildRooms(root);
         var candies = BuildCandies(root, doors);
         var bed = HouseKit.Node(root, "Bedroom position", FirstHousePlan.Bed, 90f);
         var spawn = HouseKit.Node(root, "Player spawn", FirstHousePlan.PlayerSpawn);
 
-        Navigation.Bake(new NavBakeSettings { Layers = (1 << HouseLayers.Floor) | (1 << HouseLayers.Wall) | 1 });
+        // Baked now for code that reads the surface at once; the surface component bakes again for every copy.
+        var walkable = new NavBakeSettings { Layers = (1 << HouseLayers.Floor) | (1 << HouseLayers.Wall) | 1 };
+        root.SceneObject.AddComponent<NavSurface>().Settings = walkable;
+        Navigation.Bake(walkable);
 
         var cast = HouseKit.Node(root, "Cast", Vector3.Zero);
         var grandmother = HouseCast.Grandmother(cast, FirstHousePlan.Bed);
@@ -91,8 +95,8 @@ public static class FirstHouse
         manager.grandMotherBoss = grandmother;
         manager.bots.AddRange(bots);
         manager.containerAbility = HouseKit.Node(root, "Ability props", Vector3.Zero);
-        manager.DaySkyBox = SkyMaterials.Day();
-        manager.NightSkyBox = SkyMaterials.Night();
+        manager.DaySkyBox = HouseSkies.Day();
+        manager.NightSkyBox = HouseSkies.Night();
         return new HouseLevel(root, manager, candies, rooms, grandmother, bots, doors, spawn, bed);
     }
 
@@ -173,6 +177,21 @@ public static class FirstHouse
         box.Size = alongX ? new Vector3(HouseKit.DoorWidth, 2f, 2.4f) : new Vector3(2.4f, 2f, HouseKit.DoorWidth);
         box.IsTrigger = true;
         volume.AddComponent<DoorAutomatic>().door = door;
+    }
+
+    /// <summary>A warm lamp under every ceiling, so rooms read clearly under the upper floor.</summary>
+    private static void BuildLights(Transform root)
+    {
+        var node = HouseKit.Node(root, "Lights", Vector3.Zero);
+        foreach (var room in FirstHousePlan.Rooms)
+        {
+            var lamp = HouseKit.Node(node, room.Name + " light", room.At(room.Area.width / 2f, room.Area.height / 2f, HouseKit.StoreyHeight - 0.5f));
+            var light = lamp.SceneObject.AddComponent<Light>();
+            light.Type = LightType.Point;
+            light.Color = new Color(1f, 0.9f, 0.75f);
+            light.Intensity = 1.2f;
+            light.Range = MathF.Max(room.Area.width, room.Area.height) * 0.9f;
+        }
     }
 
     private static RoomManager BuildRooms(Transform root)

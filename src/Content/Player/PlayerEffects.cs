@@ -122,11 +122,5 @@ internal static class PlayerEffects
         return system;
     }
 
-    private static SceneObject Child(SceneObject root, string name, Vector3 at)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(root.Transform, false);
-        child.Transform.LocalPosition = at;
-        return child;
-    }
+    private static SceneObject Child(SceneObject root, string name, Vector3 at) => Nodes.Child(root.Transform, name, at).SceneObject;
 }

@@ -16,6 +16,7 @@ public static class PlayerTemplate
     public const float Radius = 0.28f;
     private const float CrawlHeight = 0.6f;
     private const float Mass = 1f;
+    private static readonly Vector3 WinShotOffset = new(0.6f, 1.7f, 3.2f);
 
     private static readonly PlayerConfig Tuning = new()
     {
@@ -51,7 +52,8 @@ public static class PlayerTemplate
         move.colliderCrafl = crawling;
         move._colliderTrigger = hurtBox;
         move.collider = standing;
-        move.trigger = Point(root, "ObstacleProbe", new Vector3(0f, 0.5f, 0.45f));
+        // High enough that the probe box never touches the floor under the player.
+        move.trigger = Point(root, "ObstacleProbe", new Vector3(0f, 0.65f, 0.45f));
         move.sfxstep = PlayerEffects.LoopingSound(root, "Footsteps", PlayerEffects.Footsteps());
         move.sfxfly = PlayerEffects.LoopingSound(root, "Flight", PlayerEffects.Whoosh());
         move.effectMove = PlayerEffects.SpeedTrail(root);
@@ -76,8 +78,7 @@ public static class PlayerTemplate
         player.pointLookAt = Point(root, "LookAt", new Vector3(0f, 1.05f, 0f));
         player._triggerPoint = Point(root, "AimPoint", new Vector3(0f, 0.6f, 0f));
         player.virtuarCamWin = endCamera.winCamera.Transform;
-        var container = new SceneObject("ModelContainer");
-        container.Transform.SetParent(root.Transform, false);
+        var container = Point(root, "ModelContainer", Vector3.Zero).SceneObject;
         player._containerModel = container;
         var model = CharacterRig.Build(CharacterLooks.ForSkin(SkinType.Default), container.Transform);
         player.characterVisualConfig = model;
@@ -100,21 +101,15 @@ public static class PlayerTemplate
         return capsule;
     }
 
-    private static Transform Point(SceneObject root, string name, Vector3 at)
-    {
-        var point = new SceneObject(name);
-        point.Transform.SetParent(root.Transform, false);
-        point.Transform.LocalPosition = at;
-        return point.Transform;
-    }
+    private static Transform Point(SceneObject root, string name, Vector3 at) => Nodes.Child(root.Transform, name, at);
 
     private static VirtualCamera WinCamera(SceneObject root)
     {
-        var holder = new SceneObject("WinCamera");
-        holder.Transform.SetParent(root.Transform, false);
+        // In front of the player, a little above the head, looking back at the face: the win shot.
+        var holder = Point(root, "WinCamera", WinShotOffset).SceneObject;
+        holder.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0f, 1f, 0f) - WinShotOffset);
         var camera = holder.AddComponent<VirtualCamera>();
         camera.Priority = 50;
-        camera.LookAt = root.Transform;
         holder.SetActive(false);
         return camera;
     }

@@ -42,8 +42,8 @@ internal sealed unsafe class AudioOutput : IDisposable
         }
         var holder = new Holder();
         var handle = GCHandle.Alloc(holder);
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &OnMoreAudio, GCHandle.ToIntPtr(handle));
+        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &OnMoreAudio, GCHandle.ToIntPtr(handle));
         if (stream is null)
         {
             failure = $"No audio device ({SDL_GetError()}); the game runs silent.";

@@ -55,9 +55,9 @@ internal static class DemoScene
             var sky = isNight ? night : day;
             RenderSettings.Skybox = sky;
             RenderSettings.FogColor = sky.GetColor(SkyMaterials.HorizonColor);
-            RenderSettings.AmbientIntensity = isNight ? 0.9f : 0.6f;
+            RenderSettings.AmbientIntensity = isNight ? 1.15f : 0.6f;
             sun.Color = isNight ? new Color(0.55f, 0.65f, 1f) : new Color(1f, 0.95f, 0.85f);
-            sun.Intensity = isNight ? 0.35f : 1.05f;
+            sun.Intensity = isNight ? 0.45f : 1.05f;
             lamp.Intensity = isNight ? 2.2f : 1.2f;
         };
     }
@@ -167,6 +167,13 @@ internal static class DemoScene
         stand.Color = DemoPalette.Shade;
         stand.AddCone(new Vector3(0f, 1.65f, 0f), 0.35f, 0.4f, 12);
         Prop("Lamp", stand.ToMesh("Lamp"), painted, at);
+        // The lamp's cord runs along the floor to the wall.
+        var cord = new SceneObject("Lamp cord").AddComponent<LineRenderer>();
+        cord.SetPositions([at + new Vector3(-0.2f, 0.03f, 0.1f), at + new Vector3(-0.45f, 0.03f, 0.35f), new Vector3(-4.93f, 0.03f, at.z + 0.45f), new Vector3(-4.93f, 0.2f, at.z + 0.5f)]);
+        cord.StartWidth = 0.04f;
+        cord.EndWidth = 0.04f;
+        cord.StartColor = DemoPalette.Eye;
+        cord.EndColor = DemoPalette.Eye;
         var bulb = new SceneObject("Lamp light");
         bulb.Transform.Position = at + new Vector3(0.3f, 1.4f, 0.3f);
         var light = bulb.AddComponent<Light>();

@@ -106,6 +106,3 @@ internal sealed class GlProgram : IDisposable
         return shader;
     }
 }
-
-/// <summary>The graphics driver cannot do what the renderer needs.</summary>
-internal sealed class GraphicsUnavailableException(string message) : Exception(message);

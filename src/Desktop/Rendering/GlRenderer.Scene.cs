@@ -5,9 +5,6 @@ namespace Marrowby.Desktop;
 
 internal sealed partial class GlRenderer
 {
-    /// <summary>Lamps considered for one camera; each draw takes the nearest few of these.</summary>
-    public const int MaxLampsPerCamera = 16;
-
     private const string ZTestProperty = "_ZTest";
     private const string ZWriteProperty = "_ZWrite";
     private const float ZTestAlways = 8f;
@@ -28,12 +25,6 @@ internal sealed partial class GlRenderer
 
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _blended = [];
-    private readonly List<Light> _lamps = [];
-    private readonly Vector4[] _lampPosition = new Vector4[ShaderSources.MaxLampsPerDraw];
-    private readonly Vector4[] _lampColor = new Vector4[ShaderSources.MaxLampsPerDraw];
-    private readonly Vector4[] _lampSpot = new Vector4[ShaderSources.MaxLampsPerDraw];
-    private readonly int[] _lampPick = new int[ShaderSources.MaxLampsPerDraw];
-    private readonly int[] _lampLookahead = new int[ShaderSources.MaxLampsPerDraw];
     private List<StaticBatch> _staticBatches = [];
     private int _staticVersion = -1;
     private Vector3 _cameraPosition;
@@ -107,7 +98,7 @@ internal sealed partial class GlRenderer
             return;
         }
         var c = camera.BackgroundColor;
-        _gl.ClearColor(c.r, c.g, c.b, camera.TargetTexture is null ? 1f : c.a);
+        _gl.ClearColor(c.r, c.g, c.b, camera.TargetTexture is { HasAlpha: true } ? c.a : 1f);
         _gl.DepthMask(true);
         _gl.StencilMask(0xFF);
         _gl.Clear(mask);
@@ -144,7 +135,7 @@ internal sealed partial class GlRenderer
         {
             if (mask.Contains(batch.Layer) && frustum.Intersects(batch.Bounds))
             {
-                Add(batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows);
+                Add(batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows, batch.Layer);
             }
         }
         foreach (var renderer in GraphicsRegistry.Renderers)
@@ -166,14 +157,14 @@ internal sealed partial class GlRenderer
             var model = renderer.Transform.LocalToWorld;
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
-                Add(mesh, s, materials[Math.Min(s, materials.Length - 1)], model, bounds, renderer.ReceiveShadows);
+                Add(mesh, s, materials[Math.Min(s, materials.Length - 1)], model, bounds, renderer.ReceiveShadows, renderer.SceneObject.Layer);
             }
         }
         _opaque.Sort(OpaqueOrder);
         _blended.Sort(BlendedOrder);
     }
 
-    private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows)
+    private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows, int layer)
     {
         var queue = material.RenderQueue;
         var item = new DrawItem
@@ -184,6 +175,7 @@ internal sealed partial class GlRenderer
             Model = model,
             Bounds = bounds,
             ReceiveShadows = receiveShadows,
+            Layer = layer,
             Queue = queue,
             Distance = Vector3.SqrDistance(bounds.Center, _cameraPosition),
         };
@@ -237,7 +229,6 @@ internal sealed partial class GlRenderer
 
     private Material? _lastMaterial;
     private int _lastMaterialVersion;
-    private long _lastLampSignature;
     private int _lastShadows;
 
     private int _lastInstanced;
@@ -260,11 +251,11 @@ internal sealed partial class GlRenderer
                 _scene.Set("uShadows", shadows);
                 _lastShadows = shadows;
             }
-            var signature = PickLamps(item.Bounds, item.Material.Shader, _lampPick, out var lampCount);
+            var signature = PickLamps(item.Bounds, item.Layer, item.Material.Shader, _lampPick, out var lampCount);
             UploadLamps(signature, lampCount);
             var run = 1;
             while (i + run < items.Count && SameDraw(items[i + run], item, stopBeforeQueue)
-                && PickLamps(items[i + run].Bounds, item.Material.Shader, _lampLookahead, out _) == signature)
+                && PickLamps(items[i + run].Bounds, items[i + run].Layer, item.Material.Shader, _lampLookahead, out _) == signature)
             {
                 run++;
             }
@@ -313,6 +304,7 @@ internal sealed partial class GlRenderer
         _lastMaterial = material;
         _lastMaterialVersion = material.Version;
         _scene.Set("uColor", material.Color);
+        _scene.Set("uTextureTransform", material.MainTextureTransform);
         _scene.Set("uLit", material.Shader is ShaderKind.Lit or ShaderKind.Transparent ? 1 : 0);
         _textures.Bind(material.MainTexture);
         var overlay = material.Shader == ShaderKind.Overlay || (material.HasProperty(ZTestProperty) && material.GetFloat(ZTestProperty) == ZTestAlways);
@@ -334,111 +326,6 @@ internal sealed partial class GlRenderer
         else
         {
             _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        }
-    }
-
-    // The lamps nearest the camera that can reach into its view.
-    private void PickCameraLamps(Camera camera)
-    {
-        _lamps.Clear();
-        var frustum = camera.Frustum;
-        foreach (var light in GraphicsRegistry.Lights)
-        {
-            if (light.Type == LightType.Directional || light.Intensity <= 0f || light.Range <= 0f)
-            {
-                continue;
-            }
-            var reach = new Bounds(light.Transform.Position, Vector3.One * (light.Range * 2f));
-            if (frustum.Intersects(reach))
-            {
-                _lamps.Add(light);
-            }
-        }
-        if (_lamps.Count > MaxLampsPerCamera)
-        {
-            var from = _cameraPosition;
-            _lamps.Sort((a, b) => Vector3.SqrDistance(a.Transform.Position, from).CompareTo(Vector3.SqrDistance(b.Transform.Position, from)));
-            _lamps.RemoveRange(MaxLampsPerCamera, _lamps.Count - MaxLampsPerCamera);
-        }
-    }
-
-    // Up to four lamps whose reach touches a box, nearest first; returns which ones as a set of bits.
-    private long PickLamps(Bounds bounds, ShaderKind shader, int[] picks, out int count)
-    {
-        count = 0;
-        if (shader is not (ShaderKind.Lit or ShaderKind.Transparent))
-        {
-            return 0;
-        }
-        for (var i = 0; i < _lamps.Count; i++)
-        {
-            var range = _lamps[i].Range;
-            var distance = bounds.SqrDistance(_lamps[i].Transform.Position);
-            if (distance >= range * range)
-            {
-                continue;
-            }
-            if (count < picks.Length)
-            {
-                picks[count++] = i;
-                continue;
-            }
-            // Full: this one takes the place of the farthest pick if it is nearer.
-            var farthest = 0;
-            for (var k = 1; k < count; k++)
-            {
-                if (bounds.SqrDistance(_lamps[picks[k]].Transform.Position) > bounds.SqrDistance(_lamps[picks[farthest]].Transform.Position))
-                {
-                    farthest = k;
-                }
-            }
-            if (distance < bounds.SqrDistance(_lamps[picks[farthest]].Transform.Position))
-            {
-                picks[farthest] = i;
-            }
-        }
-        long signature = 0;
-        for (var k = 0; k < count; k++)
-        {
-            signature |= 1L << picks[k];
-        }
-        return signature;
-    }
-
-    // Sends the picked lamps to the shader unless the same ones are there already.
-    private void UploadLamps(long signature, int count)
-    {
-        if (signature == _lastLampSignature)
-        {
-            return;
-        }
-        _lastLampSignature = signature;
-        for (var k = 0; k < count; k++)
-        {
-            var lamp = _lamps[_lampPick[k]];
-            var p = lamp.Transform.Position;
-            var c = lamp.Radiance;
-            _lampPosition[k] = new Vector4(p.x, p.y, p.z, lamp.Range);
-            if (lamp.Type == LightType.Spot)
-            {
-                var d = lamp.Direction;
-                var outer = MathF.Cos(lamp.SpotAngle * 0.5f * Maths.Deg2Rad);
-                var inner = MathF.Cos(lamp.SpotAngle * 0.5f * lamp.InnerSpotFraction * Maths.Deg2Rad);
-                _lampColor[k] = new Vector4(c.r, c.g, c.b, outer);
-                _lampSpot[k] = new Vector4(d.x, d.y, d.z, MathF.Max(inner, outer + 0.0001f));
-            }
-            else
-            {
-                _lampColor[k] = new Vector4(c.r, c.g, c.b, 0f);
-                _lampSpot[k] = default;
-            }
-        }
-        _scene.Set("uLampCount", count);
-        if (count > 0)
-        {
-            _scene.Set("uLampPosition", _lampPosition.AsSpan(0, count));
-            _scene.Set("uLampColor", _lampColor.AsSpan(0, count));
-            _scene.Set("uLampSpot", _lampSpot.AsSpan(0, count));
         }
     }
 
@@ -465,6 +352,7 @@ internal sealed partial class GlRenderer
         public Matrix4x4 Model;
         public Bounds Bounds;
         public bool ReceiveShadows;
+        public int Layer;
         public int Queue;
         public float Distance;
         public long Key;

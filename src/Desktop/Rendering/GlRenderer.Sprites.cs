@@ -21,8 +21,11 @@ internal sealed partial class GlRenderer
             }
             var local = system.SimulationSpace == ParticleSimulationSpace.Local;
             var matrix = system.Transform.LocalToWorld;
-            foreach (var p in system.Particles)
+            var particles = system.Particles;
+            var order = FarToNear(particles, local, matrix, sort: system.Material?.Shader != ShaderKind.Additive);
+            foreach (var index in order)
             {
+                var p = particles[index];
                 var center = local ? matrix.MultiplyPoint3x4(p.Position) : p.Position;
                 var half = p.GetCurrentSize(system) * 0.5f;
                 var turn = p.Rotation * Maths.Deg2Rad;
@@ -50,6 +53,34 @@ internal sealed partial class GlRenderer
             begun |= FlushSprites(renderer.SharedMaterial, viewProjection, begun);
         }
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    private int[] _particleOrder = new int[256];
+    private float[] _particleDepth = new float[256];
+
+    // Blended particles drawn far to near so the nearer ones cover the farther; added light needs no order.
+    private ReadOnlySpan<int> FarToNear(ReadOnlySpan<Particle> particles, bool local, Matrix4x4 matrix, bool sort)
+    {
+        var count = particles.Length;
+        if (_particleOrder.Length < count)
+        {
+            _particleOrder = new int[Math.Max(count, _particleOrder.Length * 2)];
+            _particleDepth = new float[_particleOrder.Length];
+        }
+        for (var i = 0; i < count; i++)
+        {
+            _particleOrder[i] = i;
+            if (sort)
+            {
+                var center = local ? matrix.MultiplyPoint3x4(particles[i].Position) : particles[i].Position;
+                _particleDepth[i] = -Vector3.SqrDistance(center, _cameraPosition);
+            }
+        }
+        if (sort)
+        {
+            Array.Sort(_particleDepth, _particleOrder, 0, count);
+        }
+        return _particleOrder.AsSpan(0, count);
     }
 
     private bool FlushSprites(Material? material, Matrix4x4 viewProjection, bool begun)

@@ -11,6 +11,7 @@ internal sealed partial class GlRenderer
     private readonly Dictionary<UiDrawList, UiBuffers> _uiBuffers = new(ReferenceEqualityComparer.Instance);
     private readonly List<UiDrawList> _uiEvict = [];
 
+    /// <summary>Asks the UI for this frame's draw lists, once a frame, before any camera draws.</summary>
     private void CollectUi()
     {
         _uiLists.Clear();
@@ -20,7 +21,6 @@ internal sealed partial class GlRenderer
     // Screen-space canvases over everything, lowest sort order first.
     private void DrawScreenUi(int width, int height)
     {
-        CollectUi();
         _uiSorted.Clear();
         foreach (var list in _uiLists)
         {
@@ -44,7 +44,7 @@ internal sealed partial class GlRenderer
                 var canvas = list.CanvasSize;
                 var cw = canvas.x > 0f ? canvas.x : width;
                 var ch = canvas.y > 0f ? canvas.y : height;
-                DrawUiList(list, Matrix4x4.Ortho(0f, cw, 0f, ch, -1f, 1f), new Vector2(width / cw, height / ch), depthTest: false);
+                DrawUiList(list, Matrix4x4.Ortho(0f, cw, 0f, ch, -1f, 1f), new Rect(0f, 0f, width, height));
             }
             _gl.Disable(EnableCap.StencilTest);
             _gl.Disable(EnableCap.ScissorTest);
@@ -60,7 +60,6 @@ internal sealed partial class GlRenderer
     // World-space canvases of this camera's view, in the 3D scene (depth-tested, no depth writes).
     private void DrawWorldUi(Camera camera, Matrix4x4 viewProjection)
     {
-        CollectUi();
         _uiSorted.Clear();
         foreach (var list in _uiLists)
         {
@@ -79,15 +78,13 @@ internal sealed partial class GlRenderer
         _gl.DepthMask(false);
         foreach (var list in _uiSorted)
         {
-            DrawUiList(list, viewProjection * list.WorldMatrix!.Value, scissorScale: null, depthTest: true);
+            DrawUiList(list, viewProjection * list.WorldMatrix!.Value, camera.PixelRect);
         }
         _gl.Disable(EnableCap.StencilTest);
-        var rect = camera.PixelRect;
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor((int)rect.x, (int)rect.y, (uint)rect.width, (uint)rect.height);
     }
 
-    private void DrawUiList(UiDrawList list, Matrix4x4 matrix, Vector2? scissorScale, bool depthTest)
+    // Draws one canvas through a canvas-to-clip matrix into a viewport, which also bounds every clip.
+    private void DrawUiList(UiDrawList list, Matrix4x4 matrix, Rect viewport)
     {
         if (list.Indices.Count == 0 || list.Commands.Count == 0)
         {
@@ -106,7 +103,7 @@ internal sealed partial class GlRenderer
             {
                 continue;
             }
-            ApplyClip(command.Clip, scissorScale);
+            ApplyClip(command.Clip, matrix, viewport);
             ApplyStencil(command.Stencil, command.StencilRef);
             _sprite.Set("uAlphaOnly", command.AlphaOnly ? 1 : 0);
             _sprite.Set("uMaskWrite", command.Stencil is UiStencil.PushMask or UiStencil.PopMask ? 1 : 0);
@@ -118,27 +115,46 @@ internal sealed partial class GlRenderer
             }
             DrawCalls++;
         }
-        if (!depthTest)
-        {
-            _gl.Disable(EnableCap.ScissorTest);
-        }
+        Scissor(viewport);
     }
 
-    private void ApplyClip(Rect? clip, Vector2? scale)
+    // A clip rectangle in canvas pixels becomes the screen rectangle around its corners; a clip on a
+    // world-space canvas that reaches behind the camera clips to the view only.
+    private void ApplyClip(Rect? clip, Matrix4x4 matrix, Rect viewport)
     {
-        if (clip is not { } c || scale is not { } s)
+        if (clip is not { } c)
         {
-            if (scale is not null)
-            {
-                _gl.Disable(EnableCap.ScissorTest);
-            }
+            Scissor(viewport);
             return;
         }
+        var min = new Vector2(float.MaxValue, float.MaxValue);
+        var max = new Vector2(float.MinValue, float.MinValue);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var p = matrix * new Vector4((corner & 1) == 0 ? c.XMin : c.XMax, (corner & 2) == 0 ? c.YMin : c.YMax, 0f, 1f);
+            if (p.w <= 0f)
+            {
+                Scissor(viewport);
+                return;
+            }
+            var screen = new Vector2(
+                viewport.x + (((p.x / p.w) * 0.5f) + 0.5f) * viewport.width,
+                viewport.y + (((p.y / p.w) * 0.5f) + 0.5f) * viewport.height);
+            min = Vector2.Min(min, screen);
+            max = Vector2.Max(max, screen);
+        }
+        Scissor(Rect.MinMax(
+            MathF.Max(min.x, viewport.XMin), MathF.Max(min.y, viewport.YMin),
+            MathF.Min(max.x, viewport.XMax), MathF.Min(max.y, viewport.YMax)));
+    }
+
+    private void Scissor(Rect rect)
+    {
         _gl.Enable(EnableCap.ScissorTest);
-        var x = (int)MathF.Floor(c.XMin * s.x);
-        var y = (int)MathF.Floor(c.YMin * s.y);
-        var w = (int)MathF.Ceiling(c.XMax * s.x) - x;
-        var h = (int)MathF.Ceiling(c.YMax * s.y) - y;
+        var x = (int)MathF.Floor(rect.x + 0.001f);
+        var y = (int)MathF.Floor(rect.y + 0.001f);
+        var w = (int)MathF.Ceiling(rect.x + rect.width - 0.001f) - x;
+        var h = (int)MathF.Ceiling(rect.y + rect.height - 0.001f) - y;
         _gl.Scissor(x, y, (uint)Math.Max(0, w), (uint)Math.Max(0, h));
     }
 

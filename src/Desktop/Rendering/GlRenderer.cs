@@ -63,6 +63,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     public void RenderFrame(int width, int height)
     {
         _frame++;
+        _textures.BeginFrame(_frame);
         DrawCalls = 0;
         Triangles = 0;
         EnsureScreenTarget(width, height);
@@ -73,6 +74,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         }
         StableSort(_cameras, static camera => camera.Depth);
         RefreshStaticBatches();
+        CollectUi();
         RenderShadows(Camera.Main ?? FirstScreenCamera());
 
         // Cameras that draw into textures go first, so the screen's cameras can show what they drew.
@@ -110,7 +112,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         if (_frame % 120 == 0)
         {
             _meshes.Sweep(_frame);
-            _textures.Sweep();
+            _textures.Sweep(_frame);
             SweepTargets();
         }
     }
@@ -118,6 +120,9 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     /// <inheritdoc/>
     public void Render(Camera camera)
     {
+        // Asked for between frames (a capture during a component's hook): the world may have changed since.
+        RefreshStaticBatches();
+        CollectUi();
         if (camera.TargetTexture is { } texture)
         {
             RenderCamera(camera, Target(texture));

@@ -3,11 +3,16 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-/// <summary>The GPU copies of textures, uploaded again only when a texture's version changes.</summary>
+/// <summary>
+/// The GPU copies of textures, uploaded again only when a texture's version changes, and freed once the
+/// texture is destroyed or has not been drawn for a while.
+/// </summary>
 internal sealed class GlTextureCache : IDisposable
 {
     private readonly GL _gl;
     private readonly Dictionary<Texture2D, (uint Id, int Version, int Width, int Height)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, int> _lastUsed = new(ReferenceEqualityComparer.Instance);
+    private int _frame;
     private readonly List<Texture2D> _evict = [];
 
     public GlTextureCache(GL gl)
@@ -32,6 +37,7 @@ internal sealed class GlTextureCache : IDisposable
 
     public uint Get(Texture2D texture)
     {
+        _lastUsed[texture] = _frame;
         if (_textures.TryGetValue(texture, out var gpu) && gpu.Version == texture.Version)
         {
             return gpu.Id;
@@ -57,13 +63,14 @@ internal sealed class GlTextureCache : IDisposable
         return id;
     }
 
-    /// <summary>Frees copies of destroyed textures.</summary>
-    public void Sweep()
+    /// <summary>Frees copies of destroyed textures and of those not drawn for <see cref="GlMeshCache.EvictAfterFrames"/> frames.</summary>
+    public void Sweep(int frame)
     {
+        _frame = frame;
         _evict.Clear();
         foreach (var texture in _textures.Keys)
         {
-            if (texture.IsDestroyed)
+            if (texture.IsDestroyed || frame - _lastUsed.GetValueOrDefault(texture) > GlMeshCache.EvictAfterFrames)
             {
                 _evict.Add(texture);
             }
@@ -72,8 +79,12 @@ internal sealed class GlTextureCache : IDisposable
         {
             _gl.DeleteTexture(_textures[texture].Id);
             _textures.Remove(texture);
+            _lastUsed.Remove(texture);
         }
     }
+
+    /// <summary>Tells the cache which frame is being drawn, for the age of its copies.</summary>
+    public void BeginFrame(int frame) => _frame = frame;
 
     public void Dispose()
     {

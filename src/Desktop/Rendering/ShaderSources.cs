@@ -6,20 +6,29 @@ internal static class ShaderSources
     /// <summary>Lamps one draw is lit by at most; the nearest to the object win.</summary>
     public const int MaxLampsPerDraw = 4;
 
-    public const string SceneVertex = """
-        #version 330 core
-        layout(location = 0) in vec3 aPosition;
-        layout(location = 1) in vec3 aNormal;
-        layout(location = 2) in vec2 aUv;
-        layout(location = 3) in vec4 aColor;
+    // Runs of the same mesh and material come as instances, each with its own placement in four columns.
+    private const string Placement = """
         layout(location = 4) in vec4 aInstance0;
         layout(location = 5) in vec4 aInstance1;
         layout(location = 6) in vec4 aInstance2;
         layout(location = 7) in vec4 aInstance3;
         uniform int uInstanced;
         uniform mat4 uModel;
+        mat4 placement()
+        {
+            return uInstanced != 0 ? mat4(aInstance0, aInstance1, aInstance2, aInstance3) : uModel;
+        }
+
+        """;
+
+    public const string SceneVertex = "#version 330 core\n" + Placement + """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec2 aUv;
+        layout(location = 3) in vec4 aColor;
         uniform mat4 uViewProjection;
         uniform mat3 uNormalMatrix;
+        uniform vec4 uTextureTransform;
         uniform mat4 uShadowMatrix;
         uniform float uShadowNormalOffset;
         out vec3 vWorld;
@@ -29,13 +38,12 @@ internal static class ShaderSources
         out vec3 vShadow;
         void main()
         {
-            // Runs of the same mesh and material come as instances, each with its own placement.
-            mat4 model = uInstanced != 0 ? mat4(aInstance0, aInstance1, aInstance2, aInstance3) : uModel;
+            mat4 model = placement();
             mat3 normalMatrix = uInstanced != 0 ? transpose(inverse(mat3(model))) : uNormalMatrix;
             vec4 world = model * vec4(aPosition, 1.0);
             vWorld = world.xyz;
             vNormal = normalize(normalMatrix * aNormal);
-            vUv = aUv;
+            vUv = aUv * uTextureTransform.xy + uTextureTransform.zw;
             vColor = aColor;
             // Sampling the shadow a little off the surface, along its normal, keeps lit faces free of acne.
             vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uShadowNormalOffset, 1.0)).xyz;
@@ -147,20 +155,12 @@ internal static class ShaderSources
         }
         """;
 
-    public const string DepthVertex = """
-        #version 330 core
+    public const string DepthVertex = "#version 330 core\n" + Placement + """
         layout(location = 0) in vec3 aPosition;
-        layout(location = 4) in vec4 aInstance0;
-        layout(location = 5) in vec4 aInstance1;
-        layout(location = 6) in vec4 aInstance2;
-        layout(location = 7) in vec4 aInstance3;
-        uniform int uInstanced;
-        uniform mat4 uModel;
         uniform mat4 uViewProjection;
         void main()
         {
-            mat4 model = uInstanced != 0 ? mat4(aInstance0, aInstance1, aInstance2, aInstance3) : uModel;
-            vec4 world = model * vec4(aPosition, 1.0);
+            vec4 world = placement() * vec4(aPosition, 1.0);
             gl_Position = uViewProjection * world;
         }
         """;

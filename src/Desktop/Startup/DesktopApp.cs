@@ -17,6 +17,14 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options)
     {
         World? world = null;
+        // Errors on other threads end the process without passing through here; they still leave a report.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception)
+            {
+                ReportCrash(options, exception, world);
+            }
+        };
         try
         {
             world = GameStartup.CreateWorld(options, out var failure);
@@ -29,10 +37,7 @@ internal static class DesktopApp
         }
         catch (Exception exception)
         {
-            var path = CrashReport.Write(options.DataDirectory, exception, world, DateTime.UtcNow);
-            Console.Error.WriteLine(path is null
-                ? $"Marrowby stopped on an unexpected error, and the report could not be written: {exception.Message}"
-                : $"Marrowby stopped on an unexpected error; the details are in {path}");
+            ReportCrash(options, exception, world);
             return ExitCrashed;
         }
         finally
@@ -41,10 +46,18 @@ internal static class DesktopApp
         }
     }
 
+    private static void ReportCrash(DesktopOptions options, Exception exception, World? world)
+    {
+        var path = CrashReport.Write(options.DataDirectory, exception, world, DateTime.UtcNow);
+        Console.Error.WriteLine(path is null
+            ? $"Marrowby stopped on an unexpected error, and the report could not be written: {exception.Message}"
+            : $"Marrowby stopped on an unexpected error; the details are in {path}");
+    }
+
     private static int RunWindow(World world, DesktopOptions options)
     {
         using var scope = world.Enter();
-        var window = SdlWindow.TryOpen(Title, vsync: true, out var failure);
+        var window = SdlWindow.TryOpen(Title, out var failure);
         if (window is null)
         {
             Console.Error.WriteLine(failure);
@@ -71,6 +84,11 @@ internal static class DesktopApp
                 {
                     Log.Info(silent);
                 }
+                else
+                {
+                    // Whatever the world hands in as its sound plays; until then the speakers stay quiet.
+                    audio.Source = world.GetService<IAudioSource>();
+                }
                 world.SetService<IGraphicsDevice>(renderer);
                 Loop(world, window, renderer, options.Debug);
             }
@@ -92,6 +110,8 @@ internal static class DesktopApp
         var input = world.GetSystem<InputSystem>();
         var limiter = new FrameLimiter();
         var screen = Screen.Current;
+        var pacedFor = (Rate: -1, Refresh: -1f);
+        var pacing = default(FramePacing);
         var frames = 0;
         var second = Stopwatch.StartNew();
         var allocatedAtSecond = GC.GetAllocatedBytesForCurrentThread();
@@ -99,14 +119,28 @@ internal static class DesktopApp
         {
             world.RunFrame();
             renderer.RenderFrame(window.PixelWidth, window.PixelHeight);
+            // Chosen again when the game changes its rate or the window moves to another display.
+            var wanted = (Rate: world.Time.TargetFrameRate, Refresh: window.RefreshRate);
+            if (wanted != pacedFor)
+            {
+                pacedFor = wanted;
+                pacing = FramePacing.Choose(wanted.Refresh, wanted.Rate);
+                if (!window.SetSwapInterval(pacing.SwapInterval))
+                {
+                    pacing = pacing with { UseLimiter = wanted.Rate > 0 };
+                }
+            }
             window.Swap();
-            limiter.Wait(world.Time.TargetFrameRate);
+            if (pacing.UseLimiter)
+            {
+                limiter.Wait(world.Time.TargetFrameRate);
+            }
             frames++;
             if (debug && second.Elapsed.TotalSeconds >= 1.0)
             {
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var perFrame = (allocated - allocatedAtSecond) / 1024.0 / frames;
-                window.SetTitle(string.Create(CultureInfo.InvariantCulture, $"{Title}  {frames / second.Elapsed.TotalSeconds:F0} fps  {renderer.DrawCalls} draws  {renderer.Triangles} triangles  {perFrame:F1} KiB a frame"));
+                window.SetTitle(string.Create(CultureInfo.InvariantCulture, $"{Title}  {frames / second.Elapsed.TotalSeconds:F0} fps  {renderer.DrawCalls} draws  {renderer.Triangles} triangles  {perFrame:F1} KiB a frame  {(pacing.UseLimiter ? "limited" : $"sync {pacing.SwapInterval}")}"));
                 allocatedAtSecond = allocated;
                 frames = 0;
                 second.Restart();

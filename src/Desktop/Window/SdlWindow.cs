@@ -42,8 +42,21 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public bool FullScreen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
+    /// <summary>Refreshes a second of the display the window is on, or 0 when the display does not say.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+            return mode is null ? 0f : mode->refresh_rate;
+        }
+    }
+
+    /// <summary>Waits for this many display refreshes at each swap; false when the driver refuses.</summary>
+    public bool SetSwapInterval(int interval) => SDL_GL_SetSwapInterval(interval);
+
     /// <summary>Opens the window, or returns null with one plain sentence saying why not.</summary>
-    public static SdlWindow? TryOpen(string title, bool vsync, out string failure)
+    public static SdlWindow? TryOpen(string title, out string failure)
     {
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
@@ -86,7 +99,6 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_Quit();
             return null;
         }
-        SDL_GL_SetSwapInterval(vsync ? 1 : 0);
         SDL_StartTextInput(window);
         failure = "";
         return new SdlWindow(window, context, gl);

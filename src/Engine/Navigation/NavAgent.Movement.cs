@@ -13,17 +13,32 @@ public sealed partial class NavAgent
 
     private const float ArriveDistance = 0.01f;
 
+    [NonSerialized]
     private readonly List<Vector3> _corners = [];
+    [NonSerialized]
     private Vector3 _destination;
+    [NonSerialized]
     private Vector3 _requested;
+    [NonSerialized]
     private Vector3 _velocity;
+    [NonSerialized]
     private Vector3 _lastPosition;
+
+    /// <summary>Where the current leg of the path began; its height guides which floor the agent is on.</summary>
+    [NonSerialized]
+    private Vector3 _legStart;
+    [NonSerialized]
     private Warning _warned;
+    [NonSerialized]
     private NavPathStatus _status = NavPathStatus.Invalid;
+    [NonSerialized]
     private int _corner;
+    [NonSerialized]
     private int _meshVersion = -1;
+    [NonSerialized]
     private bool _hasPath;
     private bool _isStopped;
+    [NonSerialized]
     private bool _placed;
 
     [Flags]
@@ -37,9 +52,11 @@ public sealed partial class NavAgent
     }
 
     /// <summary>Push from other agents this frame, worked out by the system before agents move.</summary>
+    [field: NonSerialized]
     internal Vector3 Push { get; set; }
 
     /// <summary>Sideways steering from avoidance this frame, as a share of top speed.</summary>
+    [field: NonSerialized]
     internal Vector3 Avoidance { get; set; }
 
     /// <summary>Unit direction towards the corner it is heading for, on the ground.</summary>
@@ -134,7 +151,8 @@ public sealed partial class NavAgent
         if (step.Length >= toTarget.Length && !last)
         {
             // Reached a corner this frame: stand on it and head for the next.
-            position = new Vector3(target.x, position.y, target.z) + push;
+            position = target + push;
+            _legStart = target;
             _corner++;
             return;
         }
@@ -144,6 +162,20 @@ public sealed partial class NavAgent
             return;
         }
         position += step + push;
+        position.y = LegHeight(position, target);
+    }
+
+    /// <summary>The height the path has at a ground point along the current leg, so that fast agents find the right floor.</summary>
+    private float LegHeight(Vector3 position, Vector3 target)
+    {
+        var leg = Flat(target - _legStart);
+        var length = leg.LengthSquared;
+        if (length < 1e-8f)
+        {
+            return target.y;
+        }
+        var t = Maths.Clamp01(Vector3.Dot(Flat(position - _legStart), leg) / length);
+        return Maths.LerpUnclamped(_legStart.y, target.y, t);
     }
 
     private void Arrive(ref Vector3 position, Vector3 target, bool last)
@@ -157,6 +189,7 @@ public sealed partial class NavAgent
         _isArrived = last;
     }
 
+    [NonSerialized]
     private bool _isArrived;
 
     /// <summary>Keeps the agent on the surface: on the triangle under it, or pulled back to the nearest edge.</summary>
@@ -237,6 +270,7 @@ public sealed partial class NavAgent
             return false;
         }
         _destination = _corners[^1];
+        _legStart = startPoint;
         _corner = 0;
         _hasPath = true;
         _isArrived = false;

@@ -76,8 +76,15 @@ public sealed partial class NavAgent : Component
         }
     }
 
-    /// <summary>The point it is heading for, on the surface (a destination off the surface is moved onto it).</summary>
-    public Vector3 Destination => _hasPath ? _destination : Transform.Position;
+    /// <summary>
+    /// The point it is heading for, on the surface (a destination off the surface is moved onto it); its own
+    /// position without a path. Setting it is <see cref="SetDestination"/>.
+    /// </summary>
+    public Vector3 Destination
+    {
+        get => _hasPath ? _destination : Transform.Position;
+        set => SetDestination(value);
+    }
 
     public bool HasPath => _hasPath;
 

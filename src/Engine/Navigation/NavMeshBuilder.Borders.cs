@@ -6,7 +6,7 @@ internal static partial class NavMeshBuilder
 {
     /// <summary>
     /// The stretches of the pieces' outlines that do not run alongside another piece within a step's height:
-    /// walls, drops and risers too tall to climb. Each comes grown by the agent radius.
+    /// walls, drops and risers too tall to climb.
     /// </summary>
     private static List<Border> FindBorders(List<Piece> pieces, NavBakeSettings settings)
     {
@@ -34,8 +34,7 @@ internal static partial class NavMeshBuilder
             {
                 var p = Vector3.LerpUnclamped(segment.P, segment.Q, from);
                 var q = Vector3.LerpUnclamped(segment.P, segment.Q, to);
-                var line = Factory.CreateLineString([new Coordinate(p.x, p.z), new Coordinate(q.x, q.z)]);
-                borders.Add(new Border(p, q, line.Buffer(settings.AgentRadius, CornerSegments)));
+                borders.Add(new Border(p, q, Factory.CreateLineString([new Coordinate(p.x, p.z), new Coordinate(q.x, q.z)])));
             }
         }
         return borders;
@@ -137,7 +136,7 @@ internal static partial class NavMeshBuilder
         }
     }
 
-    private sealed record Border(Vector3 P, Vector3 Q, Geometry Grown);
+    private sealed record Border(Vector3 P, Vector3 Q, LineString Line);
 
     /// <summary>One outline edge with heights, and the stretches of it found to lead onto another piece.</summary>
     private sealed class Segment(Vector3 p, Vector3 q, int piece)

@@ -26,9 +26,17 @@ internal static partial class NavMeshBuilder
         var pieces = new List<Piece>();
         foreach (var floor in floors)
         {
-            foreach (var polygon in Pieces(CutFloor(settings, floor, volumes)))
+            try
             {
-                pieces.Add(new Piece(polygon, floor));
+                foreach (var polygon in Pieces(CutFloor(settings, floor, volumes)))
+                {
+                    pieces.Add(new Piece(polygon, floor));
+                }
+            }
+            catch (Exception exception)
+            {
+                // Degenerate geometry must not cost the whole level its surface.
+                Log.Warning($"A floor at height {floor.Plane.C:F2} could not be cut ({exception.Message}); it is left out of the walkable surface.");
             }
         }
         var borders = FindBorders(pieces, settings);
@@ -36,7 +44,17 @@ internal static partial class NavMeshBuilder
         var region = 0;
         foreach (var piece in pieces)
         {
-            foreach (var part in Pieces(Erode(piece, borders, settings)))
+            Geometry eroded;
+            try
+            {
+                eroded = Erode(piece, borders, settings);
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"A floor at height {piece.Floor.Plane.C:F2} could not be kept clear of its edges ({exception.Message}); that part is left out of the walkable surface.");
+                continue;
+            }
+            foreach (var part in Pieces(eroded))
             {
                 if (part.Buffer(-settings.MinRegionWidth * 0.5, CornerSegments).IsEmpty)
                 {
@@ -167,10 +185,10 @@ internal static partial class NavMeshBuilder
     {
         var envelope = piece.Polygon.EnvelopeInternal.Copy();
         envelope.ExpandBy(settings.AgentRadius);
-        var near = new List<Geometry>();
+        var near = new List<LineString>();
         foreach (var border in borders)
         {
-            if (!envelope.Intersects(border.Grown.EnvelopeInternal))
+            if (!envelope.Intersects(border.Line.EnvelopeInternal))
             {
                 continue;
             }
@@ -180,9 +198,15 @@ internal static partial class NavMeshBuilder
             {
                 continue;
             }
-            near.Add(border.Grown);
+            near.Add(border.Line);
         }
-        return near.Count > 0 ? piece.Polygon.Difference(UnaryUnionOp.Union(near)) : piece.Polygon;
+        if (near.Count == 0)
+        {
+            return piece.Polygon;
+        }
+        // One buffer of all the lines together is far cheaper than a union of one buffer per line.
+        var grown = Factory.CreateMultiLineString([.. near]).Buffer(settings.AgentRadius, CornerSegments);
+        return piece.Polygon.Difference(grown);
     }
 
     private static void AddTriangles(Polygon piece, Floor floor, int region, List<NavTriangle> triangles)

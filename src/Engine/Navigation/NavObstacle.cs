@@ -3,7 +3,8 @@ namespace Marrowby.Engine;
 /// <summary>
 /// Something that blocks agents where the level's colliders do not say so, such as a door. While enabled
 /// with <see cref="Carving"/> on it cuts its outline, grown by the agent radius, out of the walkable surface;
-/// switching it off gives the surface back. Its object's own colliders are left out of the bake.
+/// switching it off gives the surface back. Without carving, agents steer round it as round an agent that
+/// never gives way. Its object's own colliders are left out of the bake.
 /// </summary>
 public sealed class NavObstacle : Component
 {
@@ -53,7 +54,20 @@ public sealed class NavObstacle : Component
         set => Change(ref _carving, value);
     }
 
+    [field: NonSerialized]
     internal int SeenVersion { get; set; } = -1;
+
+    /// <summary>Radius of a circle round the outline on the ground, for agents to keep clear of when it does not carve.</summary>
+    internal float FootprintRadius
+    {
+        get
+        {
+            var scale = Transform.LossyScale;
+            return _shape == NavObstacleShape.Capsule
+                ? _radius * MathF.Max(MathF.Abs(scale.x), MathF.Abs(scale.z))
+                : 0.5f * new Vector2(_size.x * scale.x, _size.z * scale.z).Length;
+        }
+    }
 
     protected override void OnEnabled() => World.Current.GetSystem<NavigationSystem>().Register(this);
 

@@ -33,11 +33,19 @@ public sealed class NavigationSystem : WorldSystem
     public void Bake(NavBakeSettings settings)
     {
         _settings = settings.Clone();
-        var volumes = NavMeshBuilder.CollectVolumes(_settings, SceneObject.FindAll<Collider>(), _obstacles);
-        Mesh = NavMeshBuilder.Build(_settings, volumes);
-        Version++;
         _bakeRequested = false;
         _obstaclesChanged = false;
+        try
+        {
+            var volumes = NavMeshBuilder.CollectVolumes(_settings, SceneObject.FindAll<Collider>(), _obstacles);
+            Mesh = NavMeshBuilder.Build(_settings, volumes);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Baking the walkable surface failed: {exception.Message}. Agents keep the surface they had.");
+            return;
+        }
+        Version++;
         foreach (var obstacle in _obstacles)
         {
             obstacle.SeenVersion = obstacle.Transform.Version;
@@ -204,7 +212,17 @@ public sealed class NavigationSystem : WorldSystem
                     var b = _agents[j];
                     if (i != j && b.Radius > 0f && b.IsOnNavMesh)
                     {
-                        Avoid(a, b, ref steer, ref push);
+                        var share = !b.WantsToMove || a.AvoidancePriority > b.AvoidancePriority ? 1f : a.AvoidancePriority < b.AvoidancePriority ? 0f : 0.5f;
+                        var tie = a.InstanceId < b.InstanceId;
+                        Avoid(a, b.Transform.Position, b.Radius, b.Velocity, share, tie, ref steer, ref push);
+                    }
+                }
+                // Obstacles that do not carve are kept clear of like agents that never give way.
+                foreach (var obstacle in _obstacles)
+                {
+                    if (!obstacle.Carving && obstacle.IsActiveAndEnabled)
+                    {
+                        Avoid(a, obstacle.Transform.TransformPoint(obstacle.Center), obstacle.FootprintRadius, Vector3.Zero, 1f, true, ref steer, ref push);
                     }
                 }
             }
@@ -219,29 +237,24 @@ public sealed class NavigationSystem : WorldSystem
     /// <summary>Extra room agents leave between each other, in metres.</summary>
     private const float AvoidanceMargin = 0.1f;
 
-    private static void Avoid(NavAgent a, NavAgent b, ref Vector3 steer, ref Vector3 push)
+    /// <summary>How agent <paramref name="a"/> keeps clear of something at <paramref name="pb"/>; it takes <paramref name="share"/> of the giving way.</summary>
+    private static void Avoid(NavAgent a, Vector3 pb, float radius, Vector3 velocity, float share, bool tie, ref Vector3 steer, ref Vector3 push)
     {
         var pa = a.Transform.Position;
-        var pb = b.Transform.Position;
-        if (MathF.Abs(pa.y - pb.y) > 1.5f)
-        {
-            return;
-        }
-        var share = !b.WantsToMove || a.AvoidancePriority > b.AvoidancePriority ? 1f : a.AvoidancePriority < b.AvoidancePriority ? 0f : 0.5f;
-        if (share == 0f)
+        if (share == 0f || MathF.Abs(pa.y - pb.y) > 1.5f)
         {
             return;
         }
         var relative = new Vector3(pb.x - pa.x, 0f, pb.z - pa.z);
         var distance = relative.Length;
-        var room = a.Radius + b.Radius;
+        var room = a.Radius + radius;
         if (distance < room)
         {
             // Exactly on top of each other: part sideways, the same way every run.
-            var away = distance > 1e-4f ? -relative / distance : (a.InstanceId < b.InstanceId ? Vector3.Right : Vector3.Left);
+            var away = distance > 1e-4f ? -relative / distance : (tie ? Vector3.Right : Vector3.Left);
             push += away * ((room - distance) * share);
         }
-        var closing = b.Velocity - a.DesiredDirection * a.Speed;
+        var closing = velocity - a.DesiredDirection * a.Speed;
         closing.y = 0f;
         var speed = closing.LengthSquared;
         if (speed < 1e-6f)

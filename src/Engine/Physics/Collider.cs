@@ -67,6 +67,7 @@ public abstract class Collider : Component
     public int Layer => SceneObject.Layer;
 
     /// <summary>The body this collider moves with, or null when it is static.</summary>
+    [field: NonSerialized]
     public Rigidbody? AttachedRigidbody { get; internal set; }
 
     /// <summary>World-space box around the volume.</summary>
@@ -91,26 +92,42 @@ public abstract class Collider : Component
     /// <summary>Centre of the volume in world space.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(_center);
 
+    [field: NonSerialized]
     internal ColliderShape? Shape { get; set; }
 
     /// <summary>The library body the shape sits on: the attached body's, or this collider's own static one.</summary>
+    [field: NonSerialized]
     internal JBody? Body { get; set; }
 
+    [field: NonSerialized]
     internal bool OwnsBody { get; set; }
 
     /// <summary>Whether the geometry must be rebuilt at the next sync.</summary>
+    [field: NonSerialized]
     internal bool ShapeDirty { get; set; } = true;
 
     /// <summary>Set once a static collider has been moved, so that it takes part in trigger tests like a moving one.</summary>
+    [field: NonSerialized]
     internal bool HasMoved { get; set; }
 
+    [field: NonSerialized]
     internal int SyncedVersion { get; set; } = -1;
 
+    /// <summary>The shape's place in its body's frame when it was last placed.</summary>
+    [field: NonSerialized]
+    internal Vector3 OffsetInBody { get; set; }
+
+    [field: NonSerialized]
+    internal Quaternion RotationInBody { get; set; } = Quaternion.Identity;
+
     /// <summary>A NaN pose is reported once in a collider's life.</summary>
+    [field: NonSerialized]
     internal bool WarnedBadPose { get; set; }
 
+    [field: NonSerialized]
     internal Vector3 SyncedScale { get; set; }
 
+    [field: NonSerialized]
     internal int RegistryIndex { get; set; } = -1;
 
     /// <summary>True when the collider is solid and switched on, as the solver sees it.</summary>

@@ -1,4 +1,3 @@
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -39,10 +38,6 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     /// <summary>Fixed steps run so far.</summary>
     public int StepCount => _stepCount;
-
-    internal IReadOnlyList<Collider> Colliders => _colliders;
-
-    internal IReadOnlyList<Rigidbody> Bodies => _bodies;
 
     protected internal override void OnAttached()
     {
@@ -223,18 +218,15 @@ public sealed partial class PhysicsSystem : WorldSystem
         var transform = collider.Transform;
         var scale = transform.LossyScale;
         var baseShape = collider.CreateShape(scale);
-        var worldCenter = transform.TransformPoint(collider.Center);
-        var worldRotation = transform.Rotation * collider.AxisRotation;
         JBody jbody;
         Vector3 offset;
         Quaternion relative;
         if (rb is not null)
         {
             jbody = rb.Body!;
-            var bodyRotation = jbody.Orientation.ToEngine();
-            var inverse = Quaternion.Inverse(bodyRotation);
-            offset = inverse * (worldCenter - jbody.Position.ToEngine());
-            relative = inverse * worldRotation;
+            (offset, relative) = PlaceInBody(collider, rb);
+            collider.OffsetInBody = offset;
+            collider.RotationInBody = relative;
             collider.OwnsBody = false;
         }
         else
@@ -266,6 +258,18 @@ public sealed partial class PhysicsSystem : WorldSystem
         {
             rb.MassDirty = true;
         }
+    }
+
+    /// <summary>Where a collider sits in its body's frame, read from the two transforms.</summary>
+    private static (Vector3 Offset, Quaternion Rotation) PlaceInBody(Collider collider, Rigidbody rb)
+    {
+        var transform = collider.Transform;
+        var worldCenter = transform.TransformPoint(collider.Center);
+        var worldRotation = transform.Rotation * collider.AxisRotation;
+        var inverse = Quaternion.Inverse(rb.Transform.Rotation);
+        var offset = inverse * (worldCenter - rb.Transform.Position);
+        var rotation = inverse * worldRotation;
+        return (offset, rotation);
     }
 
     private void Detach(Collider collider)
@@ -308,10 +312,14 @@ public sealed partial class PhysicsSystem : WorldSystem
         }
         if (!collider.OwnsBody)
         {
-            // A collider that moved within its body re-places its shape.
+            // A collider that moved within its body re-places its shape; one that only moved with it does not.
             if (collider.AttachedRigidbody is { } rb && transform != rb.Transform)
             {
-                Attach(collider);
+                var (offset, relative) = PlaceInBody(collider, rb);
+                if (offset != collider.OffsetInBody || relative != collider.RotationInBody)
+                {
+                    Attach(collider);
+                }
             }
             collider.SyncedVersion = transform.Version;
             return;
@@ -521,6 +529,4 @@ public sealed partial class PhysicsSystem : WorldSystem
     }
 
     internal static Collider? OwnerOf(Jitter2.Collision.IDynamicTreeProxy? proxy) => (proxy as ColliderShape)?.Owner;
-
-    internal static RigidBodyShape? ShapeOf(Collider collider) => collider.Shape;
 }

@@ -4,11 +4,17 @@ public sealed partial class Rigidbody
 {
     private Vector3 _pendingVelocity;
     private Vector3 _pendingAngularVelocity;
+    [NonSerialized]
     private Vector3 _stepAcceleration;
+    [NonSerialized]
     private Vector3 _stepAngularAcceleration;
+    [NonSerialized]
     private Vector3 _moveTarget;
+    [NonSerialized]
     private Quaternion _rotationTarget = Quaternion.Identity;
+    [NonSerialized]
     private bool _hasMoveTarget;
+    [NonSerialized]
     private bool _hasRotationTarget;
 
     /// <summary>Pushes the body; <see cref="ForceMode.Force"/> and <see cref="ForceMode.Acceleration"/> act over the next fixed step.</summary>
@@ -134,8 +140,10 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>Where a kinematic body lands at the end of the running step.</summary>
+    [field: NonSerialized]
     internal Vector3? PendingPositionTarget { get; set; }
 
+    [field: NonSerialized]
     internal Quaternion? PendingRotationTarget { get; set; }
 
     internal Vector3 PendingVelocity => _pendingVelocity;

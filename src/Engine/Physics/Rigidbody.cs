@@ -160,28 +160,39 @@ public sealed partial class Rigidbody : Component
 
     public bool IsSleeping => Body is { } body && !body.IsActive;
 
+    [field: NonSerialized]
     internal JBody? Body { get; set; }
 
+    [field: NonSerialized]
     internal bool MassDirty { get; set; } = true;
 
     /// <summary>A NaN pose is reported once in a body's life.</summary>
+    [field: NonSerialized]
     internal bool WarnedBadPose { get; set; }
 
+    [field: NonSerialized]
     internal int WrittenVersion { get; private set; } = -1;
 
     /// <summary>The pose last written to the transform, to tell what someone else changed since.</summary>
+    [field: NonSerialized]
     internal Vector3 WrittenPosition { get; private set; }
 
+    [field: NonSerialized]
     internal Quaternion WrittenRotation { get; private set; }
 
+    [field: NonSerialized]
     internal int RegistryIndex { get; set; } = -1;
 
+    [field: NonSerialized]
     internal Vector3 PreviousPosition { get; set; }
 
+    [field: NonSerialized]
     internal Quaternion PreviousRotation { get; set; } = Quaternion.Identity;
 
+    [field: NonSerialized]
     internal Vector3 CurrentPosition { get; set; }
 
+    [field: NonSerialized]
     internal Quaternion CurrentRotation { get; set; } = Quaternion.Identity;
 
     protected override void OnEnabled() => World.Current.GetSystem<PhysicsSystem>().Register(this);

@@ -4,26 +4,12 @@ using Marrowby.Engine;
 /// Pulls the follow camera in along its boom when something stands between the target and the camera:
 /// small changes are taken at once, large ones eased.
 /// </summary>
-public class CameraCollider : Component
+public class CameraCollider : CameraBoom
 {
-    private const float RayLength = 100f;
-    private const float WallGap = 0.1f;
-    private const float BikeBoom = 3.27f;
-
-    public FollowPlayer? followPlayer;
-    public Transform? _target;
-    public Transform? _cam;
-    public LayerMask _layerMask;
-    public float dis_min = 1f;
-    public float dis_max = 6f;
-    public float offer;
-    public bool isCamCut;
     public float smoothSpeed = 5f;
     public float easingThreshold = 0.5f;
     public float targetDistance;
     public float currentDistance;
-
-    private CameraType View => followPlayer?.CamType ?? CameraType.ThirdView;
 
     /// <summary>Measures the boom from <paramref name="t"/> as the camera stands now.</summary>
     public void SetTarget(Transform? t)
@@ -38,16 +24,6 @@ public class CameraCollider : Component
         targetDistance = currentDistance = MathF.Abs(_cam.LocalPosition.z);
     }
 
-    /// <summary>Moves the camera halfway toward <paramref name="distance"/> along its boom.</summary>
-    public void SetPosition(float distance) => BoomDistance.Halve(_cam, View, distance, dis_min, dis_max, offer);
-
-    /// <summary>A short boom that only the player's own layer blocks.</summary>
-    public void setDisMaxBike()
-    {
-        dis_max = BikeBoom;
-        _layerMask = LayerMask.GetMask("Player");
-    }
-
     protected override void OnLateFrame()
     {
         if (_target is null || _cam is null || isCamCut)
@@ -55,7 +31,7 @@ public class CameraCollider : Component
             return;
         }
 
-        targetDistance = BoomDistance.Measure(_target, _cam, _layerMask, dis_max, RayLength, WallGap);
+        targetDistance = FreeBoom();
         switch (View)
         {
             case CameraType.ThirdView:

@@ -95,6 +95,12 @@ public partial class StealCandyManager : Singleton<StealCandyManager>
             return;
         }
 
+        // A level copied in after this manager woke brings its doors along only now.
+        if (allDoors.Count == 0)
+        {
+            FindReferences();
+        }
+
         adsBreak = GetComponent<AdsBreak>() ?? SceneObject.AddComponent<AdsBreak>();
         adsBreak.Init();
         day = 0;

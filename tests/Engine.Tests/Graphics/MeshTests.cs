@@ -9,7 +9,7 @@ public sealed class MeshTests : WorldTest
         var mesh = new Mesh { Vertices = [new(0f, 0f, 2f), new(0f, 1f, 2f), new(1f, 0f, 2f)] };
         mesh.Triangles = [0, 1, 2];
         mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
+        // Setting the vertices fitted the bounds already.
         Assert.All(mesh.Normals, n => Near(Vector3.Back, n));
         Near(new Vector3(0.5f, 0.5f, 2f), mesh.Bounds.Center);
         Near(new Vector3(1f, 1f, 0f), mesh.Bounds.Size);

@@ -37,18 +37,40 @@ public sealed class RenderingDataTests : WorldTest
             renderer.IsStatic = isStatic;
             return renderer;
         }
-        Place("a", wood, 0f, true);
-        Place("b", wood, 10f, true);
-        Place("c", paint, 20f, true);
-        Place("moving", wood, 30f, false);
-        Assert.Equal(version + 3, GraphicsRegistry.StaticVersion);
+        Place("a", wood, 1f, true);
+        Place("b", wood, 5f, true);
+        Place("c", paint, 3f, true);
+        Place("far", wood, 1f + (StaticBatch.CellSize * 2f), true);
+        Place("moving", wood, 2f, false);
+        Assert.Equal(version + 4, GraphicsRegistry.StaticVersion);
         var batches = StaticBatch.Build(GraphicsRegistry.Renderers);
-        Assert.Equal(2, batches.Count);
-        var woodBatch = batches.Single(b => b.Material == wood);
+        Assert.Equal(3, batches.Count);
+        var woodBatch = batches.First(b => b.Material == wood);
         Assert.Equal(2, woodBatch.SourceCount);
         Assert.Equal(box.VertexCount * 2, woodBatch.Mesh.VertexCount);
-        Near(new Vector3(5f, 0f, 0f), woodBatch.Bounds.Center);
-        Near(new Vector3(11f, 1f, 1f), woodBatch.Bounds.Size);
+        Near(new Vector3(3f, 0f, 0f), woodBatch.Bounds.Center);
+        Near(new Vector3(5f, 1f, 1f), woodBatch.Bounds.Size);
+        // Geometry in another floor cell gets a batch of its own, so it can be culled on its own.
+        Assert.Equal(1, batches.Last(b => b.Material == wood).SourceCount);
+    }
+
+    [Fact]
+    public void EachSubmeshJoinsTheBatchOfItsMaterialWithOnlyItsOwnVertices()
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 0f, 0f), new(5f, 0f, 0f), new(5f, 1f, 0f), new(6f, 0f, 0f)],
+        };
+        mesh.SetTriangles([0, 1, 2], 0);
+        mesh.SetTriangles([3, 4, 5], 1);
+        var o = new SceneObject("two materials");
+        o.Transform.Position = new Vector3(0f, 2f, 0f);
+        var renderer = MeshRenderer.Attach(o, mesh, new Material(name: "top"), new Material(name: "side"));
+        renderer.IsStatic = true;
+        var batches = StaticBatch.Build(GraphicsRegistry.Renderers);
+        Assert.Equal(["top", "side"], batches.Select(b => b.Material.Name));
+        Assert.All(batches, b => Assert.Equal(3, b.Mesh.VertexCount));
+        Near(new Vector3(5.5f, 2.5f, 0f), batches[1].Bounds.Center);
     }
 
     [Fact]

@@ -10,10 +10,13 @@ public sealed class AgentTests : HouseFixture
 
     private MemoryLogSink Logs => World.LogMemory!;
 
-    [Fact]
-    public void AnAgentCrossesTwoFloorsThroughDoorwaysWithoutCuttingAWallAndStopsDead()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(30f)]
+    public void AnAgentCrossesTwoFloorsThroughDoorwaysWithoutCuttingAWallAndStopsDead(float timeScale)
     {
         var agent = Agent("grandmother", new Vector3(-6f, 0.6f, 2f));
+        World.Time.Scale = timeScale;
         Frames(1);
         Assert.True(agent.IsOnNavMesh);
         Assert.Equal(0f, agent.Transform.Position.y, 3);
@@ -110,6 +113,28 @@ public sealed class AgentTests : HouseFixture
         Frames(1);
         agent.SetDestination(new Vector3(-6f, 3f, -3.02f));
         Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+    }
+
+    [Fact]
+    public void AnObstacleThatDoesNotCarveIsWalkedRound()
+    {
+        var post = new SceneObject("post");
+        post.Transform.Position = new Vector3(-5f, 0f, 3f);
+        var obstacle = post.AddComponent<NavObstacle>();
+        obstacle.Shape = NavObstacleShape.Capsule;
+        obstacle.Radius = 0.4f;
+        obstacle.Carving = false;
+        var agent = Agent("bot", new Vector3(-8f, 0f, 3f));
+        Frames(1);
+        var closest = float.MaxValue;
+        for (var i = 0; i < 90; i++)
+        {
+            agent.SetDestination(new Vector3(-2f, 0f, 3f));
+            Frames(1);
+            closest = MathF.Min(closest, Vector3.Distance(agent.Transform.Position, post.Transform.Position));
+        }
+        Assert.True(closest > 0.6f, $"it came within {closest} m of the post");
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(-2f, 0f, 3f)) < 0.05f, $"ended at {agent.Transform.Position}");
     }
 
     [Fact]

@@ -88,6 +88,15 @@ public sealed class BodyTests : PhysicsFixture
         a.UseGravity = true;
         World.Step(2, Step);
         Assert.True(a.Velocity.y < -0.1f);
+
+        // A blast beside and below pushes away and up, weaker with distance, not at all beyond its radius.
+        var near = Ball("near", new Vector3(10f, 0f, 0f));
+        var far = Ball("far", new Vector3(20f, 0f, 0f));
+        near.UseGravity = far.UseGravity = false;
+        near.AddExplosionForce(10f, new Vector3(9f, 0f, 0f), 5f, upwardsModifier: 1f, ForceMode.Impulse);
+        far.AddExplosionForce(10f, new Vector3(9f, 0f, 0f), 5f, upwardsModifier: 1f, ForceMode.Impulse);
+        Assert.True(near.Velocity.x > 1f && near.Velocity.y > 1f, $"pushed {near.Velocity}");
+        Assert.True(far.Velocity.IsZero);
     }
 
     [Fact]
@@ -139,6 +148,21 @@ public sealed class BodyTests : PhysicsFixture
         var x = ball.Transform.Position.x;
         Assert.InRange(x, 0.005f, 0.015f);
         Assert.Equal(0.02f, ball.Position.x, 3);
+    }
+
+    [Fact]
+    public void ACopyOfALiveBodyIsABodyOfItsOwn()
+    {
+        Floor();
+        var original = Ball("ball", new Vector3(0f, 0.25f, 0f));
+        World.Step(5, Step);
+        var copy = EngineObject.Instantiate(original.SceneObject, new Vector3(3f, 2f, 0f), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        Run(1.5f);
+        Assert.InRange(copy.Position.y, 0.2f, 0.3f);
+        Assert.InRange(copy.Position.x, 2.9f, 3.1f);
+        Assert.InRange(original.Position.x, -0.1f, 0.1f);
+        Assert.True(Physics.Raycast(new Vector3(3f, 3f, 0f), Vector3.Down, out var hit));
+        Assert.Equal(copy.GetComponent<Collider>(), hit.Collider);
     }
 
     [Fact]

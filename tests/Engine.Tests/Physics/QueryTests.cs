@@ -72,6 +72,26 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
+    public void AChildColliderRidesWithItsBodyAndFollowsItsOwnMoves()
+    {
+        var root = new SceneObject("cart");
+        var body = root.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        var arm = new SceneObject("arm");
+        arm.Transform.SetParent(root.Transform);
+        arm.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        arm.AddComponent<SphereCollider>().Radius = 0.3f;
+        body.Velocity = new Vector3(1f, 0f, 0f);
+        World.Step(50, Step);
+        Assert.True(Physics.Raycast(new Vector3(1f, 5f, 2f), Vector3.Down, out var hit));
+        Assert.Equal("arm", hit.Collider.Name);
+        arm.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
+        World.Step(Step);
+        Assert.False(Physics.Raycast(new Vector3(1.02f, 5f, 2f), Vector3.Down, 10f));
+        Assert.True(Physics.Raycast(new Vector3(1.02f, 5f, -2f), Vector3.Down, 10f));
+    }
+
+    [Fact]
     public void AMovedStaticColliderIsFoundWhereItNowIs()
     {
         var box = Box("door", new Vector3(0f, 0f, 3f), Vector3.One);

@@ -115,6 +115,51 @@ public sealed class CandyRoundTests : RoundFixture
         Assert.DoesNotContain(behindWall, offered);
     }
 
+    [Fact]
+    public void The_take_button_eats_the_offered_candy_at_once_and_hides()
+    {
+        BuildLevel(candyPoints: 4, quota: 4, withGrandma: false);
+        var player = SpawnPlayer(new Vector3(20f, 0f, 20f));
+        Step(0.5f);
+        Manager.SetInfo(player);
+        var buttonObject = new SceneObject("Take");
+        var take = buttonObject.AddComponent<CandyProcessUI>();
+        take.processButton = buttonObject.AddComponent<Button>();
+        var detector = player.SceneObject.AddComponent<CandyDetector>();
+        take.Setup(detector);
+        var totals = new List<int>();
+        GameSignals.CandyUpdateSignal.AddListener(totals.Add);
+
+        var candy = Candies.CandyList[0];
+        take.OnNearestCandyChanged(candy);
+        Assert.True(buttonObject.ActiveSelf);
+        take.processButton.OnClick.Invoke();
+        World.Step(1, Frame);
+
+        Assert.Equal([1], totals);
+        Assert.True(candy.IsDestroyed);
+        Assert.Equal(3, Candies.CandyList.Count);
+        Assert.False(buttonObject.ActiveSelf);
+        GameSignals.CandyUpdateSignal.RemoveListener(totals.Add);
+    }
+
+    [Fact]
+    public void A_destroyed_hud_hears_no_more_candy_totals()
+    {
+        BuildLevel(withGrandma: false);
+        var hud = new SceneObject("HUD").AddComponent<_Marrowby.Scripts.UI.StealCandyUIPanel>();
+        hud.txtCandy = new SceneObject("count").AddComponent<Text>();
+        World.Step(1, Frame);
+        GameSignals.CandyUpdateSignal.Dispatch(3);
+        Assert.Equal("3/20", hud.txtCandy.Value);
+
+        EngineObject.Destroy(hud.SceneObject);
+        World.Step(1, Frame);
+        GameSignals.CandyUpdateSignal.Dispatch(5);
+        Assert.Equal("3/20", hud.txtCandy.Value);
+        Assert.DoesNotContain(World.LogMemory!.Entries, e => e.Level >= LogLevel.Error);
+    }
+
     private Candy PlaceCandy(Vector3 position)
     {
         var candy = EngineObject.Instantiate(Candies.CandyPrefabs[0], position, Quaternion.Identity);

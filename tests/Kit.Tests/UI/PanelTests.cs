@@ -105,6 +105,24 @@ public sealed class PanelTests : WorldTest
     }
 
     [Fact]
+    public void ACopyMadeWhileTheDesignersBackgroundIsShowingKeepsItsRestingOpacity()
+    {
+        Start();
+        _ui.Panels[0].Show();
+        _ui.Panels[1].Show();
+
+        // The designer's background is lent and still transparent at the start of its fade when the pool grows.
+        _ui.Panels[2].Show();
+        var copy = Panel(2).bg!;
+        World.Step(30, 0.02f);
+
+        Assert.NotSame(_ui.Background, copy);
+        Assert.Equal(1f, copy.uiElement!.startAlpha);
+        Assert.Equal(1f, copy.GetComponent<CanvasGroup>()!.Alpha, 3);
+        Assert.True(copy.canvas!.Enabled);
+    }
+
+    [Fact]
     public void WithoutAManagerThePanelStillShowsAndSaysSo()
     {
         Start();

@@ -38,9 +38,6 @@ public sealed partial class Camera : Component
     /// <summary>Draws into this off-screen target instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
-    /// <summary>Whether the renderer may smooth edges with multi-sampling.</summary>
-    public bool AllowMsaa { get; set; } = true;
-
     /// <summary>Width over height: of the pixel rectangle unless set. <see cref="ResetAspect"/> returns to that.</summary>
     public float Aspect
     {

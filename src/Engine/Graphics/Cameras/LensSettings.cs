@@ -11,14 +11,3 @@ public readonly record struct LensSettings(float FieldOfView = 60f, float Orthog
         Maths.LerpUnclamped(a.NearClipPlane, b.NearClipPlane, t),
         Maths.LerpUnclamped(a.FarClipPlane, b.FarClipPlane, t));
 }
-
-/// <summary>How a camera brain eases from one virtual camera to the next.</summary>
-public enum CameraBlendStyle
-{
-    /// <summary>No blend: the new view at once.</summary>
-    Cut,
-    Linear,
-    EaseInOut,
-    EaseIn,
-    EaseOut,
-}

@@ -12,11 +12,3 @@ public enum AmbientMode
     /// <summary>One colour from every side.</summary>
     Flat,
 }
-
-/// <summary>How fog thickens with distance.</summary>
-public enum FogMode
-{
-    Linear,
-    Exponential,
-    ExponentialSquared,
-}

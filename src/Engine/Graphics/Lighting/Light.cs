@@ -27,7 +27,7 @@ public sealed class Light : Component
     /// <summary>How dark its shadow is, 0 to 1.</summary>
     public float ShadowStrength { get; set; } = 1f;
 
-    /// <summary>Layers it lights.</summary>
+    /// <summary>Layers a lamp lights; the sun lights every layer.</summary>
     public LayerMask CullingMask { get; set; } = LayerMask.Everything;
 
     /// <summary>Direction the light travels (its forward axis).</summary>

@@ -12,11 +12,3 @@ public enum LightType
     /// <summary>A lamp shining in a cone along its forward axis, fading out at its range.</summary>
     Spot,
 }
-
-/// <summary>Whether a light casts shadows; only the sun does.</summary>
-public enum LightShadows
-{
-    None,
-    Hard,
-    Soft,
-}

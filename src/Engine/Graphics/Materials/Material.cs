@@ -10,6 +10,9 @@ public sealed class Material : EngineObject
     public const string ColorProperty = "_Color";
     public const string MainTextureProperty = "_MainTex";
 
+    /// <summary>Tiling (x, y) and offset (z, w) of the main texture's coordinates.</summary>
+    public const string MainTextureTransformProperty = "_MainTex_ST";
+
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
@@ -55,6 +58,39 @@ public sealed class Material : EngineObject
         get => GetTexture(MainTextureProperty);
         set => SetTexture(MainTextureProperty, value);
     }
+
+    /// <summary>How often the main texture repeats across a surface's texture coordinates; (1, 1) once.</summary>
+    public Vector2 MainTextureScale
+    {
+        get
+        {
+            var st = MainTextureTransform;
+            return new Vector2(st.x, st.y);
+        }
+        set
+        {
+            var st = MainTextureTransform;
+            SetVector(MainTextureTransformProperty, new Vector4(value.x, value.y, st.z, st.w));
+        }
+    }
+
+    /// <summary>Shift of the main texture's coordinates.</summary>
+    public Vector2 MainTextureOffset
+    {
+        get
+        {
+            var st = MainTextureTransform;
+            return new Vector2(st.z, st.w);
+        }
+        set
+        {
+            var st = MainTextureTransform;
+            SetVector(MainTextureTransformProperty, new Vector4(st.x, st.y, value.x, value.y));
+        }
+    }
+
+    /// <summary>Tiling in x and y, offset in z and w: what the shader applies to texture coordinates.</summary>
+    public Vector4 MainTextureTransform => HasProperty(MainTextureTransformProperty) ? GetVector(MainTextureTransformProperty) : new Vector4(1f, 1f, 0f, 0f);
 
     /// <summary>Draw order: the shader kind's standard queue unless set. Setting -1 returns to the standard one.</summary>
     public int RenderQueue

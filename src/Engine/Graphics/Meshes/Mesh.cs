@@ -15,13 +15,14 @@ public sealed class Mesh : EngineObject
 
     public Mesh(string name = "Mesh") => Name = name;
 
-    /// <summary>Positions in the mesh's own space.</summary>
+    /// <summary>Positions in the mesh's own space. Setting them fits <see cref="Bounds"/> again, so culling never loses the mesh.</summary>
     public Vector3[] Vertices
     {
         get => _vertices;
         set
         {
             _vertices = value ?? [];
+            RecalculateBounds();
             MarkChanged();
         }
     }
@@ -85,7 +86,7 @@ public sealed class Mesh : EngineObject
         }
     }
 
-    /// <summary>Box around every vertex in mesh space; kept up to date by the vertex setter's caller through <see cref="RecalculateBounds"/>.</summary>
+    /// <summary>Box around every vertex in mesh space; after editing vertices in place, call <see cref="RecalculateBounds"/>.</summary>
     public Bounds Bounds { get; set; }
 
     /// <summary>Bumped on every change; the renderer re-uploads when it differs from its copy.</summary>

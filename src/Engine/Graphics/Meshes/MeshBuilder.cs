@@ -61,31 +61,41 @@ public sealed partial class MeshBuilder
     /// </summary>
     public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 placement, Color? tint = null, int? submesh = null)
     {
-        var baseIndex = _positions.Count;
         var matrix = Transform * placement;
         var normalMatrix = matrix.Inverse.Transposed;
-        var vertices = mesh.Vertices;
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            _positions.Add(matrix.MultiplyPoint3x4(vertices[i]));
-            var n = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.Up;
-            _normals.Add(Vector3.Normalize(normalMatrix.MultiplyVector(n)));
-            _uv.Add(i < mesh.Uv.Length ? mesh.Uv[i] : default);
-            Color c = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
-            _colors.Add(tint is { } t ? c * t : c);
-        }
+        // A mirroring placement turns faces inside out unless the winding is flipped back.
         var mirrored = matrix.Determinant < 0f;
         var firstSubmesh = submesh ?? 0;
         var lastSubmesh = submesh ?? (mesh.SubMeshCount - 1);
+        // Only the vertices the chosen triangles use are copied, each once, in the order first used.
+        var copied = new Dictionary<int, int>();
+        int Copy(int source)
+        {
+            if (copied.TryGetValue(source, out var index))
+            {
+                return index;
+            }
+            index = _positions.Count;
+            _positions.Add(matrix.MultiplyPoint3x4(mesh.Vertices[source]));
+            var n = source < mesh.Normals.Length ? mesh.Normals[source] : Vector3.Up;
+            _normals.Add(Vector3.Normalize(normalMatrix.MultiplyVector(n)));
+            _uv.Add(source < mesh.Uv.Length ? mesh.Uv[source] : default);
+            Color c = source < mesh.Colors.Length ? mesh.Colors[source] : Color.White;
+            _colors.Add(tint is { } t ? c * t : c);
+            copied[source] = index;
+            return index;
+        }
         for (var s = firstSubmesh; s <= lastSubmesh; s++)
         {
             var list = mesh.GetTriangles(s);
             for (var i = 0; i + 2 < list.Length; i += 3)
             {
-                // A mirroring placement turns faces inside out unless the winding is flipped back.
-                _indices.Add(baseIndex + list[i]);
-                _indices.Add(baseIndex + (mirrored ? list[i + 2] : list[i + 1]));
-                _indices.Add(baseIndex + (mirrored ? list[i + 1] : list[i + 2]));
+                var a = Copy(list[i]);
+                var b = Copy(list[i + 1]);
+                var c = Copy(list[i + 2]);
+                _indices.Add(a);
+                _indices.Add(mirrored ? c : b);
+                _indices.Add(mirrored ? b : c);
             }
         }
         return this;

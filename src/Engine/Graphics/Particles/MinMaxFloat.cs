@@ -11,13 +11,3 @@ public readonly record struct MinMaxFloat(float Min, float Max)
 
     public float Pick(RandomSource random) => IsConstant ? Min : random.Range(Min, Max);
 }
-
-/// <summary>A colour that is either one constant or picked at random between two colours.</summary>
-public readonly record struct MinMaxColor(Color Min, Color Max)
-{
-    public static MinMaxColor Constant(Color value) => new(value, value);
-
-    public static implicit operator MinMaxColor(Color value) => Constant(value);
-
-    public Color Pick(RandomSource random) => Min == Max ? Min : Color.Lerp(Min, Max, random.Value);
-}

@@ -1,13 +1,19 @@
 namespace Marrowby.Engine;
 
 /// <summary>
-/// Static geometry merged into one world-space mesh per material (and layer and shadow settings), so a
-/// room full of furniture costs a handful of draws. Build again when <see cref="GraphicsRegistry.StaticVersion"/> changes.
+/// Static geometry merged into one world-space mesh per material (and layer, shadow settings and floor
+/// cell of <see cref="CellSize"/>), so a room full of furniture costs a handful of draws. Build again when <see cref="GraphicsRegistry.StaticVersion"/> changes.
 /// </summary>
 public sealed class StaticBatch
 {
     /// <summary>Vertices one merged mesh holds at most before another is started, so culling still helps.</summary>
     public const int MaxVerticesPerBatch = 65_000;
+
+    /// <summary>
+    /// Side in metres of the square floor cells that batches are split by, so that a camera in one room
+    /// does not draw the still geometry of every other room.
+    /// </summary>
+    public const float CellSize = 8f;
 
     private StaticBatch(Material material, Mesh mesh, int layer, bool castShadows, bool receiveShadows, int sourceCount)
     {
@@ -41,8 +47,8 @@ public sealed class StaticBatch
     /// </summary>
     public static List<StaticBatch> Build(IEnumerable<Renderer> renderers)
     {
-        var groups = new Dictionary<(Material, int, bool, bool), List<(Mesh Mesh, int Submesh, Matrix4x4 Matrix)>>();
-        var order = new List<(Material, int, bool, bool)>();
+        var groups = new Dictionary<(Material, int, bool, bool, int, int), List<(Mesh Mesh, int Submesh, Matrix4x4 Matrix)>>();
+        var order = new List<(Material, int, bool, bool, int, int)>();
         foreach (var renderer in renderers)
         {
             if (renderer is not MeshRenderer { IsStatic: true } meshRenderer || meshRenderer.Mesh is not { } mesh || meshRenderer.SharedMaterials.Length == 0)
@@ -50,10 +56,13 @@ public sealed class StaticBatch
                 continue;
             }
             var materials = meshRenderer.SharedMaterials;
+            var center = meshRenderer.Bounds.Center;
+            var cellX = (int)MathF.Floor(center.x / CellSize);
+            var cellZ = (int)MathF.Floor(center.z / CellSize);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = materials[Math.Min(s, materials.Length - 1)];
-                var key = (material, meshRenderer.SceneObject.Layer, meshRenderer.CastShadows, meshRenderer.ReceiveShadows);
+                var key = (material, meshRenderer.SceneObject.Layer, meshRenderer.CastShadows, meshRenderer.ReceiveShadows, cellX, cellZ);
                 if (!groups.TryGetValue(key, out var parts))
                 {
                     parts = [];
@@ -84,6 +93,6 @@ public sealed class StaticBatch
         return batches;
     }
 
-    private static StaticBatch Make((Material Material, int Layer, bool Cast, bool Receive) key, MeshBuilder builder, int count)
+    private static StaticBatch Make((Material Material, int Layer, bool Cast, bool Receive, int CellX, int CellZ) key, MeshBuilder builder, int count)
         => new(key.Material, builder.ToMesh($"Static {key.Material.Name}"), key.Layer, key.Cast, key.Receive, count);
 }

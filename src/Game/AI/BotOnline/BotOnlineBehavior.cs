@@ -5,7 +5,7 @@ using Korvane.Core.Runtime.FSM;
 namespace _Marrowby.Scripts.AI.BotOnline;
 
 /// <summary>A steal-mode bot's brain: idle, walk, crawl, jump, claim a candy, die.</summary>
-public sealed class BotOnlineBehavior : AIBehaviour
+public sealed class BotOnlineBehavior : StateBrain
 {
     /// <summary>Name of the state machine.</summary>
     public const string MachineName = "bot";
@@ -19,9 +19,9 @@ public sealed class BotOnlineBehavior : AIBehaviour
 
     /// <summary>Builds the machine and one action per state.</summary>
     public BotOnlineBehavior(BotController controller)
+        : base(MachineName)
     {
         Controller = controller;
-        fsm = new FSM(MachineName);
         idleState = AddState(AiState.Idle);
         moveState = AddState(AiState.Move);
         crawlState = AddState(AiState.Crawl);
@@ -38,17 +38,4 @@ public sealed class BotOnlineBehavior : AIBehaviour
 
     /// <summary>The brain's controller.</summary>
     public BotController Controller { get; }
-
-    /// <summary>The state last asked for.</summary>
-    public AiState CurrentState { get; private set; } = AiState.Idle;
-
-    /// <inheritdoc />
-    public override void ChangeState(AiState newState) => ChangeStateCore(newState, s => CurrentState = s);
-
-    /// <inheritdoc />
-    public override void StartCalculating()
-    {
-        isCalculating = true;
-        fsm?.Start((int)AiState.Idle);
-    }
 }

@@ -5,7 +5,7 @@ using Korvane.Core.Runtime.FSM;
 namespace _Marrowby.Scripts.AI.GrandMotherBoss;
 
 /// <summary>The grandmother's brain: idle, patrol, chase and attack, sleep, stun.</summary>
-public sealed class GrandMotherBehavior : AIBehaviour
+public sealed class GrandMotherBehavior : StateBrain
 {
     /// <summary>Name of the state machine.</summary>
     public const string MachineName = "grandMother";
@@ -18,9 +18,9 @@ public sealed class GrandMotherBehavior : AIBehaviour
 
     /// <summary>Builds the machine and one action per state.</summary>
     public GrandMotherBehavior(GrandMotherController controller)
+        : base(MachineName)
     {
         Controller = controller;
-        fsm = new FSM(MachineName);
         idleState = AddState(AiState.Idle);
         moveState = AddState(AiState.Move);
         attackState = AddState(AiState.Attack);
@@ -36,9 +36,6 @@ public sealed class GrandMotherBehavior : AIBehaviour
     /// <summary>The brain's controller.</summary>
     public GrandMotherController Controller { get; }
 
-    /// <summary>The state last asked for.</summary>
-    public AiState CurrentState { get; private set; } = AiState.Idle;
-
     /// <summary>The idle action.</summary>
     public GMIdleAction IdleAction { get; }
 
@@ -53,14 +50,4 @@ public sealed class GrandMotherBehavior : AIBehaviour
 
     /// <summary>The stun action.</summary>
     public GMStunAction StunAction { get; }
-
-    /// <inheritdoc />
-    public override void ChangeState(AiState newState) => ChangeStateCore(newState, s => CurrentState = s);
-
-    /// <inheritdoc />
-    public override void StartCalculating()
-    {
-        isCalculating = true;
-        fsm?.Start((int)AiState.Idle);
-    }
 }

@@ -57,20 +57,19 @@ public partial class UIElement : Component
     /// <summary>Real seconds added before deactivating or switching off after a hide.</summary>
     public float disableTimeBuffer = 0.05f;
 
-    [NonSerialized]
     public Vector3 startPosition;
 
-    [NonSerialized]
     public Vector3 startRotation;
 
-    [NonSerialized]
     public Vector3 startScale;
 
-    [NonSerialized]
     public float startAlpha;
 
+    // Copies of a woken element keep its resting state rather than whatever it shows at the time of copying.
+    private bool restCaptured;
+
     [NonSerialized]
-    private bool captured;
+    private bool ready;
 
     [NonSerialized]
     private RectTransform? m_rectTransform;
@@ -238,17 +237,18 @@ public partial class UIElement : Component
     protected override void OnWake() => CaptureRestingState();
 
     /// <summary>
-    /// Takes the resting state once: when the element wakes, or earlier when something shows or hides it
-    /// before its wake-up (a manager that wakes first hides its backgrounds at once), so that the hide never
-    /// becomes the resting state.
+    /// Finds the components and the manager, and takes the resting state, once: when the element wakes, or
+    /// earlier when something shows or hides it before its wake-up (a manager that wakes first hides its
+    /// backgrounds at once), so that a hide never becomes the resting state. A copy of a woken element
+    /// keeps the resting state it was copied with.
     /// </summary>
     protected void CaptureRestingState()
     {
-        if (captured)
+        if (ready)
         {
             return;
         }
-        captured = true;
+        ready = true;
         _ = RectTransform;
         _ = Canvas;
         _ = CanvasGroup;
@@ -257,10 +257,14 @@ public partial class UIElement : Component
         {
             GraphicRaycaster.Enabled = false;
         }
-        startPosition = useCustomStartAnchoredPosition ? customStartAnchoredPosition : RectTransform.AnchoredPosition3D;
-        startRotation = RectTransform.LocalEulerAngles;
-        startScale = RectTransform.LocalScale;
-        startAlpha = m_canvasGroup?.Alpha ?? 1f;
+        if (!restCaptured)
+        {
+            restCaptured = true;
+            startPosition = useCustomStartAnchoredPosition ? customStartAnchoredPosition : RectTransform.AnchoredPosition3D;
+            startRotation = RectTransform.LocalEulerAngles;
+            startScale = RectTransform.LocalScale;
+            startAlpha = m_canvasGroup?.Alpha ?? 1f;
+        }
         childCanvas = GetComponentsInChildren<Canvas>();
         layoutGroups = GetComponentsInChildren<LayoutGroup>();
         UIManager = GetComponentInParent<IUiManager>();

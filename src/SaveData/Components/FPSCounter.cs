@@ -1,0 +1,60 @@
+using System.Globalization;
+using Marrowby.Engine;
+
+namespace Halvard;
+
+/// <summary>
+/// Measures the frame rate over intervals of real time and offers it as an overlay line. Real time,
+/// because a paused game (time scale 0) still draws frames.
+/// </summary>
+public sealed class FPSCounter : Component
+{
+    private static readonly OverlayTextStyle CounterTextStyle = new(Bold: true, Color.White, FontSize: 25);
+    private static readonly Rect OverlayArea = new(15f, 80f, 100f, 25f);
+
+    /// <summary>Seconds between measurements.</summary>
+    public float updateInterval = 0.5f;
+
+    /// <summary>Sum of the per-frame rates since the last measurement.</summary>
+    public float accum { get; private set; }
+
+    public int frames { get; private set; }
+
+    /// <summary>Seconds left until the next measurement.</summary>
+    public float timeleft { get; private set; }
+
+    /// <summary>The last measured rate.</summary>
+    public float fps { get; private set; }
+
+    public OverlayTextStyle? textStyle { get; private set; }
+
+    /// <summary>The line to draw: the rate with two decimals and "FPS".</summary>
+    public OverlayLabel? Overlay => textStyle is null
+        ? null
+        : new OverlayLabel(fps.ToString("F2", CultureInfo.InvariantCulture) + "FPS", OverlayArea, textStyle);
+
+    protected override void OnFirstFrame()
+    {
+        timeleft = updateInterval;
+        textStyle = CounterTextStyle;
+    }
+
+    protected override void OnFrame()
+    {
+        var step = GameTime.UnscaledDelta;
+        if (step <= 0f)
+        {
+            return;
+        }
+        timeleft -= step;
+        accum += 1f / step;
+        frames++;
+        if (timeleft <= 0f)
+        {
+            fps = accum / frames;
+            timeleft = updateInterval;
+            accum = 0f;
+            frames = 0;
+        }
+    }
+}
