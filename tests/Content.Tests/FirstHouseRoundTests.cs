@@ -25,6 +25,13 @@ public sealed class FirstHouseRoundTests : IDisposable
         new SceneObject("Ticks").AddComponent<TickManager>();
         var house = FirstHouse.Build();
         var gm = house.Grandmother;
+
+        // Without bots to chase, the patrol alone shows whether the tours reach across the house.
+        foreach (var bot in house.Bots)
+        {
+            bot.SceneObject.SetActive(false);
+        }
+
         _world.Step(30, Frame);
         Assert.Equal(AiState.Sleep, gm.Behavior!.CurrentState);
         Assert.True(gm.Behavior.SleepAction.IsActuallySleeping);
@@ -33,12 +40,18 @@ public sealed class FirstHouseRoundTests : IDisposable
         house.Manager.Timer = 0.01f;
         var storeys = new HashSet<int>();
         var visited = new HashSet<Vector3>();
+        var trace = new List<string>();
         for (var i = 0; i < 30 * 60; i++)
         {
             _world.Step(1, Frame);
             if (house.Manager.isSleeping)
             {
                 house.Manager.StartAwake();
+            }
+
+            if (i % 60 == 0)
+            {
+                trace.Add($"{i / 30}s {gm.Transform.Position} -> {gm.agent!.Destination} {gm.Behavior.CurrentState} {gm.agent.PathStatus} rem {gm.agent.RemainingDistance:0.0}");
             }
 
             storeys.Add(gm.Transform.Position.y > HouseKit.StoreyHeight - 0.5f ? 1 : 0);
@@ -49,6 +62,6 @@ public sealed class FirstHouseRoundTests : IDisposable
         }
 
         Assert.Equal(2, storeys.Count);
-        Assert.True(visited.Count >= 6, $"reached {visited.Count} waypoints");
+        Assert.True(visited.Count >= 6, $"reached {visited.Count} waypoints\n" + string.Join("\n", trace));
     }
 }

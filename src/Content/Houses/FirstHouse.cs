@@ -31,7 +31,7 @@ public static class FirstHouse
     public const int Quota = 20;
 
     private const float StairWidth = 1.8f;
-    private const int StairSteps = 12;
+    private const int StairSteps = 16;
 
     /// <summary>Builds the house under <paramref name="parent"/> and bakes its walkable surface.</summary>
     public static HouseLevel Build(Transform? parent = null)
@@ -118,7 +118,7 @@ public static class FirstHouse
         }
 
         HouseKit.Slab(geometry, "Hall floor", new Rect(HallX, 0f, 2f, FirstHousePlan.Depth), 0f, Palette.Wood, Palette.DarkWood, true);
-        var landingStart = FirstHousePlan.StairFoot + (StairSteps * 0.4f);
+        var landingStart = FirstHousePlan.StairFoot + (StairSteps * HouseKit.StepDepth);
         HouseKit.Slab(geometry, "Landing", new Rect(HallX, landingStart, 2f, FirstHousePlan.Depth - landingStart), HouseKit.StoreyHeight, Palette.Wood, Palette.DarkWood, true);
         HouseKit.Slab(geometry, "Garden", new Rect(-6f, -6f, FirstHousePlan.Width + 12f, FirstHousePlan.Depth + 12f), -0.02f, Palette.Leaf, Palette.Lighter(Palette.Leaf), false);
     }

@@ -18,6 +18,9 @@ public static class HouseKit
     /// <summary>Height of a doorway.</summary>
     public const float DoorHeight = 2.2f;
 
+    /// <summary>Depth of one stair step.</summary>
+    public const float StepDepth = 0.3f;
+
     /// <summary>Width of a doorway.</summary>
     public const float DoorWidth = 1.2f;
 
@@ -176,7 +179,7 @@ public static class HouseKit
     public static void Stairs(Transform parent, string name, Vector3 foot, float width, float rise, int steps, Color color)
     {
         var stepRise = rise / steps;
-        const float Depth = 0.4f;
+        const float Depth = StepDepth;
         for (var k = 1; k <= steps; k++)
         {
             var top = k * stepRise;
