@@ -26,4 +26,27 @@ public sealed class LevelFlowTests : GameWorldFixture
         Assert.True(UIManager.Instance!.tutorialPanel!.IsVisible());
         Assert.DoesNotContain(GameWorld.LogMemory!.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void A_retry_banks_the_round_candy_once_and_the_restarted_round_starts_from_none()
+    {
+        GameWorld.LoadSceneNow(0);
+        Run(1.5f, 0.05f);
+        var manager = GameManager.Instance!;
+        manager.gameModeCSO = manager.GameModeManager!.gameModes[0];
+        GameWorld.LoadSceneNow(2);
+        Run(2f, 0.05f);
+        var player = StealCandyManager.Instance!.player!;
+        player.CandyEarned = 7;
+        var lose = UIManager.Instance!.losePanel!;
+        lose.Init();
+        lose.OnRetry();
+        lose.OnRetry();
+        lose.OnHome();
+        Assert.Equal(7, manager.playerProfile.CandyAmount);
+        Assert.Equal(0, player.CandyEarned);
+        lose.Init();
+        lose.OnHome();
+        Assert.Equal(7, manager.playerProfile.CandyAmount);
+    }
 }
