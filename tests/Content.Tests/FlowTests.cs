@@ -4,7 +4,7 @@ using Marrowby.Content.UI;
 
 namespace Marrowby.Content.Tests;
 
-public sealed class FlowTests : IDisposable
+public sealed class FlowTests : GameWorldFixture
 {
     private static readonly MapDefinition[] Maps =
     [
@@ -12,30 +12,9 @@ public sealed class FlowTests : IDisposable
         new("attic", "The Attic", GamePlayType.StealCandy, ModeType.Suburban, 300, UiIcon.House, () => null),
     ];
 
-    private readonly World _world;
-    private readonly IDisposable _scope;
-
     public FlowTests()
+        : base(new MarrowbyGame.Parts { Maps = Maps })
     {
-        var setup = MarrowbyGame.CreateSetup(new MarrowbyGame.Parts { Maps = Maps })
-            .With<IFileSystem>(new MemoryFileSystem())
-            .With(new DataFolder("/data/flow"));
-        _world = new World(setup);
-        _scope = _world.Enter();
-    }
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
-    }
-
-    private void Run(float seconds)
-    {
-        for (var i = 0; i < (int)MathF.Round(seconds / 0.1f); i++)
-        {
-            _world.Step(0.1f);
-        }
     }
 
     private static T Find<T>()
@@ -45,7 +24,7 @@ public sealed class FlowTests : IDisposable
     [Fact]
     public void A_first_run_waits_for_consent_then_opens_the_menu_with_its_play_types()
     {
-        _world.LoadSceneNow(0);
+        GameWorld.LoadSceneNow(0);
         Run(10f);
         Assert.Equal(0, Scenes.Active.BuildIndex);
         var splash = Find<SplashEmberlyn>();
@@ -66,9 +45,9 @@ public sealed class FlowTests : IDisposable
     [Fact]
     public void The_map_panel_lists_the_maps_of_a_play_type_with_their_locks()
     {
-        _world.LoadSceneNow(0);
+        GameWorld.LoadSceneNow(0);
         Run(2f);
-        _world.LoadSceneNow(1);
+        GameWorld.LoadSceneNow(1);
         Run(0.5f);
         var maps = Find<SelectMapPanel>();
         maps.SetInfo(GamePlayType.StealCandy);
@@ -83,9 +62,9 @@ public sealed class FlowTests : IDisposable
     [Fact]
     public void Every_panel_can_show_and_hide_and_every_sound_and_tune_has_a_clip()
     {
-        _world.LoadSceneNow(0);
+        GameWorld.LoadSceneNow(0);
         Run(2f);
-        _world.LoadSceneNow(2);
+        GameWorld.LoadSceneNow(2);
         Run(0.5f);
         foreach (var panel in SceneObject.FindAll<BaseUI>())
         {
@@ -98,15 +77,15 @@ public sealed class FlowTests : IDisposable
         var audio = AudioManager.Instance!;
         Assert.Equal(Enum.GetValues<SoundName>().Length, audio.sfx_sounds.Count);
         Assert.Equal(Enum.GetValues<MusicType>().Length, audio.sfx_musics.Count);
-        Assert.DoesNotContain(_world.LogMemory!.Entries, e => e.Level == LogLevel.Error && !e.Message.Contains("start stage", StringComparison.Ordinal));
+        Assert.DoesNotContain(GameWorld.LogMemory!.Entries, e => e.Level == LogLevel.Error && !e.Message.Contains("start stage", StringComparison.Ordinal));
     }
 
     [Fact]
     public void The_settings_toast_and_transition_run_to_their_ends()
     {
-        _world.LoadSceneNow(0);
+        GameWorld.LoadSceneNow(0);
         Run(2f);
-        _world.LoadSceneNow(2);
+        GameWorld.LoadSceneNow(2);
         Run(0.5f);
         var ui = UIManager.Instance!;
         ui.settingPanel!.Init();

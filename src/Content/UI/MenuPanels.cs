@@ -67,8 +67,10 @@ public static class MenuPanels
         var plate = PanelKit.Card("Plate", root, PanelKit.Centre, Vector2.Zero, ModeTile, Palette.Sky);
         tile.button = plate.SceneObject.AddComponent<Button>();
         tile.button.TargetGraphic = plate;
-        tile.icon = PanelKit.Picture("Icon", plate.Transform, null, Top, new Vector2(0f, -40f), new Vector2(240f, 240f));
-        tile.iconGamePlay = PanelKit.Picture("Picture", plate.Transform, null, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(96f, 96f));
+        tile.icon = PanelKit.Picture("Icon", plate.Transform, null, Top, new Vector2(0f, -30f), new Vector2(220f, 220f));
+        // The tile sizes this picture to its own; the scale keeps it a small badge under the main one.
+        tile.iconGamePlay = PanelKit.Picture("Picture", plate.Transform, null, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(96f, 96f));
+        tile.iconGamePlay.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         tile.txtName = PanelKit.Label("Name", plate.Transform, "", 54, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(400f, 80f));
         return tile;
     }

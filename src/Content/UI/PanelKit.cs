@@ -24,7 +24,8 @@ public static partial class PanelKit
         scaler.UiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = Reference;
         rect.SceneObject.AddComponent<GraphicRaycaster>();
-        rect.SceneObject.AddComponent<CanvasRatioAdjuster>();
+        // A landscape layout: screens narrower than the reference keep its width, wider ones its height.
+        rect.SceneObject.AddComponent<CanvasRatioAdjuster>()._targetAspectRatio = Reference.x / Reference.y;
         return rect;
     }
 
