@@ -38,7 +38,7 @@ public sealed partial class WindowTests : TemporaryFolderTest
         var window = screen.Tool("xdotool", "search --sync --name ^Marrowby$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         screen.Tool("xdotool", $"mousemove --window {window} {x + (w / 4)} {top + (h / 2)} click 1");
         game.WaitForLine("Demo button clicked", TimeSpan.FromSeconds(20));
-        var clicks = File.ReadAllText(Path.Combine(DataDirectory, "demo-clicks.txt"));
+        var clicks = File.ReadAllText(Path.Combine(DataDirectory, DemoDayNight.ClickFile));
         Assert.Equal("click 1 night=True\n", clicks);
 
         var after = WaitForPicture(screen, picture => Blue(picture.Average(x + 12, top + 20, 30, 30)));
@@ -52,7 +52,7 @@ public sealed partial class WindowTests : TemporaryFolderTest
         var geometry = screen.Tool("xdotool", $"getwindowgeometry --shell {window}");
         int Field(string name) => int.Parse(geometry.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
         var (left, windowTop) = (Field("X"), Field("Y"));
-        var moved = DemoButton.ScreenRect(800, 600);
+        var moved = DemoDayNight.ScreenRect(800, 600);
         var movedTop = windowTop + 600 - (int)(moved.y + moved.height);
         var resized = WaitForPicture(screen, picture => Blue(picture.Average(left + (int)moved.x + 10, movedTop + 16, 20, 20)));
         Assert.True(Blue(resized.Average(left + (int)moved.x + 10, movedTop + 16, 20, 20)), "After the resize the button should sit in the new bottom right corner.");
