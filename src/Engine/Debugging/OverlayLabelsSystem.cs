@@ -21,6 +21,9 @@ public sealed class OverlayLabelsSystem : WorldSystem
     /// <summary>The lines shown in the last frame, in drawing order.</summary>
     public IReadOnlyList<OverlayText> Shown => _frame;
 
+    /// <inheritdoc/>
+    protected internal override void OnAttached() => World.GetSystem<UiSystem>();
+
     internal void Queue(OverlayText label) => _queued.Add(label);
 
     internal void AddSource(EngineObject owner, Func<OverlayText?> source)
