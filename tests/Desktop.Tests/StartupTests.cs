@@ -131,6 +131,31 @@ public sealed class StartupTests : TemporaryFolderTest
     }
 
     [Fact]
+    public void AGarbledSettingsFileGivesWayToItsLastGoodCopyAndIsSetAside()
+    {
+        using (var world = Start())
+        using (world.Enter())
+        {
+            StoredSettings.SetInt("volume", 7);
+        }
+        using (var world = Start())
+        using (world.Enter())
+        {
+            StoredSettings.SetInt("volume", 8);
+        }
+        var file = Path.Combine(DataDirectory, StoredSettingsSystem.FileName);
+        var written = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, written[..(written.Length / 2)]);
+
+        using (var world = Start())
+        using (world.Enter())
+        {
+            Assert.Equal(7, StoredSettings.GetInt("volume"));
+        }
+        Assert.Single(Directory.GetFiles(DataDirectory, StoredSettingsSystem.FileName + SafeFile.SetAsideMarker + "*"));
+    }
+
+    [Fact]
     public void TheSpeakersPlayTheWorldsMixerAndLetItGoWhenTheyClose()
     {
         using var world = Start();
