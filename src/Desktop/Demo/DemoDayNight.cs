@@ -14,8 +14,7 @@ internal sealed class DemoDayNight : Component
     public const string NightLabel = "Night";
     public const string DayLabel = "Day";
 
-    // Canvas units of a 1280 by 720 reference screen; the canvas scales with the screen's height.
-    public const float ReferenceHeight = 720f;
+    // Canvas units of the reference screen; the canvas scales with the screen's height.
     public const float Width = 220f;
     public const float Height = 90f;
     public const float Margin = 40f;
@@ -37,20 +36,14 @@ internal sealed class DemoDayNight : Component
     /// <summary>Where the button is, in screen pixels from the bottom left.</summary>
     public static Rect ScreenRect(int screenWidth, int screenHeight)
     {
-        var scale = screenHeight / ReferenceHeight;
+        var scale = screenHeight / SimpleUi.ReferenceHeight;
         return new Rect(screenWidth - ((Width + Margin) * scale), Margin * scale, Width * scale, Height * scale);
     }
 
     /// <summary>The canvas, its event system and the button, in the scene being built.</summary>
     public static DemoDayNight Build(string dataDirectory)
     {
-        var root = new SceneObject("Demo canvas");
-        root.AddComponent<Canvas>();
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, ReferenceHeight);
-        scaler.MatchWidthOrHeight = 1f;
-        root.AddComponent<GraphicRaycaster>();
+        var root = SimpleUi.ScreenCanvas("Demo canvas").SceneObject;
         new SceneObject("Event system").AddComponent<EventSystem>();
         var rect = SimpleUi.Place("Day and night button", root.Transform, new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(Width, Height));
         var control = rect.SceneObject.AddComponent<DemoDayNight>();

@@ -49,14 +49,7 @@ public sealed class DebugOptionsPanel : Component
         {
             return existing;
         }
-        var root = new SceneObject("Debug options");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 1f;
-        root.AddComponent<GraphicRaycaster>();
+        var root = SimpleUi.ScreenCanvas("Debug options", SortingOrder).SceneObject;
         var panel = root.AddComponent<DebugOptionsPanel>();
         panel._events = root.AddComponent<EventSystem>();
         var corner = SimpleUi.Place("Debug button", root.Transform, TopLeft, new Vector2(Margin, -Margin), new Vector2(CornerWidth, CornerHeight));

@@ -17,6 +17,26 @@ public static class SimpleUi
     /// <summary>A white rounded rectangle, nine-sliced so that it stretches to any size with round corners.</summary>
     public static Sprite RoundedPanel => Rounded.Value ??= MakeRounded();
 
+    /// <summary>Height of the reference screen that <see cref="ScreenCanvas"/> lays out for.</summary>
+    public const float ReferenceHeight = 720f;
+
+    /// <summary>
+    /// A root screen canvas that takes pointers and keeps a 16:9 reference layout at any window size,
+    /// scaled with the screen's height.
+    /// </summary>
+    public static Canvas ScreenCanvas(string name, int sortingOrder = 0)
+    {
+        var root = new SceneObject(name);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(ReferenceHeight * 16f / 9f, ReferenceHeight);
+        scaler.MatchWidthOrHeight = 1f;
+        root.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
     /// <summary>
     /// A new object with a rectangle of <paramref name="size"/> under <paramref name="parent"/>, pinned by its
     /// pivot to <paramref name="anchor"/> (0..1 from the parent's bottom left, also its pivot) and moved
