@@ -25,7 +25,7 @@ public sealed class CommandLineTests
         Assert.Equal(DesktopCommandLine.DefaultSeed, defaults.Seed);
         Assert.False(defaults.Debug);
         Assert.Null(defaults.Scene);
-        Assert.EndsWith(DataFolder.ApplicationFolder, defaults.DataDirectory, StringComparison.Ordinal);
+        Assert.EndsWith(Marrowby.Engine.DataFolder.ApplicationName, defaults.DataDirectory, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -229,11 +229,12 @@ public sealed partial class RendererTests : IDisposable
         Quad(under, new Rect(0f, 0f, Size, Size), Color.Red);
         var masked = canvases.Add(sortOrder: 2);
         var hole = new Rect(64f, 64f, 64f, 64f);
-        // An invisible mask shape, what lies inside it, what lies outside it, then the mask taken away again.
-        Quad(masked, hole, Color.Clear, UiStencil.PushMask, 1);
-        Quad(masked, new Rect(0f, 0f, Size, Size), Color.Green, UiStencil.Inside, 1);
+        // A mask shape (stencil only, so its magenta never shows), what lies inside it, what lies outside it,
+        // then the mask taken away again.
+        Quad(masked, hole, Color.Magenta, UiStencil.PushMask, 1);
+        Quad(masked, new Rect(0f, 0f, 100f, Size), Color.Green, UiStencil.Inside, 1);
         Quad(masked, new Rect(0f, 96f, Size, 160f), Color.Yellow, UiStencil.Outside, 1);
-        Quad(masked, hole, Color.Clear, UiStencil.PopMask, 1);
+        Quad(masked, hole, Color.Magenta, UiStencil.PopMask, 1);
         Quad(masked, new Rect(0f, 0f, Size, Size), Color.White, clip: new Rect(200f, 0f, 56f, 56f));
         _renderer!.RenderFrame(Size, Size);
         var pixels = ReadScreen();
@@ -242,6 +243,8 @@ public sealed partial class RendererTests : IDisposable
         Assert.Equal(new Color32(0, 0, 255, 255), At(10, 10));
         Assert.Equal(new Color32(0, 255, 0, 255), At(96, 80));
         Assert.Equal(new Color32(0, 255, 0, 255), At(96, 120));
+        // Inside the mask but under no inside draw, the canvas below shows through the stencil-only shape.
+        Assert.Equal(new Color32(0, 0, 255, 255), At(116, 80));
         Assert.Equal(new Color32(255, 235, 4, 255), At(96, 200));
         Assert.Equal(new Color32(255, 235, 4, 255), At(20, 120));
         Assert.Equal(new Color32(255, 255, 255, 255), At(228, 28));

@@ -4,33 +4,212 @@ namespace Marrowby.Desktop.Tests;
 
 public sealed class StartupTests : TemporaryFolderTest
 {
+    private World Start(string? scene = null, bool debug = false)
+        => GameStartup.CreateWorld(new DesktopOptions(DataDirectory, 3, debug, scene), out var failure) ?? throw new InvalidOperationException(failure);
+
+    private static void Click(World world, Vector2 at)
+    {
+        var input = world.GetSystem<InputSystem>();
+        input.Enqueue(InputEvent.PointerPressed(MouseButton.Left, at));
+        input.Enqueue(InputEvent.PointerReleased(MouseButton.Left, at));
+        world.Step(2, 0.02f);
+    }
+
     [Fact]
     public void AnUnknownSceneIsNamedWithTheOnesThereAre()
     {
         var world = GameStartup.CreateWorld(new DesktopOptions(DataDirectory, 1, false, "Attic"), out var failure);
         Assert.Null(world);
-        Assert.Equal("There is no scene named \"Attic\"; the scenes are: Demo.", failure);
+        Assert.Equal("There is no scene named \"Attic\"; the scenes are: Demo, PlinthTest.", failure);
     }
 
     [Fact]
     public void TheDemoWorldRunsWithoutAWindowAndItsButtonAnswersAClick()
     {
-        using var world = GameStartup.CreateWorld(new DesktopOptions(DataDirectory, 3, false, DemoScene.Name), out _)!;
+        using var world = Start(DemoScene.Name);
         using var scope = world.Enter();
         world.Step(0.02f);
         Assert.NotNull(Camera.Main);
         Assert.NotNull(RenderSettings.ResolveSun());
         Assert.Contains(GraphicsRegistry.Outlines, static o => o.Mode == OutlineMode.Everywhere);
-        var button = DemoButton.ScreenRect(Screen.Width, Screen.Height);
-        var input = world.GetSystem<InputSystem>();
-        input.Enqueue(InputEvent.PointerPressed(MouseButton.Left, button.Center));
-        input.Enqueue(InputEvent.PointerReleased(MouseButton.Left, button.Center));
-        world.Step(2, 0.02f);
-        Assert.Equal("click 1 night=True\n", File.ReadAllText(Path.Combine(DataDirectory, DemoButton.ClickFile)));
+        var control = SceneObject.FindFirst<DemoDayNight>()!;
+        var expected = DemoDayNight.ScreenRect(Screen.Width, Screen.Height);
+        var drawn = control.DrawnRect();
+        Assert.Equal((expected.x, expected.y, expected.width, expected.height), (drawn.x, drawn.y, drawn.width, drawn.height), new RectClose());
+
+        // Just outside the button nothing happens; inside, the real button's click reaches the demo.
+        Click(world, new Vector2(expected.XMin - 4f, expected.Center.y));
+        Assert.False(File.Exists(Path.Combine(DataDirectory, DemoDayNight.ClickFile)));
+        Click(world, expected.Center);
+        Assert.Equal("click 1 night=True\n", File.ReadAllText(Path.Combine(DataDirectory, DemoDayNight.ClickFile)));
         Assert.Equal("Night sky", RenderSettings.Skybox!.Name);
+        Assert.Equal(DemoDayNight.DayLabel, control.SceneObject.GetComponentInChildren<Text>()!.Value);
+
+        // The UI system draws it: a rounded face from its sprite, then the outlined label from the glyph atlas.
+        var source = world.GetService<IUiDrawSource>();
+        Assert.IsType<UiSystem>(source);
         var lists = new List<UiDrawList>();
-        world.GetService<IUiDrawSource>()!.CollectDrawLists(lists);
-        Assert.NotEmpty(Assert.Single(lists).Indices);
+        source.CollectDrawLists(lists);
+        var commands = Assert.Single(lists).Commands;
+        Assert.Contains(commands, static c => c.Texture?.Name == "rounded panel" && !c.AlphaOnly);
+        Assert.Contains(commands, static c => c.AlphaOnly && c.IndexCount > 0);
+    }
+
+    [Fact]
+    public void TheSdkTestScreenOpensByName()
+    {
+        using var world = Start("PlinthTest");
+        using var scope = world.Enter();
+        world.Step(3, 0.02f);
+        Assert.NotNull(PlinthTest.TestScene.INSTANCE);
+    }
+
+    [Fact]
+    public void TheDebugPanelIsThereOnlyWithTheDebugFlag()
+    {
+        using (var plain = Start())
+        using (plain.Enter())
+        {
+            plain.Step(0.02f);
+            Assert.Null(DebugOptionsPanel.Current);
+            Assert.Null(SceneObject.FindFirst<DebugOptionsPanel>(includeInactive: true));
+        }
+
+        using var world = Start(debug: true);
+        using var scope = world.Enter();
+        world.Step(0.02f);
+        var panel = DebugOptionsPanel.Current!;
+        Assert.False(panel.IsShowing);
+        var input = world.GetSystem<InputSystem>();
+        input.Enqueue(InputEvent.KeyPressed(DebugOptionsPanel.ToggleKey));
+        input.Enqueue(InputEvent.KeyReleased(DebugOptionsPanel.ToggleKey));
+        world.Step(2, 0.02f);
+        Assert.True(panel.IsShowing);
+
+        // The demo's option is a button in the list; clicking it switches the room to night.
+        var option = panel.SceneObject.GetComponentsInChildren<Button>().Single(static b => b.SceneObject.Name == DemoScene.DayNightOption);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        option.RectTransform.GetWorldCorners(corners);
+        Click(world, new Vector2((corners[0].x + corners[2].x) / 2f, (corners[0].y + corners[2].y) / 2f));
+        Assert.Equal("Night sky", RenderSettings.Skybox!.Name);
+    }
+
+    [Fact]
+    public void SettingsReachTheDataFolderAndAFolderThatRefusesWritesKeepsTheOldFile()
+    {
+        using (var world = Start())
+        using (world.Enter())
+        {
+            StoredSettings.SetInt("volume", 7);
+        }
+        var file = Path.Combine(DataDirectory, StoredSettingsSystem.FileName);
+        Assert.True(File.Exists(file), "Disposing the world should flush the settings to the data folder.");
+        var before = File.ReadAllBytes(file);
+
+        // The next write cannot land (its temporary sibling is in the way, and the folder is read-only where that binds).
+        Directory.CreateDirectory(file + SafeFile.TemporarySuffix);
+        SetWritable(DataDirectory, false);
+        try
+        {
+            using var world = Start();
+            using (world.Enter())
+            {
+                Assert.Equal(7, StoredSettings.GetInt("volume"));
+                StoredSettings.SetInt("volume", 9);
+                world.Step(20, 0.1f);
+                Assert.Equal(9, StoredSettings.GetInt("volume"));
+            }
+            world.Dispose();
+            var warnings = world.LogMemory!.Entries.Where(static e => e.Level == LogLevel.Warning && e.Message.Contains("Stored settings", StringComparison.Ordinal));
+            Assert.Single(warnings);
+        }
+        finally
+        {
+            SetWritable(DataDirectory, true);
+        }
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void AGarbledSettingsFileGivesWayToItsLastGoodCopyAndIsSetAside()
+    {
+        using (var world = Start())
+        using (world.Enter())
+        {
+            StoredSettings.SetInt("volume", 7);
+        }
+        using (var world = Start())
+        using (world.Enter())
+        {
+            StoredSettings.SetInt("volume", 8);
+        }
+        var file = Path.Combine(DataDirectory, StoredSettingsSystem.FileName);
+        var written = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, written[..(written.Length / 2)]);
+
+        using (var world = Start())
+        using (world.Enter())
+        {
+            Assert.Equal(7, StoredSettings.GetInt("volume"));
+        }
+        Assert.Single(Directory.GetFiles(DataDirectory, StoredSettingsSystem.FileName + SafeFile.SetAsideMarker + "*"));
+    }
+
+    [Fact]
+    public void TheSpeakersPlayTheWorldsMixerAndLetItGoWhenTheyClose()
+    {
+        using var world = Start();
+        using var scope = world.Enter();
+        var mixer = world.GetSystem<AudioMixer>();
+        var tone = new float[4800];
+        Array.Fill(tone, 0.5f);
+        var source = new SceneObject("tone").AddComponent<AudioSource>();
+        source.Clip = new AudioClip("tone", tone, 1, 48_000);
+        source.Loop = true;
+        source.Play();
+        world.Step(0.02f);
+        var speakers = world.GetService<IAudioSource>()!;
+        var buffer = new float[512];
+        speakers.Render(buffer, 48_000);
+        Assert.Contains(buffer, static s => MathF.Abs(s) > 0.05f);
+        Assert.True(mixer.IsOutputAttached);
+        speakers.OutputClosed();
+        Assert.False(mixer.IsOutputAttached);
+    }
+
+    [Fact]
+    public void OnlyMinimisingAndRestoringPauseAndResume()
+    {
+        using var world = Start();
+        using var scope = world.Enter();
+        var host = new HostEvents();
+        host.FocusChanged(false);
+        Assert.False(host.Paused);
+        host.WindowShown();
+        Assert.False(host.Paused);
+        host.WindowHidden();
+        host.WindowHidden();
+        Assert.True(host.Paused);
+        host.FocusChanged(true);
+        Assert.True(host.Paused);
+        host.WindowShown();
+        Assert.False(host.Paused);
+    }
+
+    private static void SetWritable(string folder, bool writable)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | (writable ? UnixFileMode.UserWrite : UnixFileMode.None));
+        }
+    }
+
+    private sealed class RectClose : IEqualityComparer<(float, float, float, float)>
+    {
+        public bool Equals((float, float, float, float) a, (float, float, float, float) b)
+            => MathF.Abs(a.Item1 - b.Item1) < 0.5f && MathF.Abs(a.Item2 - b.Item2) < 0.5f && MathF.Abs(a.Item3 - b.Item3) < 0.5f && MathF.Abs(a.Item4 - b.Item4) < 0.5f;
+
+        public int GetHashCode((float, float, float, float) obj) => 0;
     }
 
     [Fact]

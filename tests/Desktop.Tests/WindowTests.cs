@@ -34,11 +34,14 @@ public sealed partial class WindowTests : TemporaryFolderTest
         Assert.True(Orange(faceBefore), $"The button should be orange, not {faceBefore}.");
         Assert.True(skyBefore.B > skyBefore.R && skyBefore.B > 150f, $"The day sky should be light blue, not {skyBefore}.");
         Assert.True(floor.R > floor.B + 40f, $"The wooden floor should be brown, not {floor}.");
+        // The label across the middle of the face: white letters with a dark outline.
+        var (white, dark) = LabelPixels(before, x + (w / 2) - 50, top + (h / 2) - 15, 100, 30);
+        Assert.True(white > 20 && dark > 20, $"The button should carry outlined white text, not {white} white and {dark} dark pixels.");
 
         var window = screen.Tool("xdotool", "search --sync --name ^Marrowby$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         screen.Tool("xdotool", $"mousemove --window {window} {x + (w / 4)} {top + (h / 2)} click 1");
         game.WaitForLine("Demo button clicked", TimeSpan.FromSeconds(20));
-        var clicks = File.ReadAllText(Path.Combine(DataDirectory, "demo-clicks.txt"));
+        var clicks = File.ReadAllText(Path.Combine(DataDirectory, DemoDayNight.ClickFile));
         Assert.Equal("click 1 night=True\n", clicks);
 
         var after = WaitForPicture(screen, picture => Blue(picture.Average(x + 12, top + 20, 30, 30)));
@@ -52,7 +55,7 @@ public sealed partial class WindowTests : TemporaryFolderTest
         var geometry = screen.Tool("xdotool", $"getwindowgeometry --shell {window}");
         int Field(string name) => int.Parse(geometry.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
         var (left, windowTop) = (Field("X"), Field("Y"));
-        var moved = DemoButton.ScreenRect(800, 600);
+        var moved = DemoDayNight.ScreenRect(800, 600);
         var movedTop = windowTop + 600 - (int)(moved.y + moved.height);
         var resized = WaitForPicture(screen, picture => Blue(picture.Average(left + (int)moved.x + 10, movedTop + 16, 20, 20)));
         Assert.True(Blue(resized.Average(left + (int)moved.x + 10, movedTop + 16, 20, 20)), "After the resize the button should sit in the new bottom right corner.");
@@ -94,6 +97,21 @@ public sealed partial class WindowTests : TemporaryFolderTest
             }
             Thread.Sleep(250);
         }
+    }
+
+    private static (int White, int Dark) LabelPixels(XwdImage picture, int left, int top, int width, int height)
+    {
+        var (white, dark) = (0, 0);
+        for (var j = top; j < top + height; j++)
+        {
+            for (var i = left; i < left + width; i++)
+            {
+                var (r, g, b) = picture.Pixel(i, j);
+                white += r > 225 && g > 225 && b > 225 ? 1 : 0;
+                dark += r + g + b < 200 ? 1 : 0;
+            }
+        }
+        return (white, dark);
     }
 
     [GeneratedRegex(@"button at (?<x>\d+),(?<y>\d+) size (?<w>\d+)x(?<h>\d+) of (?<sw>\d+)x(?<sh>\d+)")]

@@ -7,4 +7,7 @@ namespace Marrowby.Desktop;
 internal interface IAudioSource
 {
     void Render(Span<float> interleavedStereo, int sampleRate);
+
+    /// <summary>The device has closed and will pull no more; called on the main thread.</summary>
+    void OutputClosed();
 }

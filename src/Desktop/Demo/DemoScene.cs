@@ -9,6 +9,7 @@ namespace Marrowby.Desktop;
 internal static class DemoScene
 {
     public const string Name = "Demo";
+    public const string DayNightOption = "Switch day and night";
 
     public static SceneDefinition Definition(string dataDirectory) => new(Name, _ => Build(dataDirectory));
 
@@ -47,9 +48,7 @@ internal static class DemoScene
         Figure(painted, new Vector3(0.3f, 0f, 1.2f));
         Sweets(painted);
 
-        var buttonObject = new SceneObject("Day and night button");
-        var button = buttonObject.AddComponent<DemoButton>();
-        button.DataDirectory = dataDirectory;
+        var button = DemoDayNight.Build(dataDirectory);
         button.Toggled += isNight =>
         {
             var sky = isNight ? night : day;
@@ -60,6 +59,8 @@ internal static class DemoScene
             sun.Intensity = isNight ? 0.45f : 1.05f;
             lamp.Intensity = isNight ? 2.2f : 1.2f;
         };
+        // Listed by the debug options panel when the game runs for debugging.
+        DebugOptions.Add(DayNightOption, () => button.Button?.OnClick.Invoke());
     }
 
     private static SceneObject Prop(string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f, bool isStatic = true, Transform? parent = null)

@@ -179,8 +179,9 @@ internal sealed partial class GlRenderer
         };
         _gl.StencilFunc(function, value, 0xFF);
         _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, onPass);
-        // Taking a mask away draws nothing.
-        _gl.ColorMask(stencil != UiStencil.PopMask, stencil != UiStencil.PopMask, stencil != UiStencil.PopMask, stencil != UiStencil.PopMask);
+        // Writing or taking away a mask only changes the stencil: a visible mask graphic comes as its own Inside command.
+        var drawsColor = stencil is not (UiStencil.PushMask or UiStencil.PopMask);
+        _gl.ColorMask(drawsColor, drawsColor, drawsColor, drawsColor);
     }
 
     private unsafe UiBuffers UploadUi(UiDrawList list)

@@ -79,18 +79,32 @@ internal static class DesktopApp
             {
                 var icon = WindowIcon.Draw();
                 window.SetIcon(icon, WindowIcon.Size, WindowIcon.Size);
-                using var audio = AudioOutput.TryOpen(out var silent);
+                var sound = world.GetService<IAudioSource>();
+                var audio = AudioOutput.TryOpen(out var silent);
                 if (audio is null)
                 {
                     Log.Info(silent);
                 }
                 else
                 {
-                    // Whatever the world hands in as its sound plays; until then the speakers stay quiet.
-                    audio.Source = world.GetService<IAudioSource>();
+                    audio.Source = sound;
                 }
-                world.SetService<IGraphicsDevice>(renderer);
-                Loop(world, window, renderer, options.Debug);
+                var host = new HostEvents();
+                window.Host = host;
+                try
+                {
+                    world.SetService<IGraphicsDevice>(renderer);
+                    Loop(world, window, renderer, options.Debug);
+                    host.Quitting();
+                }
+                finally
+                {
+                    if (audio is not null)
+                    {
+                        audio.Dispose();
+                        sound?.OutputClosed();
+                    }
+                }
             }
         }
         return 0;

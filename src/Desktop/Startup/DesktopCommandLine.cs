@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Marrowby.Engine;
 
 namespace Marrowby.Desktop;
 
@@ -26,7 +27,7 @@ internal static class DesktopCommandLine
         root.SetAction(result =>
         {
             var options = new DesktopOptions(
-                DataFolder.Resolve(result.GetValue(dataDir)),
+                DataFolder.ForCurrentUser(result.GetValue(dataDir)).Path,
                 result.GetValue(seed),
                 result.GetValue(debug),
                 result.GetValue(scene));

@@ -32,6 +32,9 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public GL Gl { get; }
 
+    /// <summary>Told when the window is minimised, hidden or back, and when it gains or loses focus.</summary>
+    public HostEvents? Host { get; set; }
+
     /// <summary>Drawable size in pixels (larger than the window's size on high-density screens).</summary>
     public int PixelWidth { get; private set; }
 
@@ -126,9 +129,20 @@ internal sealed unsafe class SdlWindow : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     input.Enqueue(new InputEvent(InputEventKind.FocusLost));
+                    Host?.FocusChanged(false);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     input.Enqueue(new InputEvent(InputEventKind.FocusGained));
+                    Host?.FocusChanged(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                    Host?.WindowHidden();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                    Host?.WindowShown();
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN:
                     OnKey(input, e.key, down: true);
