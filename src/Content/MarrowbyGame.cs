@@ -30,7 +30,13 @@ public static class MarrowbyGame
     }
 
     /// <summary>The game as shipped: every map with its level builder.</summary>
-    public static Parts Shipped => new() { Maps = Maps.All, Builders = Maps.Builders };
+    public static Parts Shipped => new()
+    {
+        Maps = Maps.All,
+        Builders = Maps.Builders,
+        RoundUi = RoundDressing.AddRoundUi,
+        GameplayExtras = RoundDressing.AddCameraRig,
+    };
 
     /// <summary>The world of the game; without <paramref name="parts"/> the shipped game.</summary>
     public static WorldSetup CreateSetup(Parts? parts = null, IClock? clock = null, int seed = 1, ILogSink? logSink = null)

@@ -4,7 +4,8 @@ namespace Marrowby.Desktop.Tests;
 
 public sealed class StartupTests : TemporaryFolderTest
 {
-    private World Start(string? scene = null, bool debug = false)
+    // The desktop's own services are checked on the rendering demo; the game's start has a test of its own.
+    private World Start(string? scene = DemoScene.Name, bool debug = false)
         => GameStartup.CreateWorld(new DesktopOptions(DataDirectory, 3, debug, scene), out var failure) ?? throw new InvalidOperationException(failure);
 
     private static void Click(World world, Vector2 at)
@@ -20,7 +21,18 @@ public sealed class StartupTests : TemporaryFolderTest
     {
         var world = GameStartup.CreateWorld(new DesktopOptions(DataDirectory, 1, false, "Attic"), out var failure);
         Assert.Null(world);
-        Assert.Equal("There is no scene named \"Attic\"; the scenes are: Demo, PlinthTest.", failure);
+        Assert.StartsWith("There is no scene named \"Attic\"; the scenes are: ", failure, StringComparison.Ordinal);
+        Assert.EndsWith(", Demo, PlinthTest.", failure, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WithoutASceneNameTheGameStartsAtItsSplashAndRunsCleanly()
+    {
+        using var world = Start(scene: null);
+        using var scope = world.Enter();
+        Assert.Equal(0, Scenes.Active.BuildIndex);
+        world.Step(150, 1f / 30f);
+        Assert.DoesNotContain(world.LogMemory!.Entries, static e => e.Level == LogLevel.Error);
     }
 
     [Fact]

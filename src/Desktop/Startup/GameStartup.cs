@@ -1,3 +1,4 @@
+using Marrowby.Content;
 using Marrowby.Engine;
 using Plinth;
 
@@ -5,22 +6,24 @@ namespace Marrowby.Desktop;
 
 /// <summary>
 /// Builds the world the window runs: its data folder, sound, the SDK's host services and the scenes it
-/// can open. Until the game's own scenes are plugged in here, it opens the rendering demo scene.
+/// can open. It opens the game's splash unless a scene is named.
 /// </summary>
 internal static class GameStartup
 {
-    /// <summary>What a world needs from the desktop before it is made, scenes in build order.</summary>
+    /// <summary>
+    /// What a world needs from the desktop before it is made: the game's scenes in build order (splash,
+    /// menu, gameplay), then the extra screens that open by name, the rendering demo and the SDK's test screen.
+    /// </summary>
     public static WorldSetup Setup(DesktopOptions options)
-        => new WorldSetup
-        {
-            Clock = new SystemClock(),
-            Seed = options.Seed,
-            Scenes = new SceneCatalog(DemoScene.Definition(options.DataDirectory)),
-            LogSink = new MemoryLogSink { Forward = new ConsoleLogSink { MinimumLevel = options.Debug ? LogLevel.Info : LogLevel.Warning } },
-        }
-        .With(DataFolder.ForCurrentUser(options.DataDirectory))
-        .WithPlinth(openLinksInBrowser: true)
-        .WithPlinthTestScene();
+    {
+        var log = new MemoryLogSink { Forward = new ConsoleLogSink { MinimumLevel = options.Debug ? LogLevel.Info : LogLevel.Warning } };
+        var setup = MarrowbyGame.CreateSetup(clock: new SystemClock(), seed: options.Seed, logSink: log);
+        setup.Scenes.Add(DemoScene.Definition(options.DataDirectory));
+        return setup
+            .With(DataFolder.ForCurrentUser(options.DataDirectory))
+            .WithPlinth(openLinksInBrowser: true)
+            .WithPlinthTestScene();
+    }
 
     /// <summary>A world with its first scene loaded, or null and a sentence saying why not.</summary>
     public static World? CreateWorld(DesktopOptions options, out string failure)
