@@ -11,6 +11,9 @@ namespace Marrowby.Content.Hud;
 /// </summary>
 public static class StealCandyHud
 {
+    /// <summary>Height kept free at the bottom edge for the advertisement banner, so it covers no control.</summary>
+    private const float BannerClearance = 60f;
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -52,16 +55,16 @@ public static class StealCandyHud
         hud.btnSleepNow = PanelKit.Button("Sleep Now", root, Right, new Vector2(-30f, 110f), new Vector2(300f, 110f), Palette.Sky, "Sleep Now", UiIcon.Video);
         hud.btnXray = PanelKit.Button("Xray", root, Right, new Vector2(-30f, -20f), new Vector2(300f, 110f), Palette.Mint, "Xray", UiIcon.Video);
 
-        hud.btnJump = PanelKit.Button("Jump", root, BottomRight, new Vector2(-40f, 40f), new Vector2(200f, 200f), Palette.Tangerine, "Jump", null, "Space");
-        hud.btncrawl = PanelKit.Button("Crawl", root, BottomRight, new Vector2(-270f, 40f), new Vector2(170f, 170f), Palette.Berry, "Crawl", null, "C");
-        hud.btnAbility = PanelKit.Button("Ability", root, BottomRight, new Vector2(-40f, 270f), new Vector2(170f, 170f), Palette.Sun, "Use", UiIcon.Star, "Q");
+        hud.btnJump = PanelKit.Button("Jump", root, BottomRight, new Vector2(-40f, 40f + BannerClearance), new Vector2(200f, 200f), Palette.Tangerine, "Jump", null, "Space");
+        hud.btncrawl = PanelKit.Button("Crawl", root, BottomRight, new Vector2(-270f, 40f + BannerClearance), new Vector2(170f, 170f), Palette.Berry, "Crawl", null, "C");
+        hud.btnAbility = PanelKit.Button("Ability", root, BottomRight, new Vector2(-40f, 270f + BannerClearance), new Vector2(170f, 170f), Palette.Sun, "Use", UiIcon.Star, "Q");
         hud.btnAbility.SceneObject.SetActive(false);
         return hud;
     }
 
     private static CandyProcessUI TakeButton(Transform canvas)
     {
-        var button = PanelKit.Button("Take candy", canvas, BottomRight, new Vector2(-470f, 60f), new Vector2(260f, 150f), Palette.Candy, "Eat", UiIcon.Candy, "E");
+        var button = PanelKit.Button("Take candy", canvas, BottomRight, new Vector2(-470f, 60f + BannerClearance), new Vector2(260f, 150f), Palette.Candy, "Eat", UiIcon.Candy, "E");
         var take = button.SceneObject.AddComponent<CandyProcessUI>();
         take.processButton = button;
         take.uiCanvas = canvas.SceneObject.GetComponent<Canvas>();

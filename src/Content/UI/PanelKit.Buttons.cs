@@ -7,6 +7,9 @@ public static partial class PanelKit
 {
     private const float IconShare = 0.62f;
 
+    /// <summary>Average advance of a bold character as a share of the font size, for fitting a label on one line.</summary>
+    private const float LabelCharacterWidth = 0.72f;
+
     /// <summary>
     /// A button: a tinted plate, an icon on the left (or centred without a label), an outlined label, and a
     /// small key hint in the corner when <paramref name="key"/> is given.
@@ -31,7 +34,10 @@ public static partial class PanelKit
         if (label.Length > 0)
         {
             var offset = icon is null ? 0f : size.y * 0.35f;
-            Label("Label", plate.Transform, label, (int)(size.y * 0.36f), Centre, new Vector2(offset, 0f), new Vector2(size.x - (2f * offset) - 24f, size.y * 0.8f));
+            var width = size.x - (2f * offset) - 24f;
+            // Short, wide plates keep the big type; a word that would not fit on one line gets smaller type.
+            var fontSize = (int)MathF.Min(size.y * 0.36f, width / (label.Length * LabelCharacterWidth));
+            Label("Label", plate.Transform, label, fontSize, Centre, new Vector2(offset, 0f), new Vector2(width, size.y * 0.8f));
         }
         if (key is not null)
         {
