@@ -186,6 +186,39 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ABackgroundLoadWaitsForActivationAndAnAdditiveOneKeepsTheActiveScene()
+    {
+        using var world = new World(new WorldSetup
+        {
+            Scenes = new SceneCatalog(
+                new SceneDefinition("a", _ => new SceneObject("in-a").AddComponent<Counter>()),
+                new SceneDefinition("b", _ => new SceneObject("in-b").AddComponent<Counter>())),
+        });
+        using var scope = world.Enter();
+        world.LoadSceneNow(0);
+        Assert.Equal(["a"], Scenes.LoadedScenes.Select(s => s.Name));
+        var operation = Scenes.LoadAsync(1, LoadMode.Additive)!;
+        operation.AllowActivation = false;
+        var completed = 0;
+        operation.Completed += _ => completed++;
+        world.Step(3, 0.02f);
+        Assert.False(operation.IsDone);
+        Assert.Equal(0.9f, operation.Progress);
+        Assert.Null(SceneObject.Find("in-b"));
+
+        operation.AllowActivation = true;
+        world.Step(0.02f);
+        Assert.True(operation.IsDone);
+        Assert.Equal(1, completed);
+        Assert.Equal("b", operation.Scene!.Name);
+        Assert.Equal("a", Scenes.Active.Name);
+        Assert.Equal(2, Scenes.LoadedScenes.Count);
+        Assert.Equal(2, SceneObject.FindAll<Counter>().Length);
+        Assert.Null(Scenes.Load(7));
+        Assert.Null(Scenes.Load("nowhere"));
+    }
+
+    [Fact]
     public void WorldLocalStateIsFreshInEveryWorld()
     {
         Counter.Wakes.Value = 7;
