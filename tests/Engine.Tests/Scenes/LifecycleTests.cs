@@ -158,15 +158,17 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnWake() => Wakes.Value++;
     }
 
+    private static World TwoSceneWorld() => new(new WorldSetup
+    {
+        Scenes = new SceneCatalog(
+            new SceneDefinition("a", _ => new SceneObject("in-a").AddComponent<Counter>()),
+            new SceneDefinition("b", _ => new SceneObject("in-b").AddComponent<Counter>())),
+    });
+
     [Fact]
     public void SceneLoadsTakeEffectAfterTheFrameAndKeptObjectsSurvive()
     {
-        using var world = new World(new WorldSetup
-        {
-            Scenes = new SceneCatalog(
-                new SceneDefinition("a", _ => new SceneObject("in-a").AddComponent<Counter>()),
-                new SceneDefinition("b", _ => new SceneObject("in-b").AddComponent<Counter>())),
-        });
+        using var world = TwoSceneWorld();
         using var scope = world.Enter();
         world.LoadSceneNow(0);
         var kept = new SceneObject("kept");
@@ -188,12 +190,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ABackgroundLoadWaitsForActivationAndAnAdditiveOneKeepsTheActiveScene()
     {
-        using var world = new World(new WorldSetup
-        {
-            Scenes = new SceneCatalog(
-                new SceneDefinition("a", _ => new SceneObject("in-a").AddComponent<Counter>()),
-                new SceneDefinition("b", _ => new SceneObject("in-b").AddComponent<Counter>())),
-        });
+        using var world = TwoSceneWorld();
         using var scope = world.Enter();
         world.LoadSceneNow(0);
         Assert.Equal(["a"], Scenes.LoadedScenes.Select(s => s.Name));
