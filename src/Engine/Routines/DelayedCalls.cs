@@ -12,7 +12,7 @@ internal sealed class DelayedCalls
 
     public void Add(Component owner, string methodName, float delay, float interval)
     {
-        var method = owner.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = FindMethod(owner.GetType(), methodName);
         if (method is null)
         {
             Log.Error($"Trying to call method {owner.GetType().Name}.{methodName} later, but it has no such parameterless method.", owner);
@@ -69,6 +69,22 @@ internal sealed class DelayedCalls
             }
         }
         _entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    // Private methods of a base class are not visible through the derived type, so walk up the chain:
+    // a base component may schedule its own private method on an object of a derived type.
+    private static MethodInfo? FindMethod(Type type, string methodName)
+    {
+        const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var method = t.GetMethod(methodName, Members, Type.EmptyTypes);
+            if (method is not null)
+            {
+                return method;
+            }
+        }
+        return null;
     }
 
     private sealed class Entry(Component owner, string methodName, MethodInfo method, double due, float interval)

@@ -108,12 +108,15 @@ internal sealed class SceneState
 
     public Scene LoadNow(SceneDefinition definition, int buildIndex, LoadMode mode)
     {
+        Scene? placeholder = null;
         if (mode == LoadMode.Single)
         {
             foreach (var old in _loaded.ToArray())
             {
                 Unload(old);
             }
+            // Unloading the last scene made an empty stand-in to stay active; the incoming scene replaces it.
+            placeholder = _loaded.Count == 1 && _loaded[0].RootObjects.Count == 0 ? _loaded[0] : null;
         }
         var scene = new Scene(definition.Name, buildIndex, SceneKind.Regular) { IsLoaded = true, IsBuilding = true };
         _loaded.Add(scene);
@@ -121,6 +124,11 @@ internal sealed class SceneState
         if (mode == LoadMode.Single || !Active.IsLoaded)
         {
             Active = scene;
+        }
+        if (placeholder is not null)
+        {
+            placeholder.IsLoaded = false;
+            _loaded.Remove(placeholder);
         }
         Building = scene;
         try

@@ -18,6 +18,10 @@ public sealed class GameEventTests : WorldFixture
 
         private void Say(string text) => Calls.Add(text);
 
+        private void Aim(string who, int angle) => Calls.Add($"aim {who} {angle}");
+
+        private void Place(string what, int slot, bool lit) => Calls.Add($"place {what} {slot} {lit}");
+
         public void Break(int _) => throw new InvalidOperationException("bulb broke");
     }
 
@@ -81,5 +85,16 @@ public sealed class GameEventTests : WorldFixture
         two.Invoke("x", 1);
         three.Invoke("y", 2, true);
         Assert.Equal(["none", "x1", "y2True"], seen);
+
+        // Bound by member name, a method of the event's shape gets every argument, and one without parameters none.
+        var lamp = new SceneObject("lamp").AddComponent<Lamp>();
+        two.AddPersistentListener(lamp, "Aim");
+        three.AddPersistentListener(lamp, "Place");
+        three.AddPersistentListener(lamp, "Dim");
+        none.AddPersistentListener(lamp, "Dim");
+        none.Invoke();
+        two.Invoke("cat", 45);
+        three.Invoke("candle", 3, false);
+        Assert.Equal(["dim", "aim cat 45", "place candle 3 False", "dim"], lamp.Calls);
     }
 }

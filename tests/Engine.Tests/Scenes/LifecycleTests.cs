@@ -158,15 +158,17 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnWake() => Wakes.Value++;
     }
 
+    private static World TwoSceneWorld() => new(new WorldSetup
+    {
+        Scenes = new SceneCatalog(
+            new SceneDefinition("a", _ => new SceneObject("in-a").AddComponent<Counter>()),
+            new SceneDefinition("b", _ => new SceneObject("in-b").AddComponent<Counter>())),
+    });
+
     [Fact]
     public void SceneLoadsTakeEffectAfterTheFrameAndKeptObjectsSurvive()
     {
-        using var world = new World(new WorldSetup
-        {
-            Scenes = new SceneCatalog(
-                new SceneDefinition("a", _ => new SceneObject("in-a").AddComponent<Counter>()),
-                new SceneDefinition("b", _ => new SceneObject("in-b").AddComponent<Counter>())),
-        });
+        using var world = TwoSceneWorld();
         using var scope = world.Enter();
         world.LoadSceneNow(0);
         var kept = new SceneObject("kept");
@@ -183,6 +185,34 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(kept.IsDestroyed);
         Assert.NotNull(SceneObject.Find("in-b"));
         Assert.Equal(2, Counter.Wakes.Value);
+    }
+
+    [Fact]
+    public void ABackgroundLoadWaitsForActivationAndAnAdditiveOneKeepsTheActiveScene()
+    {
+        using var world = TwoSceneWorld();
+        using var scope = world.Enter();
+        world.LoadSceneNow(0);
+        Assert.Equal(["a"], Scenes.LoadedScenes.Select(s => s.Name));
+        var operation = Scenes.LoadAsync(1, LoadMode.Additive)!;
+        operation.AllowActivation = false;
+        var completed = 0;
+        operation.Completed += _ => completed++;
+        world.Step(3, 0.02f);
+        Assert.False(operation.IsDone);
+        Assert.Equal(0.9f, operation.Progress);
+        Assert.Null(SceneObject.Find("in-b"));
+
+        operation.AllowActivation = true;
+        world.Step(0.02f);
+        Assert.True(operation.IsDone);
+        Assert.Equal(1, completed);
+        Assert.Equal("b", operation.Scene!.Name);
+        Assert.Equal("a", Scenes.Active.Name);
+        Assert.Equal(2, Scenes.LoadedScenes.Count);
+        Assert.Equal(2, SceneObject.FindAll<Counter>().Length);
+        Assert.Null(Scenes.Load(7));
+        Assert.Null(Scenes.Load("nowhere"));
     }
 
     [Fact]
