@@ -72,8 +72,7 @@ internal sealed class DemoDayNight : Component
     {
         _clicks++;
         _night = !_night;
-        Console.WriteLine(ClickLine);
-        Console.Out.Flush();
+        // The file first, then the line: whoever waits for the line may read the file at once.
         try
         {
             Directory.CreateDirectory(DataDirectory);
@@ -83,6 +82,8 @@ internal sealed class DemoDayNight : Component
         {
             Log.Warning($"The demo could not note the click in {DataDirectory}: {exception.Message}");
         }
+        Console.WriteLine(ClickLine);
+        Console.Out.Flush();
         if (_face is not null)
         {
             _face.Color = _night ? DemoPalette.NightButton : DemoPalette.DayButton;
