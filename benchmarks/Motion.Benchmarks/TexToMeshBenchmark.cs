@@ -1,0 +1,58 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Marrowby.Engine;
+using Tessel.Textures;
+
+namespace Tessel.Benchmarks;
+
+/// <summary>Tracing and triangulating a bitmap of round blobs with holes, at growing sizes.</summary>
+[SimpleJob(RunStrategy.Monitoring, warmupCount: 1, iterationCount: 5)]
+[MemoryDiagnoser]
+public class TexToMeshBenchmark
+{
+    private World? _world;
+    private IDisposable? _scope;
+    private bool[,]? _bitmap;
+
+    /// <summary>Pixels a side.</summary>
+    [Params(64, 256, 1024)]
+    public int Side { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _world = new World();
+        _scope = _world.Enter();
+        _bitmap = new bool[Side, Side];
+        // Rings: carved outside a big disc, inside a small one.
+        var c = Side / 2f;
+        for (var x = 0; x < Side; x++)
+        {
+            for (var y = 0; y < Side; y++)
+            {
+                var r = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / Side;
+                _bitmap[x, y] = r > 0.45f || r < 0.15f;
+            }
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _scope?.Dispose();
+        _world?.Dispose();
+    }
+
+    [Benchmark]
+    public int Convert()
+    {
+        var data = TexToMesh.CreateTexMeshData(_bitmap!);
+        var triangles = 0;
+        foreach (var region in data.regions)
+        {
+            triangles += TexToMeshBuilder.BuildRaw(region)?.Triangles.Count ?? 0;
+        }
+
+        return triangles;
+    }
+}
