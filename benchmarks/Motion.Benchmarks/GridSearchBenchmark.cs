@@ -6,7 +6,7 @@ using Tessel.GridNav;
 namespace Tessel.Benchmarks;
 
 /// <summary>A* corner to corner across a grid with staggered walls, fresh each time (the path cache is bypassed).</summary>
-[SimpleJob(RunStrategy.Monitoring, warmupCount: 1, iterationCount: 5)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
 [MemoryDiagnoser]
 public class GridSearchBenchmark
 {

@@ -6,7 +6,7 @@ using Tessel.Textures;
 namespace Tessel.Benchmarks;
 
 /// <summary>Tracing and triangulating a bitmap of round blobs with holes, at growing sizes.</summary>
-[SimpleJob(RunStrategy.Monitoring, warmupCount: 1, iterationCount: 5)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
 [MemoryDiagnoser]
 public class TexToMeshBenchmark
 {
