@@ -139,12 +139,19 @@ public partial class Grid
     internal static int Truncate(float v) =>
         float.IsFinite(v) && v > int.MinValue && v < int.MaxValue ? (int)v : int.MinValue;
 
+    // The search's neighbour function: the same cells as GetNeighbors, filled without iterator allocations.
     private List<Cell> SameTypeNeighbors(Cell cell)
     {
         _sameTypeNeighbors.Clear();
-        foreach (var n in GetNeighbors(cell))
+        foreach (var side in Side8Utils.AllSides)
         {
-            _sameTypeNeighbors.Add(n);
+            var d = side.Dir();
+            var nx = cell.x + d.x;
+            var nz = cell.z + d.y;
+            if (side != Side8.None && IsInGrid(nx, nz) && cells[nx, nz].type == cell.type)
+            {
+                _sameTypeNeighbors.Add(cells[nx, nz]);
+            }
         }
 
         return _sameTypeNeighbors;
