@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Marrowby.Engine;
 using Tessel.GridNav;
 
 namespace Tessel.Benchmarks;
@@ -8,21 +7,12 @@ namespace Tessel.Benchmarks;
 /// <summary>A* corner to corner across a grid with staggered walls, fresh each time (the path cache is bypassed).</summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
 [MemoryDiagnoser]
-public class GridSearchBenchmark
+public class GridSearchBenchmark : WorldBenchmark
 {
-    private World? _world;
-    private IDisposable? _scope;
     private Grid? _grid;
 
-    /// <summary>Cells a side.</summary>
-    [Params(64, 256, 1024)]
-    public int Side { get; set; }
-
-    [GlobalSetup]
-    public void Setup()
+    protected override void Build()
     {
-        _world = new World();
-        _scope = _world.Enter();
         _grid = new Grid(Side, Side);
         // Walls every eighth column with a gap at alternating ends force the search to weave.
         for (var x = 8; x < Side; x += 8)
@@ -34,13 +24,6 @@ public class GridSearchBenchmark
                 _grid.cells[x, z].type = inGap ? CellType.Walkable : CellType.NonWalkable;
             }
         }
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        _scope?.Dispose();
-        _world?.Dispose();
     }
 
     [Benchmark]

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Marrowby.Engine;
 using Tessel.Textures;
 
 namespace Tessel.Benchmarks;
@@ -8,21 +7,12 @@ namespace Tessel.Benchmarks;
 /// <summary>Tracing and triangulating a bitmap of round blobs with holes, at growing sizes.</summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
 [MemoryDiagnoser]
-public class TexToMeshBenchmark
+public class TexToMeshBenchmark : WorldBenchmark
 {
-    private World? _world;
-    private IDisposable? _scope;
     private bool[,]? _bitmap;
 
-    /// <summary>Pixels a side.</summary>
-    [Params(64, 256, 1024)]
-    public int Side { get; set; }
-
-    [GlobalSetup]
-    public void Setup()
+    protected override void Build()
     {
-        _world = new World();
-        _scope = _world.Enter();
         _bitmap = new bool[Side, Side];
         // Rings: carved outside a big disc, inside a small one.
         var c = Side / 2f;
@@ -34,13 +24,6 @@ public class TexToMeshBenchmark
                 _bitmap[x, y] = r > 0.45f || r < 0.15f;
             }
         }
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        _scope?.Dispose();
-        _world?.Dispose();
     }
 
     [Benchmark]

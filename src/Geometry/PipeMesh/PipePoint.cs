@@ -74,32 +74,14 @@ public class PipePoint : ALinked3DPoint<PipePoint>
     public override Vector3 Up
     {
         get => up;
-        set
-        {
-            if (Near(up, value))
-            {
-                return;
-            }
-
-            up = value;
-            Change(ChangeFlags.Up);
-        }
+        set => SetNear(ref up, value, ChangeFlags.Up);
     }
 
     /// <inheritdoc/>
     public override Vector3 Dir
     {
         get => dir;
-        set
-        {
-            if (Near(dir, value))
-            {
-                return;
-            }
-
-            dir = value;
-            Change(ChangeFlags.Dir);
-        }
+        set => SetNear(ref dir, value, ChangeFlags.Dir);
     }
 
     /// <inheritdoc/>
@@ -294,6 +276,17 @@ public class PipePoint : ALinked3DPoint<PipePoint>
                 break;
             }
         }
+    }
+
+    private void SetNear(ref Vector3 field, Vector3 value, ChangeFlags flag)
+    {
+        if (Near(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        Change(flag);
     }
 
     private static bool Near(Vector3 a, Vector3 b) => (a - b).LengthSquared < Vector3.ZeroSqrLength;

@@ -76,31 +76,20 @@ public partial class Grid
         {
             var c = cellsOnPath[i];
             var centre = CellCenter(c.x, c.z, y);
-            if (i == 0)
+            var isEnd = i == cellsOnPath.Count - 1 && i > 0;
+            if (i == 0 || isEnd)
             {
-                var inGrid = GetCoords(startPos.x, startPos.z, out var sx, out var sz, false);
-                if (!inGrid)
+                // An end takes the given position when it falls in the end's cell; one outside the grid is kept beside the centre.
+                var pos = isEnd ? targetPos : startPos;
+                var inGrid = GetCoords(pos.x, pos.z, out var px, out var pz, false);
+                if (inGrid)
                 {
-                    yield return startPos;
-                    yield return centre;
+                    yield return c.IsCoords(px, pz) ? pos : centre;
+                    continue;
                 }
-                else
-                {
-                    yield return c.IsCoords(sx, sz) ? startPos : centre;
-                }
-            }
-            else if (i == cellsOnPath.Count - 1)
-            {
-                var inGrid = GetCoords(targetPos.x, targetPos.z, out var tx, out var tz, false);
-                if (!inGrid)
-                {
-                    yield return centre;
-                    yield return targetPos;
-                }
-                else
-                {
-                    yield return c.IsCoords(tx, tz) ? targetPos : centre;
-                }
+
+                yield return isEnd ? centre : pos;
+                yield return isEnd ? pos : centre;
             }
             else
             {

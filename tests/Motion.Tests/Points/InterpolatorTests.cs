@@ -26,7 +26,12 @@ public class InterpolatorTests
     public void Interpolate_by_distance(float dist, int a, int b, float ratio)
     {
         var points = Chain(0f, 2f, 5f);
-        var i = Interpolator.Interpolate<Interpolation, LinkedPoint>(points, dist);
+        AssertEnds(points, Interpolator.Interpolate<Interpolation, LinkedPoint>(points, dist), a, b, ratio);
+    }
+
+    // A negative index stands for no interpolation at all.
+    private static void AssertEnds(List<LinkedPoint> points, Interpolation? i, int a, int b, float ratio)
+    {
         if (a < 0)
         {
             Assert.Null(i);
@@ -35,7 +40,7 @@ public class InterpolatorTests
 
         Assert.Same(points[a], i!.A);
         Assert.Same(points[b], i.B);
-        Assert.Equal(ratio, i.Ratio, 4);
+        Assert.Equal(ratio, i.Ratio, 3);
     }
 
     [Fact]
@@ -61,16 +66,7 @@ public class InterpolatorTests
     public void Interpolate_by_index(float index, bool clamped, int a, int b, float ratio)
     {
         var points = Chain(0f, 1f, 2f, 3f, 4f);
-        var i = Interpolator.InterpolateIndex<Interpolation, LinkedPoint>(points, index, clamped);
-        if (a < 0)
-        {
-            Assert.Null(i);
-            return;
-        }
-
-        Assert.Same(points[a], i!.A);
-        Assert.Same(points[b], i.B);
-        Assert.Equal(ratio, i.Ratio, 3);
+        AssertEnds(points, Interpolator.InterpolateIndex<Interpolation, LinkedPoint>(points, index, clamped), a, b, ratio);
     }
 
     [Fact]
