@@ -136,54 +136,41 @@ public static partial class GMGMeshBuilder
             return null;
         }
 
+        return WallAcross(r1, r2, false) ?? WallAcross(r1, r2, true);
+    }
+
+    // The wall where the regions meet across an x boundary; with swapped the same with x and z exchanged, so
+    // one routine serves both axes.
+    private static Edge? WallAcross(Region r1, Region r2, bool swapped)
+    {
+        Vector3Int Swap(Vector3Int v) => swapped ? new Vector3Int(v.z, v.y, v.x) : v;
+        var (min1, max1, min2, max2) = (Swap(r1.minSlot), Swap(r1.maxSlot), Swap(r2.minSlot), Swap(r2.maxSlot));
+        if (max1.x + 1 != min2.x && max2.x + 1 != min1.x)
+        {
+            return null;
+        }
+
+        var from = Math.Max(min1.z, min2.z);
+        var to = Math.Min(max1.z, max2.z) + 1;
+        if (to <= from)
+        {
+            return null;
+        }
+
         var low = Math.Min(r1.height, r2.height);
         var high = Math.Max(r1.height, r2.height);
-        var secondLower = r2.height < r1.height;
-        if (r1.maxSlot.x + 1 == r2.minSlot.x || r2.maxSlot.x + 1 == r1.minSlot.x)
+        var secondFurther = min2.x > min1.x;
+        var boundary = secondFurther ? min2.x : min1.x;
+        var sign = r2.height < r1.height != secondFurther ? -1f : 1f;
+        return new Edge
         {
-            var z0 = Math.Max(r1.minSlot.z, r2.minSlot.z);
-            var z1 = Math.Min(r1.maxSlot.z, r2.maxSlot.z) + 1;
-            if (z1 <= z0)
-            {
-                return null;
-            }
-
-            var secondFurther = r2.minSlot.x > r1.minSlot.x;
-            var bx = secondFurther ? r2.minSlot.x : r1.minSlot.x;
-            return new Edge
-            {
-                r1 = r1,
-                r2 = r2,
-                alongZ = true,
-                edgeMin = new Vector3Int(bx, low, z0),
-                edgeMax = new Vector3Int(bx, high, z1),
-                normal = secondLower != secondFurther ? new Vector3(-1f, 0f, 0f) : new Vector3(1f, 0f, 0f),
-            };
-        }
-
-        if (r1.maxSlot.z + 1 == r2.minSlot.z || r2.maxSlot.z + 1 == r1.minSlot.z)
-        {
-            var x0 = Math.Max(r1.minSlot.x, r2.minSlot.x);
-            var x1 = Math.Min(r1.maxSlot.x, r2.maxSlot.x) + 1;
-            if (x1 <= x0)
-            {
-                return null;
-            }
-
-            var secondFurther = r2.minSlot.z > r1.minSlot.z;
-            var bz = secondFurther ? r2.minSlot.z : r1.minSlot.z;
-            return new Edge
-            {
-                r1 = r1,
-                r2 = r2,
-                alongZ = false,
-                edgeMin = new Vector3Int(x0, low, bz),
-                edgeMax = new Vector3Int(x1, high, bz),
-                normal = secondLower != secondFurther ? new Vector3(0f, 0f, -1f) : new Vector3(0f, 0f, 1f),
-            };
-        }
-
-        return null;
+            r1 = r1,
+            r2 = r2,
+            alongZ = !swapped,
+            edgeMin = Swap(new Vector3Int(boundary, low, from)),
+            edgeMax = Swap(new Vector3Int(boundary, high, to)),
+            normal = swapped ? new Vector3(0f, 0f, sign) : new Vector3(sign, 0f, 0f),
+        };
     }
 
     /// <summary>Centres the grid on the origin in x and z and scales it by the model scale.</summary>
