@@ -1,0 +1,7 @@
+namespace Tessel.DataArchitecture;
+
+/// <summary>A constant or a <see cref="ScriptableFloat"/>.</summary>
+[Serializable]
+public sealed class ReferenceFloat : ReferenceValue<float, ScriptableFloat>
+{
+}

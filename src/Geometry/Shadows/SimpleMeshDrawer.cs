@@ -1,0 +1,84 @@
+using Marrowby.Engine;
+using Tessel.Meshes;
+using Tessel.Pathing;
+
+namespace Tessel.Shadows;
+
+/// <summary>A designer-drawn outline less its holes, triangulated into a flat mesh in the object's local plane y = 0.</summary>
+public class SimpleMeshDrawer : Component
+{
+    /// <summary>The outline; x and z are used.</summary>
+    public LinearPath path = new();
+
+    /// <summary>Hole outlines.</summary>
+    public List<LinearPath> holes = [];
+
+    /// <summary>Reverse the whole triangle index list.</summary>
+    public bool reverseTriangles;
+
+    /// <summary>Bake when the scene starts.</summary>
+    public bool bakeOnStart = true;
+
+    /// <summary>The mesh shown.</summary>
+    public MeshBuffer? bakedMesh;
+
+    /// <summary>Replaces the shown mesh with a new bake.</summary>
+    public virtual void Bake()
+    {
+        ClearBaked();
+        bakedMesh = DoBake();
+    }
+
+    /// <summary>Lets go of the shown mesh.</summary>
+    public virtual void ClearBaked()
+    {
+        bakedMesh?.Clear();
+        bakedMesh = null;
+    }
+
+    /// <summary>A new mesh of the outline; empty for an outline of two points or fewer.</summary>
+    public virtual MeshBuffer? DoBake()
+    {
+        var mesh = new MeshBuffer(string.Format(System.Globalization.CultureInfo.InvariantCulture, "drawn_mesh_{0}_{1}", SceneObject.Name, Rng.Value));
+        if (path.Count > 2)
+        {
+            var holeContours = holes.Where(static h => h.Count > 2).Select(h => (IList<Vector2>)ToContour(h.points));
+            var raw = OutlineTriangulator.Triangulate(ToContour(path.points), holeContours);
+            if (raw != null)
+            {
+                mesh.Vertices = [.. raw.Vertices.Select(static v => new Vector3(v.x, 0f, v.y))];
+                mesh.Normals = [.. raw.Vertices.Select(static _ => Vector3.Up)];
+                var tris = raw.Triangles.ToArray();
+                if (reverseTriangles)
+                {
+                    Array.Reverse(tris);
+                }
+
+                mesh.SetTriangles(tris, 0);
+            }
+        }
+
+        mesh.Optimize();
+        return mesh;
+    }
+
+    /// <summary>The (x, z) of each point.</summary>
+    public static List<Vector2> ToContour(IEnumerable<Vector3> localPoints) => [.. localPoints.Select(static p => new Vector2(p.x, p.z))];
+
+    /// <summary>Editor hook: the object shows the mesh.</summary>
+    public virtual void OnAddedInEditor()
+    {
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFirstFrame()
+    {
+        if (bakeOnStart)
+        {
+            Bake();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed() => ClearBaked();
+}

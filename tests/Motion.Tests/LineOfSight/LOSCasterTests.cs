@@ -1,0 +1,86 @@
+using Tessel.LineOfSight;
+
+namespace Tessel.Tests.LineOfSight;
+
+public class LOSCasterTests : WorldTest
+{
+    private const int WallLayer = 3;
+    private const int TargetLayer = 4;
+
+    private static LOSCaster Caster() => new SceneObject("eye").AddComponent<LOSCaster>();
+
+    private static void Box(Vector3 at, Vector3 size, int layer)
+    {
+        var o = new SceneObject("box") { Layer = layer };
+        o.Transform.Position = at;
+        o.AddComponent<BoxCollider>().Size = size;
+    }
+
+    [Fact]
+    public void Rays_spread_by_rim_length_and_reach_is_reduced_not_the_count()
+    {
+        var caster = Caster();
+        var cast = caster.Cast(Vector3.Zero, Vector3.Forward, Vector3.Up);
+        Assert.Equal([-15f, -9f, -3f, 3f, 9f, 15f], cast.lines.Select(l => MathF.Round(l.angle, 3)));
+        Assert.All(cast.lines, l => Assert.Equal(8f, l.nearDistance));
+
+        caster.coneDistanceReduction = 0.25f;
+        cast = caster.Cast(Vector3.Zero, Vector3.Forward, Vector3.Up);
+        Assert.Equal(6, cast.lines.Length);
+        Assert.All(cast.lines, l => Assert.Equal(6f, Vector3.Distance(l.start, l.farEnd), 3));
+        caster.coneDistanceReduction = 2f;
+        Assert.All(caster.Cast(Vector3.Zero, Vector3.Forward, Vector3.Up).lines, l => Assert.Equal(0f, l.nearDistance));
+    }
+
+    [Theory]
+    [InlineData(0f, 30f)]
+    [InlineData(1f, -30f)]
+    [InlineData(1f, 0f)]
+    public void No_rays_or_a_negative_angle_give_one_centre_ray(float perRay, float angle)
+    {
+        var caster = Caster();
+        caster.arcLengthPerRay = perRay;
+        caster.cone = new ConeData { angle = angle, distance = 8f };
+        var line = Assert.Single(caster.Cast(Vector3.Zero, Vector3.Forward, Vector3.Up).lines);
+        Near.Equal(new Vector3(0f, 0f, 8f), line.farEnd);
+        Assert.False(float.IsNaN(line.sweepRatio));
+    }
+
+    [Fact]
+    public void Targets_count_only_in_front_of_real_walls()
+    {
+        Box(new Vector3(0f, 0f, 3f), new Vector3(4f, 2f, 0.2f), WallLayer);
+        Box(new Vector3(0f, 0f, 5f), new Vector3(1f, 1f, 1f), TargetLayer);
+        Box(new Vector3(3.5f, 0f, 1.5f), new Vector3(1f, 1f, 1f), TargetLayer);
+        World.Step(0.02f);
+        var caster = Caster();
+        caster.cone = new ConeData { angle = 180f, distance = 8f };
+        caster.obstructionMask = new LayerMask(1 << WallLayer);
+        caster.targetMask = new LayerMask(1 << TargetLayer);
+        var cast = caster.Cast(Vector3.Zero, Vector3.Forward, Vector3.Up);
+        var centre = cast.lines[cast.lines.Length / 2];
+        Assert.True(centre.isHitObstruct);
+        Assert.Equal(2.9f, centre.nearDistance, 2);
+        Assert.False(centre.isHitTarget);
+        Assert.Contains(cast.lines, l => l.isHitTarget);
+    }
+
+    [Theory]
+    [InlineData(MeshType.Fan, 7, 5)]
+    [InlineData(MeshType.Quads, 12, 10)]
+    public void Baked_meshes_have_the_expected_shape(MeshType type, int vertices, int triangles)
+    {
+        var caster = Caster();
+        caster.meshType = type;
+        caster.CastAndBake(Vector3.Zero, Vector3.Forward, Vector3.Up);
+        var mesh = caster.mesh!;
+        Assert.Equal(vertices, mesh.vertices.Length);
+        Assert.Equal(triangles * 3, mesh.triangles.Length);
+        Assert.All(mesh.triangles, t => Assert.InRange(t, 0, vertices - 1));
+        Assert.StartsWith("line-of-sight-generated-", mesh.name);
+        var name = mesh.name;
+        caster.CastAndBake(Vector3.Zero, Vector3.Right, Vector3.Up);
+        Assert.Same(mesh, caster.mesh);
+        Assert.Equal(name, mesh.name);
+    }
+}
