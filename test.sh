@@ -3,9 +3,20 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 
-# Window tests need a virtual screen; install it when missing and we are allowed to.
-if ! command -v Xvfb >/dev/null 2>&1 && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
-  apt-get install -y -qq xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri >/dev/null 2>&1 || true
+# Window tests need a virtual screen, a pointer driver and a screen dump tool; install them when
+# missing and we are allowed to.
+if { ! command -v Xvfb || ! command -v xdotool || ! command -v xwd; } >/dev/null 2>&1 \
+  && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
+  packages="xvfb xauth xdotool x11-apps libgl1 libglx-mesa0 libgl1-mesa-dri"
+  apt-get install -y -qq $packages >/dev/null 2>&1 \
+    || { apt-get update -qq >/dev/null 2>&1 && apt-get install -y -qq $packages >/dev/null 2>&1; } || true
+fi
+
+# The SDK's socket tests run a small game server with node; its packages come from the lock file.
+if command -v node >/dev/null 2>&1 && command -v npm >/dev/null 2>&1; then
+  if ! (cd tests/Sdk.Tests/SocketServer && npm ci --no-audit --no-fund --loglevel=error >/dev/null); then
+    echo "npm ci failed for tests/Sdk.Tests/SocketServer: the socket tests will fail"
+  fi
 fi
 
 results=$(mktemp -d)

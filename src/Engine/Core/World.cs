@@ -84,6 +84,9 @@ public sealed class World : IDisposable
 
     internal SceneState SceneState { get; }
 
+    /// <summary>True while <see cref="RunFrame"/> runs; between frames the frame count already names the next frame.</summary>
+    internal bool IsInFrame { get; private set; }
+
     /// <summary>Makes this the current world of the calling thread and task until the result is disposed.</summary>
     public IDisposable Enter()
     {
@@ -159,6 +162,19 @@ public sealed class World : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         using var _ = Enter();
         MainThreadId = Environment.CurrentManagedThreadId;
+        IsInFrame = true;
+        try
+        {
+            RunFramePhases();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+    }
+
+    private void RunFramePhases()
+    {
         DrainMainThreadQueue();
         AdvanceClocks();
 

@@ -79,6 +79,27 @@ public sealed class Texture2D : EngineObject
         _pixels = new Color32[width * height];
     }
 
+    /// <summary>
+    /// Copies a rectangle of <see cref="RenderTexture.Active"/> into this texture at (destX, destY); call
+    /// <see cref="Apply"/> afterwards to upload it. Without an active target there is nothing to read.
+    /// </summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        var target = RenderTexture.Active
+            ?? throw new InvalidOperationException("ReadPixels needs RenderTexture.Active to be set to the target to read.");
+        var rect = new RectInt((int)source.x, (int)source.y, (int)source.width, (int)source.height);
+        if (destX < 0 || destY < 0 || destX + rect.width > Width || destY + rect.height > Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(source), $"{rect.width}x{rect.height} texels at ({destX}, {destY}) do not fit in {Width}x{Height}.");
+        }
+        var texels = new Color32[rect.width * rect.height];
+        target.ReadPixels(rect, texels);
+        for (var row = 0; row < rect.height; row++)
+        {
+            texels.AsSpan(row * rect.width, rect.width).CopyTo(_pixels.AsSpan(((destY + row) * Width) + destX, rect.width));
+        }
+    }
+
     /// <summary>Marks the texels as changed so the renderer uploads them.</summary>
     public void Apply() => Version++;
 

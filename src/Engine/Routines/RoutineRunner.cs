@@ -169,7 +169,8 @@ internal sealed class RoutineRunner
     {
         var time = _world.Time;
         routine.Wait = wait;
-        routine.WaitFrame = time.FrameCount;
+        // Between frames the count already names the coming frame, which must resume the routine.
+        routine.WaitFrame = _world.IsInFrame ? time.FrameCount : time.FrameCount - 1;
         routine.WaitUntilTime = wait switch
         {
             WaitSeconds seconds => time.TimeDouble + seconds.Seconds,

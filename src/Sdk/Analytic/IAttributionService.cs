@@ -8,4 +8,7 @@ public interface IAttributionService
     void TrackEvent(AttributionEvent attributionEvent);
 
     void TrackAdRevenue(AdRevenueRecord record);
+
+    /// <summary>Asks for the device id the attribution SDK gave this installation; the answer may come later and on another thread.</summary>
+    void GetAdid(Action<string?> onAdid);
 }

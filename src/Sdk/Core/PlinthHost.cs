@@ -22,4 +22,14 @@ public static class PlinthHost
         }
         return setup;
     }
+
+    /// <summary>Adds the SDK's test screen to the host's scenes, to be opened by its name.</summary>
+    public static WorldSetup WithPlinthTestScene(this WorldSetup setup)
+    {
+        if (setup.Scenes.IndexOf(PlinthTest.TestSceneLayout.SCENE_NAME) < 0)
+        {
+            setup.Scenes.Add(PlinthTest.TestSceneLayout.Definition);
+        }
+        return setup;
+    }
 }

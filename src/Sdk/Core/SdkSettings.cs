@@ -10,6 +10,12 @@ namespace Plinth;
 /// </summary>
 public sealed class SdkSettings
 {
+    /// <summary>A placeholder game server on this machine.</summary>
+    public const string DEFAULT_GAME_SERVER_ADDRESS = "http://localhost:8888/socket.io/";
+
+    /// <summary>The pass phrase of <see cref="PrefPassPhrase"/> until a deployment sets another.</summary>
+    public const string DEFAULT_PREF_PASS_PHRASE = "Mrwb7Q2k9D4xTallow26";
+
     private static readonly WorldLocal<SdkSettings> Fallback = new(static () => new SdkSettings());
 
     /// <summary>
@@ -17,6 +23,9 @@ public sealed class SdkSettings
     /// with a scheme. Empty or null answers every log request with the in-process responder.
     /// </summary>
     public string? LogHost { get; set; }
+
+    /// <summary>The game server's socket address with its path (scheme http, https, ws or wss).</summary>
+    public string GameServerAddress { get; set; } = DEFAULT_GAME_SERVER_ADDRESS;
 
     /// <summary>The application's version name, such as "1.7"; the SDK derives its version code from it.</summary>
     public string VersionName { get; set; } = "1.0";
@@ -38,6 +47,12 @@ public sealed class SdkSettings
     /// the world's data folder, and without one the files stay in memory.
     /// </summary>
     public string? DataFolder { get; set; }
+
+    /// <summary>
+    /// Pass phrase of the SDK's enciphered stored records (20 letters and digits). A deployment sets its own;
+    /// records written with one pass phrase are unreadable with another.
+    /// </summary>
+    public string PrefPassPhrase { get; set; } = DEFAULT_PREF_PASS_PHRASE;
 
     /// <summary>Wall-clock time; tests replace it to move dates by hand.</summary>
     public Func<DateTimeOffset> UtcNow { get; set; } = static () => DateTimeOffset.UtcNow;

@@ -5,6 +5,8 @@ public sealed class LocalAttribution : IAttributionService
 {
     public const string SOURCE = "attribution";
 
+    private readonly string _adid = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+
     /// <summary>True once started.</summary>
     public bool Started { get; private set; }
 
@@ -40,4 +42,7 @@ public sealed class LocalAttribution : IAttributionService
         fields.AddRange(record.CallbackParameters.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value)));
         LocalEventFile.Instance.Append(SOURCE, "ad_revenue", fields);
     }
+
+    /// <summary>Answers at once with an id made for this process.</summary>
+    public void GetAdid(Action<string?> onAdid) => onAdid(_adid);
 }

@@ -68,7 +68,7 @@ public sealed class TickManagerTests : WorldTest
         World.Step(0.02f);
 
         Assert.Equal(["a:0.02", "b:0.02", "other"], Calls.Value);
-        Assert.Equal(2, manager.Keys.Count);
+        Assert.Equal(2, manager.TickableDict.Count);
     }
 
     [Fact]

@@ -49,6 +49,7 @@ public sealed class TimeUtilsTests : WorldTest
         Assert.Equal((ulong)seconds, TimeUtils.ConvertToTimeInSecond(date));
         Assert.Equal(seconds - (13 * 3600 + 45 * 60 + 30), TimeUtils.GetMidnightTimeOfDate(date));
         Assert.Equal(0, TimeUtils.ConvertToTimeInSecondLong(TimeUtils.Jan1st2015));
+        Assert.Equal(0UL, TimeUtils.ConvertToTimeInSecond(new DateTime(2014, 6, 1)));
         Assert.Equal("dd/MMM/yyyy HH:mm:ss", TimeUtils.GetDateTimeFormat());
     }
 

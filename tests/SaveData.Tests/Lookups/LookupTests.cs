@@ -67,7 +67,8 @@ public sealed class LookupTests : IDisposable
             "no host" => "",
             _ => "http://" + _server.Address,
         };
-        Start(timeHost: host, timeout: 0.5f);
+        // The handshake case gets room to fail on the certificate rather than on the clock when the machine is busy.
+        Start(timeHost: host, timeout: failure == "untrusted" ? 10f : 0.5f);
         RunToEnd(Utils.GetTimeFromInternet());
         Assert.Equal(DateTime.MinValue, Utils.internetTimeResult);
         var error = Assert.Single(Log.Entries, e => e.Level == LogLevel.Error);

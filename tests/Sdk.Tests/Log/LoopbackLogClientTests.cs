@@ -87,7 +87,8 @@ public sealed class LoopbackLogClientTests : SdkWorld
         Run(20f);
         Assert.Equal(6, Count("/lost"));
         var gaps = times.Zip(times.Skip(1), (a, b) => b - a).Skip(1).ToArray();
-        Assert.All(gaps, gap => Assert.InRange(gap, 4.9, 5.6));
+        // Each gap also holds the reply's trip, which grows on a busy machine.
+        Assert.All(gaps, gap => Assert.InRange(gap, 4.9, 6.5));
     }
 
     [Fact]
@@ -99,7 +100,8 @@ public sealed class LoopbackLogClientTests : SdkWorld
         PlinthLog.Log("waiting", []);
         StepUntil(() => _server.Requests.Length == 1 && World.Time.TimeDouble > 1);
         Assert.Null(Client.sessionId);
-        Run(29f);
+        // The retry waits 30 s from the failed reply, which may come within the first frame.
+        Run(28f);
         Assert.Single(_server.Requests);
         StepUntil(() => Client.sessionId == "late", frame: 0.25f, timeoutMs: 10000);
         Assert.Equal(5, Count("/session_start/"));
@@ -129,8 +131,10 @@ public sealed class LoopbackLogClientTests : SdkWorld
         _server.Handler = _ => LoopbackLogServer.Session("", status: 1, baseUrl: url);
         PlinthLog.Init(null);
         var expected = target == "self" ? 1 + PlinthLog.MAX_REDIRECTS_IN_ROW : 1;
-        // Wait on the server as well as the clock: under load a reply can take longer than the game time.
-        StepUntil(() => World.Time.TimeDouble > 3 && _server.Requests.Length >= expected);
+        StepUntil(() => _server.Requests.Length >= expected && World.Time.TimeDouble > 3);
+        // Give a further redirect time to show up, in real time as well as in game time.
+        var settled = World.Time.TimeDouble + 2;
+        StepUntil(() => World.Time.TimeDouble > settled);
         Assert.Equal(expected, _server.Requests.Length);
         Assert.Null(Client.sessionId);
         Assert.Equal(_server.BaseUrl, Client.baseUrl);

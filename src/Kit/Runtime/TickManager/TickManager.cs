@@ -31,9 +31,6 @@ public class TickManager : Singleton<TickManager>
     /// <summary>Made with the others; kept for callers that list tickables themselves.</summary>
     public List<ITickable> TickableList { get; private set; } = null!;
 
-    /// <summary>Group ids in the order each was first registered.</summary>
-    public IReadOnlyList<int> Keys => keyList;
-
     public override void Init()
     {
         keyList = new List<int>(GroupCapacity);

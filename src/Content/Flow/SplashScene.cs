@@ -1,0 +1,65 @@
+using Marrowby.Content.UI;
+using Marrowby.Engine;
+using Plinth;
+
+namespace Marrowby.Content.Flow;
+
+/// <summary>Scene 0: the kept managers, the studio logo, the first-run consent and the loading bar.</summary>
+public static class SplashScene
+{
+    public const string Name = "Splash";
+
+    public static SceneDefinition Definition => new(Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        Managers.Build();
+        var canvas = PanelKit.Canvas("Splash Canvas", 0);
+        var background = PanelKit.Stretch("Background", canvas).SceneObject.AddComponent<Image>();
+        background.Color = Palette.Night;
+        var splash = canvas.SceneObject.AddComponent<SplashEmberlyn>();
+
+        var studio = PanelKit.Stretch("Studio", canvas);
+        splash.iconStudio = PanelKit.Picture("Logo", studio, UiArt.Icon(UiIcon.Candy), PanelKit.Centre, new Vector2(0f, 60f), new Vector2(300f, 300f));
+        splash.iconTallowby = UiArt.Icon(UiIcon.Candy);
+        splash.iconZarn = UiArt.Icon(UiIcon.Star);
+        PanelKit.Label("Studio Name", studio, "a toy-box game", 40, PanelKit.Centre, new Vector2(0f, -160f), new Vector2(800f, 70f));
+        splash.viewStudioLoading = studio.SceneObject;
+
+        var loading = PanelKit.Stretch("Loading", canvas);
+        splash.iconGame = PanelKit.Picture("Game Icon", loading, UiArt.Icon(UiIcon.House), PanelKit.Centre, new Vector2(0f, 140f), new Vector2(320f, 320f));
+        PanelKit.Label("Title", loading, "MARROWBY", 110, PanelKit.Centre, new Vector2(0f, -90f), new Vector2(1200f, 140f), Palette.Sun);
+        var track = PanelKit.Card("Bar", loading, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(900f, 56f), Palette.Plum);
+        var fill = PanelKit.Stretch("Fill", track.Transform, 8f).SceneObject.AddComponent<Image>();
+        fill.Sprite = UiArt.FlatPlate;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.Color = Palette.Candy;
+        PanelKit.Label("Loading Text", loading, "Loading...", 34, new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(600f, 60f));
+        splash.imgLoadingFill = fill;
+        splash.viewGameLoading = loading.SceneObject;
+
+        var privacy = PanelKit.Stretch("Privacy", canvas);
+        var shade = privacy.SceneObject.AddComponent<Image>();
+        shade.Color = Palette.Shade;
+        var popup = PanelKit.Card("Consent", privacy, PanelKit.Centre, Vector2.Zero, new Vector2(980f, 600f), Palette.Cream);
+        PanelKit.Label("Heading", popup.Transform, "Before you play", 60, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(860f, 90f), Palette.Plum);
+        var body = PanelKit.Label("Body", popup.Transform, "We keep your progress on this computer and count how the game is played to make it better. Read how in our privacy policy.", 32, PanelKit.Centre, new Vector2(0f, 40f), new Vector2(860f, 200f), Palette.Ink);
+        body.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        body.SceneObject.GetComponent<Outline>()!.Enabled = false;
+        splash.btnOpenPrivacy = PanelKit.Button("Privacy Policy", popup.Transform, new Vector2(0.5f, 0f), new Vector2(-220f, 70f), new Vector2(380f, 110f), Palette.Sky, "Privacy");
+        splash.btnContinue = PanelKit.Button("Continue", popup.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(380f, 110f), Palette.Mint, "Continue", UiIcon.Play);
+        splash.popupPrivacy = popup.SceneObject;
+        splash.viewPrivacy = privacy.SceneObject;
+
+        var fade = PanelKit.Stretch("Fade", canvas);
+        var overlay = fade.SceneObject.AddComponent<Image>();
+        overlay.Color = new Color(0f, 0f, 0f, 0f);
+        // The overlay covers everything while fading, but never takes a click.
+        overlay.RaycastTarget = false;
+        var fadeView = fade.SceneObject.AddComponent<FadeView>();
+        fadeView.fadeImage = overlay;
+        splash.fadeView = fadeView;
+    }
+}

@@ -1,0 +1,86 @@
+using Marrowby.Engine;
+
+namespace Marrowby.Content.Houses;
+
+/// <summary>The furniture and clutter catalogue; each piece is a few chunky rounded parts.</summary>
+public static class Furniture
+{
+    private const int Solid = HouseLayers.Wall;
+
+    /// <summary>Every kind by name, for the floor plans.</summary>
+    public static readonly IReadOnlyDictionary<string, Action<Transform>> Kinds = new Dictionary<string, Action<Transform>>
+    {
+        ["table"] = t => { Top(t, new Vector3(1.6f, 0.08f, 0.9f), 0.75f, Palette.Wood); Legs(t, 0.7f, 0.35f, 0.75f, Palette.DarkWood); },
+        ["chair"] = t => { Top(t, new Vector3(0.45f, 0.06f, 0.45f), 0.45f, Palette.Red); Legs(t, 0.18f, 0.18f, 0.45f, Palette.DarkWood); Box(t, new Vector3(0f, 0.75f, -0.2f), new Vector3(0.45f, 0.55f, 0.06f), Palette.Red); },
+        ["fridge"] = t => { Box(t, new Vector3(0f, 0.95f, 0f), new Vector3(0.8f, 1.9f, 0.7f), Palette.White, true); Box(t, new Vector3(0.3f, 1.2f, 0.37f), new Vector3(0.05f, 0.4f, 0.05f), Palette.Steel); },
+        ["stove"] = t => { Box(t, new Vector3(0f, 0.45f, 0f), new Vector3(0.8f, 0.9f, 0.65f), Palette.Steel, true); Disc(t, new Vector3(-0.18f, 0.91f, 0f), 0.14f, Palette.Charcoal); Disc(t, new Vector3(0.18f, 0.91f, 0f), 0.14f, Palette.Charcoal); },
+        ["sink"] = t => { Box(t, new Vector3(0f, 0.45f, 0f), new Vector3(1.2f, 0.9f, 0.65f), Palette.Mint, true); Box(t, new Vector3(0f, 0.92f, 0f), new Vector3(0.6f, 0.05f, 0.4f), Palette.Steel); },
+        ["counter"] = t => Box(t, new Vector3(0f, 0.45f, 0f), new Vector3(1.6f, 0.9f, 0.65f), Palette.Cream, true),
+        ["shelf"] = t => { Box(t, new Vector3(0f, 0.9f, 0f), new Vector3(1.2f, 1.8f, 0.35f), Palette.Wood, true); for (var i = 0; i < 3; i++) { Box(t, new Vector3(-0.3f + (i * 0.3f), 1.35f, 0.05f), new Vector3(0.12f, 0.3f, 0.2f), i % 2 == 0 ? Palette.Blue : Palette.Yellow); } },
+        ["sofa"] = t => { Box(t, new Vector3(0f, 0.25f, 0f), new Vector3(2f, 0.5f, 0.9f), Palette.Blue, true); Box(t, new Vector3(0f, 0.65f, -0.35f), new Vector3(2f, 0.6f, 0.2f), Palette.Blue, true); Box(t, new Vector3(-0.9f, 0.5f, 0f), new Vector3(0.2f, 0.5f, 0.9f), Palette.Darker(Palette.Blue)); Box(t, new Vector3(0.9f, 0.5f, 0f), new Vector3(0.2f, 0.5f, 0.9f), Palette.Darker(Palette.Blue)); },
+        ["armchair"] = t => { Box(t, new Vector3(0f, 0.25f, 0f), new Vector3(0.9f, 0.5f, 0.85f), Palette.Terracotta, true); Box(t, new Vector3(0f, 0.65f, -0.33f), new Vector3(0.9f, 0.6f, 0.2f), Palette.Terracotta, true); },
+        ["tv"] = t => { Box(t, new Vector3(0f, 0.25f, 0f), new Vector3(1.4f, 0.5f, 0.45f), Palette.DarkWood, true); Box(t, new Vector3(0f, 0.85f, 0f), new Vector3(1.2f, 0.7f, 0.08f), Palette.Charcoal); },
+        ["rug"] = t => K(t, MeshBuilder.Cylinder(1.2f, 0.02f, Palette.Pink, 24), new Vector3(0f, 0.01f, 0f)),
+        ["lamp"] = t => { K(t, MeshBuilder.Cylinder(0.04f, 1.5f, Palette.Brass), new Vector3(0f, 0.75f, 0f)); K(t, MeshBuilder.Cone(0.25f, 0.3f, Palette.Yellow), new Vector3(0f, 1.55f, 0f)); },
+        ["plant"] = t => { K(t, MeshBuilder.Cylinder(0.2f, 0.35f, Palette.Terracotta), new Vector3(0f, 0.17f, 0f)); K(t, MeshBuilder.Sphere(0.35f, Palette.Leaf), new Vector3(0f, 0.6f, 0f)); },
+        ["bed"] = t => { Box(t, new Vector3(0f, 0.25f, 0f), new Vector3(1.6f, 0.5f, 2.2f), Palette.Wood, true); Box(t, new Vector3(0f, 0.55f, 0.1f), new Vector3(1.5f, 0.15f, 1.9f), Palette.Lilac); Box(t, new Vector3(0f, 0.68f, -0.75f), new Vector3(1.1f, 0.15f, 0.4f), Palette.White); Box(t, new Vector3(0f, 0.75f, -1.1f), new Vector3(1.6f, 1f, 0.1f), Palette.DarkWood); },
+        ["wardrobe"] = t => { Box(t, new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 0.6f), Palette.DarkWood, true); Box(t, new Vector3(0f, 1f, 0.31f), new Vector3(0.04f, 1.8f, 0.02f), Palette.Wood); },
+        ["nightstand"] = t => { Box(t, new Vector3(0f, 0.3f, 0f), new Vector3(0.5f, 0.6f, 0.45f), Palette.Wood, true); K(t, MeshBuilder.Sphere(0.1f, Palette.Yellow), new Vector3(0f, 0.7f, 0f)); },
+        ["toybox"] = t => { Box(t, new Vector3(0f, 0.25f, 0f), new Vector3(0.8f, 0.5f, 0.5f), Palette.Yellow, true); K(t, MeshBuilder.Sphere(0.15f, Palette.Red), new Vector3(0.2f, 0.62f, 0f)); },
+        ["ball"] = t => K(t, MeshBuilder.Sphere(0.2f, Palette.Red), new Vector3(0f, 0.2f, 0f)),
+        ["blocks"] = t => { for (var i = 0; i < 4; i++) { K(t, MeshBuilder.RoundedBox(new Vector3(0.2f, 0.2f, 0.2f), 0.03f, i % 2 == 0 ? Palette.Blue : Palette.Mint), new Vector3((i % 2) * 0.22f, 0.1f + (i / 2 * 0.2f), 0f)); } },
+        ["desk"] = t => { Top(t, new Vector3(1.2f, 0.06f, 0.6f), 0.72f, Palette.Mint); Legs(t, 0.55f, 0.25f, 0.72f, Palette.Steel); },
+        ["bathtub"] = t => { Box(t, new Vector3(0f, 0.3f, 0f), new Vector3(1.7f, 0.6f, 0.8f), Palette.White, true); Box(t, new Vector3(0f, 0.56f, 0f), new Vector3(1.5f, 0.05f, 0.6f), Palette.Blue); },
+        ["toilet"] = t => { Box(t, new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.4f, 0.55f), Palette.White, true); Box(t, new Vector3(0f, 0.6f, -0.22f), new Vector3(0.45f, 0.5f, 0.18f), Palette.White); },
+        ["washbasin"] = t => { K(t, MeshBuilder.Cylinder(0.1f, 0.8f, Palette.White), new Vector3(0f, 0.4f, 0f)); Box(t, new Vector3(0f, 0.85f, 0f), new Vector3(0.6f, 0.15f, 0.45f), Palette.White); },
+        ["mirror"] = t => K(t, MeshBuilder.RoundedBox(new Vector3(0.6f, 0.8f, 0.04f), 0.05f, Palette.Lighter(Palette.Blue)), new Vector3(0f, 1.6f, 0f)),
+        ["towels"] = t => { for (var i = 0; i < 3; i++) { K(t, MeshBuilder.RoundedBox(new Vector3(0.35f, 0.1f, 0.3f), 0.03f, i == 1 ? Palette.Pink : Palette.Mint), new Vector3(0f, 0.05f + (i * 0.1f), 0f)); } },
+        ["boxes"] = t => { Box(t, new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.6f, 0.6f), Palette.Terracotta, true); K(t, MeshBuilder.RoundedBox(new Vector3(0.45f, 0.4f, 0.45f), 0.03f, Palette.Lighter(Palette.Terracotta)), new Vector3(0.05f, 0.8f, 0f)); },
+        ["car"] = t => { Box(t, new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 0.6f, 3.6f), Palette.Red, true); Box(t, new Vector3(0f, 1.05f, -0.2f), new Vector3(1.5f, 0.5f, 1.8f), Palette.Lighter(Palette.Blue)); for (var i = 0; i < 4; i++) { K(t, MeshBuilder.Cylinder(0.3f, 0.2f, Palette.Charcoal), new Vector3(i % 2 == 0 ? -0.9f : 0.9f, 0.3f, i < 2 ? 1.2f : -1.2f), new Vector3(0f, 0f, 90f)); } },
+        ["workbench"] = t => { Top(t, new Vector3(2f, 0.1f, 0.7f), 0.9f, Palette.Wood); Legs(t, 0.9f, 0.3f, 0.9f, Palette.Steel); K(t, MeshBuilder.Box(new Vector3(0.3f, 0.1f, 0.1f), Palette.Red), new Vector3(0.4f, 1f, 0f)); },
+        ["tires"] = t => { for (var i = 0; i < 3; i++) { K(t, MeshBuilder.Cylinder(0.35f, 0.22f, Palette.Charcoal), new Vector3(0f, 0.11f + (i * 0.23f), 0f)); } },
+        ["toolrack"] = t => { K(t, MeshBuilder.Box(new Vector3(1.4f, 0.9f, 0.05f), Palette.Wood), new Vector3(0f, 1.5f, 0f)); K(t, MeshBuilder.Box(new Vector3(0.06f, 0.5f, 0.06f), Palette.Steel), new Vector3(-0.3f, 1.5f, 0.05f)); K(t, MeshBuilder.Box(new Vector3(0.06f, 0.4f, 0.06f), Palette.Red), new Vector3(0.3f, 1.5f, 0.05f)); },
+        ["trunk"] = t => { Box(t, new Vector3(0f, 0.3f, 0f), new Vector3(1f, 0.6f, 0.6f), Palette.DarkWood, true); K(t, MeshBuilder.Box(new Vector3(1.02f, 0.08f, 0.62f), Palette.Brass), new Vector3(0f, 0.45f, 0f)); },
+        ["rockinghorse"] = t => { K(t, MeshBuilder.Capsule(0.15f, 0.6f, Palette.White), new Vector3(0f, 0.5f, 0f), new Vector3(90f, 0f, 0f)); K(t, MeshBuilder.Sphere(0.14f, Palette.White), new Vector3(0f, 0.75f, 0.3f)); K(t, MeshBuilder.Box(new Vector3(0.1f, 0.08f, 0.9f), Palette.Red), new Vector3(0f, 0.05f, 0f)); },
+        ["oldchair"] = t => { Top(t, new Vector3(0.45f, 0.06f, 0.45f), 0.45f, Palette.Steel); Legs(t, 0.18f, 0.18f, 0.45f, Palette.DarkWood); },
+        ["cobweb"] = t => K(t, MeshBuilder.Plane(0.6f, 0.6f, new Color(0.9f, 0.9f, 0.92f, 0.6f)), new Vector3(0f, 2.9f, 0f)),
+        ["painting"] = t => { K(t, MeshBuilder.Box(new Vector3(0.9f, 0.7f, 0.05f), Palette.Brass), new Vector3(0f, 1.7f, 0f)); K(t, MeshBuilder.Box(new Vector3(0.75f, 0.55f, 0.06f), Palette.Mint), new Vector3(0f, 1.7f, 0.01f)); },
+        ["clock"] = t => { Box(t, new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 1.8f, 0.35f), Palette.DarkWood, true); K(t, MeshBuilder.Cylinder(0.18f, 0.04f, Palette.Cream), new Vector3(0f, 1.5f, 0.18f), new Vector3(90f, 0f, 0f)); },
+        ["bookpile"] = t => { for (var i = 0; i < 4; i++) { K(t, MeshBuilder.Box(new Vector3(0.3f, 0.06f, 0.22f), i % 2 == 0 ? Palette.Lilac : Palette.Red), new Vector3(0f, 0.03f + (i * 0.06f), 0f), new Vector3(0f, i * 12f, 0f)); } },
+        ["pots"] = t => { K(t, MeshBuilder.Cylinder(0.15f, 0.2f, Palette.Steel), new Vector3(0f, 1.0f, 0f)); K(t, MeshBuilder.Cylinder(0.12f, 0.15f, Palette.Red), new Vector3(0.3f, 1.0f, 0f)); },
+    };
+
+    /// <summary>Places a kind of furniture at the point, turned by yaw degrees.</summary>
+    public static void Place(Transform parent, string kind, Vector3 position, float yaw)
+    {
+        var node = HouseKit.Node(parent, kind, position, yaw);
+        Kinds[kind](node);
+    }
+
+    private static void K(Transform t, Mesh mesh, Vector3 position, Vector3? euler = null) => HouseKit.Shape(t, mesh, position, euler);
+
+    private static void Box(Transform t, Vector3 center, Vector3 size, Color color, bool solid = false)
+    {
+        if (solid)
+        {
+            HouseKit.Block(t, t.SceneObject.Name, center, size, color, Solid);
+        }
+        else
+        {
+            K(t, MeshBuilder.RoundedBox(size, Math.Min(0.04f, Math.Min(size.x, Math.Min(size.y, size.z)) * 0.45f), color), center);
+        }
+    }
+
+    private static void Disc(Transform t, Vector3 center, float radius, Color color) => K(t, MeshBuilder.Cylinder(radius, 0.02f, color), center);
+
+    private static void Top(Transform t, Vector3 size, float height, Color color) =>
+        HouseKit.Block(t, t.SceneObject.Name + " top", new Vector3(0f, height - (size.y / 2f), 0f), size, color, Solid);
+
+    private static void Legs(Transform t, float halfX, float halfZ, float height, Color color)
+    {
+        foreach (var (x, z) in new[] { (-halfX, -halfZ), (halfX, -halfZ), (-halfX, halfZ), (halfX, halfZ) })
+        {
+            K(t, MeshBuilder.Cylinder(0.04f, height, color), new Vector3(x, height / 2f, z));
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Marrowby.Content.Houses;
+using Marrowby.Content.Player;
+using Marrowby.Content.UI;
+
+namespace Marrowby.Content.Modes;
+
+/// <summary>The game's maps in menu order, and the live builders of their levels.</summary>
+public static class Maps
+{
+    /// <summary>Seconds between the level's creation and the map start (player on the spawn point).</summary>
+    private const float StartDelay = 0.2f;
+
+    /// <summary>The layers the player's probes and camera test against in the houses.</summary>
+    public static PlayerLayers HouseLayersForPlayer => new(
+        HouseLayers.Player,
+        Ground: 1 << HouseLayers.Floor,
+        Obstacles: (1 << HouseLayers.Wall) | (1 << HouseLayers.Door),
+        Ladders: 1 << HouseLayers.Wall,
+        Stairs: 1 << HouseLayers.Floor,
+        CameraBlockers: (1 << HouseLayers.Wall) | (1 << HouseLayers.Floor));
+
+    public static IReadOnlyList<MapDefinition> All =>
+    [
+        new(FirstHouse.MapId, "Grandma's House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House,
+            () => LevelAssembly.Template(FirstHouse.MapId, PlayerTemplate.Build(HouseLayersForPlayer), StartDelay)),
+    ];
+
+    public static LevelBuilders Builders => new LevelBuilders()
+        .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn);
+}

@@ -1,0 +1,70 @@
+using Marrowby.Engine;
+
+namespace Marrowby.Content.UI;
+
+/// <summary>Skin avatars: a round face with the skin's hat and shirt colours, painted once per world.</summary>
+public static class Avatars
+{
+    private const int Size = 128;
+    private static readonly WorldLocal<Dictionary<SkinType, Sprite>> Cache = new(static () => []);
+
+    private static readonly Color[] Hats = [Palette.Candy, Palette.Sky, Palette.Mint, Palette.Sun, Palette.Tangerine, Palette.Berry, Palette.Plum, Palette.Night];
+
+    public static Sprite Of(SkinType skin)
+    {
+        var cache = Cache.Value;
+        if (cache.TryGetValue(skin, out var sprite) && !sprite.IsDestroyed)
+        {
+            return sprite;
+        }
+        var index = (int)skin;
+        var hat = Hats[index % Hats.Length];
+        var shirt = Hats[(index * 3 + 2) % Hats.Length];
+        var skinTone = index % 3 == 0 ? new Color(1f, 0.84f, 0.7f) : index % 3 == 1 ? new Color(0.86f, 0.64f, 0.48f) : new Color(0.6f, 0.42f, 0.3f);
+        var texture = new Texture2D(Size, Size, "avatar " + skin);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var u = ((x + 0.5f) / Size * 2f) - 1f;
+                var v = ((y + 0.5f) / Size * 2f) - 1f;
+                texture.SetPixel(x, y, Pixel(u, v, hat, shirt, skinTone, index));
+            }
+        }
+        texture.Apply();
+        sprite = Sprite.FromTexture(texture, default, "avatar " + skin);
+        cache[skin] = sprite;
+        return sprite;
+    }
+
+    private static Color Pixel(float u, float v, Color hat, Color shirt, Color tone, int index)
+    {
+        var px = 2f / Size;
+        var colour = new Color(0f, 0f, 0f, 0f);
+        colour = Layer(colour, Palette.Cream, Circle(u, v, 0f, 0f, 0.98f), px);
+        colour = Layer(colour, shirt, MathF.Max(Circle(u, v, 0f, -1.05f, 0.75f), Circle(u, v, 0f, 0f, 0.96f)), px);
+        colour = Layer(colour, tone, Circle(u, v, 0f, 0.05f, 0.48f), px);
+        var brim = UiArt.RoundedBox(u, v - 0.42f, 0.58f, 0.07f, 0.06f);
+        var crown = index % 2 == 0 ? UiArt.RoundedBox(u, v - 0.62f, 0.36f, 0.2f, 0.16f) : Circle(u, v, 0f, 0.5f, 0.36f) + (v < 0.45f ? 1f : 0f);
+        colour = Layer(colour, hat, MathF.Min(brim, crown), px);
+        var eyes = MathF.Min(Circle(u, v, -0.17f, 0.08f, 0.06f), Circle(u, v, 0.17f, 0.08f, 0.06f));
+        colour = Layer(colour, Palette.Ink, eyes, px);
+        var smile = MathF.Abs(Circle(u, v, 0f, 0.02f, 0.22f)) - 0.03f + (v > -0.08f ? 1f : 0f);
+        colour = Layer(colour, Palette.Ink, smile, px);
+        return colour;
+    }
+
+    private static float Circle(float u, float v, float cx, float cy, float r) => MathF.Sqrt(((u - cx) * (u - cx)) + ((v - cy) * (v - cy))) - r;
+
+    private static Color Layer(Color under, Color over, float distance, float pixel)
+    {
+        var alpha = Maths.Clamp01(0.5f - (distance / pixel));
+        var a = alpha + (under.a * (1f - alpha));
+        if (a <= 0f)
+        {
+            return under;
+        }
+        var mix = (over * alpha) + (under * under.a * (1f - alpha));
+        return new Color(mix.r / a, mix.g / a, mix.b / a, a);
+    }
+}

@@ -1,0 +1,88 @@
+using Marrowby.Engine;
+
+namespace Marrowby.Content.UI;
+
+/// <summary>The round-end, tutorial and toast layouts.</summary>
+public static partial class GameplayPanels
+{
+    private const float ToastLength = 1.6f;
+
+    private static WinPanel Win(Transform canvas)
+    {
+        var panel = PanelKit.Panel<WinPanel>("Win", canvas, 70);
+        var card = Popup(panel, "You win!", Palette.Mint);
+        panel.imgDesc = PanelKit.Picture("Play Type", card.Transform, null, PanelKit.Centre, new Vector2(0f, 140f), new Vector2(200f, 200f));
+        var row = PanelKit.Card("Reward", card.Transform, PanelKit.Centre, new Vector2(0f, -50f), new Vector2(420f, 120f), Palette.Plum);
+        panel.iconCandy = PanelKit.Picture("Currency", row.Transform, UiArt.Icon(UiIcon.Candy), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(96f, 96f));
+        panel.txtCandyCount = PanelKit.Label("Count", row.Transform, "0", 64, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 100f));
+        panel.candyGroup = row.SceneObject;
+        var stars = PanelKit.Card("Stars", card.Transform, PanelKit.Centre, new Vector2(0f, -50f), new Vector2(420f, 120f), Palette.Plum);
+        PanelKit.Picture("Star", stars.Transform, UiArt.Icon(UiIcon.Star), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(96f, 96f));
+        panel.starGroup = stars.SceneObject;
+        stars.SceneObject.SetActive(false);
+        panel.candySprite = UiArt.Icon(UiIcon.Candy);
+        panel.coinSprite = UiArt.Icon(UiIcon.Coin);
+        panel.stealCandySprite = UiArt.Icon(UiIcon.House);
+        panel.stealThiefSprite = UiArt.Icon(UiIcon.Thief);
+        panel.stealHomeAloneSprite = UiArt.Icon(UiIcon.Duel);
+        panel.BtnClaim = PanelKit.Button("Claim", card.Transform, Bottom, new Vector2(-220f, 50f), new Vector2(380f, 120f), Palette.Sky, "Claim", UiIcon.Check);
+        panel.BtnClaimx2 = PanelKit.Button("Claim x2", card.Transform, Bottom, new Vector2(220f, 50f), new Vector2(380f, 120f), Palette.Tangerine, "Claim x2", UiIcon.Video);
+        return panel;
+    }
+
+    private static LosePanel Lose(Transform canvas)
+    {
+        var panel = PanelKit.Panel<LosePanel>("Lose", canvas, 70);
+        var card = Popup(panel, "Caught!", Palette.Candy);
+        PanelKit.Picture("Heart", card.Transform, UiArt.Icon(UiIcon.Heart), PanelKit.Centre, new Vector2(0f, 110f), new Vector2(220f, 220f));
+        PanelKit.Label("Hint", card.Transform, "Grandma woke up. Try again?", 44, PanelKit.Centre, new Vector2(0f, -60f), new Vector2(960f, 80f), Palette.Ink);
+        panel.BtnHome = PanelKit.Button("Home", card.Transform, Bottom, new Vector2(-340f, 50f), new Vector2(300f, 120f), Palette.Sky, "Home", UiIcon.Home);
+        panel.BtnRetry = PanelKit.Button("Retry", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(300f, 120f), Palette.Mint, "Retry", UiIcon.Retry);
+        panel.BtnRevive = PanelKit.Button("Revive", card.Transform, Bottom, new Vector2(340f, 50f), new Vector2(300f, 120f), Palette.Tangerine, "Revive", UiIcon.Video);
+        return panel;
+    }
+
+    private static TutorialPanel Tutorial(Transform canvas)
+    {
+        var panel = PanelKit.Panel<TutorialPanel>("Tutorial", canvas, 65);
+        var card = Popup(panel, "How to play", Palette.Sky);
+        panel._tutorialCandy = Page(card.Transform, "Candy",
+            "Drag on the left to sneak (or WASD), drag on the right to look.\nEat candy near you with the E button while Grandma sleeps.\nHide when she wakes! C crawls, Space jumps, Q uses a power.");
+        panel._tutorialLoot = Page(card.Transform, "Loot", "Pick up loot with E and carry it to the car.\nF held throws, Space jumps.");
+        panel._tutorialDefence = Page(card.Transform, "Defence", "Pick up things with E and hold F to throw them at the thief.");
+        panel.btnClose = PanelKit.Button("Close", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Mint, "Let's go", UiIcon.Play, "Esc");
+        return panel;
+    }
+
+    private static SceneObject Page(Transform card, string name, string text)
+    {
+        var page = PanelKit.Rect(name, card, PanelKit.Centre, new Vector2(0f, 40f), new Vector2(1000f, 420f));
+        var label = PanelKit.Label("Text", page, text, 38, PanelKit.Centre, Vector2.Zero, new Vector2(980f, 400f), Palette.Ink);
+        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        label.SceneObject.GetComponent<Outline>()!.Enabled = false;
+        return page.SceneObject;
+    }
+
+    private static NotifyPanel Toasts(Transform canvas)
+    {
+        var panel = PanelKit.Panel<NotifyPanel>("Notices", canvas, 80, dim: false, startHidden: false);
+        panel.SceneObject.GetComponent<Canvas>()!.OverrideSorting = true;
+        panel.SceneObject.GetComponent<GraphicRaycaster>()!.Enabled = false;
+        var root = MenuPanels.Template("Toast", new Vector2(900f, 110f));
+        var plate = PanelKit.Card("Plate", root, PanelKit.Centre, Vector2.Zero, new Vector2(900f, 110f), Palette.Ink);
+        plate.RaycastTarget = false;
+        var item = root.SceneObject.AddComponent<TextNotifyItem>();
+        item.txtNotify = PanelKit.Label("Text", plate.Transform, "", 42, PanelKit.Centre, Vector2.Zero, new Vector2(860f, 90f));
+        // Rises a little and ends; the end event sends the toast back to the pool.
+        var clip = new AnimationClip("Toast", ToastLength)
+            .SetPosition("", (0f, Vector3.Zero), (ToastLength, new Vector3(0f, 160f, 0f)))
+            .SetScale("", (0f, new Vector3(0.6f, 0.6f, 1f)), (0.15f, Vector3.One), (ToastLength, Vector3.One))
+            .AddEvent(ToastLength, nameof(EndAnimationEvent.EndAnimation));
+        var controller = new AnimatorController("Toast");
+        controller.AddLayer("Base").AddState("Rise", clip);
+        root.SceneObject.AddComponent<Animator>().Controller = controller;
+        item.endAnim = root.SceneObject.AddComponent<EndAnimationEvent>();
+        panel.txtNotify = item;
+        return panel;
+    }
+}

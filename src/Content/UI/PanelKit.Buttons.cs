@@ -1,0 +1,54 @@
+using Marrowby.Engine;
+
+namespace Marrowby.Content.UI;
+
+/// <summary>Rounded shaded buttons with an icon, a label and an optional key hint, darkening when pressed.</summary>
+public static partial class PanelKit
+{
+    private const float IconShare = 0.62f;
+
+    /// <summary>
+    /// A button: a tinted plate, an icon on the left (or centred without a label), an outlined label, and a
+    /// small key hint in the corner when <paramref name="key"/> is given.
+    /// </summary>
+    public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color colour,
+        string label = "", UiIcon? icon = null, string? key = null)
+    {
+        var plate = Card(name, parent, anchor, position, size, colour);
+        var button = plate.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = plate;
+        var colours = ColorBlock.Default;
+        colours.PressedColor = new Color(0.72f, 0.72f, 0.72f, 1f);
+        colours.HighlightedColor = new Color(1f, 1f, 1f, 1f);
+        colours.DisabledColor = new Color(0.6f, 0.6f, 0.6f, 0.8f);
+        button.Colors = colours;
+        var iconSize = size.y * IconShare;
+        if (icon is { } shown)
+        {
+            var iconPosition = label.Length == 0 ? Vector2.Zero : new Vector2((-size.x / 2f) + (size.y * 0.55f), 0f);
+            Picture("Icon", plate.Transform, UiArt.Icon(shown), Centre, iconPosition, new Vector2(iconSize, iconSize));
+        }
+        if (label.Length > 0)
+        {
+            var offset = icon is null ? 0f : size.y * 0.35f;
+            Label("Label", plate.Transform, label, (int)(size.y * 0.36f), Centre, new Vector2(offset, 0f), new Vector2(size.x - (2f * offset) - 24f, size.y * 0.8f));
+        }
+        if (key is not null)
+        {
+            var hint = Card("Key", plate.Transform, new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(46f, 40f), Palette.Ink);
+            hint.RaycastTarget = false;
+            Label("KeyLabel", hint.Transform, key, 22, Centre, Vector2.Zero, new Vector2(44f, 36f));
+            var shortcut = plate.SceneObject.AddComponent<KeyShortcut>();
+            shortcut.key = KeyOf(key);
+            shortcut.button = button;
+        }
+        return button;
+    }
+
+    /// <summary>The key a hint names: "Esc" or a letter.</summary>
+    public static Key KeyOf(string hint) => hint == "Esc" ? Key.Escape : Enum.Parse<Key>(hint, ignoreCase: true);
+
+    /// <summary>A square icon-only button.</summary>
+    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Color colour, UiIcon icon, string? key = null)
+        => Button(name, parent, anchor, position, new Vector2(size, size), colour, "", icon, key);
+}

@@ -1,0 +1,197 @@
+using System.Runtime.InteropServices;
+using Marrowby.Engine;
+using Silk.NET.OpenGL;
+
+namespace Marrowby.Desktop;
+
+/// <summary>
+/// The GPU copies of meshes: one vertex array a mesh, uploaded again only when the mesh's version
+/// changes, and dropped some frames after the mesh was destroyed or last drawn.
+/// </summary>
+internal sealed class GlMeshCache : IDisposable
+{
+    /// <summary>Frames a mesh may go undrawn before its GPU copy is freed.</summary>
+    public const int EvictAfterFrames = 600;
+
+    private readonly GL _gl;
+    private readonly Dictionary<Mesh, GlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _evict = [];
+    /// <summary>Instances the shared placement buffer holds before it grows.</summary>
+    public const int InitialInstances = 256;
+
+    private const uint FirstInstanceAttribute = 4;
+
+    private MeshVertex[] _scratch = new MeshVertex[1024];
+    private float[] _instances = new float[InitialInstances * 16];
+    private int _instanceCapacity;
+
+    public unsafe GlMeshCache(GL gl)
+    {
+        _gl = gl;
+        InstanceBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, InstanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(InitialInstances * 64), null, BufferUsageARB.StreamDraw);
+        _instanceCapacity = InitialInstances;
+    }
+
+    /// <summary>Placements of the instances of one instanced draw, four columns each, read by every mesh's vertex array.</summary>
+    public uint InstanceBuffer { get; }
+
+    public int Count => _meshes.Count;
+
+    /// <summary>The GPU copy of a mesh, uploaded first when it is new or changed.</summary>
+    public GlMesh Get(Mesh mesh, int frame)
+    {
+        if (!_meshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GlMesh(_gl);
+            _meshes[mesh] = gpu;
+            gpu.Version = mesh.Version - 1;
+        }
+        if (gpu.Version != mesh.Version)
+        {
+            Upload(mesh, gpu);
+        }
+        gpu.LastUsedFrame = frame;
+        return gpu;
+    }
+
+    /// <summary>Frees the copies of meshes that are destroyed or have not been drawn for a while.</summary>
+    public void Sweep(int frame)
+    {
+        _evict.Clear();
+        foreach (var (mesh, gpu) in _meshes)
+        {
+            if (mesh.IsDestroyed || frame - gpu.LastUsedFrame > EvictAfterFrames)
+            {
+                _evict.Add(mesh);
+            }
+        }
+        foreach (var mesh in _evict)
+        {
+            Release(mesh);
+        }
+    }
+
+    public void Release(Mesh mesh)
+    {
+        if (_meshes.Remove(mesh, out var gpu))
+        {
+            gpu.Dispose();
+        }
+    }
+
+    /// <summary>Collects the placement of one instance for the next <see cref="UploadInstances"/>.</summary>
+    public void SetInstance(int index, Matrix4x4 model)
+    {
+        if ((index + 1) * 16 > _instances.Length)
+        {
+            Array.Resize(ref _instances, _instances.Length * 2);
+        }
+        model.CopyColumnMajor(_instances.AsSpan(index * 16, 16));
+    }
+
+    /// <summary>Sends the first <paramref name="count"/> collected placements to the instance buffer.</summary>
+    public unsafe void UploadInstances(int count)
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, InstanceBuffer);
+        fixed (float* p = _instances)
+        {
+            if (count > _instanceCapacity)
+            {
+                // Every vertex array points at this buffer by name, so it grows in place.
+                _instanceCapacity = Math.Max(count, _instanceCapacity * 2);
+                _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(_instanceCapacity * 64), null, BufferUsageARB.StreamDraw);
+            }
+            _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * 64), p);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _meshes.Values)
+        {
+            gpu.Dispose();
+        }
+        _meshes.Clear();
+        _gl.DeleteBuffer(InstanceBuffer);
+    }
+
+    private unsafe void Upload(Mesh mesh, GlMesh gpu)
+    {
+        var count = mesh.VertexCount;
+        if (_scratch.Length < count)
+        {
+            _scratch = new MeshVertex[Math.Max(count, _scratch.Length * 2)];
+        }
+        var vertices = mesh.Vertices;
+        var normals = mesh.Normals;
+        var uv = mesh.Uv;
+        var colors = mesh.Colors;
+        var white = new Color32(255, 255, 255, 255);
+        for (var i = 0; i < count; i++)
+        {
+            _scratch[i] = new MeshVertex
+            {
+                Position = vertices[i],
+                Normal = i < normals.Length ? normals[i] : Vector3.Up,
+                Uv = i < uv.Length ? uv[i] : default,
+                Color = i < colors.Length ? colors[i] : white,
+            };
+        }
+        _gl.BindVertexArray(gpu.Vao);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, gpu.Vbo);
+        fixed (MeshVertex* p = _scratch)
+        {
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(count * sizeof(MeshVertex)), p, BufferUsageARB.StaticDraw);
+        }
+        var total = 0;
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            total += mesh.GetTriangles(s).Length;
+        }
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gpu.Ibo);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * sizeof(int)), null, BufferUsageARB.StaticDraw);
+        gpu.Submeshes = new (int Start, int Count)[mesh.SubMeshCount];
+        var offset = 0;
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            var indices = mesh.GetTriangles(s);
+            fixed (int* p = indices)
+            {
+                _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, offset * sizeof(int), (nuint)(indices.Length * sizeof(int)), p);
+            }
+            gpu.Submeshes[s] = (offset, indices.Length);
+            offset += indices.Length;
+        }
+        var stride = (uint)sizeof(MeshVertex);
+        _gl.EnableVertexAttribArray(0);
+        _gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
+        _gl.EnableVertexAttribArray(1);
+        _gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, stride, (void*)12);
+        _gl.EnableVertexAttribArray(2);
+        _gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)24);
+        _gl.EnableVertexAttribArray(3);
+        _gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)32);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, InstanceBuffer);
+        for (uint column = 0; column < 4; column++)
+        {
+            var location = FirstInstanceAttribute + column;
+            _gl.EnableVertexAttribArray(location);
+            _gl.VertexAttribPointer(location, 4, VertexAttribPointerType.Float, false, 64, (void*)(column * 16));
+            _gl.VertexAttribDivisor(location, 1);
+        }
+        _gl.BindVertexArray(0);
+        gpu.Version = mesh.Version;
+        gpu.TriangleCount = total / 3;
+    }
+
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    private struct MeshVertex
+    {
+        public Vector3 Position;
+        public Vector3 Normal;
+        public Vector2 Uv;
+        public Color32 Color;
+    }
+}

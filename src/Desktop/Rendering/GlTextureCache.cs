@@ -1,0 +1,116 @@
+using Marrowby.Engine;
+using Silk.NET.OpenGL;
+
+namespace Marrowby.Desktop;
+
+/// <summary>
+/// The GPU copies of textures, uploaded again only when a texture's version changes, and freed once the
+/// texture is destroyed or has not been drawn for a while.
+/// </summary>
+internal sealed class GlTextureCache : IDisposable
+{
+    private readonly GL _gl;
+    private readonly Dictionary<Texture2D, (uint Id, int Version, int Width, int Height)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, int> _lastUsed = new(ReferenceEqualityComparer.Instance);
+    private int _frame;
+    private readonly List<Texture2D> _evict = [];
+
+    public GlTextureCache(GL gl)
+    {
+        _gl = gl;
+        White = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, White);
+        ReadOnlySpan<byte> white = [255, 255, 255, 255];
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, white);
+        SetSampling(TextureFilter.Point, TextureWrap.Repeat, mipmaps: false);
+    }
+
+    /// <summary>A 1x1 white texture for untextured drawing.</summary>
+    public uint White { get; }
+
+    /// <summary>Binds a texture (white for null) to a texture unit.</summary>
+    public void Bind(Texture2D? texture, int unit = 0)
+    {
+        _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        _gl.BindTexture(TextureTarget.Texture2D, texture is null || texture.IsDestroyed ? White : Get(texture));
+    }
+
+    public uint Get(Texture2D texture)
+    {
+        _lastUsed[texture] = _frame;
+        if (_textures.TryGetValue(texture, out var gpu) && gpu.Version == texture.Version)
+        {
+            return gpu.Id;
+        }
+        var id = gpu.Id != 0 ? gpu.Id : _gl.GenTexture();
+        _gl.BindTexture(TextureTarget.Texture2D, id);
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        ReadOnlySpan<Color32> texels = texture.Pixels;
+        if (gpu.Id != 0 && gpu.Width == texture.Width && gpu.Height == texture.Height)
+        {
+            _gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)texture.Width, (uint)texture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
+        }
+        else
+        {
+            _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
+        }
+        if (texture.MipMaps)
+        {
+            _gl.GenerateMipmap(TextureTarget.Texture2D);
+        }
+        SetSampling(texture.Filter, texture.Wrap, texture.MipMaps);
+        _textures[texture] = (id, texture.Version, texture.Width, texture.Height);
+        return id;
+    }
+
+    /// <summary>Frees copies of destroyed textures and of those not drawn for <see cref="GlMeshCache.EvictAfterFrames"/> frames.</summary>
+    public void Sweep(int frame)
+    {
+        _frame = frame;
+        _evict.Clear();
+        foreach (var texture in _textures.Keys)
+        {
+            if (texture.IsDestroyed || frame - _lastUsed.GetValueOrDefault(texture) > GlMeshCache.EvictAfterFrames)
+            {
+                _evict.Add(texture);
+            }
+        }
+        foreach (var texture in _evict)
+        {
+            _gl.DeleteTexture(_textures[texture].Id);
+            _textures.Remove(texture);
+            _lastUsed.Remove(texture);
+        }
+    }
+
+    /// <summary>Tells the cache which frame is being drawn, for the age of its copies.</summary>
+    public void BeginFrame(int frame) => _frame = frame;
+
+    public void Dispose()
+    {
+        foreach (var gpu in _textures.Values)
+        {
+            _gl.DeleteTexture(gpu.Id);
+        }
+        _textures.Clear();
+        _gl.DeleteTexture(White);
+    }
+
+    private void SetSampling(TextureFilter filter, TextureWrap wrap, bool mipmaps)
+    {
+        var magnify = filter == TextureFilter.Point ? TextureMagFilter.Nearest : TextureMagFilter.Linear;
+        var minify = (filter, mipmaps) switch
+        {
+            (TextureFilter.Point, false) => TextureMinFilter.Nearest,
+            (TextureFilter.Point, true) => TextureMinFilter.NearestMipmapNearest,
+            (_, false) => TextureMinFilter.Linear,
+            (TextureFilter.Bilinear, true) => TextureMinFilter.LinearMipmapNearest,
+            _ => TextureMinFilter.LinearMipmapLinear,
+        };
+        var mode = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minify);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)mode);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)mode);
+    }
+}

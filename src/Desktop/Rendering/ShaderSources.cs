@@ -1,0 +1,303 @@
+namespace Marrowby.Desktop;
+
+/// <summary>The GLSL 3.3 programs of the renderer.</summary>
+internal static class ShaderSources
+{
+    /// <summary>Lamps one draw is lit by at most; the nearest to the object win.</summary>
+    public const int MaxLampsPerDraw = 4;
+
+    // Runs of the same mesh and material come as instances, each with its own placement in four columns.
+    private const string Placement = """
+        layout(location = 4) in vec4 aInstance0;
+        layout(location = 5) in vec4 aInstance1;
+        layout(location = 6) in vec4 aInstance2;
+        layout(location = 7) in vec4 aInstance3;
+        uniform int uInstanced;
+        uniform mat4 uModel;
+        mat4 placement()
+        {
+            return uInstanced != 0 ? mat4(aInstance0, aInstance1, aInstance2, aInstance3) : uModel;
+        }
+
+        """;
+
+    public const string SceneVertex = "#version 330 core\n" + Placement + """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec2 aUv;
+        layout(location = 3) in vec4 aColor;
+        uniform mat4 uViewProjection;
+        uniform mat3 uNormalMatrix;
+        uniform vec4 uTextureTransform;
+        uniform mat4 uShadowMatrix;
+        uniform float uShadowNormalOffset;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec3 vShadow;
+        void main()
+        {
+            mat4 model = placement();
+            mat3 normalMatrix = uInstanced != 0 ? transpose(inverse(mat3(model))) : uNormalMatrix;
+            vec4 world = model * vec4(aPosition, 1.0);
+            vWorld = world.xyz;
+            vNormal = normalize(normalMatrix * aNormal);
+            vUv = aUv * uTextureTransform.xy + uTextureTransform.zw;
+            vColor = aColor;
+            // Sampling the shadow a little off the surface, along its normal, keeps lit faces free of acne.
+            vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uShadowNormalOffset, 1.0)).xyz;
+            gl_Position = uViewProjection * world;
+        }
+        """;
+
+    public const string SceneFragment = """
+        #version 330 core
+        const int MAX_LAMPS = 4;
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec3 vShadow;
+        uniform vec4 uColor;
+        uniform sampler2D uTexture;
+        uniform int uLit;
+        uniform vec3 uAmbientSky;
+        uniform vec3 uAmbientEquator;
+        uniform vec3 uAmbientGround;
+        uniform vec3 uSunDirection;
+        uniform vec3 uSunColor;
+        uniform int uShadows;
+        uniform float uShadowStrength;
+        uniform sampler2DShadow uShadowStatic;
+        uniform sampler2DShadow uShadowDynamic;
+        uniform vec2 uShadowTexel;
+        uniform int uLampCount;
+        uniform vec4 uLampPosition[MAX_LAMPS];
+        uniform vec4 uLampColor[MAX_LAMPS];
+        uniform vec4 uLampSpot[MAX_LAMPS];
+        uniform vec3 uCameraPosition;
+        uniform int uFogMode;
+        uniform vec3 uFogColor;
+        uniform vec3 uFogParams;
+        out vec4 fragColor;
+
+
+        float sunShadow()
+        {
+            if (uShadows == 0 || vShadow.x <= 0.0 || vShadow.x >= 1.0 || vShadow.y <= 0.0 || vShadow.y >= 1.0 || vShadow.z >= 1.0)
+            {
+                return 1.0;
+            }
+            // Four filtered taps of the still map a texel and a half apart give soft edges; the coarser
+            // map of moving things is soft enough with one.
+            vec2 d = uShadowTexel * 1.5;
+            float still = texture(uShadowStatic, vShadow + vec3(-d.x, -d.y, 0.0))
+                + texture(uShadowStatic, vShadow + vec3(d.x, -d.y, 0.0))
+                + texture(uShadowStatic, vShadow + vec3(-d.x, d.y, 0.0))
+                + texture(uShadowStatic, vShadow + vec3(d.x, d.y, 0.0));
+            float lit = min(still * 0.25, texture(uShadowDynamic, vShadow));
+            return mix(1.0, lit, uShadowStrength);
+        }
+
+        float softDiffuse(vec3 n, vec3 l)
+        {
+            // Wrapped lighting: the terminator is soft, as on painted toys.
+            return clamp((dot(n, l) + 0.35) / 1.35, 0.0, 1.0);
+        }
+
+        void main()
+        {
+            vec4 albedo = uColor * vColor * texture(uTexture, vUv);
+            vec3 color = albedo.rgb;
+            if (uLit != 0)
+            {
+                vec3 n = normalize(vNormal);
+                if (!gl_FrontFacing)
+                {
+                    n = -n;
+                }
+                vec3 ambient = n.y >= 0.0 ? mix(uAmbientEquator, uAmbientSky, n.y) : mix(uAmbientEquator, uAmbientGround, -n.y);
+                float sun = softDiffuse(n, -uSunDirection);
+                vec3 light = ambient + uSunColor * (sun > 0.0 ? sun * sunShadow() : 0.0);
+                for (int i = 0; i < MAX_LAMPS; i++)
+                {
+                    if (i >= uLampCount)
+                    {
+                        break;
+                    }
+                    vec3 offset = uLampPosition[i].xyz - vWorld;
+                    float distance = length(offset);
+                    float range = uLampPosition[i].w;
+                    float x = clamp(distance / range, 0.0, 1.0);
+                    float falloff = (1.0 - x * x) * (1.0 - x * x) / (1.0 + 4.0 * x * x);
+                    vec3 l = offset / max(distance, 0.0001);
+                    if (uLampSpot[i].w > 0.0)
+                    {
+                        float cosAngle = dot(-l, uLampSpot[i].xyz);
+                        float outer = uLampColor[i].w;
+                        float inner = uLampSpot[i].w;
+                        falloff *= smoothstep(outer, inner, cosAngle);
+                    }
+                    light += uLampColor[i].rgb * softDiffuse(n, l) * falloff;
+                }
+                color *= light;
+            }
+            if (uFogMode != 0)
+            {
+                float distance = length(vWorld - uCameraPosition);
+                float fog = uFogMode == 1 ? clamp((distance - uFogParams.x) / max(uFogParams.y - uFogParams.x, 0.0001), 0.0, 1.0)
+                    : uFogMode == 2 ? 1.0 - exp(-uFogParams.z * distance)
+                    : 1.0 - exp(-(uFogParams.z * distance) * (uFogParams.z * distance));
+                color = mix(color, uFogColor, fog);
+            }
+            fragColor = vec4(color, albedo.a);
+        }
+        """;
+
+    public const string DepthVertex = "#version 330 core\n" + Placement + """
+        layout(location = 0) in vec3 aPosition;
+        uniform mat4 uViewProjection;
+        void main()
+        {
+            vec4 world = placement() * vec4(aPosition, 1.0);
+            gl_Position = uViewProjection * world;
+        }
+        """;
+
+    public const string MaskFragment = """
+        #version 330 core
+        uniform float uValue;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vec4(uValue);
+        }
+        """;
+
+    public const string FullScreenVertex = """
+        #version 330 core
+        out vec2 vNdc;
+        void main()
+        {
+            // One triangle that covers the screen, from the vertex number alone.
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            vNdc = p;
+            gl_Position = vec4(p, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330 core
+        uniform mat4 uInverseViewProjection;
+        out vec3 vDirection;
+        void main()
+        {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            // The view ray through each corner, interpolated across the screen.
+            vec4 nearPoint = uInverseViewProjection * vec4(p, -1.0, 1.0);
+            vec4 farPoint = uInverseViewProjection * vec4(p, 1.0, 1.0);
+            vDirection = farPoint.xyz / farPoint.w - nearPoint.xyz / nearPoint.w;
+            gl_Position = vec4(p, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330 core
+        in vec3 vDirection;
+        uniform vec3 uTop;
+        uniform vec3 uHorizon;
+        uniform vec3 uBottom;
+        uniform float uExponent;
+        out vec4 fragColor;
+        void main()
+        {
+            float y = normalize(vDirection).y;
+            vec3 color = y >= 0.0 ? mix(uHorizon, uTop, pow(y, uExponent)) : mix(uHorizon, uBottom, pow(-y, uExponent));
+            fragColor = vec4(color, 1.0);
+        }
+        """;
+
+    public const string OutlineFragment = """
+        #version 330 core
+        uniform sampler2D uMask;
+        uniform vec4 uOutlineColor;
+        uniform float uWidth;
+        uniform vec2 uTexel;
+        uniform int uFillHidden;
+        out vec4 fragColor;
+        void main()
+        {
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            float here = texelFetch(uMask, pixel, 0).r;
+            if (here > 0.75)
+            {
+                discard;
+            }
+            // The band: any covered pixel within the width, looked for on two rings of twelve.
+            float near = 0.0;
+            for (int i = 0; i < 12; i++)
+            {
+                float a = float(i) * 0.5235988;
+                vec2 direction = vec2(cos(a), sin(a));
+                near = max(near, step(0.25, texelFetch(uMask, pixel + ivec2(direction * uWidth), 0).r));
+                near = max(near, step(0.25, texelFetch(uMask, pixel + ivec2(direction * uWidth * 0.5), 0).r));
+            }
+            if (here > 0.25)
+            {
+                // A hidden part of an object outlined through walls: a faint fill so its shape reads.
+                if (uFillHidden == 0)
+                {
+                    discard;
+                }
+                fragColor = vec4(uOutlineColor.rgb, uOutlineColor.a * 0.3);
+                return;
+            }
+            if (near < 0.5)
+            {
+                discard;
+            }
+            fragColor = uOutlineColor;
+        }
+        """;
+
+    public const string SpriteVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        uniform mat4 uMatrix;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main()
+        {
+            vUv = aUv;
+            vColor = aColor;
+            gl_Position = uMatrix * vec4(aPosition, 1.0);
+        }
+        """;
+
+    public const string SpriteFragment = """
+        #version 330 core
+        in vec2 vUv;
+        in vec4 vColor;
+        uniform sampler2D uTexture;
+        uniform vec4 uTint;
+        uniform int uAlphaOnly;
+        uniform int uMaskWrite;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 texel = texture(uTexture, vUv);
+            if (uAlphaOnly != 0)
+            {
+                texel = vec4(1.0, 1.0, 1.0, texel.a);
+            }
+            if (uMaskWrite != 0 && texel.a < 0.01)
+            {
+                discard;
+            }
+            fragColor = texel * vColor * uTint;
+        }
+        """;
+}

@@ -1,0 +1,84 @@
+using Korvane.Core.Runtime.FSM;
+
+namespace _Marrowby.Scripts.AI.Core;
+
+/// <summary>
+/// Brain of a computer-controlled character: one state machine whose ids are <see cref="AiState"/> values,
+/// one action per state. The controller builds it, starts it and updates it from its tick.
+/// </summary>
+public abstract class AIBehaviour : IDisposable
+{
+    /// <summary>The brain's state machine; dropped by <see cref="Dispose"/>.</summary>
+    protected FSM? fsm;
+
+    /// <summary>While false <see cref="Update"/> does nothing.</summary>
+    protected bool isCalculating;
+
+    private readonly Dictionary<AiState, FSMState> states = [];
+
+    /// <summary>The state machine, for the concrete brains and tests.</summary>
+    public FSM? Machine => fsm;
+
+    /// <summary>Whether the brain is running.</summary>
+    public bool IsCalculating => isCalculating;
+
+    /// <summary>Runs the current state's update pass while calculating.</summary>
+    public virtual void Update(float dt)
+    {
+        if (isCalculating)
+        {
+            fsm?.Update(dt);
+        }
+    }
+
+    /// <summary>Changes to the given state; re-entering the current state is never done.</summary>
+    public abstract void ChangeState(AiState newState);
+
+    /// <summary>Starts calculating.</summary>
+    public virtual void StartCalculating() => isCalculating = true;
+
+    /// <summary>Stops calculating.</summary>
+    public virtual void Stop() => isCalculating = false;
+
+    /// <summary>Drops the state machine; nothing may update a disposed brain.</summary>
+    public virtual void Dispose()
+    {
+        fsm = null;
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The machine's current state id (<see cref="AiState.Idle"/> while it has none).</summary>
+    public AiState GetCurrentState() => (AiState)(fsm?.GetCurrentState() ?? 0);
+
+    /// <summary>Pauses or resumes calculation.</summary>
+    public void Pause(bool isPause) => isCalculating = !isPause;
+
+    /// <summary>Registers a state with the machine and remembers it for <see cref="ChangeStateCore"/>.</summary>
+    protected FSMState AddState(AiState id)
+    {
+        var state = fsm!.AddState((int)id) ?? throw new InvalidOperationException($"State {id} was added twice.");
+        states[id] = state;
+        return state;
+    }
+
+    /// <summary>
+    /// The shared change rule: ignored for the current state; otherwise records the id and, when the
+    /// brain holds that state, changes the machine to it.
+    /// </summary>
+    protected bool ChangeStateCore(AiState newState, Action<AiState> record)
+    {
+        if (fsm is null || newState == (AiState)fsm.GetCurrentState())
+        {
+            return false;
+        }
+
+        record(newState);
+        if (!states.TryGetValue(newState, out var state))
+        {
+            return false;
+        }
+
+        fsm.ChangeToState(state);
+        return true;
+    }
+}

@@ -1,0 +1,15 @@
+using _Marrowby.Scripts.ModeControl;
+
+namespace _Marrowby.Scripts.Player;
+
+/// <summary>The hand-over of a spawned player to the round of the current map.</summary>
+public partial class PlayerControllerView
+{
+    partial void HandOverToRound(global::Player player)
+    {
+        if (GameManager.Instance?.gameModeCSO?._gamePlayType == GamePlayType.StealCandy)
+        {
+            StealCandyManager.Instance?.SetInfo(player);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+/// <summary>A character skin. The integer values are what the stored skin list and equipped skin hold.</summary>
+public enum SkinType
+{
+    Default = 0,
+    Sailor = 1,
+    Farmer = 2,
+    Girl = 3,
+    GirlSummer = 4,
+    Dancer = 5,
+    Monk = 6,
+    Legendary = 7,
+    Legendary2 = 8,
+    Pilot = 9,
+    Scout = 10,
+    Ninja = 11,
+    Chef = 12,
+    Clown = 13,
+    Rat = 14,
+    Acrobat = 15,
+    Drummer = 16,
+    Skater = 17,
+    Skater2 = 18,
+    Captain = 19,
+    Captain2 = 20,
+    Painter = 21,
+}

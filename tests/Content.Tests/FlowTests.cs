@@ -1,0 +1,129 @@
+using Korvane.UI;
+using Marrowby.Content.Modes;
+using Marrowby.Content.UI;
+
+namespace Marrowby.Content.Tests;
+
+public sealed class FlowTests : IDisposable
+{
+    private static readonly MapDefinition[] Maps =
+    [
+        new("house", "The House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, () => null),
+        new("attic", "The Attic", GamePlayType.StealCandy, ModeType.Suburban, 300, UiIcon.House, () => null),
+    ];
+
+    private readonly World _world;
+    private readonly IDisposable _scope;
+
+    public FlowTests()
+    {
+        var setup = MarrowbyGame.CreateSetup(new MarrowbyGame.Parts { Maps = Maps })
+            .With<IFileSystem>(new MemoryFileSystem())
+            .With(new DataFolder("/data/flow"));
+        _world = new World(setup);
+        _scope = _world.Enter();
+    }
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _world.Dispose();
+    }
+
+    private void Run(float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Round(seconds / 0.1f); i++)
+        {
+            _world.Step(0.1f);
+        }
+    }
+
+    private static T Find<T>()
+        where T : Component
+        => SceneObject.FindAll<T>().Single();
+
+    [Fact]
+    public void A_first_run_waits_for_consent_then_opens_the_menu_with_its_play_types()
+    {
+        _world.LoadSceneNow(0);
+        Run(10f);
+        Assert.Equal(0, Scenes.Active.BuildIndex);
+        var splash = Find<SplashEmberlyn>();
+        Assert.True(splash.viewPrivacy!.ActiveSelf);
+        splash.btnContinue!.OnClick.Invoke();
+        Assert.Equal(1, StoredSettings.GetInt(SplashEmberlyn.ConsentKey, 0));
+        Run(5.2f);
+        Assert.Equal(0, Scenes.Active.BuildIndex);
+        Run(1f);
+        Assert.Equal(1, Scenes.Active.BuildIndex);
+        Run(0.5f);
+        var modes = Find<SelectModePanel>();
+        Assert.Equal(3, modes.gameItemContainer!.Children.Count);
+        Assert.NotNull(GameManager.Instance!.GameModeManager);
+        Assert.Single(SceneObject.FindAll<GameManager>());
+    }
+
+    [Fact]
+    public void The_map_panel_lists_the_maps_of_a_play_type_with_their_locks()
+    {
+        _world.LoadSceneNow(0);
+        Run(2f);
+        _world.LoadSceneNow(1);
+        Run(0.5f);
+        var maps = Find<SelectMapPanel>();
+        maps.SetInfo(GamePlayType.StealCandy);
+        Run(0.5f);
+        var tiles = maps.container!.SceneObject.GetComponentsInChildren<GameItem>(true);
+        Assert.Equal(2, tiles.Length);
+        Assert.False(tiles[0].isLooking);
+        Assert.True(tiles[1].isLooking);
+        Assert.Equal("300", tiles[1]._nameTxt!.Value);
+    }
+
+    [Fact]
+    public void Every_panel_can_show_and_hide_and_every_sound_and_tune_has_a_clip()
+    {
+        _world.LoadSceneNow(0);
+        Run(2f);
+        _world.LoadSceneNow(2);
+        Run(0.5f);
+        foreach (var panel in SceneObject.FindAll<BaseUI>())
+        {
+            Assert.NotNull(panel.uiPanel);
+            Assert.True(panel.uiPanel!.InAnimationsEnabled, panel.Name);
+            Assert.True(panel.uiPanel.OutAnimationsEnabled, panel.Name);
+        }
+        var ui = UIManager.Instance!;
+        Assert.All(new object?[] { ui.winPanel, ui.losePanel, ui.settingPanel, ui.notifyPanel, ui.adBreakPanel, ui.tutorialPanel, ui.rewardPopup }, Assert.NotNull);
+        var audio = AudioManager.Instance!;
+        Assert.Equal(Enum.GetValues<SoundName>().Length, audio.sfx_sounds.Count);
+        Assert.Equal(Enum.GetValues<MusicType>().Length, audio.sfx_musics.Count);
+        Assert.DoesNotContain(_world.LogMemory!.Entries, e => e.Level == LogLevel.Error && !e.Message.Contains("start stage", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_settings_toast_and_transition_run_to_their_ends()
+    {
+        _world.LoadSceneNow(0);
+        Run(2f);
+        _world.LoadSceneNow(2);
+        Run(0.5f);
+        var ui = UIManager.Instance!;
+        ui.settingPanel!.Init();
+        Run(0.5f);
+        Assert.Equal("ON", ui.settingPanel.txtMusic!.Value);
+        ui.settingPanel.btnToggleMusic!.OnClick.Invoke();
+        Assert.Equal("OFF", ui.settingPanel.txtMusic.Value);
+        ui.notifyPanel!.ShowNotify("No Ads Avaliable");
+        Run(0.2f);
+        Assert.Single(SceneObject.FindAll<TextNotifyItem>(), t => t.SceneObject.ActiveInHierarchy);
+        Run(2f);
+        Assert.DoesNotContain(SceneObject.FindAll<TextNotifyItem>(), t => t.SceneObject.ActiveInHierarchy);
+        var transition = GameManager.Instance!.changeScenePanel!;
+        transition.Init();
+        Run(0.3f);
+        Assert.True(transition.IsVisible());
+        Run(1.5f);
+        Assert.False(transition.IsVisible());
+    }
+}

@@ -1,0 +1,80 @@
+using Korvane.Core.Runtime.TickManager;
+using Marrowby.Content.Cameras;
+using Marrowby.Content.Controls;
+using Marrowby.Content.Player;
+
+namespace Marrowby.Content.Tests.Players;
+
+public sealed class PlayerTemplateTests : IDisposable
+{
+    private const float Frame = 0.02f;
+    private const int Ground = 8;
+    private const int PlayerLayer = 9;
+    private readonly World _world = new(new WorldSetup { Seed = 2 });
+    private readonly IDisposable _scope;
+    private readonly global::Player _player;
+
+    public PlayerTemplateTests()
+    {
+        _scope = _world.Enter();
+        Screen.Current.Resize(1280, 720);
+        Layers.Define(Ground, "Ground");
+        Layers.Define(PlayerLayer, "Player");
+        new SceneObject("Ticks").AddComponent<TickManager>();
+        var floor = new SceneObject("Floor") { Layer = Ground };
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+        GameplayCameraRig.Build(1 << Ground, LayerMask.Everything);
+        var template = PlayerTemplate.Build(new PlayerLayers(PlayerLayer, 1 << Ground, 1 << Ground, 0, 0, 1 << Ground));
+        _player = EngineObject.Instantiate(template, new Vector3(0f, 0.05f, 0f), Quaternion.Identity);
+        _world.Step(20, Frame);
+    }
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _world.Dispose();
+    }
+
+    [Fact]
+    public void ThePlacedPlayerIsSetUpWithAnAnimatedModelAndItsHand()
+    {
+        Assert.Equal("Player", _player.SceneObject.Tag);
+        Assert.NotNull(_player.playerAnimator!.animator);
+        Assert.Equal("RingFinger2_R", _player._RightHand!.Name);
+        Assert.True(_player._RightHand.Transform.IsChildOf(_player.Transform));
+        Assert.Equal(100, _player.Damageable!.HPCur);
+        Assert.Same(_player.pointLookAt, FollowPlayer.Instance!.target);
+    }
+
+    [Fact]
+    public void QueuedKeysWalkAndJumpTheTemplatePlayer()
+    {
+        var input = _world.GetSystem<InputSystem>();
+        input.Enqueue(InputEvent.KeyPressed(Key.W));
+        _world.Step(50, Frame);
+        Assert.True(_player.Transform.Position.z > 2f, $"p={_player.Transform.Position} v={_player.rb!.Velocity} move={_player.isMove} cannot={_player.isCannotMove} obst={_player.playerMove!.isObtacleFont} use={_player.playerMove.useJoystick} cam={_player.playerMove.came_trans?.Forward} fwd={_player.Transform.Forward}");
+        Assert.Equal("Move", _player.playerAnimator!.animator!.GetCurrentStateInfo(0).Name);
+
+        input.Enqueue(InputEvent.KeyPressed(Key.Space));
+        _world.Step(8, Frame);
+        Assert.True(_player.Transform.Position.y > 0.3f, $"y={_player.Transform.Position.y} v={_player.rb!.Velocity} jump={_player.isJump} count={_player.jumpCount} cannot={_player.isCannotMove} die={_player.isDie} state={_player.stateMove}");
+    }
+
+    [Fact]
+    public void KeysPressTheirOnScreenButtons()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        new SceneObject("Events").AddComponent<EventSystem>();
+        var controls = TouchControlsLayout.Build(canvas.Transform);
+        int takes = 0;
+        controls.Take.OnClick.AddListener(() => takes++);
+        _world.Step(1, Frame);
+        var input = _world.GetSystem<InputSystem>();
+        input.Enqueue(InputEvent.KeyPressed(Key.E));
+        _world.Step(2, Frame);
+        input.Enqueue(InputEvent.KeyReleased(Key.E));
+        _world.Step(2, Frame);
+        Assert.Equal(1, takes);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Marrowby.Desktop.Tests;
+
+/// <summary>The built game run as its own process, its printed lines collected as they come.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly ConcurrentQueue<string> _lines = new();
+    private readonly ConcurrentQueue<string> _errors = new();
+
+    private GameProcess(Process process)
+    {
+        _process = process;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                _lines.Enqueue(e.Data);
+            }
+        };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                _errors.Enqueue(e.Data);
+            }
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public IEnumerable<string> Lines => _lines;
+
+    public string Errors => string.Join('\n', _errors);
+
+    public bool HasExited => _process.HasExited;
+
+    public int ExitCode => _process.ExitCode;
+
+    /// <summary>Starts the game next to the tests' own files, with the given environment changes (null removes a variable).</summary>
+    public static GameProcess Start(string arguments, IReadOnlyDictionary<string, string?> environment)
+    {
+        var folder = AppContext.BaseDirectory;
+        var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Marrowby.exe" : "Marrowby");
+        var info = File.Exists(host)
+            ? new ProcessStartInfo(host, arguments)
+            : new ProcessStartInfo("dotnet", $"\"{Path.Combine(folder, "Marrowby.dll")}\" {arguments}");
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.UseShellExecute = false;
+        info.WorkingDirectory = folder;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
+        }
+        return new GameProcess(Process.Start(info)!);
+    }
+
+    /// <summary>The first printed line that starts with <paramref name="prefix"/>, waiting for it up to the timeout.</summary>
+    public string WaitForLine(string prefix, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            foreach (var line in _lines)
+            {
+                if (line.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    return line;
+                }
+            }
+            if (_process.HasExited)
+            {
+                break;
+            }
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException($"The game never printed \"{prefix}\". It printed:\n{string.Join('\n', _lines)}\nErrors:\n{Errors}");
+    }
+
+    /// <summary>Waits for the process to end; false when it did not within the timeout.</summary>
+    public bool WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            return false;
+        }
+        _process.WaitForExit();
+        return true;
+    }
+
+    /// <summary>Asks the game to close as the desktop would when the session ends.</summary>
+    public void Terminate()
+    {
+        if (!_process.HasExited)
+        {
+            Signals.RequestStop(_process.Id);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(5_000);
+        }
+        _process.Dispose();
+    }
+}

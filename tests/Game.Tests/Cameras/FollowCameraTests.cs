@@ -1,0 +1,95 @@
+namespace Marrowby.Game.Tests.Cameras;
+
+public sealed class FollowCameraTests : IDisposable
+{
+    private const float Frame = 0.02f;
+    private readonly World _world = new(new WorldSetup { Seed = 1 });
+    private readonly IDisposable _scope;
+    private readonly FollowPlayer _rig;
+    private readonly CameraCollider _boom;
+    private readonly Transform _target;
+
+    public FollowCameraTests()
+    {
+        _scope = _world.Enter();
+        _target = new SceneObject("LookAt").Transform;
+        var rig = new SceneObject("Rig");
+        var po = Child(rig.Transform, "po");
+        var p1 = Child(po, "p1");
+        var cam = Child(p1, "Camera");
+        cam.LocalPosition = new Vector3(0f, 0f, -6f);
+        _boom = rig.AddComponent<CameraCollider>();
+        _boom._cam = cam;
+        _boom._layerMask = 1;
+        _boom.dis_min = 1f;
+        _rig = rig.AddComponent<FollowPlayer>();
+        _rig.cam = cam;
+        _rig.po = po;
+        _rig.p1 = p1;
+        _rig._cameraCollider = _boom;
+        _boom.followPlayer = _rig;
+        _rig.minY = 5f;
+        _rig.maxY = 70f;
+        _rig.SetTarget(_target);
+    }
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _world.Dispose();
+    }
+
+    [Theory]
+    [InlineData(-10f, 5f)]
+    [InlineData(-2f, 5f)]
+    [InlineData(40f, 40f)]
+    [InlineData(85f, 70f)]
+    public void PitchIsClampedAsASignedAngle(float pitch, float expected)
+    {
+        _rig.Transform.LocalRotation = Quaternion.Euler(pitch, 30f, 0f);
+        _world.Step(1, Frame);
+        var euler = _rig.Transform.LocalEulerAngles;
+        Assert.Equal(expected, euler.x, 1);
+        Assert.Equal(30f, euler.y, 1);
+    }
+
+    [Fact]
+    public void AFreshTargetIsSeenFromBehindAtThirtyFiveDegrees()
+    {
+        _target.Rotation = Quaternion.Euler(0f, 90f, 0f);
+        _rig.SetInfo();
+        var euler = _rig.Transform.LocalEulerAngles;
+        Assert.Equal(35f, euler.x, 2);
+        Assert.Equal(90f, euler.y, 2);
+    }
+
+    [Fact]
+    public void AWallBehindThePlayerPullsTheCameraInEasedThenAtOnce()
+    {
+        _world.Step(1, Frame);
+        Assert.Equal(6f, _boom.targetDistance, 2);
+
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, -3.5f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 10f, 1f);
+        // A level boom, so that the ray runs straight back into the wall.
+        _rig.p1!.LocalRotation = Quaternion.Identity;
+        _rig.p1 = null;
+        _rig.minY = -10f;
+        _rig.Transform.LocalRotation = Quaternion.Identity;
+        _world.Step(1, Frame);
+        Assert.Equal(2.9f, _boom.targetDistance, 2);
+        Assert.InRange(_boom.currentDistance, 5f, 5.9f);
+
+        _world.Step(200, Frame);
+        Assert.Equal(2.9f, _boom.currentDistance, 2);
+        Assert.Equal(-2.9f, _rig.cam!.LocalPosition.z, 2);
+    }
+
+    private static Transform Child(Transform parent, string name)
+    {
+        var child = new SceneObject(name).Transform;
+        child.SetParent(parent, false);
+        return child;
+    }
+}

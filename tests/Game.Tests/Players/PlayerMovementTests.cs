@@ -1,0 +1,99 @@
+namespace Marrowby.Game.Tests.Players;
+
+public sealed class PlayerMovementTests : PlayerLevel
+{
+    [Fact]
+    public void WalksAlongTheHeldKeyAtTheConfiguredSpeedAndStopsOnRelease()
+    {
+        Press(Key.W);
+        Step(1f);
+        float z = Hero.Transform.Position.z;
+        Assert.InRange(Body.Velocity.z, Speed * 0.95f, Speed * 1.05f);
+        Assert.InRange(z, Speed * 0.8f, Speed * 1.05f);
+        Assert.True(Hero.isMove);
+
+        Release(Key.W);
+        Step(0.2f);
+        Assert.False(Hero.isMove);
+        Assert.Equal(0f, Body.Velocity.z, 2);
+        Assert.InRange(Hero.Transform.Position.z - z, 0f, 0.3f);
+    }
+
+    [Fact]
+    public void TurnsTowardTheInputBeforeRunningThatWay()
+    {
+        Press(Key.D);
+        Step(0.6f);
+        Assert.True(Hero.Transform.Forward.x > 0.95f);
+        Assert.True(Hero.Transform.Position.x > 1f);
+    }
+
+    [Fact]
+    public void CrawlingSlowsToAThirdAndStandingUpRestoresTheTallCapsule()
+    {
+        Move.StartCrawl();
+        Press(Key.W);
+        Step(0.5f);
+        Assert.InRange(Body.Velocity.z, 1.6f, 1.7f);
+        Assert.Same(Move.colliderCrafl, Move.collider);
+        Assert.False(Move.colliderNomal!.Enabled);
+
+        Move.StopCrawl();
+        Assert.False(Move.IsCrawling);
+        Assert.Same(Move.colliderNomal, Move.collider);
+        Assert.True(Move.colliderNomal.Enabled);
+    }
+
+    [Fact]
+    public void TakeOffSpeedMakesTheJumpForceTheJumpHeight()
+    {
+        Press(Key.Space);
+        Step(Frame);
+        Assert.Equal(MathF.Sqrt(2f * 0.5f * 9.81f), Body.Velocity.y, 1);
+        Assert.True(Hero.isJump);
+        Assert.Equal(1, Hero.jumpCount);
+    }
+
+    [Theory]
+    [InlineData(JumpState.Single, 1)]
+    [InlineData(JumpState.Double, 2)]
+    public void AirJumpsAreLimitedByTheJumpStateUntilTheGroundIsTouched(JumpState state, int jumps)
+    {
+        Hero.jumpState = state;
+        for (int press = 0; press < 3; press++)
+        {
+            Move.Jump();
+            Step(0.12f);
+        }
+
+        Assert.Equal(jumps, Hero.jumpCount);
+        Step(1.5f);
+        Assert.True(Hero.isGrounded);
+        Assert.Equal(0, Hero.jumpCount);
+        Move.Jump();
+        Assert.Equal(1, Hero.jumpCount);
+    }
+
+    [Fact]
+    public void JetpackBoosterRefusesJumpsAndKeepsGravityOff()
+    {
+        Hero.playerBooster!.UseBooster(BoosterType.jetpack, 0f);
+        Move.Jump();
+        Step(0.2f);
+        Assert.False(Hero.isJump);
+        Assert.False(Body.UseGravity);
+        Assert.True(Hero.playerJetpack!.IsUseJetpack);
+    }
+
+    [Fact]
+    public void FootstepAndFlightSoundsStayOffWhileSoundEffectsAreOff()
+    {
+        // No audio manager in this level: nothing may sound.
+        Hero.isFlying = true;
+        Press(Key.W);
+        Step(0.5f);
+        Assert.True(Hero.isMove);
+        Assert.False(Move.sfxstep!.ActiveSelf);
+        Assert.False(Move.sfxfly!.ActiveSelf);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Marrowby.Game.Tests;
+
+public class ScreenFitTests
+{
+    [Theory]
+    [InlineData(1080, 2340, 0f)]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1080, 1920, 1f)]
+    public void The_canvas_matches_height_from_the_target_aspect_up(int width, int height, float match)
+    {
+        using var world = new GameWorld();
+        Screen.Current.Resize(width, height);
+        var canvas = Ui.Rect("canvas").SceneObject;
+        canvas.AddComponent<Canvas>();
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<CanvasRatioAdjuster>();
+        world.Run(0.1f);
+        Assert.Equal(match, scaler.MatchWidthOrHeight);
+    }
+
+    [Theory]
+    [InlineData(false, 18, 16)]
+    [InlineData(true, 27, 32)]
+    public void A_rounded_outline_limits_its_radius_and_walks_the_contour_once(bool fill, int vertices, int triangles)
+    {
+        using var world = new GameWorld();
+        var rect = Ui.Rect("frame");
+        rect.SizeDelta = new Vector2(100f, 40f);
+        var outline = rect.SceneObject.AddComponent<UIOutline>();
+        outline._fillCenter = fill;
+        var mesh = new VertexHelper();
+        outline.Populate(mesh);
+        Assert.Equal(vertices, mesh.CurrentVertexCount);
+        Assert.Equal(triangles * 3, mesh.CurrentIndexCount);
+        // Radius 20 (half the height), band 100: the first outer vertex lies 120 below the arc centre's row.
+        var inner = mesh.Vertices[0].Position;
+        var outer = mesh.Vertices[1].Position;
+        Assert.Equal(100f, (outer - inner).Length, 3);
+        Assert.Equal(1f, mesh.Vertices[^1].Uv.x);
+    }
+
+    [Fact]
+    public void The_transition_zoom_ratio_is_clamped_and_a_second_zoom_replaces_the_first()
+    {
+        using var world = new GameWorld();
+        var canvas = Ui.Rect("canvas");
+        canvas.SceneObject.AddComponent<Canvas>();
+        canvas.SizeDelta = new Vector2(300f, 400f);
+        var zoom = Ui.Rect("zoom", canvas);
+        var hole = Ui.Rect("hole", zoom.Transform);
+        hole.SizeDelta = new Vector2(100f, 100f);
+        hole.SceneObject.AddComponent<CutoutMaskUI>();
+        var component = zoom.SceneObject.AddComponent<ZoomInOutUI>();
+        Assert.Equal(new Vector2(750f, 750f), component.fullScreenSize);
+        component.SetZoomRatio(1.5f);
+        Assert.Equal(1f, component.GetCurrentZoomRatio(), 3);
+        component.SetZoomRatio(-1f);
+        Assert.Equal(0f, component.GetCurrentZoomRatio(), 3);
+        var full = 0;
+        component.OnZoomToFullComplete += () => full++;
+        component.ZoomToFull();
+        world.Run(0.2f);
+        component.ZoomToFull();
+        world.Run(1f);
+        Assert.Equal(1, full);
+        Assert.False(component.IsZooming);
+    }
+}
