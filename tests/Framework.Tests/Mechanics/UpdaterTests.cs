@@ -200,4 +200,25 @@ public sealed class UpdaterTests : WorldTest
         Assert.Equal(0, late.Fired);
         Assert.Empty(Updater.Universal.IntervalUpdates);
     }
+
+    private sealed class Adder : IUpdatee
+    {
+        public float Total { get; private set; }
+
+        public void DoUpdate(float dt, UpdateType updateType, bool realtime) => Total += dt;
+    }
+
+    [Fact]
+    public void APassOverManyUpdateesAllocatesNothing()
+    {
+        for (var i = 0; i < 10_000; i++)
+        {
+            Updater.Register(new Adder(), UpdateType.Normal, false);
+        }
+        var set = Updater.Universal.NormalSet;
+        set.Update(0.01f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        set.Update(0.01f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

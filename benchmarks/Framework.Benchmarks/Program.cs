@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Tessel.Benchmarks.DispatcherBenchmark).Assembly).Run(args);

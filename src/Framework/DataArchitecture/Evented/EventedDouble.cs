@@ -1,0 +1,21 @@
+namespace Tessel.DataArchitecture;
+
+/// <summary>An observable <c>double</c>.</summary>
+public sealed class EventedDouble : EventedValue<double>
+{
+    public EventedDouble()
+    {
+    }
+
+    public EventedDouble(double value)
+        : base(value)
+    {
+    }
+
+    /// <summary>Subscribes <paramref name="listener"/> and returns this value, for declaring and subscribing in one expression.</summary>
+    public EventedDouble AddCallback(Action listener)
+    {
+        OnValueChanged += listener;
+        return this;
+    }
+}

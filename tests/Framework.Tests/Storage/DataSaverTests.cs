@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Tessel.Tests.Storage;
+
+public sealed class DataSaverTests : WorldTest
+{
+    private readonly MemoryFileSystem files = new();
+
+    public DataSaverTests()
+    {
+        World.SetService<IFileSystem>(files);
+        World.SetService(new DataFolder("/data"));
+    }
+
+    [Serializable]
+    public sealed class Record
+    {
+        public string? name;
+        public BigInteger gold;
+        public double ratio;
+    }
+
+    public sealed class Unmarked
+    {
+        public int x;
+    }
+
+    [Theory]
+    [InlineData(null, "/data/gameData.dat")]
+    [InlineData("  ", "/data/gameData.dat")]
+    [InlineData("a.json", "/data/a.json")]
+    [InlineData("sub/b.json", "/data/sub/b.json")]
+    public void PathsStayInTheDataFolder(string? name, string expected) => Assert.Equal(expected, DataSaver.GetDataPath(name));
+
+    [Theory]
+    [InlineData("../escape.dat")]
+    [InlineData("/etc/passwd")]
+    [InlineData("sub/../../x")]
+    public void NamesThatLeaveTheFolderAreRefused(string name)
+    {
+        Assert.Throws<ArgumentException>(() => DataSaver.GetDataPath(name));
+        Assert.Throws<ArgumentException>(() => new ImageSaver(name));
+    }
+
+    [Fact]
+    public void RecordsRoundTripWithBigIntegersAsText()
+    {
+        var saver = new DataSaver<Record>("r.json");
+        Assert.Null(saver.LoadData());
+        Assert.Contains(Logs.Entries, e => e.Message == "No file to load data");
+        Assert.True(saver.SaveData(new Record { name = "a", gold = -12345, ratio = 0.5 }));
+        var text = System.Text.Encoding.UTF8.GetString(files.ReadAllBytes("/data/r.json"));
+        Assert.Contains("\"gold\": \"-12345\"", text, StringComparison.Ordinal);
+        var loaded = saver.LoadData()!;
+        Assert.Equal(new BigInteger(-12345), loaded.gold);
+        Assert.Equal(0.5, loaded.ratio);
+        Assert.Throws<InvalidOperationException>(() => new DataSaver<Unmarked>(null));
+    }
+
+    [Fact]
+    public void ADamagedFileFallsBackToTheLastGoodCopy()
+    {
+        var saver = new DataSaver<Record>(null);
+        saver.SaveData(new Record { name = "old" });
+        saver.SaveData(new Record { name = "new" });
+        files.WriteDurable("/data/gameData.dat", "{ not json"u8.ToArray());
+        Assert.Equal("old", saver.LoadData()!.name);
+    }
+
+    [Fact]
+    public void ABadBigIntegerIsAFailureNotZero()
+    {
+        files.WriteDurable("/data/bad.json", "{ \"gold\": \"12x\" }"u8.ToArray());
+        Assert.Throws<System.Text.Json.JsonException>(() => new DataSaver<Record>("bad.json").LoadData());
+        var value = BigInteger.One;
+        Assert.False(BigIntegerConverter.TryDeserialize(System.Text.Json.JsonDocument.Parse("5").RootElement, ref value, out var error));
+        Assert.Equal("Expected string for BigInteger in 5", error);
+        Assert.Equal(BigInteger.One, value);
+    }
+
+    [Fact]
+    public void TheBinaryFormIsOurOwnEnvelope()
+    {
+        var saver = new DataSaver<Record>("b.bin");
+        Assert.True(saver.BinarySerialize(new Record { name = "bin", gold = 7 }));
+        Assert.Equal(DataSaver<Record>.BinaryMagic, files.ReadAllBytes("/data/b.bin")[..4]);
+        Assert.Equal("bin", saver.BinaryDeserialize()!.name);
+        Assert.True(saver.JsonSerialize(new Record { name = "json" }));
+        Assert.Null(saver.BinaryDeserialize()?.name == "json" ? "wrongly read" : null);
+    }
+
+    [Fact]
+    public void DataObjectsGiveTheDefaultForOtherTypes()
+    {
+        var bag = new DataObject();
+        bag.SetObject("k", "text");
+        Assert.Equal(5, bag.GetObject("k", 5));
+        bag.SetObject("k", 7);
+        Assert.Equal(7, bag.GetObject("k", 5));
+    }
+
+    [Fact]
+    public void TexturesRoundTripAsPng()
+    {
+        var images = new ImageSaver("shots");
+        var texture = new Texture2D(3, 2);
+        texture.SetPixel(2, 1, new Color32(10, 20, 30, 255));
+        Assert.NotNull(images.SaveTexture2D(texture, "a.png"));
+        var loaded = images.LoadTexture2D("a.png")!;
+        Assert.Equal((3, 2), (loaded.Width, loaded.Height));
+        Assert.Equal(new Color32(10, 20, 30, 255), loaded.GetPixel(2, 1));
+
+        var logged = Logs.Entries.Count;
+        Assert.Null(images.LoadTexture2D("missing.png"));
+        Assert.Equal(logged, Logs.Entries.Count);
+        files.WriteDurable(images.FolderPath + "/junk.png", [1, 2, 3]);
+        Assert.Null(images.LoadTexture2D("junk.png"));
+        Assert.Contains(Logs.Entries, e => e.Level == LogLevel.Error);
+    }
+}
