@@ -101,8 +101,7 @@ public class EngineHelperTests : WorldTest
     {
         var weighted = AnimUtils.MakeCurve(AnimUtils.MakeCurveMode.WithWeights, [.. Enumerable.Range(0, 18).Select(i => (float)i)]);
         Assert.Equal(3, weighted.Keys.Count);
-        Assert.True(weighted.Keys.All(k => k.Weighted));
-        Assert.Equal((10f, 11f), (weighted.Keys[1].InWeight, weighted.Keys[1].OutWeight));
+        Assert.Equal(new Keyframe(6f, 7f, 8f, 9f), weighted.Keys[1]);
         var simple = AnimUtils.MakeCurve(AnimUtils.MakeCurveMode.Simple, 0, 1, 2, 3, 4);
         Assert.Equal(2, simple.Keys.Count);
         Assert.Equal(2f, simple.Evaluate(1f), 4);

@@ -102,7 +102,7 @@ public class EnumerationHelperTests
         Assert.True(group.Interactable);
         Assert.Equal(-1f, CanvasGroupFeature.Alpha.GetValue(null));
         Assert.Equal(-1f, (CanvasGroupFeature.Alpha | CanvasGroupFeature.Interactable).GetValue(group));
-        Assert.Equal(TweenUpdateKind.Late, UpdateType.Late.GetTweenUpdateType());
-        Assert.Equal(TweenUpdateKind.Normal, (UpdateType.Late | UpdateType.Fixed).GetTweenUpdateType());
+        Assert.Equal(TweenUpdate.Late, UpdateType.Late.GetTweenUpdateType());
+        Assert.Equal(TweenUpdate.Normal, (UpdateType.Late | UpdateType.Fixed).GetTweenUpdateType());
     }
 }
