@@ -97,6 +97,9 @@ public class TweenNetworkJointTests : WorldTest
         Assert.Equal(Enumerable.Range(0, 32), LayerMaskUtils.GetMaskLayers(-1));
         Assert.Equal(["Default"], LayerMaskUtils.GetMaskNames(1));
         Assert.Equal(-1, LayerMaskUtils.GetCollisionMask(0));
+        Marrowby.Engine.Physics.IgnoreLayerCollision(0, 3);
+        Assert.Equal(~0b1000, LayerMaskUtils.GetCollisionMask(0));
+        Assert.Equal(-1, LayerMaskUtils.GetCollisionMask2D(0));
     }
 
     [Fact]
