@@ -39,7 +39,9 @@ public sealed class FloatingTextTests : WorldTest
     [Fact]
     public void TheTextFacesAlongTheLineFromTheCamera()
     {
-        new SceneObject("camera") { Tag = Tags.MainCamera }.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = new SceneObject("camera") { Tag = Tags.MainCamera };
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
         var text = Text(false, 1f);
         text.Transform.Position = new Vector3(10f, 0f, -10f);
         World.Step(Frame);
