@@ -61,7 +61,7 @@ public static partial class ObjectExtensions
     /// <summary>The sprite's size in world units.</summary>
     public static Vector2 ObjectSize(this Sprite sprite) => sprite.Rect.Size / sprite.PixelsPerUnit;
 
-    public static void SetAlpha(this IColorTinted g, float a) => g.Color = g.Color.WithAlpha(a);
+    public static void SetAlpha(this Graphic g, float a) => g.Color = g.Color.WithAlpha(a);
 
     /// <summary>The collider's rectangle (the sprite's drawn size when it tiles automatically), centred on its offset.</summary>
     public static Vector2[] GetLocalCorners(this IBoxCollider2D bc2)
