@@ -4,42 +4,45 @@ namespace Tessel;
 
 public static partial class ObjectExtensions
 {
+    /// <summary>Bottom-left, top-left, top-right, bottom-right, in world space.</summary>
+    public static Vector3[] GetWorldCorners(this RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return corners;
+    }
+
     /// <summary>The midpoint of the bottom-left and top-right world corners.</summary>
-    public static Vector3 GetWorldCenter(this IUiRect rt)
+    public static Vector3 GetWorldCenter(this RectTransform rt)
     {
         var corners = rt.GetWorldCorners();
         return (corners[0] + corners[2]) * 0.5f;
     }
 
-    public static Bounds GetWorldBounds(this IUiRect rt) => Math3DUtils.GetBounds(rt.GetWorldCorners());
+    public static Bounds GetWorldBounds(this RectTransform rt) => Math3DUtils.GetBounds(rt.GetWorldCorners());
 
     /// <summary>The rectangle on screen; zero under a world-space canvas or with no canvas at all.</summary>
-    public static Rect GetScreenRect(this IUiRect rt)
+    public static Rect GetScreenRect(this RectTransform rt)
     {
-        var canvas = rt.Transform.SceneObject.GetComponentInParent<IUiCanvas>(includeInactive: true);
-        if (canvas is null || canvas.DrawMode == CanvasDrawMode.World)
+        var canvas = rt.SceneObject.GetComponentInParent<Canvas>(includeInactive: true);
+        if (canvas is null || canvas.RenderMode == CanvasRenderMode.WorldSpace)
         {
             return Rect.Zero;
         }
         var corners = rt.GetWorldCorners();
         Vector2 first = corners[0];
         Vector2 third = corners[2];
-        if (canvas.DrawMode == CanvasDrawMode.Camera && canvas.Camera is { } camera)
-        {
-            first = camera.WorldToScreenPoint(corners[0]);
-            third = camera.WorldToScreenPoint(corners[2]);
-        }
         return new Rect(first, third - first);
     }
 
-    public static IUiRect SetFullParentAnchor(this IUiRect rt)
+    public static RectTransform SetFullParentAnchor(this RectTransform rt)
     {
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         return rt;
     }
 
-    public static IUiRect SetFullParent(this IUiRect rt)
+    public static RectTransform SetFullParent(this RectTransform rt)
     {
         rt.SetFullParentAnchor();
         rt.OffsetMin = Vector2.Zero;
@@ -48,7 +51,7 @@ public static partial class ObjectExtensions
         return rt;
     }
 
-    public static IUiRect SetPivot(this IUiRect rt, float x, float y)
+    public static RectTransform SetPivot(this RectTransform rt, float x, float y)
     {
         rt.Pivot = new Vector2(x, y);
         return rt;

@@ -13,36 +13,15 @@ public class EngineHelperTests : WorldTest
         }
     }
 
-    private sealed class Scroll(IUiRect content, IUiRect viewport) : IScrollView
+    /// <summary>A centred rectangle of the given size, anchored to its parent's centre.</summary>
+    private static RectTransform Box(string name, Vector2 size, RectTransform? parent = null, Vector2 position = default)
     {
-        public IUiRect? Content { get; } = content;
-
-        public IUiRect? Viewport { get; } = viewport;
-
-        public bool Horizontal => true;
-
-        public bool Vertical => true;
-
-        public Vector2 NormalizedPosition => new(0.25f, 0.25f);
-    }
-
-    private sealed class Box : Component, IUiRect
-    {
-        public Rect Local = new(-50, -50, 100, 100);
-
-        public Vector2 AnchorMin { get; set; }
-
-        public Vector2 AnchorMax { get; set; }
-
-        public Vector2 OffsetMin { get; set; }
-
-        public Vector2 OffsetMax { get; set; }
-
-        public Vector2 Pivot { get; set; }
-
-        public Rect LocalRect => Local;
-
-        public Vector3[] GetWorldCorners() => [.. Local.GetCorners().Select(c => Transform.TransformPoint(c))];
+        var rt = new SceneObject(name).AddComponent<RectTransform>();
+        rt.SetParent(parent);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return rt;
     }
 
     private sealed class Recorder : IDebugDrawing
@@ -145,15 +124,11 @@ public class EngineHelperTests : WorldTest
         ClipboardUtils.CopyImage(null);
         Assert.True(LogLines.Contains("Only works in Editor"));
 
-        var viewport = new SceneObject("viewport").AddComponent<Box>();
-        var content = new SceneObject("content").AddComponent<Box>();
-        content.Transform.SetParent(viewport.Transform);
-        content.Local = new Rect(-50, -100, 100, 200);
-        var item = new SceneObject("item").AddComponent<Box>();
-        item.Transform.SetParent(content.Transform);
-        item.Transform.LocalPosition = new Vector3(0, 100, 0);
-        item.Local = new Rect(-10, -10, 20, 20);
-        var scroll = new Scroll(content, viewport);
+        var viewport = Box("viewport", new Vector2(100, 100));
+        var content = Box("content", new Vector2(100, 200), viewport);
+        var item = Box("item", new Vector2(20, 20), content, new Vector2(0, 100));
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        (scroll.Content, scroll.Viewport) = (content, viewport);
 
         // The content is no wider than the viewport: x divides by zero and clamps to 0 or 1.
         var clamped = UIUtils.CalculateScrollNormalized(scroll, item, RectPivot.Center, RectPivot.Center);
