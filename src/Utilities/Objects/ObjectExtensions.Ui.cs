@@ -4,6 +4,8 @@ namespace Tessel;
 
 public static partial class ObjectExtensions
 {
+    private static readonly Vector2[] ViewportCorners = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
+
     /// <summary>Bottom-left, top-left, top-right, bottom-right, in world space.</summary>
     public static Vector3[] GetWorldCorners(this RectTransform rt)
     {
@@ -80,18 +82,12 @@ public static partial class ObjectExtensions
     public static Vector2[] GetWorldCorners(this IBoxCollider2D bc2)
         => [.. bc2.GetLocalCorners().Select(c => (Vector2)bc2.Transform.TransformPoint(c))];
 
-    /// <summary>The four world points at a distance from the camera: bottom-left, top-left, top-right, bottom-right.</summary>
-    public static Vector3[] GetWorldCorners(this ICameraView cam, float distance)
-    {
-        if (cam.Orthographic)
-        {
-            return [.. new[] { new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0) }.Select(v => cam.ViewportToWorldPoint(new Vector3(v.x, v.y, distance)))];
-        }
-        return [.. cam.FrustumCorners(new Rect(0f, 0f, 1f, 1f), distance).Select(cam.Transform.TransformPoint)];
-    }
+    /// <summary>The four world points at a distance in front of the camera: bottom-left, top-left, top-right, bottom-right.</summary>
+    public static Vector3[] GetWorldCorners(this Camera cam, float distance)
+        => [.. ViewportCorners.Select(v => cam.ViewportToWorldPoint(new Vector3(v.x, v.y, distance)))];
 
     /// <summary>Draws the camera's view volume in its own space; the drawing matrix is restored afterwards.</summary>
-    public static void DrawGizmosFrustum(this ICameraView cam)
+    public static void DrawGizmosFrustum(this Camera cam)
     {
         if (World.Current.GetService<IDebugDrawing>() is not { } drawing)
         {
@@ -101,14 +97,15 @@ public static partial class ObjectExtensions
         drawing.Matrix = cam.Transform.LocalToWorld;
         try
         {
+            var (near, far) = (cam.NearClipPlane, cam.FarClipPlane);
             if (cam.Orthographic)
             {
                 var height = 2f * cam.OrthographicSize;
-                drawing.DrawWireCube(new Vector3(0f, 0f, (cam.Far + cam.Near) / 2f), new Vector3(height * cam.Aspect, height, cam.Far - cam.Near), Color.White);
+                drawing.DrawWireCube(new Vector3(0f, 0f, (far + near) / 2f), new Vector3(height * cam.Aspect, height, far - near), Color.White);
             }
             else
             {
-                drawing.DrawFrustum(new Vector3(0f, 0f, cam.Near), cam.FieldOfView, cam.Far, cam.Near, cam.Aspect, Color.White);
+                drawing.DrawFrustum(new Vector3(0f, 0f, near), cam.FieldOfView, far, near, cam.Aspect, Color.White);
             }
         }
         finally
@@ -117,26 +114,31 @@ public static partial class ObjectExtensions
         }
     }
 
-    /// <summary>Renders the camera once at screen size and returns its viewport's part as a new texture.</summary>
-    public static Texture2D RenderToTexture2D(this ICameraView cam)
+    /// <summary>Renders the camera once at screen size into a temporary target and returns its viewport's part as a new texture.</summary>
+    public static Texture2D RenderToTexture2D(this Camera cam)
     {
         var (width, height) = (Screen.Width, Screen.Height);
-        var frame = cam.RenderOffscreen(width, height);
-        var view = cam.Viewport;
+        var view = cam.Rect;
         var x = (int)(view.x * width);
         var y = (int)(view.y * height);
         var w = (int)(view.width * width);
         var h = (int)(view.height * height);
-        var result = new Texture2D(w, h) { MipMaps = false };
-        for (var row = 0; row < h; row++)
+        var target = RenderTexture.GetTemporary(width, height);
+        var previous = cam.TargetTexture;
+        cam.TargetTexture = target;
+        try
         {
-            for (var column = 0; column < w; column++)
-            {
-                result.SetPixel(column, row, frame.GetPixel(x + column, y + row));
-            }
+            cam.Render();
+            var result = new Texture2D(w, h) { MipMaps = false };
+            target.ReadPixels(new RectInt(x, y, w, h), result.Pixels);
+            result.Apply();
+            return result;
         }
-        result.Apply();
-        return result;
+        finally
+        {
+            cam.TargetTexture = previous;
+            RenderTexture.ReleaseTemporary(target);
+        }
     }
 
     /// <summary>Both absent; one absent and the other without text or image; or equal texts and the same image.</summary>

@@ -117,6 +117,25 @@ public class ObjectExtensionsTests : WorldTest
     }
 
     [Fact]
+    public void CameraCornersAndCapturesFollowTheView()
+    {
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.FieldOfView = 90f;
+        cam.Aspect = 1f;
+        Vector3[] expected = [new(-2, -2, 2), new(-2, 2, 2), new(2, 2, 2), new(2, -2, 2)];
+        Assert.All(expected.Zip(cam.GetWorldCorners(2f)), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-4f));
+
+        // The capture keeps only the camera's part of the screen, and the camera keeps its own target.
+        cam.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = Color.Red;
+        var shot = cam.RenderToTexture2D();
+        Assert.Equal((Screen.Width / 2, Screen.Height), (shot.Width, shot.Height));
+        Assert.Equal((Color32)Color.Red, shot.GetPixel(shot.Width - 1, shot.Height - 1));
+        Assert.Null(cam.TargetTexture);
+    }
+
+    [Fact]
     public void GuiContentComparisons()
     {
         Assert.True(ObjectExtensions.EqualContent(null, null));
