@@ -24,6 +24,15 @@ public class EngineHelperTests : WorldTest
         return rt;
     }
 
+    private sealed class Listener
+    {
+        public List<int> Seen { get; } = [];
+
+        public void Add(int x) => Seen.Add(x);
+
+        public void Negate(int x) => Seen.Add(-x);
+    }
+
     private sealed class Recorder : IDebugDrawing
     {
         public List<(Matrix4x4 Matrix, float Radius)> Spheres { get; } = [];
@@ -101,20 +110,20 @@ public class EngineHelperTests : WorldTest
     [Fact]
     public void EventCallListsAreEditedOnlyWhenTheModificationAgrees()
     {
-        var e = new PersistentEvent<int>();
-        var seen = new List<int>();
-        e.AddPersistentListener(new Action<int>(seen.Add));
-        e.AddPersistentListener(new Action<int>(x => seen.Add(-x)));
+        var e = new GameEvent<int>();
+        var listener = new Listener();
+        e.AddPersistentListener(listener, nameof(Listener.Add));
+        e.AddPersistentListener(listener, nameof(Listener.Negate));
 
         EventUtils.ModifyCallList(e, calls => { calls.Clear(); return false; });
-        Assert.Equal(2, e.PersistentCount);
+        Assert.Equal(2, e.PersistentListeners.Count);
 
         EventUtils.ModifyCallList(e, calls => { calls.RemoveAt(1); return true; });
         e.Invoke(4);
-        Assert.Equal([4], seen);
+        Assert.Equal([4], listener.Seen);
 
         EventUtils.ModifyCallList(e, calls => { calls.Clear(); return true; });
-        Assert.Equal(0, e.PersistentCount);
+        Assert.Empty(e.PersistentListeners);
     }
 
     [Fact]
