@@ -75,24 +75,20 @@ public static partial class ColorUtils
         return new Color(r, g, b, rndAlpha ? Rng.Value : 1f);
     }
 
-    /// <summary>A ramp with the colours spread evenly from time 0 to 1 (a single colour sits at time 0).</summary>
-    public static ColorRamp MakeGradient(Color[] colors)
+    /// <summary>A gradient with the colours spread evenly from time 0 to 1 (a single colour sits at time 0); white without colours.</summary>
+    public static Gradient MakeGradient(Color[] colors)
     {
         if (colors.Length == 0)
         {
-            return new ColorRamp();
+            return Gradient.Between(Color.White, Color.White);
         }
         var step = colors.Length == 1 ? 0f : 1f / (colors.Length - 1);
         return MakeGradient([.. colors.Select((c, i) => (c, i * step))]);
     }
 
-    /// <summary>A ramp with a colour key and an alpha key per pair, in the given order; alpha keys are set first.</summary>
-    public static ColorRamp MakeGradient((Color Color, float Time)[] colors)
-    {
-        var ramp = new ColorRamp();
-        ramp.SetKeys([.. colors.Select(static p => new ColorRamp.ColorKey(p.Color, p.Time))], [.. colors.Select(static p => new ColorRamp.AlphaKey(p.Color.a, p.Time))]);
-        return ramp;
-    }
+    /// <summary>A gradient with a key per pair, its alpha taken from the colour; white without pairs.</summary>
+    public static Gradient MakeGradient((Color Color, float Time)[] colors)
+        => colors.Length == 0 ? MakeGradient(Array.Empty<Color>()) : new Gradient([.. colors.Select(static p => (p.Time, p.Color))]);
 
     private static Color Bytes(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f, 1f);
 

@@ -38,7 +38,7 @@ public static class DebugUtils
     }
 
     /// <summary>Deletes every stored setting.</summary>
-    public static void ClearData() => World.Current.GetService<ISettingsStore>()?.DeleteAll();
+    public static void ClearData() => StoredSettings.DeleteAll();
 
     /// <summary>Draws the twelve edges of the axis-aligned box with the engine's debug lines.</summary>
     public static void DrawWireCube(Vector3 center, Vector3 size, Color color, float duration = 0f, bool depthTest = true)

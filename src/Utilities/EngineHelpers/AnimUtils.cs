@@ -1,3 +1,5 @@
+using Marrowby.Engine;
+
 namespace Tessel;
 
 /// <summary>Animation curves from plain numbers.</summary>
@@ -11,20 +13,20 @@ public static class AnimUtils
         WithWeights = 6,
     }
 
-    /// <summary>One key per whole group of numbers (time, value[, in, out[, in weight, out weight]]); a trailing partial group is ignored.</summary>
+    /// <summary>
+    /// One key per whole group of numbers (time, value[, in, out[, in weight, out weight]]); a trailing partial group
+    /// is ignored. The engine's curve is plain Hermite, so tangent weights are read past and do not shape it.
+    /// </summary>
     public static Curve MakeCurve(MakeCurveMode mode = MakeCurveMode.Simple, params float[] vs)
     {
         var size = (int)mode;
-        var keys = new List<CurveKey>();
+        var curve = new Curve();
         for (var i = 0; size > 0 && i + size <= vs.Length; i += size)
         {
-            keys.Add(mode switch
-            {
-                MakeCurveMode.WithTangents => new CurveKey(vs[i], vs[i + 1], vs[i + 2], vs[i + 3]),
-                MakeCurveMode.WithWeights => new CurveKey(vs[i], vs[i + 1], vs[i + 2], vs[i + 3], vs[i + 4], vs[i + 5]),
-                _ => new CurveKey(vs[i], vs[i + 1]),
-            });
+            curve.AddKey(mode == MakeCurveMode.Simple
+                ? new Keyframe(vs[i], vs[i + 1])
+                : new Keyframe(vs[i], vs[i + 1], vs[i + 2], vs[i + 3]));
         }
-        return new Curve([.. keys]);
+        return curve;
     }
 }

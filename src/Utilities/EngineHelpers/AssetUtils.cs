@@ -5,7 +5,7 @@ namespace Tessel;
 /// <summary>Asset lookup and project paths.</summary>
 public static class AssetUtils
 {
-    private static string DataPath => (World.Current.GetService<IPersistentDataLocation>()?.DataPath ?? Path.Combine(AppContext.BaseDirectory, "Assets")).Replace('\\', '/');
+    private static string DataPath => (World.Current.GetService<IPackagedDataLocation>()?.DataPath ?? Path.Combine(AppContext.BaseDirectory, "Assets")).Replace('\\', '/');
 
     /// <summary>The relative path joined to the project folder (the data path cut before its first "/Assets").</summary>
     public static string ConvertPathToAbsolute(string relativePath)

@@ -1,45 +1,39 @@
-using System.Reflection;
+using System.Collections;
+using Marrowby.Engine;
 
 namespace Tessel;
 
 /// <summary>Edits the designer-assigned listener list of an event.</summary>
 public static class EventUtils
 {
-    private const string CallGroupField = "_persistentCalls";
+    // The stored listeners sit in a private list; editing tools reach it by name.
+    private const string StoredListField = "_persistent";
 
     /// <summary>
-    /// Hands a copy of the event's persistent listeners to <paramref name="modification"/>; when it answers true, the
-    /// event's list is replaced by the edited copy. An event without a call group changes nothing.
+    /// Hands a copy of the event's stored listeners (<see cref="PersistentListener"/>s) to <paramref name="modification"/>;
+    /// when it answers true, the event's list is replaced by the edited copy. An event without a stored list changes nothing.
     /// </summary>
-    public static void ModifyCallList(PersistentEventBase? uevent, Func<List<object>, bool>? modification)
+    public static void ModifyCallList<TDelegate>(GameEventBase<TDelegate>? gameEvent, Func<List<object>, bool>? modification)
+        where TDelegate : Delegate
     {
-        if (uevent is null)
+        if (gameEvent is null)
         {
             return;
         }
-        var field = ReflectionUtils.GetAllFields(uevent.GetType(), ReflectionUtils.AllFlags, true).FirstOrDefault(static f => f.Name == CallGroupField);
-        var group = field?.GetValue(uevent);
-        if (group is null)
+        var field = ReflectionUtils.GetAllFields(gameEvent.GetType(), ReflectionUtils.AllFlags, true).FirstOrDefault(static f => f.Name == StoredListField);
+        if (field?.GetValue(gameEvent) is not IList stored)
         {
             return;
         }
-        var groupType = group.GetType();
-        var list = groupType.GetMethod("GetListeners", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        var clear = groupType.GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        var add = ReflectionUtils.GetAllMethods(groupType, ReflectionUtils.AllFlags, true).FirstOrDefault(static m => m.Name == "AddListener" && m.GetParameters().Length == 1);
-        if (list is null || clear is null || add is null)
-        {
-            return;
-        }
-        var calls = new List<object>(((IEnumerable<object>)list.Invoke(group, null)!));
+        var calls = stored.Cast<object>().ToList();
         if (modification is null || !modification(calls))
         {
             return;
         }
-        clear.Invoke(group, null);
-        foreach (var call in calls)
+        stored.Clear();
+        foreach (var call in calls.OfType<PersistentListener>())
         {
-            add.Invoke(group, [call]);
+            stored.Add(call);
         }
     }
 }

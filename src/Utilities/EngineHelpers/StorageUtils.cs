@@ -5,10 +5,9 @@ namespace Tessel;
 /// <summary>The game's persistent data folder.</summary>
 public static class StorageUtils
 {
-    /// <summary>The folder from the world's storage service, else the game's folder under the user's application data.</summary>
+    /// <summary>The world's <see cref="DataFolder"/>, else the engine's default folder for this user.</summary>
     public static string PersistentDataPath
-        => World.Current.GetService<IPersistentDataLocation>()?.PersistentDataPath
-        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Marrowby");
+        => (World.Current.GetService<DataFolder>() ?? DataFolder.ForCurrentUser()).Path;
 
     /// <summary>
     /// Empties the persistent data folder: its sub-folders with everything in them, then its files, logging

@@ -6,18 +6,18 @@ namespace Tessel;
 public static class UIUtils
 {
     /// <summary>The normalized scroll position that brings <paramref name="viewPos"/> of <paramref name="view"/> onto <paramref name="scrollPos"/> of the viewport.</summary>
-    public static Vector2 CalculateScrollNormalizedFromPosition(IScrollView scroll, IUiRect view, Vector2 scrollPos, Vector2 viewPos, bool clamped = true)
+    public static Vector2 CalculateScrollNormalizedFromPosition(ScrollRect scroll, RectTransform view, Vector2 scrollPos, Vector2 viewPos, bool clamped = true)
     {
         if (scroll.Content is not { } content || scroll.Viewport is not { } viewport)
         {
             return scroll.NormalizedPosition;
         }
-        var v = viewport.LocalRect;
-        var c = content.LocalRect;
+        var v = viewport.Rect;
+        var c = content.Rect;
         var overflowX = MathF.Max(c.width - v.width, 0f);
         var overflowY = MathF.Max(c.height - v.height, 0f);
-        Vector2 p = Math3DUtils.ChildToParentMatrix(view.Transform, viewport.Transform, true, false).MultiplyPoint3x4(viewPos);
-        Vector2 centre = Math3DUtils.ChildToParentMatrix(content.Transform, viewport.Transform, true, false).MultiplyPoint3x4(c.Center);
+        Vector2 p = Math3DUtils.ChildToParentMatrix(view, viewport, true, false).MultiplyPoint3x4(viewPos);
+        Vector2 centre = Math3DUtils.ChildToParentMatrix(content, viewport, true, false).MultiplyPoint3x4(c.Center);
         var current = scroll.NormalizedPosition;
         var x = scroll.Horizontal ? 0.5f + (p.x - centre.x) / overflowX - (scrollPos.x - v.Center.x) / overflowX : current.x;
         var y = scroll.Vertical ? 0.5f + (p.y - centre.y) / overflowY - (scrollPos.y - v.Center.y) / overflowY : current.y;
@@ -29,18 +29,18 @@ public static class UIUtils
         return new Vector2(x, y);
     }
 
-    public static Vector2 CalculateScrollNormalized(IScrollView scroll, IUiRect view, Vector2 scrollPivot, Vector2 viewPivot, bool clamped = true, Vector2 viewOffset = default)
+    public static Vector2 CalculateScrollNormalized(ScrollRect scroll, RectTransform view, Vector2 scrollPivot, Vector2 viewPivot, bool clamped = true, Vector2 viewOffset = default)
     {
         if (scroll.Content is null || scroll.Viewport is not { } viewport)
         {
             return scroll.NormalizedPosition;
         }
-        var scrollPos = viewport.LocalRect.InnerLerp(scrollPivot);
-        var viewPos = view.LocalRect.InnerLerp(viewPivot) - viewOffset;
+        var scrollPos = viewport.Rect.InnerLerp(scrollPivot);
+        var viewPos = view.Rect.InnerLerp(viewPivot) - viewOffset;
         return CalculateScrollNormalizedFromPosition(scroll, view, scrollPos, viewPos, clamped);
     }
 
-    public static Vector2 CalculateScrollNormalized(IScrollView scroll, IUiRect view, RectPivot scrollPivot, RectPivot viewPivot, bool clamped = true, Vector2 viewOffset = default)
+    public static Vector2 CalculateScrollNormalized(ScrollRect scroll, RectTransform view, RectPivot scrollPivot, RectPivot viewPivot, bool clamped = true, Vector2 viewOffset = default)
         => CalculateScrollNormalized(scroll, view, scrollPivot.NormalizedPosition(), viewPivot.NormalizedPosition(), clamped, viewOffset);
 
     /// <summary>0 unless above 0, then 1 unless below 1: NaN becomes 0 and +∞ becomes 1.</summary>

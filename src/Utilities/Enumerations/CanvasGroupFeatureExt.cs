@@ -14,7 +14,7 @@ public static class CanvasGroupFeatureExt
     public static bool Contains(this CanvasGroupFeature a, CanvasGroupFeature b) => (a & b) != 0;
 
     /// <summary>The alpha, or 1/0 for a switch; −1 for a missing group or a combination.</summary>
-    public static float GetValue(this CanvasGroupFeature e, ICanvasGroup? cg)
+    public static float GetValue(this CanvasGroupFeature e, CanvasGroup? cg)
     {
         if (!cg.Exists())
         {
@@ -31,7 +31,7 @@ public static class CanvasGroupFeatureExt
     }
 
     /// <summary>Sets the alpha, or switches on at 1 or more; nothing for a missing group or a combination.</summary>
-    public static void SetValue(this CanvasGroupFeature e, ICanvasGroup? cg, float f)
+    public static void SetValue(this CanvasGroupFeature e, CanvasGroup? cg, float f)
     {
         if (!cg.Exists())
         {
@@ -55,7 +55,7 @@ public static class CanvasGroupFeatureExt
     }
 
     /// <summary>Each feature of the set in ascending order: the alpha takes f, each switch goes on when f reaches the threshold.</summary>
-    public static void SetValues(this CanvasGroupFeature es, ICanvasGroup? cg, float f, float boolFeatureThreshold = 1f)
+    public static void SetValues(this CanvasGroupFeature es, CanvasGroup? cg, float f, float boolFeatureThreshold = 1f)
     {
         foreach (var feature in Separate(es))
         {

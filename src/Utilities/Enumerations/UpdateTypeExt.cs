@@ -1,3 +1,5 @@
+using Marrowby.Engine;
+
 namespace Tessel;
 
 /// <summary><see cref="UpdateType"/> tests (Contains asks for any shared flag) and the matching tween tick.</summary>
@@ -7,10 +9,10 @@ public static class UpdateTypeExt
 
     public static bool Contains(this UpdateType a, UpdateType b) => (a & b) != 0;
 
-    public static TweenUpdateKind GetTweenUpdateType(this UpdateType updateType) => updateType switch
+    public static TweenUpdate GetTweenUpdateType(this UpdateType updateType) => updateType switch
     {
-        UpdateType.Fixed => TweenUpdateKind.Fixed,
-        UpdateType.Late => TweenUpdateKind.Late,
-        _ => TweenUpdateKind.Normal,
+        UpdateType.Fixed => TweenUpdate.Fixed,
+        UpdateType.Late => TweenUpdate.Late,
+        _ => TweenUpdate.Normal,
     };
 }

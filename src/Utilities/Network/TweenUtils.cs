@@ -6,11 +6,11 @@ namespace Tessel;
 /// <summary>Waits for groups of tweens, once or stage after stage, on a host component.</summary>
 public static class TweenUtils
 {
-    public static Routine? TweensWait(Component host, Action? onComplete, List<ITweenHandle?>? tweens)
+    public static Routine? TweensWait(Component host, Action? onComplete, List<Tween?>? tweens)
         => host.StartRoutine(TweensWaitRoutine(onComplete, tweens));
 
     /// <summary>Each frame drops finished or killed tweens from the caller's list; calls back once it is empty.</summary>
-    public static IEnumerator TweensWaitRoutine(Action? onComplete, List<ITweenHandle?>? tweens)
+    public static IEnumerator TweensWaitRoutine(Action? onComplete, List<Tween?>? tweens)
     {
         if (onComplete is null)
         {
@@ -26,11 +26,11 @@ public static class TweenUtils
         onComplete();
     }
 
-    public static Routine? SeriesTweensWait(Component host, Action? onComplete, params Func<List<ITweenHandle?>?>?[]? tweensFuncs)
+    public static Routine? SeriesTweensWait(Component host, Action? onComplete, params Func<List<Tween?>?>?[]? tweensFuncs)
         => host.StartRoutine(SeriesTweensWaitRoutine(onComplete, tweensFuncs));
 
     /// <summary>Runs the stages in order, each waiting for its tweens to end before the next starts.</summary>
-    public static IEnumerator SeriesTweensWaitRoutine(Action? onComplete, params Func<List<ITweenHandle?>?>?[]? tweensFuncs)
+    public static IEnumerator SeriesTweensWaitRoutine(Action? onComplete, params Func<List<Tween?>?>?[]? tweensFuncs)
     {
         foreach (var stage in tweensFuncs ?? [])
         {
@@ -47,7 +47,7 @@ public static class TweenUtils
     }
 
     /// <summary>True while something is left to wait for; removes what has ended.</summary>
-    private static bool Prune(List<ITweenHandle?> tweens)
+    private static bool Prune(List<Tween?> tweens)
     {
         if (tweens.Count == 0)
         {

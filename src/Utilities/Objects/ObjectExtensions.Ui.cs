@@ -4,42 +4,47 @@ namespace Tessel;
 
 public static partial class ObjectExtensions
 {
+    private static readonly Vector2[] ViewportCorners = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
+
+    /// <summary>Bottom-left, top-left, top-right, bottom-right, in world space.</summary>
+    public static Vector3[] GetWorldCorners(this RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return corners;
+    }
+
     /// <summary>The midpoint of the bottom-left and top-right world corners.</summary>
-    public static Vector3 GetWorldCenter(this IUiRect rt)
+    public static Vector3 GetWorldCenter(this RectTransform rt)
     {
         var corners = rt.GetWorldCorners();
         return (corners[0] + corners[2]) * 0.5f;
     }
 
-    public static Bounds GetWorldBounds(this IUiRect rt) => Math3DUtils.GetBounds(rt.GetWorldCorners());
+    public static Bounds GetWorldBounds(this RectTransform rt) => Math3DUtils.GetBounds(rt.GetWorldCorners());
 
     /// <summary>The rectangle on screen; zero under a world-space canvas or with no canvas at all.</summary>
-    public static Rect GetScreenRect(this IUiRect rt)
+    public static Rect GetScreenRect(this RectTransform rt)
     {
-        var canvas = rt.Transform.SceneObject.GetComponentInParent<IUiCanvas>(includeInactive: true);
-        if (canvas is null || canvas.DrawMode == CanvasDrawMode.World)
+        var canvas = rt.SceneObject.GetComponentInParent<Canvas>(includeInactive: true);
+        if (canvas is null || canvas.RenderMode == CanvasRenderMode.WorldSpace)
         {
             return Rect.Zero;
         }
         var corners = rt.GetWorldCorners();
         Vector2 first = corners[0];
         Vector2 third = corners[2];
-        if (canvas.DrawMode == CanvasDrawMode.Camera && canvas.Camera is { } camera)
-        {
-            first = camera.WorldToScreenPoint(corners[0]);
-            third = camera.WorldToScreenPoint(corners[2]);
-        }
         return new Rect(first, third - first);
     }
 
-    public static IUiRect SetFullParentAnchor(this IUiRect rt)
+    public static RectTransform SetFullParentAnchor(this RectTransform rt)
     {
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         return rt;
     }
 
-    public static IUiRect SetFullParent(this IUiRect rt)
+    public static RectTransform SetFullParent(this RectTransform rt)
     {
         rt.SetFullParentAnchor();
         rt.OffsetMin = Vector2.Zero;
@@ -48,7 +53,7 @@ public static partial class ObjectExtensions
         return rt;
     }
 
-    public static IUiRect SetPivot(this IUiRect rt, float x, float y)
+    public static RectTransform SetPivot(this RectTransform rt, float x, float y)
     {
         rt.Pivot = new Vector2(x, y);
         return rt;
@@ -61,7 +66,7 @@ public static partial class ObjectExtensions
     /// <summary>The sprite's size in world units.</summary>
     public static Vector2 ObjectSize(this Sprite sprite) => sprite.Rect.Size / sprite.PixelsPerUnit;
 
-    public static void SetAlpha(this IColorTinted g, float a) => g.Color = g.Color.WithAlpha(a);
+    public static void SetAlpha(this Graphic g, float a) => g.Color = g.Color.WithAlpha(a);
 
     /// <summary>The collider's rectangle (the sprite's drawn size when it tiles automatically), centred on its offset.</summary>
     public static Vector2[] GetLocalCorners(this IBoxCollider2D bc2)
@@ -77,18 +82,12 @@ public static partial class ObjectExtensions
     public static Vector2[] GetWorldCorners(this IBoxCollider2D bc2)
         => [.. bc2.GetLocalCorners().Select(c => (Vector2)bc2.Transform.TransformPoint(c))];
 
-    /// <summary>The four world points at a distance from the camera: bottom-left, top-left, top-right, bottom-right.</summary>
-    public static Vector3[] GetWorldCorners(this ICameraView cam, float distance)
-    {
-        if (cam.Orthographic)
-        {
-            return [.. new[] { new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0) }.Select(v => cam.ViewportToWorldPoint(new Vector3(v.x, v.y, distance)))];
-        }
-        return [.. cam.FrustumCorners(new Rect(0f, 0f, 1f, 1f), distance).Select(cam.Transform.TransformPoint)];
-    }
+    /// <summary>The four world points at a distance in front of the camera: bottom-left, top-left, top-right, bottom-right.</summary>
+    public static Vector3[] GetWorldCorners(this Camera cam, float distance)
+        => [.. ViewportCorners.Select(v => cam.ViewportToWorldPoint(new Vector3(v.x, v.y, distance)))];
 
     /// <summary>Draws the camera's view volume in its own space; the drawing matrix is restored afterwards.</summary>
-    public static void DrawGizmosFrustum(this ICameraView cam)
+    public static void DrawGizmosFrustum(this Camera cam)
     {
         if (World.Current.GetService<IDebugDrawing>() is not { } drawing)
         {
@@ -98,14 +97,15 @@ public static partial class ObjectExtensions
         drawing.Matrix = cam.Transform.LocalToWorld;
         try
         {
+            var (near, far) = (cam.NearClipPlane, cam.FarClipPlane);
             if (cam.Orthographic)
             {
                 var height = 2f * cam.OrthographicSize;
-                drawing.DrawWireCube(new Vector3(0f, 0f, (cam.Far + cam.Near) / 2f), new Vector3(height * cam.Aspect, height, cam.Far - cam.Near), Color.White);
+                drawing.DrawWireCube(new Vector3(0f, 0f, (far + near) / 2f), new Vector3(height * cam.Aspect, height, far - near), Color.White);
             }
             else
             {
-                drawing.DrawFrustum(new Vector3(0f, 0f, cam.Near), cam.FieldOfView, cam.Far, cam.Near, cam.Aspect, Color.White);
+                drawing.DrawFrustum(new Vector3(0f, 0f, near), cam.FieldOfView, far, near, cam.Aspect, Color.White);
             }
         }
         finally
@@ -114,26 +114,31 @@ public static partial class ObjectExtensions
         }
     }
 
-    /// <summary>Renders the camera once at screen size and returns its viewport's part as a new texture.</summary>
-    public static Texture2D RenderToTexture2D(this ICameraView cam)
+    /// <summary>Renders the camera once at screen size into a temporary target and returns its viewport's part as a new texture.</summary>
+    public static Texture2D RenderToTexture2D(this Camera cam)
     {
         var (width, height) = (Screen.Width, Screen.Height);
-        var frame = cam.RenderOffscreen(width, height);
-        var view = cam.Viewport;
+        var view = cam.Rect;
         var x = (int)(view.x * width);
         var y = (int)(view.y * height);
         var w = (int)(view.width * width);
         var h = (int)(view.height * height);
-        var result = new Texture2D(w, h) { MipMaps = false };
-        for (var row = 0; row < h; row++)
+        var target = RenderTexture.GetTemporary(width, height);
+        var previous = cam.TargetTexture;
+        cam.TargetTexture = target;
+        try
         {
-            for (var column = 0; column < w; column++)
-            {
-                result.SetPixel(column, row, frame.GetPixel(x + column, y + row));
-            }
+            cam.Render();
+            var result = new Texture2D(w, h) { MipMaps = false };
+            target.ReadPixels(new RectInt(x, y, w, h), result.Pixels);
+            result.Apply();
+            return result;
         }
-        result.Apply();
-        return result;
+        finally
+        {
+            cam.TargetTexture = previous;
+            RenderTexture.ReleaseTemporary(target);
+        }
     }
 
     /// <summary>Both absent; one absent and the other without text or image; or equal texts and the same image.</summary>

@@ -5,7 +5,7 @@ namespace Tessel;
 public static partial class ObjectUtils
 {
     /// <summary>
-    /// The union of the boxes of every live T on the object and below it (particle renderers never count; disabled
+    /// The union of the boxes of every live T on the object and below it (particle systems never count; disabled
     /// ones only with <paramref name="includeInactive"/>). Without a measure, colliders and renderers give their
     /// boxes and anything else the zero box.
     /// </summary>
@@ -14,7 +14,7 @@ public static partial class ObjectUtils
     {
         var measure = getBounds ?? DefaultMeasure;
         var boxes = go.GetComponentsInChildren<T>(includeInactive)
-            .Where(c => c.Exists() && !(c is IRendererBounds { Kind: RendererKind.Particles }))
+            .Where(c => c.Exists() && c is not ParticleSystem)
             .Where(c => includeInactive || IsEnabled(c))
             .Select(measure);
         return Math3DUtils.UnionBounds(boxes);
@@ -24,29 +24,30 @@ public static partial class ObjectUtils
         where T : class
         => Math3DUtils.UnionBounds(gos.Where(static g => g.Exists()).Select(g => GetBounds(g, includeInactive, getBounds)));
 
-    public static Bounds GetRendererBounds(SceneObject go, bool includeInactive = true) => GetBounds<IRendererBounds>(go, includeInactive);
+    public static Bounds GetRendererBounds(SceneObject go, bool includeInactive = true) => GetBounds<Renderer>(go, includeInactive);
 
-    public static Bounds GetColliderBounds(SceneObject go, bool includeInactive = true) => GetBounds<IColliderBounds>(go, includeInactive);
+    public static Bounds GetColliderBounds(SceneObject go, bool includeInactive = true) => GetBounds<Collider>(go, includeInactive);
 
     public static Bounds GetCollider2DBounds(SceneObject go, bool includeInactive = true) => GetBounds<ICollider2DBounds>(go, includeInactive);
 
     /// <summary>
     /// The box, in the object's local space, around its mesh renderers' own mesh boxes and its skinned renderers'
     /// world boxes. A skinned renderer's box is already in world space, so it is carried into local space only once.
+    /// The engine has no skinned renderer of its own: a renderer that is also an <see cref="ISkinnedMeshTarget"/> counts as one.
     /// </summary>
     public static Bounds GetAccurateLocalMeshBounds(SceneObject go, bool includeInactive = true)
     {
         var points = new List<Vector3>();
-        foreach (var renderer in go.GetComponentsInChildren<IRendererBounds>(includeInactive))
+        foreach (var renderer in go.GetComponentsInChildren<Renderer>(includeInactive))
         {
-            var transform = ((Component)renderer).Transform;
-            switch (renderer.Kind)
+            var transform = renderer.Transform;
+            switch (renderer)
             {
-                case RendererKind.SkinnedMesh:
+                case ISkinnedMeshTarget:
                     points.AddRange(renderer.Bounds.GetCorners().Select(go.Transform.InverseTransformPoint));
                     break;
-                case RendererKind.Mesh when renderer.LocalMeshBounds is { } mesh:
-                    points.AddRange(mesh.GetCorners().Select(c => go.Transform.InverseTransformPoint(transform.TransformPoint(c))));
+                case MeshRenderer { Mesh: { } mesh }:
+                    points.AddRange(mesh.Bounds.GetCorners().Select(c => go.Transform.InverseTransformPoint(transform.TransformPoint(c))));
                     break;
             }
         }
@@ -80,17 +81,16 @@ public static partial class ObjectUtils
         }
     }
 
-    /// <summary>Copies mass, drags, constraints, the rotation freeze, gravity, the kinematic switch and collision detection.</summary>
-    public static void CopyRigidbody(IRigidBodySettings from, IRigidBodySettings to)
+    /// <summary>Copies mass, drags, constraints (the rotation freeze is part of them), gravity, the kinematic switch and collision detection.</summary>
+    public static void CopyRigidbody(Rigidbody from, Rigidbody to)
     {
         to.Mass = from.Mass;
-        to.LinearDrag = from.LinearDrag;
+        to.Drag = from.Drag;
         to.AngularDrag = from.AngularDrag;
         to.Constraints = from.Constraints;
-        to.FreezeRotation = from.FreezeRotation;
         to.UseGravity = from.UseGravity;
         to.IsKinematic = from.IsKinematic;
-        to.CollisionDetectionMode = from.CollisionDetectionMode;
+        to.ContinuousCollision = from.ContinuousCollision;
     }
 
     /// <summary>The texture's pixels; the engine keeps every texture's pixels in memory, so they are always readable.</summary>
@@ -107,17 +107,15 @@ public static partial class ObjectUtils
 
     private static Bounds DefaultMeasure<T>(T component) => component switch
     {
-        IColliderBounds collider => collider.Bounds,
+        Collider collider => collider.Bounds,
         ICollider2DBounds collider2D => collider2D.Bounds,
-        IRendererBounds renderer => renderer.Bounds,
+        Renderer renderer => renderer.Bounds,
         _ => default,
     };
 
     private static bool IsEnabled(object component) => component switch
     {
-        IColliderBounds collider => collider.Enabled,
         ICollider2DBounds collider2D => collider2D.Enabled,
-        IRendererBounds renderer => renderer.Enabled,
         Component behaviour => behaviour.Enabled,
         _ => true,
     };

@@ -12,17 +12,22 @@ public static class LayerMaskUtils
     /// <summary>The layers' names in the same order; an unnamed layer gives the empty text.</summary>
     public static List<string> GetMaskNames(int mask) => [.. GetMaskLayers(mask).Select(static i => Layers.LayerToName(i) ?? "")];
 
-    public static int GetCollisionMask(int layer) => CollisionMask(layer, false);
+    /// <summary>The layers that collide with <paramref name="layer"/> in the engine's 3D physics.</summary>
+    public static int GetCollisionMask(int layer) => CollisionMask(layer, static (a, b) => Marrowby.Engine.Physics.GetIgnoreLayerCollision(a, b));
 
-    public static int GetCollisionMask2D(int layer) => CollisionMask(layer, true);
-
-    private static int CollisionMask(int layer, bool flat)
+    /// <summary>The layers that collide with <paramref name="layer"/> in the flat physics; all of them without its rules service.</summary>
+    public static int GetCollisionMask2D(int layer)
     {
         var rules = World.Current.GetService<ILayerCollisionRules>();
+        return rules is null ? -1 : CollisionMask(layer, rules.IgnoresCollision);
+    }
+
+    private static int CollisionMask(int layer, Func<int, int, bool> ignores)
+    {
         var mask = 0;
         for (var i = 0; i < LayerCount; i++)
         {
-            if (rules is null || !rules.IgnoresCollision(layer, i, flat))
+            if (!ignores(layer, i))
             {
                 mask |= 1 << i;
             }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Marrowby.Engine;
 
 namespace Tessel;
 
@@ -53,9 +54,10 @@ public static partial class ReflectionUtils
     /// <summary>The form of the method the delegate calls.</summary>
     public static string GetParamsAndReturnString(Delegate del, bool fullName) => GetParamsAndReturnString(del.Method, fullName);
 
-    /// <summary>The form of an event object's run-time type; empty for no event.</summary>
-    public static string GetParamsAndReturnString(PersistentEventBase? gameEvent, bool fullName)
-        => gameEvent is null ? "" : GetParamsAndReturnString(gameEvent.GetType(), fullName);
+    /// <summary>The form of an event object's run-time type; empty for no event and for an event without arguments.</summary>
+    public static string GetParamsAndReturnString<TDelegate>(GameEventBase<TDelegate>? gameEvent, bool fullName)
+        where TDelegate : Delegate
+        => gameEvent is { } e && e.GetType().IsGenericType ? GetParamsAndReturnString(e.GetType(), fullName) : "";
 
     /// <summary>
     /// The generic arguments of the first generic type in the type's ancestry, as parameters with no result.

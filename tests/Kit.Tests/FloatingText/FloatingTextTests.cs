@@ -4,11 +4,6 @@ public sealed class FloatingTextTests : WorldTest
 {
     private const float Frame = 0.1f;
 
-    private sealed class ForwardRays : Component, IScreenRayCamera
-    {
-        public Ray ScreenPointToRay(Vector3 screenPoint) => new(Transform.Position, Vector3.Forward);
-    }
-
     private static global::FloatingText Text(bool fadeEnd, float lifeTime)
     {
         var host = new SceneObject("text");
@@ -44,7 +39,9 @@ public sealed class FloatingTextTests : WorldTest
     [Fact]
     public void TheTextFacesAlongTheLineFromTheCamera()
     {
-        new SceneObject("camera") { Tag = Tags.MainCamera }.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = new SceneObject("camera") { Tag = Tags.MainCamera };
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
         var text = Text(false, 1f);
         text.Transform.Position = new Vector3(10f, 0f, -10f);
         World.Step(Frame);
@@ -71,7 +68,10 @@ public sealed class FloatingTextTests : WorldTest
     public void AClickSpawnsTheChosenTemplateOnlyWhereTheRayHits()
     {
         var camera = new SceneObject("camera") { Tag = Tags.MainCamera };
-        camera.AddComponent<ForwardRays>();
+        // A very narrow orthographic view sends every click's ray straight ahead from the camera.
+        var lens = camera.AddComponent<Camera>();
+        lens.Orthographic = true;
+        lens.OrthographicSize = 0.001f;
         var spawner = new SceneObject("spawner").AddComponent<Spawner>();
         var template = SceneObject.CreateTemplate("score");
         template.AddComponent<Text>();

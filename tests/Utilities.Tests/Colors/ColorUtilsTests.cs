@@ -52,9 +52,10 @@ public class ColorUtilsTests
         Assert.Equal("<color=#00FF00FF>hi</color>", ColorUtils.ColoredText("hi", Color.Green));
 
         var ramp = ColorUtils.MakeGradient([Color.Red, Color.Green, Color.Blue]);
-        Assert.Equal([0f, 0.5f, 1f], ramp.ColorKeys.Select(k => k.Time));
-        Assert.Equal([0f, 0.5f, 1f], ramp.AlphaKeys.Select(k => k.Time));
+        Assert.Equal([0f, 0.5f, 1f], ramp.Keys.Select(k => k.Time));
         Near(new Color(0, 0.5f, 0.5f, 1), ramp.Evaluate(0.75f));
+        Near(new Color(1, 0, 0, 0.25f), ColorUtils.MakeGradient([(new Color(1, 0, 0, 0), 0f), (Color.Red, 1f)]).Evaluate(0.25f));
+        Near(Color.White, ColorUtils.MakeGradient(Array.Empty<Color>()).Evaluate(0.5f));
 
         Assert.False(new Color32(10, 20, 30, 40).Compare(new Color32(10, 20, 30, 99)));
         Assert.True(new Color32(10, 20, 30, 40).Compare(new Color32(10, 20, 30, 99), withAlpha: false));

@@ -4,13 +4,6 @@ namespace Tessel.Tests.Diagnostics;
 
 public class DiagnosticsTests : WorldTest
 {
-    private sealed class Settings : ISettingsStore
-    {
-        public Dictionary<string, string> Values { get; } = new() { ["a"] = "1" };
-
-        public void DeleteAll() => Values.Clear();
-    }
-
     private sealed class Lines : IDebugDrawing
     {
         public List<(Vector3, Vector3)> Drawn { get; } = [];
@@ -91,10 +84,9 @@ public class DiagnosticsTests : WorldTest
         Assert.False(DebugUtils.ToggleGodMode());
         Assert.False(DebugUtils.IsGod);
 
-        var settings = new Settings();
-        World.SetService<ISettingsStore>(settings);
+        StoredSettings.SetString("a", "1");
         DebugUtils.ClearData();
-        Assert.Empty(settings.Values);
+        Assert.False(StoredSettings.HasKey("a"));
 
         var lines = new Lines();
         World.SetService<IDebugDrawing>(lines);

@@ -13,36 +13,24 @@ public class EngineHelperTests : WorldTest
         }
     }
 
-    private sealed class Scroll(IUiRect content, IUiRect viewport) : IScrollView
+    /// <summary>A centred rectangle of the given size, anchored to its parent's centre.</summary>
+    private static RectTransform Box(string name, Vector2 size, RectTransform? parent = null, Vector2 position = default)
     {
-        public IUiRect? Content { get; } = content;
-
-        public IUiRect? Viewport { get; } = viewport;
-
-        public bool Horizontal => true;
-
-        public bool Vertical => true;
-
-        public Vector2 NormalizedPosition => new(0.25f, 0.25f);
+        var rt = new SceneObject(name).AddComponent<RectTransform>();
+        rt.SetParent(parent);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return rt;
     }
 
-    private sealed class Box : Component, IUiRect
+    private sealed class Listener
     {
-        public Rect Local = new(-50, -50, 100, 100);
+        public List<int> Seen { get; } = [];
 
-        public Vector2 AnchorMin { get; set; }
+        public void Add(int x) => Seen.Add(x);
 
-        public Vector2 AnchorMax { get; set; }
-
-        public Vector2 OffsetMin { get; set; }
-
-        public Vector2 OffsetMax { get; set; }
-
-        public Vector2 Pivot { get; set; }
-
-        public Rect LocalRect => Local;
-
-        public Vector3[] GetWorldCorners() => [.. Local.GetCorners().Select(c => Transform.TransformPoint(c))];
+        public void Negate(int x) => Seen.Add(-x);
     }
 
     private sealed class Recorder : IDebugDrawing
@@ -101,8 +89,7 @@ public class EngineHelperTests : WorldTest
     {
         var weighted = AnimUtils.MakeCurve(AnimUtils.MakeCurveMode.WithWeights, [.. Enumerable.Range(0, 18).Select(i => (float)i)]);
         Assert.Equal(3, weighted.Keys.Count);
-        Assert.True(weighted.Keys.All(k => k.Weighted));
-        Assert.Equal((10f, 11f), (weighted.Keys[1].InWeight, weighted.Keys[1].OutWeight));
+        Assert.Equal(new Keyframe(6f, 7f, 8f, 9f), weighted.Keys[1]);
         var simple = AnimUtils.MakeCurve(AnimUtils.MakeCurveMode.Simple, 0, 1, 2, 3, 4);
         Assert.Equal(2, simple.Keys.Count);
         Assert.Equal(2f, simple.Evaluate(1f), 4);
@@ -123,20 +110,20 @@ public class EngineHelperTests : WorldTest
     [Fact]
     public void EventCallListsAreEditedOnlyWhenTheModificationAgrees()
     {
-        var e = new PersistentEvent<int>();
-        var seen = new List<int>();
-        e.AddPersistentListener(new Action<int>(seen.Add));
-        e.AddPersistentListener(new Action<int>(x => seen.Add(-x)));
+        var e = new GameEvent<int>();
+        var listener = new Listener();
+        e.AddPersistentListener(listener, nameof(Listener.Add));
+        e.AddPersistentListener(listener, nameof(Listener.Negate));
 
         EventUtils.ModifyCallList(e, calls => { calls.Clear(); return false; });
-        Assert.Equal(2, e.PersistentCount);
+        Assert.Equal(2, e.PersistentListeners.Count);
 
         EventUtils.ModifyCallList(e, calls => { calls.RemoveAt(1); return true; });
         e.Invoke(4);
-        Assert.Equal([4], seen);
+        Assert.Equal([4], listener.Seen);
 
         EventUtils.ModifyCallList(e, calls => { calls.Clear(); return true; });
-        Assert.Equal(0, e.PersistentCount);
+        Assert.Empty(e.PersistentListeners);
     }
 
     [Fact]
@@ -146,15 +133,11 @@ public class EngineHelperTests : WorldTest
         ClipboardUtils.CopyImage(null);
         Assert.True(LogLines.Contains("Only works in Editor"));
 
-        var viewport = new SceneObject("viewport").AddComponent<Box>();
-        var content = new SceneObject("content").AddComponent<Box>();
-        content.Transform.SetParent(viewport.Transform);
-        content.Local = new Rect(-50, -100, 100, 200);
-        var item = new SceneObject("item").AddComponent<Box>();
-        item.Transform.SetParent(content.Transform);
-        item.Transform.LocalPosition = new Vector3(0, 100, 0);
-        item.Local = new Rect(-10, -10, 20, 20);
-        var scroll = new Scroll(content, viewport);
+        var viewport = Box("viewport", new Vector2(100, 100));
+        var content = Box("content", new Vector2(100, 200), viewport);
+        var item = Box("item", new Vector2(20, 20), content, new Vector2(0, 100));
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        (scroll.Content, scroll.Viewport) = (content, viewport);
 
         // The content is no wider than the viewport: x divides by zero and clamps to 0 or 1.
         var clamped = UIUtils.CalculateScrollNormalized(scroll, item, RectPivot.Center, RectPivot.Center);

@@ -6,10 +6,8 @@ public sealed class StorageUtilsTests : WorldTest
 {
     private readonly string _scratch = Directory.CreateTempSubdirectory("storage-test-").FullName;
 
-    private sealed class Location(string persistent) : IPersistentDataLocation
+    private sealed class Packaged : IPackagedDataLocation
     {
-        public string PersistentDataPath { get; } = persistent;
-
         public string DataPath => "/game/project/Assets";
     }
 
@@ -25,7 +23,7 @@ public sealed class StorageUtilsTests : WorldTest
         Directory.CreateSymbolicLink(Path.Combine(data, "linked"), outside);
         Directory.CreateSymbolicLink(Path.Combine(data, "saves", "inner-link"), outside);
         File.CreateSymbolicLink(Path.Combine(data, "file-link"), Path.Combine(outside, "keep.txt"));
-        World.SetService<IPersistentDataLocation>(new Location(data));
+        World.SetService(new DataFolder(data));
 
         StorageUtils.ClearPersistentDataPath();
 
@@ -42,7 +40,7 @@ public sealed class StorageUtilsTests : WorldTest
         File.WriteAllText(Path.Combine(real, "a.txt"), "a");
         var link = Path.Combine(_scratch, "data-link");
         Directory.CreateSymbolicLink(link, real);
-        World.SetService<IPersistentDataLocation>(new Location(link));
+        World.SetService(new DataFolder(link));
         Assert.Throws<InvalidOperationException>(StorageUtils.ClearPersistentDataPath);
         Assert.True(File.Exists(Path.Combine(real, "a.txt")));
     }
@@ -50,7 +48,7 @@ public sealed class StorageUtilsTests : WorldTest
     [Fact]
     public void PathsConvertAgainstTheDataFolder()
     {
-        World.SetService<IPersistentDataLocation>(new Location(_scratch));
+        World.SetService<IPackagedDataLocation>(new Packaged());
         Assert.Equal("Assets/Art/a.png", AssetUtils.ConvertPathToRelative("/game/project/Assets\\Art\\a.png"));
         Assert.Equal("Assets/x.png", AssetUtils.ConvertPathToRelative("/elsewhere/Assets/x.png"));
         Assert.Equal("/game/project/Assets/x.png", AssetUtils.ConvertPathToAbsolute("Assets\\x.png"));

@@ -2,19 +2,8 @@ using Marrowby.Engine;
 
 namespace Tessel.Tests.Enumerations;
 
-public class EnumerationHelperTests
+public class EnumerationHelperTests : WorldTest
 {
-    private sealed class Group : ICanvasGroup
-    {
-        public float Alpha { get; set; } = 1f;
-
-        public bool Interactable { get; set; } = true;
-
-        public bool BlocksRaycasts { get; set; }
-
-        public bool IgnoreParentGroups { get; set; }
-    }
-
     private sealed class Meters
     {
         public static implicit operator float(Meters m) => 1f;
@@ -95,14 +84,14 @@ public class EnumerationHelperTests
         Assert.Equal(new Vector2(60, 20), RectPivot.BotMid.RectPosition(new Rect(10, 20, 100, 50)));
         Assert.Equal(Side8.BottomLeft, RectPivot.BotLeft.GetSide8());
 
-        var group = new Group();
+        var group = new SceneObject("group").AddComponent<CanvasGroup>();
         (CanvasGroupFeature.Alpha | CanvasGroupFeature.Interactable).SetValues(group, 0.4f, 0.5f);
         Assert.Equal((0.4f, false), (group.Alpha, group.Interactable));
         (CanvasGroupFeature.Alpha | CanvasGroupFeature.Interactable).SetValues(group, 0.5f, 0.5f);
         Assert.True(group.Interactable);
         Assert.Equal(-1f, CanvasGroupFeature.Alpha.GetValue(null));
         Assert.Equal(-1f, (CanvasGroupFeature.Alpha | CanvasGroupFeature.Interactable).GetValue(group));
-        Assert.Equal(TweenUpdateKind.Late, UpdateType.Late.GetTweenUpdateType());
-        Assert.Equal(TweenUpdateKind.Normal, (UpdateType.Late | UpdateType.Fixed).GetTweenUpdateType());
+        Assert.Equal(TweenUpdate.Late, UpdateType.Late.GetTweenUpdateType());
+        Assert.Equal(TweenUpdate.Normal, (UpdateType.Late | UpdateType.Fixed).GetTweenUpdateType());
     }
 }

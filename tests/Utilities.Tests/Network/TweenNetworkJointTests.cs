@@ -4,13 +4,6 @@ namespace Tessel.Tests.Network;
 
 public class TweenNetworkJointTests : WorldTest
 {
-    private sealed class Tween : ITweenHandle
-    {
-        public bool IsActive { get; set; } = true;
-
-        public bool IsComplete { get; set; }
-    }
-
     private sealed class Probe(int? status) : IWebProbe
     {
         public List<Uri> Asked { get; } = [];
@@ -39,14 +32,14 @@ public class TweenNetworkJointTests : WorldTest
     public void TweenWaitsEndWhenEveryTweenHasEnded()
     {
         var host = new SceneObject("host").AddComponent<Host>();
-        var a = new Tween();
-        var b = new Tween();
+        var a = Tween.DelayedCall(10f, () => { });
+        var b = Tween.DelayedCall(10f, () => { });
         var done = 0;
         TweenUtils.TweensWait(host, () => done++, [a, b, null]);
         World.Step(3, 0.02f);
         Assert.Equal(0, done);
-        a.IsComplete = true;
-        b.IsActive = false;
+        a.Complete();
+        b.Kill();
         World.Step(3, 0.02f);
         Assert.Equal(1, done);
 
@@ -55,16 +48,16 @@ public class TweenNetworkJointTests : WorldTest
         Assert.Equal(1, calls);
         Assert.False(TweenUtils.TweensWaitRoutine(null, [a]).MoveNext());
 
-        var first = new Tween();
-        var third = new Tween();
+        var first = Tween.DelayedCall(10f, () => { });
+        var third = Tween.DelayedCall(10f, () => { });
         var order = new List<string>();
         TweenUtils.SeriesTweensWait(host, () => order.Add("done"), () => { order.Add("1"); return [first]; }, () => { order.Add("2"); return null; }, () => { order.Add("3"); return [third]; });
         World.Step(2, 0.02f);
         Assert.Equal(["1"], order);
-        first.IsComplete = true;
+        first.Complete();
         World.Step(3, 0.02f);
         Assert.Equal(["1", "2", "3"], order);
-        third.IsComplete = true;
+        third.Complete();
         World.Step(3, 0.02f);
         Assert.Equal(["1", "2", "3", "done"], order);
     }
@@ -104,6 +97,9 @@ public class TweenNetworkJointTests : WorldTest
         Assert.Equal(Enumerable.Range(0, 32), LayerMaskUtils.GetMaskLayers(-1));
         Assert.Equal(["Default"], LayerMaskUtils.GetMaskNames(1));
         Assert.Equal(-1, LayerMaskUtils.GetCollisionMask(0));
+        Marrowby.Engine.Physics.IgnoreLayerCollision(0, 3);
+        Assert.Equal(~0b1000, LayerMaskUtils.GetCollisionMask(0));
+        Assert.Equal(-1, LayerMaskUtils.GetCollisionMask2D(0));
     }
 
     [Fact]

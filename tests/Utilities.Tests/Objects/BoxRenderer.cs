@@ -2,15 +2,16 @@ using Marrowby.Engine;
 
 namespace Tessel.Tests.Objects;
 
-/// <summary>A renderer stand-in: a box of <see cref="Size"/> around its object's position.</summary>
-internal sealed class BoxRenderer : Component, IRendererBounds
+/// <summary>A renderer that draws a box of <see cref="Size"/> around its object's position.</summary>
+internal class BoxRenderer : Renderer
 {
     public Vector3 Size = Vector3.One;
-    public RendererKind Kind { get; set; } = RendererKind.Mesh;
 
-    public Bounds Bounds => new(Transform.Position, Size);
+    public override Bounds Bounds => new(Transform.Position, Size);
+}
 
-    bool IRendererBounds.Enabled => Enabled;
-
-    public Bounds? LocalMeshBounds => new Bounds(Vector3.Zero, Size);
+/// <summary>A box renderer that counts as skinned: its box is already in world space.</summary>
+internal sealed class SkinnedBoxRenderer : BoxRenderer, ISkinnedMeshTarget
+{
+    public Transform[] Bones { get; set; } = [];
 }

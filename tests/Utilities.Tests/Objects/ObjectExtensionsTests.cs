@@ -6,30 +6,6 @@ public class ObjectExtensionsTests : WorldTest
 {
     private sealed class Tag : Component;
 
-    private sealed class Canvas : Component, IUiCanvas
-    {
-        public CanvasDrawMode DrawMode { get; set; }
-
-        public ICameraView? Camera => null;
-    }
-
-    private sealed class Panel : Component, IUiRect
-    {
-        public Vector2 AnchorMin { get; set; }
-
-        public Vector2 AnchorMax { get; set; }
-
-        public Vector2 OffsetMin { get; set; } = new(3, 3);
-
-        public Vector2 OffsetMax { get; set; } = new(4, 4);
-
-        public Vector2 Pivot { get; set; }
-
-        public Rect LocalRect => new(0, 0, 10, 20);
-
-        public Vector3[] GetWorldCorners() => [.. LocalRect.GetCorners().Select(c => Transform.TransformPoint(c))];
-    }
-
     private (Transform A, Transform B, Transform C) Chain()
     {
         var a = new SceneObject("A").Transform;
@@ -124,16 +100,39 @@ public class ObjectExtensionsTests : WorldTest
     public void ScreenRectanglesDependOnTheCanvas()
     {
         var canvas = new SceneObject("canvas").AddComponent<Canvas>();
-        var panel = new SceneObject("panel").AddComponent<Panel>();
-        panel.Transform.SetParent(canvas.Transform);
-        panel.Transform.Position = new Vector3(5, 5, 0);
-        Assert.Equal(new Rect(5, 5, 10, 20), panel.GetScreenRect());
-        canvas.DrawMode = CanvasDrawMode.World;
+        var panel = new SceneObject("panel").AddComponent<RectTransform>();
+        panel.SetParent(canvas.Transform);
+        panel.AnchorMin = panel.AnchorMax = panel.Pivot = Vector2.Zero;
+        panel.SizeDelta = new Vector2(10, 20);
+        panel.AnchoredPosition = new Vector2(5, 5);
+        // The panel hangs from the canvas rectangle's bottom-left corner.
+        var origin = (Vector2)canvas.Transform.Position + new Vector2(panel.ParentRect.XMin, panel.ParentRect.YMin);
+        Assert.Equal(new Rect(origin + new Vector2(5, 5), new Vector2(10, 20)), panel.GetScreenRect());
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
         Assert.Equal(Rect.Zero, panel.GetScreenRect());
-        Assert.Equal(new Vector3(10, 15, 0), panel.GetWorldCenter());
+        Assert.Equal(new Vector2(10, 15), (Vector2)panel.GetWorldCenter() - origin);
 
         panel.SetFullParent();
         Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f)), (panel.AnchorMin, panel.AnchorMax, panel.OffsetMax, panel.Pivot));
+    }
+
+    [Fact]
+    public void CameraCornersAndCapturesFollowTheView()
+    {
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.FieldOfView = 90f;
+        cam.Aspect = 1f;
+        Vector3[] expected = [new(-2, -2, 2), new(-2, 2, 2), new(2, 2, 2), new(2, -2, 2)];
+        Assert.All(expected.Zip(cam.GetWorldCorners(2f)), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-4f));
+
+        // The capture keeps only the camera's part of the screen, and the camera keeps its own target.
+        cam.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = Color.Red;
+        var shot = cam.RenderToTexture2D();
+        Assert.Equal((Screen.Width / 2, Screen.Height), (shot.Width, shot.Height));
+        Assert.Equal((Color32)Color.Red, shot.GetPixel(shot.Width - 1, shot.Height - 1));
+        Assert.Null(cam.TargetTexture);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class ObjectUtilsTests : WorldTest
         var sparks = new SceneObject("sparks");
         sparks.Transform.SetParent(root.Transform);
         sparks.Transform.Position = new Vector3(-9, 0, 0);
-        sparks.AddComponent<BoxRenderer>().Kind = RendererKind.Particles;
+        sparks.AddComponent<ParticleSystem>();
 
         Assert.Equal(new Vector3(5.5f, 0.5f, 0.5f), ObjectUtils.GetRendererBounds(root).Max);
         Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), ObjectUtils.GetRendererBounds(root, includeInactive: false).Max);
@@ -54,14 +54,19 @@ public class ObjectUtilsTests : WorldTest
         var skin = new SceneObject("skin");
         skin.Transform.SetParent(root.Transform);
         skin.Transform.LocalPosition = new Vector3(2, 0, 0);
-        skin.AddComponent<BoxRenderer>().Kind = RendererKind.SkinnedMesh;
+        skin.AddComponent<SkinnedBoxRenderer>();
 
         var local = ObjectUtils.GetAccurateLocalMeshBounds(root);
         Assert.Equal(new Vector3(2, 0, 0), local.Center);
         Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), local.Extents);
 
-        skin.GetComponent<BoxRenderer>()!.Kind = RendererKind.Mesh;
-        Assert.Equal(new Vector3(2, 0, 0), ObjectUtils.GetAccurateLocalMeshBounds(root).Center);
+        var meshRoot = new SceneObject("mesh root");
+        meshRoot.Transform.Position = new Vector3(10, 0, 0);
+        var solid = new SceneObject("solid");
+        solid.Transform.SetParent(meshRoot.Transform);
+        solid.Transform.LocalPosition = new Vector3(2, 0, 0);
+        MeshRenderer.Attach(solid, new Mesh { Bounds = new Bounds(Vector3.Zero, Vector3.One) });
+        Assert.Equal(new Vector3(2, 0, 0), ObjectUtils.GetAccurateLocalMeshBounds(meshRoot).Center);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Marrowby.Engine;
 
 namespace Tessel.Tests.Reflection;
 
@@ -138,14 +139,15 @@ public class ReflectionUtilsTests
     public void GenericAncestryAndSignatureTexts()
     {
         Assert.True(ReflectionUtils.IsAssignableToGenericType(typeof(List<int>), typeof(IEnumerable<>)));
-        Assert.True(ReflectionUtils.IsAssignableToGenericType(typeof(PersistentEvent<int>), typeof(PersistentEvent<>)));
+        Assert.True(ReflectionUtils.IsAssignableToGenericType(typeof(GameEvent<int>), typeof(GameEventBase<>)));
         Assert.False(ReflectionUtils.IsAssignableToGenericType(typeof(string), typeof(List<>)));
 
         Assert.Equal("<Int32,String>", ReflectionUtils._GetParamsAndReturnString([typeof(int), typeof(string)], typeof(void), false));
         Assert.Equal("<Int32,String> - Boolean", ReflectionUtils._GetParamsAndReturnString([typeof(int), typeof(string)], typeof(bool), false));
         Assert.Equal("", ReflectionUtils._GetParamsAndReturnString([], typeof(void), false));
         Assert.Equal("<System.Int32> - System.Int32", ReflectionUtils.GetParamsAndReturnString(typeof(Base).GetMethod("Twice")!, true));
-        Assert.Equal("<Single,Int32>", ReflectionUtils.GetParamsAndReturnString(new PersistentEvent<float, int>(), false));
+        Assert.Equal("<Single,Int32>", ReflectionUtils.GetParamsAndReturnString(new GameEvent<float, int>(), false));
+        Assert.Equal("", ReflectionUtils.GetParamsAndReturnString(new GameEvent(), false));
         Assert.Equal("<Int32> - String", ReflectionUtils.GetParamsAndReturnString(typeof(Func<int, string>), false));
         Assert.Equal("", ReflectionUtils.GetParamsAndReturnString(typeof(Base), false));
     }

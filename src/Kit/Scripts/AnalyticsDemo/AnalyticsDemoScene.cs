@@ -23,6 +23,7 @@ public static class AnalyticsDemoScene
     private static void Build(Scene scene)
     {
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 1f, -10f);
         new SceneObject("Analytics").AddComponent<FireBaseManagerDemo>();
 

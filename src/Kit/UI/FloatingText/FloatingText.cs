@@ -31,7 +31,7 @@ public class FloatingText : Component
 
     protected override void OnEnabled()
     {
-        cam = SceneObject.FindWithTag(Tags.MainCamera)?.Transform;
+        cam = Camera.Main?.Transform;
         if (textMesh is not null)
         {
             // The text's glyph size follows the character size, as points of the text component.

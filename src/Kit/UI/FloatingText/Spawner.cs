@@ -25,12 +25,11 @@ public partial class Spawner : Component
         {
             return;
         }
-        var camera = SceneObject.FindWithTag(Tags.MainCamera);
-        if (camera?.GetComponent<IScreenRayCamera>() is not { } rays)
+        if (Camera.Main is not { } camera)
         {
             return;
         }
-        var ray = rays.ScreenPointToRay(Input.MousePosition);
+        var ray = camera.ScreenPointToRay(Input.MousePosition);
         if (!Physics.Raycast(ray, out var hit, RayLength) || index < 0 || index >= TextFloat.Length || TextFloat[index] is not { } template)
         {
             return;

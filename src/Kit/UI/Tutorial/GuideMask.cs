@@ -27,7 +27,7 @@ public class GuideMask : Graphic, ICanvasRaycastFilter
     [NonSerialized]
     public SceneObject? camera;
 
-    public void Init() => camera = SceneObject.FindWithTag(Tags.MainCamera);
+    public void Init() => camera = Camera.Main?.SceneObject;
 
     /// <summary>Shows the mask with a hole over <paramref name="target"/>, or with no hole when none is given.</summary>
     public void Play(RectTransform? target)

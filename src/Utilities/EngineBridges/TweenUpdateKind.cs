@@ -1,9 +1,0 @@
-namespace Tessel;
-
-/// <summary>The tick on which a tween advances.</summary>
-public enum TweenUpdateKind
-{
-    Normal,
-    Late,
-    Fixed,
-}
