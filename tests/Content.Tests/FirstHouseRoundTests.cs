@@ -4,7 +4,7 @@ using Marrowby.Content.Houses;
 
 namespace Marrowby.Content.Tests;
 
-/// <summary>A round in the first house, stepped by hand: the grandmother finds her bed and walks her tours.</summary>
+/// <summary>A round in the first house, stepped by hand: the grandmother finds her bed and walks her tours among the bots.</summary>
 public sealed class FirstHouseRoundTests : IDisposable
 {
     private const float Frame = 1f / 30f;
@@ -26,12 +26,6 @@ public sealed class FirstHouseRoundTests : IDisposable
         var house = FirstHouse.Build();
         var gm = house.Grandmother;
 
-        // Without bots to chase, the patrol alone shows whether the tours reach across the house.
-        foreach (var bot in house.Bots)
-        {
-            bot.SceneObject.SetActive(false);
-        }
-
         _world.Step(30, Frame);
         Assert.Equal(AiState.Sleep, gm.Behavior!.CurrentState);
         Assert.True(gm.Behavior.SleepAction.IsActuallySleeping);
@@ -41,6 +35,8 @@ public sealed class FirstHouseRoundTests : IDisposable
         var storeys = new HashSet<int>();
         var visited = new HashSet<Vector3>();
         var trace = new List<string>();
+        var stalls = new List<string>();
+        var last = gm.Transform.Position;
         for (var i = 0; i < 30 * 60; i++)
         {
             _world.Step(1, Frame);
@@ -54,6 +50,14 @@ public sealed class FirstHouseRoundTests : IDisposable
                 trace.Add($"{i / 30}s {gm.Transform.Position} -> {gm.agent!.Destination} {gm.Behavior.CurrentState} {gm.agent.PathStatus} rem {gm.agent.RemainingDistance:0.0}");
             }
 
+            // Walking yet standing still between the floors of the stair hall is a stall on the steps.
+            var p = gm.Transform.Position;
+            if (p.x > FirstHousePlan.HallX && p.y > 0.1f && p.y < HouseKit.StoreyHeight - 0.1f && gm.agent!.Velocity != Vector3.Zero && p == last)
+            {
+                stalls.Add($"{i / 30}s {p}");
+            }
+
+            last = p;
             storeys.Add(gm.Transform.Position.y > HouseKit.StoreyHeight - 0.5f ? 1 : 0);
             if (gm.agent!.HasPath && gm.agent.RemainingDistance < 0.5f)
             {
@@ -61,6 +65,7 @@ public sealed class FirstHouseRoundTests : IDisposable
             }
         }
 
+        Assert.Empty(stalls);
         Assert.Equal(2, storeys.Count);
         Assert.True(visited.Count >= 6, $"reached {visited.Count} waypoints\n" + string.Join("\n", trace));
     }

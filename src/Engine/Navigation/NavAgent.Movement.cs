@@ -120,8 +120,9 @@ public sealed partial class NavAgent
             _velocity = Vector3.Zero;
             return;
         }
+        var stood = position.y;
         Steer(dt, ref position);
-        Settle(mesh, ref position);
+        Settle(mesh, stood, ref position);
         Transform.Position = position;
         _lastPosition = position;
         Turn(dt);
@@ -192,11 +193,19 @@ public sealed partial class NavAgent
     [NonSerialized]
     private bool _isArrived;
 
-    /// <summary>Keeps the agent on the surface: on the triangle under it, or pulled back to the nearest edge.</summary>
-    private void Settle(NavMeshData mesh, ref Vector3 position)
+    /// <summary>
+    /// Keeps the agent on the surface: on the triangle under it, or pulled back to the nearest edge. The leg's
+    /// height finds the floor after a long stride; a straight leg over a flight of stairs runs well below or
+    /// above the steps midway, so the floor within a step of where the agent stood counts as well.
+    /// </summary>
+    private void Settle(NavMeshData mesh, float stood, ref Vector3 position)
     {
         var reach = mesh.Settings.StepHeight + 0.1f;
         var triangle = mesh.FindContaining(position, reach);
+        if (triangle < 0)
+        {
+            triangle = mesh.FindContaining(position with { y = stood }, reach);
+        }
         if (triangle >= 0)
         {
             position.y = NavMeshData.HeightOn(in mesh.Triangles[triangle], position.x, position.z);
