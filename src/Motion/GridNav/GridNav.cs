@@ -40,7 +40,7 @@ public class GridNav : Component
     public Color blockedColor = new(1f, 0f, 0f, 1f);
 
     /// <summary>Editor drawing only: colour of walkable cells by cost.</summary>
-    public ColorRamp walkableGradient = DefaultGradient();
+    public Gradient walkableGradient = DefaultGradient();
 
     /// <summary>Editor drawing only.</summary>
     public RangeFloat costRange = new(1f, 3f);
@@ -212,10 +212,5 @@ public class GridNav : Component
         }
     }
 
-    private static ColorRamp DefaultGradient()
-    {
-        var ramp = new ColorRamp();
-        ramp.SetKeys([new ColorRamp.ColorKey(new Color(0f, 1f, 0f, 1f), 0f)], [new ColorRamp.AlphaKey(1f, 0f)]);
-        return ramp;
-    }
+    private static Gradient DefaultGradient() => new((0f, new Color(0f, 1f, 0f, 1f)));
 }

@@ -22,10 +22,10 @@ public class QuickTimer : Component
     public RangeFloat time = new(1f, 1f);
 
     /// <summary>Raised after the first wait.</summary>
-    public PersistentEvent onStart = new();
+    public GameEvent onStart = new();
 
     /// <summary>Raised after the second wait.</summary>
-    public PersistentEvent onComplete = new();
+    public GameEvent onComplete = new();
 
     /// <summary>Set after a completion when <see cref="playOnce"/>.</summary>
     public bool blocked;
