@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Marrowby.Engine;
 
 namespace Plinth;
@@ -19,6 +20,9 @@ public sealed class LocalEventFile
     public const int TRIM_TO_BYTES = MAX_BYTES * 3 / 4;
 
     public const string FILE_NAME = "plinth_events.jsonl";
+
+    // Game values can be NaN or infinite; they are kept as their names rather than failing the log call.
+    private static readonly JsonSerializerOptions LineOptions = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     private static readonly WorldLocal<LocalEventFile> Current = new(static () => new LocalEventFile());
 
@@ -59,7 +63,7 @@ public sealed class LocalEventFile
             ["source"] = source,
             ["name"] = name,
             ["params"] = parameters,
-        });
+        }, LineOptions);
         Add(line);
         IsDirty = true;
         World.Current.GetSystem<LocalEventFlusher>();

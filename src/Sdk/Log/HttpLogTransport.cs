@@ -24,8 +24,10 @@ public sealed class HttpLogTransport : ILogTransport
                 ? new LogReply(true, await response.Content.ReadAsStringAsync().ConfigureAwait(false))
                 : LogReply.Failed;
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException or NotSupportedException)
         {
+            // Any failure, an address of a scheme the client cannot speak included, is no reply: the caller
+            // must hear back, or its retry never comes.
             reply = LogReply.Failed;
         }
         world.Post(() => done(reply));

@@ -71,4 +71,17 @@ public sealed class LocalRecordsTests : SdkWorld
         Assert.DoesNotContain(LocalEventFile.Instance.Lines, l => l.Contains("\"source\":\"attribution\",\"name\":\"odd\"", StringComparison.Ordinal));
         Assert.True(LogLines.Contains("PlinthLogger: eventName=level_won, params=[\"level\",3,"));
     }
+
+    [Fact]
+    public void NumbersWithoutAJsonFormAreRecordedInsteadOfThrowing()
+    {
+        var host = new SceneObject("Loggers");
+        var fan = host.AddComponent<PlinthLogger>();
+        fan.AddLogger(host.AddComponent<FirebaseLogger>());
+        fan.Log("odd_numbers", ["speed", float.NaN, "ratio", double.PositiveInfinity, "level", 2]);
+        var recorded = Last("odd_numbers").GetProperty("params");
+        Assert.Equal("NaN", recorded.GetProperty("speed").GetString());
+        Assert.Equal("Infinity", recorded.GetProperty("ratio").GetString());
+        Assert.Equal(2, recorded.GetProperty("level").GetInt64());
+    }
 }

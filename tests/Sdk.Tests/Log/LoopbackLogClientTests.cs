@@ -109,6 +109,19 @@ public sealed class LoopbackLogClientTests : SdkWorld
     }
 
     [Fact]
+    public void AnAddressTheTransportCannotSpeakStillRetriesTheSession()
+    {
+        Settings.LogHost = "ftp://127.0.0.1:1/log/v2";
+        _server.Handler = _ => LoopbackLogServer.Session("after-ftp");
+        PlinthLog.Init(null);
+        Run(2f);
+        Assert.Null(Client.sessionId);
+        Client.baseUrl = _server.BaseUrl;
+        StepUntil(() => Client.sessionId == "after-ftp", frame: 0.25f, timeoutMs: 10000);
+        Assert.Single(_server.Requests);
+    }
+
+    [Fact]
     public void ANewBaseAddressIsUsedAtOnceAndForEveryLaterRequest()
     {
         using var other = new LoopbackLogServer { Handler = _ => LoopbackLogServer.Session("moved") };
