@@ -12,10 +12,14 @@ public sealed class RenderingHelperTests : WorldTest
 
         material.ToFadeMode();
         Assert.Equal((5, 10, 0, 3000), (material.GetInt("_SrcBlend"), material.GetInt("_DstBlend"), material.GetInt("_ZWrite"), material.RenderQueue));
+        Assert.Equal("Transparent", material.GetTag("RenderType"));
+        Assert.Equal((false, true, false), (material.IsKeywordEnabled("_ALPHATEST_ON"), material.IsKeywordEnabled("_ALPHABLEND_ON"), material.IsKeywordEnabled("_ALPHAPREMULTIPLY_ON")));
 
         material.ToOpaqueMode();
         Assert.Equal((1, 0, 1), (material.GetInt("_SrcBlend"), material.GetInt("_DstBlend"), material.GetInt("_ZWrite")));
         Assert.Equal(new Material().RenderQueue, material.RenderQueue);
+        Assert.Equal("", material.GetTag("RenderType"));
+        Assert.False(material.IsKeywordEnabled("_ALPHABLEND_ON"));
     }
 
     [Fact]

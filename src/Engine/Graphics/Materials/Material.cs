@@ -17,6 +17,8 @@ public sealed class Material : EngineObject
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _tags = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private ShaderKind _shader;
     private int? _renderQueue;
 
@@ -148,7 +150,43 @@ public sealed class Material : EngineObject
 
     public Texture2D? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
-    /// <summary>Takes shader, queue and every property of another material.</summary>
+    /// <summary>Sets a named tag (such as "RenderType") that tools and passes can read; empty removes it.</summary>
+    public void SetOverrideTag(string tag, string value)
+    {
+        if (value.Length == 0)
+        {
+            _tags.Remove(tag);
+        }
+        else
+        {
+            _tags[tag] = value;
+        }
+        Version++;
+    }
+
+    /// <summary>The tag's value, or <paramref name="fallback"/> when it is not set.</summary>
+    public string GetTag(string tag, string fallback = "") => _tags.GetValueOrDefault(tag, fallback);
+
+    /// <summary>Switches a shader keyword on; keywords are names that select variants of a pass.</summary>
+    public void EnableKeyword(string keyword)
+    {
+        if (_keywords.Add(keyword))
+        {
+            Version++;
+        }
+    }
+
+    public void DisableKeyword(string keyword)
+    {
+        if (_keywords.Remove(keyword))
+        {
+            Version++;
+        }
+    }
+
+    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
+
+    /// <summary>Takes shader, queue, tags, keywords and every property of another material.</summary>
     public void CopyPropertiesFrom(Material source)
     {
         _shader = source._shader;
@@ -157,6 +195,9 @@ public sealed class Material : EngineObject
         Replace(_colors, source._colors);
         Replace(_vectors, source._vectors);
         Replace(_textures, source._textures);
+        Replace(_tags, source._tags);
+        _keywords.Clear();
+        _keywords.UnionWith(source._keywords);
         Version++;
     }
 
