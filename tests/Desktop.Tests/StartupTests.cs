@@ -22,7 +22,7 @@ public sealed class StartupTests : TemporaryFolderTest
         var world = GameStartup.CreateWorld(new DesktopOptions(DataDirectory, 1, false, "Attic"), out var failure);
         Assert.Null(world);
         Assert.StartsWith("There is no scene named \"Attic\"; the scenes are: ", failure, StringComparison.Ordinal);
-        Assert.EndsWith(", Demo, PlinthTest.", failure, StringComparison.Ordinal);
+        Assert.EndsWith(", Demo, PlinthTest, AnalyticsDemo.", failure, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -74,6 +74,16 @@ public sealed class StartupTests : TemporaryFolderTest
         using var scope = world.Enter();
         world.Step(3, 0.02f);
         Assert.NotNull(PlinthTest.TestScene.INSTANCE);
+    }
+
+    [Fact]
+    public void TheAnalyticsDemoOpensByNameAndRunsCleanly()
+    {
+        using var world = Start("AnalyticsDemo");
+        using var scope = world.Enter();
+        world.Step(30, 0.02f);
+        Assert.Equal("AnalyticsDemo", Scenes.Active.Name);
+        Assert.DoesNotContain(world.LogMemory!.Entries, static e => e.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -12,7 +12,8 @@ internal static class GameStartup
 {
     /// <summary>
     /// What a world needs from the desktop before it is made: the game's scenes in build order (splash,
-    /// menu, gameplay), then the extra screens that open by name, the rendering demo and the SDK's test screen.
+    /// menu, gameplay), then the extra screens that open by name: the rendering demo, the SDK's test screen and the
+    /// analytics demo.
     /// </summary>
     public static WorldSetup Setup(DesktopOptions options)
     {
@@ -22,7 +23,8 @@ internal static class GameStartup
         return setup
             .With(DataFolder.ForCurrentUser(options.DataDirectory))
             .WithPlinth(openLinksInBrowser: true)
-            .WithPlinthTestScene();
+            .WithPlinthTestScene()
+            .WithAnalyticsDemo();
     }
 
     /// <summary>A world with its first scene loaded, or null and a sentence saying why not.</summary>
