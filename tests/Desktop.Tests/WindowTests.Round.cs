@@ -31,6 +31,12 @@ public sealed partial class WindowTests
         WaitFor("the round's first day in the event log", () => File.Exists(events) && File.ReadAllText(events).Contains("\"eventName\":\"MapMarrowby\"", StringComparison.Ordinal), TimeSpan.FromSeconds(90));
         Assert.Contains("\"steal_candy\":\"Grandma\\u0027s House\"", File.ReadAllText(events), StringComparison.Ordinal);
 
+        // The how-to-play card's blue title ribbon keeps clear of the HUD's grandma banner above it, whose
+        // lower edge is at 174 of the layout's 1080 rows (the star pokes a little further).
+        var card = WaitForPicture(screen, p => p.FindPatch(TileBlue, w / 5, h / 12) is not null, TimeSpan.FromSeconds(60));
+        var ribbon = card.FindPatch(TileBlue, w / 5, h / 12);
+        Assert.True(ribbon is { } r && r.Y > h * 195 / 1080, $"The how-to-play title should sit below the HUD banner, not at {ribbon}.");
+
         // The how-to-play card's button is the leftmost mint face; the ability button sits at the right edge.
         var letsGo = Click(screen, "Let's go", Mint, w / 8, h / 12);
         var closed = WaitForPicture(screen, p => p.FindPatch(Mint, w / 8, h / 12) is not { } b || b.X > letsGo.X + letsGo.Width);
