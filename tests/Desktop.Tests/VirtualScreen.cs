@@ -26,11 +26,11 @@ internal sealed class VirtualScreen : IDisposable
     public static IReadOnlyList<string> MissingTools() => [.. new[] { "Xvfb", "xdotool", "xwd" }.Where(static t => FindOnPath(t) is null)];
 
     /// <summary>Starts a screen on a display number the server picks itself, and waits until it takes connections.</summary>
-    public static VirtualScreen Start()
+    public static VirtualScreen Start(int width = Width, int height = Height)
     {
         // With -displayfd the server chooses a free display and prints its number once it is ready, so
         // screens of other test runs and leftovers of crashed ones are never in the way.
-        var server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp -noreset")
+        var server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

@@ -85,13 +85,13 @@ public sealed partial class WindowTests : TemporaryFolderTest
 
     // Photographs the screen until the picture shows what is awaited (slow machines draw their first
     // frames late), and returns the last picture either way so the checks can say what was there.
-    private static XwdImage WaitForPicture(VirtualScreen screen, Func<XwdImage, bool> shows)
+    private static XwdImage WaitForPicture(VirtualScreen screen, Func<XwdImage, bool> shows, TimeSpan? timeout = null)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (true)
         {
             var picture = screen.Screenshot();
-            if (shows(picture) || clock.Elapsed > TimeSpan.FromSeconds(30))
+            if (shows(picture) || clock.Elapsed > (timeout ?? TimeSpan.FromSeconds(30)))
             {
                 return picture;
             }

@@ -88,6 +88,63 @@ internal sealed class XwdImage
         return (r / n, g / n, b / n);
     }
 
+    /// <summary>
+    /// The bounding box (left, top, width, height) of the leftmost patch of touching pixels that pass
+    /// <paramref name="matches"/> and is at least the given size, or null when there is none. Smaller
+    /// patches, such as the tinted edges of letters, are passed over.
+    /// </summary>
+    public (int X, int Y, int Width, int Height)? FindPatch(Func<(byte R, byte G, byte B), bool> matches, int minWidth, int minHeight)
+    {
+        var seen = new bool[Width * Height];
+        var queue = new Queue<int>();
+        for (var x = 0; x < Width; x++)
+        {
+            for (var y = 0; y < Height; y++)
+            {
+                if (seen[(y * Width) + x] || !matches(Pixel(x, y)))
+                {
+                    continue;
+                }
+                var (left, top, right, bottom) = (x, y, x, y);
+                seen[(y * Width) + x] = true;
+                queue.Enqueue((y * Width) + x);
+                while (queue.TryDequeue(out var at))
+                {
+                    var (i, j) = (at % Width, at / Width);
+                    (left, top, right, bottom) = (Math.Min(left, i), Math.Min(top, j), Math.Max(right, i), Math.Max(bottom, j));
+                    foreach (var (ni, nj) in new[] { (i - 1, j), (i + 1, j), (i, j - 1), (i, j + 1) })
+                    {
+                        if (ni >= 0 && nj >= 0 && ni < Width && nj < Height && !seen[(nj * Width) + ni] && matches(Pixel(ni, nj)))
+                        {
+                            seen[(nj * Width) + ni] = true;
+                            queue.Enqueue((nj * Width) + ni);
+                        }
+                    }
+                }
+                if (right - left + 1 >= minWidth && bottom - top + 1 >= minHeight)
+                {
+                    return (left, top, right - left + 1, bottom - top + 1);
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The share of pixels in a rectangle whose colour differs from <paramref name="other"/>'s by more than a faint flicker.</summary>
+    public float ChangedShare(XwdImage other, int x, int y, int width, int height)
+    {
+        var changed = 0;
+        for (var j = y; j < y + height; j++)
+        {
+            for (var i = x; i < x + width; i++)
+            {
+                var (a, b) = (Pixel(i, j), other.Pixel(i, j));
+                changed += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 40 ? 1 : 0;
+            }
+        }
+        return changed / (float)(width * height);
+    }
+
     private static byte Channel(uint value, uint mask)
     {
         if (mask == 0)

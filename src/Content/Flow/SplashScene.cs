@@ -31,7 +31,8 @@ public static class SplashScene
         PanelKit.Label("Title", loading, "MARROWBY", 110, PanelKit.Centre, new Vector2(0f, -90f), new Vector2(1200f, 140f), Palette.Sun);
         var track = PanelKit.Card("Bar", loading, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(900f, 56f), Palette.Plum);
         var fill = PanelKit.Stretch("Fill", track.Transform, 8f).SceneObject.AddComponent<Image>();
-        fill.Sprite = UiArt.FlatPlate;
+        // A plain face: a filled image stretches its whole sprite, so a rounded plate's corner would
+        // smear into a long taper at the bar's start.
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;

@@ -9,6 +9,12 @@ public static partial class GameplayPanels
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 PopupSize = new(1100f, 760f);
 
+    /// <summary>
+    /// How far below the middle a popup's card sits, so that its title ribbon clears the round's HUD banner
+    /// (which keeps counting behind it) and its bottom edge the advertisement strip.
+    /// </summary>
+    private static readonly Vector2 PopupOffset = new(0f, -100f);
+
     /// <summary>Builds every popup under the manager's canvas and sets the manager's fields.</summary>
     public static void Build(UIManager ui, Transform canvas)
     {
@@ -23,7 +29,7 @@ public static partial class GameplayPanels
 
     private static Image Popup(Component panel, string title, Color colour)
     {
-        var card = PanelKit.Card("Card", panel.Transform, PanelKit.Centre, Vector2.Zero, PopupSize, Palette.Cream);
+        var card = PanelKit.Card("Card", panel.Transform, PanelKit.Centre, PopupOffset, PopupSize, Palette.Cream);
         var ribbon = PanelKit.Card("Ribbon", card.Transform, Top, new Vector2(0f, 50f), new Vector2(640f, 130f), colour);
         PanelKit.Label("Title", ribbon.Transform, title, 64, PanelKit.Centre, Vector2.Zero, new Vector2(600f, 110f));
         return card;
