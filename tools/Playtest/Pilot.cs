@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.CandySystem;
+using _Marrowby.Scripts.AI.GrandMotherBoss;
 using _Marrowby.Scripts.ModeControl;
 using Marrowby.Engine;
 
@@ -10,14 +11,14 @@ namespace Marrowby.Playtest;
 /// </summary>
 internal sealed class Pilot
 {
-    /// <summary>Metres within which an awake grandmother is run from.</summary>
-    private const float FleeRadius = 7f;
+    /// <summary>Metres from her inside which no place counts as hidden.</summary>
+    private const float SafeDistance = 5f;
 
     /// <summary>Seconds between two path searches.</summary>
     private const float Replan = 0.5f;
 
     /// <summary>A path corner closer than this (metres, across the floor) counts as passed.</summary>
-    private const float CornerReach = 0.35f;
+    private const float CornerReach = 0.5f;
 
     /// <summary>Seconds over which less than <see cref="StuckDistance"/> of travel counts as stuck.</summary>
     private const float StuckWindow = 1.5f;
@@ -33,7 +34,15 @@ internal sealed class Pilot
     /// <summary>A stick component below this does not press its key.</summary>
     private const float KeyThreshold = 0.38f;
 
+    /// <summary>Metres within which a closed door is tapped open.</summary>
+    private const float DoorReach = 3f;
+
+    /// <summary>Seconds between two taps on doors.</summary>
+    private const float DoorGap = 0.4f;
+
     private readonly Random _random;
+    private readonly Pointer _pointer;
+    private float _nextDoor;
     private readonly bool _lose;
     private readonly HashSet<Key> _held = [];
     private readonly List<Vector3> _corners = [];
@@ -45,8 +54,9 @@ internal sealed class Pilot
     private Vector3 _detour;
     private bool _tapped;
 
-    public Pilot(int seed, bool lose)
+    public Pilot(int seed, bool lose, Pointer pointer)
     {
+        _pointer = pointer;
         _random = new Random(seed);
         _lose = lose;
     }
@@ -76,9 +86,16 @@ internal sealed class Pilot
                 wanted.Add(Key.Space);
             }
             AddMoveKeys(wanted, direction);
+            if (time >= _nextDoor && TapNearDoor(input, round, player.Transform.Position))
+            {
+                _nextDoor = time + DoorGap;
+            }
         }
         Apply(input, wanted);
     }
+
+    /// <summary>The keys held and the next path corner, for progress lines.</summary>
+    public string Status => $"keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count}";
 
     /// <summary>Lets go of every key still held.</summary>
     public void Release(InputSystem input) => Apply(input, []);
@@ -88,18 +105,20 @@ internal sealed class Pilot
         var here = player.Transform.Position;
         var gm = round.grandMotherBoss;
         var gmActive = gm is not null && gm.SceneObject.ActiveInHierarchy;
-        Vector3? goal = null;
+        Vector3? goal;
         if (_lose && gmActive)
         {
             goal = gm!.Transform.Position;
         }
-        else if (gmActive && !round.isSleeping && Flat(gm!.Transform.Position - here).Length < FleeRadius)
+        else if (gmActive && !round.isSleeping)
         {
-            goal = FarthestCandy(round, gm.Transform.Position) ?? here + Flat(here - gm.Transform.Position);
+            // Awake: only candies she cannot see and that lie well away from her, else a hiding place.
+            goal = NearestCandy(round, here, c => Hidden(gm!, c))
+                ?? HidingPlace(round, gm!, here);
         }
         else
         {
-            goal = NearestCandy(round, here);
+            goal = NearestCandy(round, here, static _ => true);
         }
         if (goal is not { } target)
         {
@@ -128,6 +147,27 @@ internal sealed class Pilot
         return step.Length < 1e-3f ? Vector3.Zero : step.Normalized;
     }
 
+    /// <summary>Taps the nearest closed door in reach that the camera shows.</summary>
+    private bool TapNearDoor(InputSystem input, StealCandyManager round, Vector3 here)
+    {
+        var camera = Camera.Main;
+        if (camera is null)
+        {
+            return false;
+        }
+        var door = round.allDoors
+            .Where(d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy && (d.Transform.Position - here).Length < DoorReach)
+            .OrderBy(d => (d.Transform.Position - here).Length)
+            .FirstOrDefault();
+        if (door is null)
+        {
+            return false;
+        }
+        var centre = door.boxCollider is { } box ? box.Bounds.Center : door.Transform.Position;
+        var screen = camera.WorldToScreenPoint(centre);
+        return screen.z > 0f && _pointer.ClickAt(input, new Vector2(screen.x, screen.y));
+    }
+
     private void WatchForStuck(Vector3 here, float time)
     {
         if (time - _stuckSince < StuckWindow)
@@ -147,11 +187,35 @@ internal sealed class Pilot
     private static IEnumerable<Candy> Candies(StealCandyManager round) =>
         (round.candyManager?.CandyList ?? []).Where(c => c is not null && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy);
 
-    private static Vector3? NearestCandy(StealCandyManager round, Vector3 here) =>
-        Candies(round).OrderBy(c => (c.Transform.Position - here).Length).Select(c => (Vector3?)c.Transform.Position).FirstOrDefault();
+    private static Vector3? NearestCandy(StealCandyManager round, Vector3 here, Func<Vector3, bool> allowed) =>
+        Candies(round).Select(c => c.Transform.Position).Where(allowed)
+            .OrderBy(p => (p - here).Length).Select(static p => (Vector3?)p).FirstOrDefault();
 
-    private static Vector3? FarthestCandy(StealCandyManager round, Vector3 from) =>
-        Candies(round).OrderByDescending(c => (c.Transform.Position - from).Length).Select(c => (Vector3?)c.Transform.Position).FirstOrDefault();
+    /// <summary>The nearest candy point out of her sight and reach; where the player stands when it is one.</summary>
+    private static Vector3? HidingPlace(StealCandyManager round, GrandMotherController gm, Vector3 here)
+    {
+        if (Hidden(gm, here))
+        {
+            return here;
+        }
+        var points = (round.candyManager?.ListSpawnCandy ?? []).Where(static t => t is not null).Select(static t => t.Position);
+        return points.Where(p => Hidden(gm, p)).OrderBy(p => (p - here).Length).Select(static p => (Vector3?)p).FirstOrDefault()
+            ?? here + Flat(here - gm.Transform.Position);
+    }
+
+    /// <summary>Far enough from her, or with a wall, door or floor between her eyes and the point.</summary>
+    private static bool Hidden(GrandMotherController gm, Vector3 point)
+    {
+        var eye = gm.RayPoint is { } ray ? ray.Position : gm.Transform.Position + new Vector3(0f, 1.5f, 0f);
+        var target = point + new Vector3(0f, 0.5f, 0f);
+        var distance = (target - eye).Length;
+        if (distance < SafeDistance)
+        {
+            return false;
+        }
+        return distance > gm.viewRadius + SafeDistance
+            || Physics.Raycast(eye, (target - eye).Normalized, distance, gm.obstacleMask, QueryTriggerInteraction.Ignore);
+    }
 
     /// <summary>The keys whose stick, turned by the camera, points nearest <paramref name="direction"/>.</summary>
     private static void AddMoveKeys(HashSet<Key> keys, Vector3 direction)

@@ -17,6 +17,9 @@ internal sealed class PlayRun
     /// <summary>Seconds between two clicks, so one click lands before the next is decided.</summary>
     private const float ClickGap = 0.5f;
 
+    /// <summary>Game seconds between two progress lines when asked for them.</summary>
+    private const float ReportGap = 2f;
+
     private readonly PlayOptions _options;
     private readonly TextWriter _log;
     private readonly MapDefinition _map;
@@ -25,6 +28,7 @@ internal sealed class PlayRun
     private Pilot? _pilot;
     private float _nextClick;
     private string _phase = "";
+    private float _nextReport;
 
     private PlayRun(PlayOptions options, TextWriter log)
     {
@@ -125,9 +129,15 @@ internal sealed class PlayRun
         var round = StealCandyManager.Instance;
         if (round?.player is { } player)
         {
-            _pilot ??= new Pilot(_options.Seed, _options.Lose);
+            _pilot ??= new Pilot(_options.Seed, _options.Lose, _pointer);
             Say("play");
             _pilot.Steer(input, round, player, time);
+            if (_options.Verbose && time >= _nextReport)
+            {
+                _nextReport = time + ReportGap;
+                var gm = round.grandMotherBoss;
+                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} candy {player.CandyEarned} grandmother {gm?.Transform.Position} {(round.isSleeping ? "asleep" : "awake")} {_pilot.Status}"));
+            }
         }
     }
 

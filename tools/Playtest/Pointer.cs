@@ -20,14 +20,20 @@ internal sealed class Pointer
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         var centre = (new Vector2(corners[0].x, corners[0].y) + new Vector2(corners[2].x, corners[2].y)) * 0.5f;
+        return ClickAt(input, centre);
+    }
+
+    /// <summary>Presses at a screen point; false when the point is off screen or a press is held.</summary>
+    public bool ClickAt(InputSystem input, Vector2 at)
+    {
         var screen = Screen.Current;
-        if (centre.x < 0f || centre.y < 0f || centre.x > screen.Width || centre.y > screen.Height)
+        if (Busy || at.x < 0f || at.y < 0f || at.x > screen.Width || at.y > screen.Height)
         {
             return false;
         }
-        input.Enqueue(InputEvent.PointerMoved(centre));
-        input.Enqueue(InputEvent.PointerPressed(MouseButton.Left, centre));
-        _down = centre;
+        input.Enqueue(InputEvent.PointerMoved(at));
+        input.Enqueue(InputEvent.PointerPressed(MouseButton.Left, at));
+        _down = at;
         return true;
     }
 

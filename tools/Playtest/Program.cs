@@ -25,10 +25,11 @@ internal static class Program
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source.", DefaultValueFactory = static _ => 1, HelpName = "N" };
         var lose = new Option<bool>("--lose") { Description = "Walk into the grandmother instead of eating." };
         var limit = new Option<float>("--limit") { Description = "Game seconds before the round counts as a timeout.", DefaultValueFactory = static _ => DefaultLimit, HelpName = "SECONDS" };
-        var play = new Command("play", "Play a round from the splash with pointer and key input alone.") { mapArg, seed, lose, limit };
+        var verbose = new Option<bool>("--verbose") { Description = "Print where the player and the grandmother are every two game seconds." };
+        var play = new Command("play", "Play a round from the splash with pointer and key input alone.") { mapArg, seed, lose, limit, verbose };
         play.SetAction(result =>
         {
-            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit));
+            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit), result.GetValue(verbose));
             if (Maps.All.All(m => m.Id != options.Map))
             {
                 Console.Error.WriteLine($"There is no map \"{options.Map}\"; the maps are: {string.Join(", ", Maps.All.Select(static m => m.Id))}.");
