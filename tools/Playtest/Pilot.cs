@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.CandySystem;
+using _Marrowby.Scripts.Components;
 using _Marrowby.Scripts.AI.GrandMotherBoss;
 using _Marrowby.Scripts.ModeControl;
 using Marrowby.Engine;
@@ -31,8 +32,20 @@ internal sealed class Pilot
     /// <summary>Seconds between two taps of the take key.</summary>
     private const float TakeGap = 0.3f;
 
-    /// <summary>A stick component below this does not press its key.</summary>
-    private const float KeyThreshold = 0.38f;
+    /// <summary>The keys of the eight headings, clockwise from straight ahead of the camera.</summary>
+    private static readonly Key[][] SectorKeys =
+    [
+        [Key.W], [Key.W, Key.D], [Key.D], [Key.S, Key.D], [Key.S], [Key.S, Key.A], [Key.A], [Key.W, Key.A],
+    ];
+
+    /// <summary>Goals tried, best first, in one path search.</summary>
+    private const int MaxTries = 8;
+
+    /// <summary>A path leg closer than this (metres) to a shut door's centre goes through it.</summary>
+    private const float DoorWidth = 0.7f;
+
+    /// <summary>A door more than this (metres) above or below a corner is on another floor.</summary>
+    private const float DoorHeight = 1.5f;
 
     /// <summary>Metres within which a closed door is tapped open.</summary>
     private const float DoorReach = 3f;
@@ -53,6 +66,7 @@ internal sealed class Pilot
     private float _detourUntil;
     private Vector3 _detour;
     private bool _tapped;
+    private float _headingCarry;
 
     public Pilot(int seed, bool lose, Pointer pointer)
     {
@@ -103,41 +117,15 @@ internal sealed class Pilot
     private Vector3 Direction(StealCandyManager round, global::Player player, float time)
     {
         var here = player.Transform.Position;
-        var gm = round.grandMotherBoss;
-        var gmActive = gm is not null && gm.SceneObject.ActiveInHierarchy;
-        Vector3? goal;
-        if (_lose && gmActive)
-        {
-            goal = gm!.Transform.Position;
-        }
-        else if (gmActive && !round.isSleeping)
-        {
-            // Awake: only candies she cannot see and that lie well away from her, else a hiding place.
-            goal = NearestCandy(round, here, c => Hidden(gm!, c))
-                ?? HidingPlace(round, gm!, here);
-        }
-        else
-        {
-            goal = NearestCandy(round, here, static _ => true);
-        }
-        if (goal is not { } target)
-        {
-            return Vector3.Zero;
-        }
-
         if (time >= _nextPlan)
         {
             _nextPlan = time + Replan;
-            _corners.Clear();
-            if (Navigation.CalculatePath(here, target, _corners) == NavPathStatus.Invalid)
-            {
-                _corners.Clear();
-            }
-            if (_corners.Count == 0)
-            {
-                _corners.Add(target);
-            }
+            Plan(round, here);
             WatchForStuck(here, time);
+        }
+        if (_corners.Count == 0)
+        {
+            return Vector3.Zero;
         }
         while (_corners.Count > 1 && Flat(_corners[0] - here).Length < CornerReach)
         {
@@ -145,6 +133,82 @@ internal sealed class Pilot
         }
         var step = Flat(_corners[0] - here);
         return step.Length < 1e-3f ? Vector3.Zero : step.Normalized;
+    }
+
+    /// <summary>The path to the first goal, in order of preference, that the walkable surface reaches without a shut door.</summary>
+    private void Plan(StealCandyManager round, Vector3 here)
+    {
+        _corners.Clear();
+        var shut = round.allDoors.Where(static d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy)
+            .Select(DoorCentre).ToList();
+        var path = new List<Vector3>();
+        foreach (var goal in Goals(round, here).Take(MaxTries))
+        {
+            path.Clear();
+            var status = Navigation.CalculatePath(here, goal, path);
+            if (status == NavPathStatus.Invalid || path.Count == 0)
+            {
+                continue;
+            }
+            var open = status == NavPathStatus.Complete && !CrossesDoor(here, path, shut);
+            if (open || _corners.Count == 0)
+            {
+                _corners.Clear();
+                _corners.AddRange(path);
+            }
+            if (open)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Where to go, best first: the grandmother to lose; else candies, only hidden ones while she is awake, else a hiding place.</summary>
+    private IEnumerable<Vector3> Goals(StealCandyManager round, Vector3 here)
+    {
+        var gm = round.grandMotherBoss;
+        var gmActive = gm is not null && gm.SceneObject.ActiveInHierarchy;
+        if (_lose)
+        {
+            return gmActive ? [gm!.Transform.Position] : [];
+        }
+        if (gmActive && !round.isSleeping)
+        {
+            return ByDistance(Candies(round).Select(static c => c.Transform.Position).Where(p => Hidden(gm!, p)), here)
+                .Concat(HidingPlaces(round, gm!, here));
+        }
+        return ByDistance(Candies(round).Select(static c => c.Transform.Position), here);
+    }
+
+    private static IEnumerable<Vector3> ByDistance(IEnumerable<Vector3> points, Vector3 here) =>
+        points.OrderBy(p => (p - here).Length);
+
+    private static Vector3 DoorCentre(Door door) => door.boxCollider is { } box ? box.Bounds.Center : door.Transform.Position;
+
+    /// <summary>Whether a leg of the path passes through the doorway of a shut door.</summary>
+    private static bool CrossesDoor(Vector3 from, List<Vector3> path, List<Vector3> doors)
+    {
+        var start = from;
+        foreach (var corner in path)
+        {
+            foreach (var door in doors)
+            {
+                if (MathF.Abs(door.y - corner.y) < DoorHeight && DistanceToSegment(Flat(door), Flat(start), Flat(corner)) < DoorWidth)
+                {
+                    return true;
+                }
+            }
+            start = corner;
+        }
+        return false;
+    }
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var length = Vector3.Dot(ab, ab);
+        var t = length < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / length, 0f, 1f);
+        return (p - (a + (ab * t))).Length;
     }
 
     /// <summary>Taps the nearest closed door in reach that the camera shows.</summary>
@@ -187,20 +251,15 @@ internal sealed class Pilot
     private static IEnumerable<Candy> Candies(StealCandyManager round) =>
         (round.candyManager?.CandyList ?? []).Where(c => c is not null && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy);
 
-    private static Vector3? NearestCandy(StealCandyManager round, Vector3 here, Func<Vector3, bool> allowed) =>
-        Candies(round).Select(c => c.Transform.Position).Where(allowed)
-            .OrderBy(p => (p - here).Length).Select(static p => (Vector3?)p).FirstOrDefault();
-
-    /// <summary>The nearest candy point out of her sight and reach; where the player stands when it is one.</summary>
-    private static Vector3? HidingPlace(StealCandyManager round, GrandMotherController gm, Vector3 here)
+    /// <summary>Out of her sight and reach: where the player stands, else candy points, nearest first.</summary>
+    private static IEnumerable<Vector3> HidingPlaces(StealCandyManager round, GrandMotherController gm, Vector3 here)
     {
         if (Hidden(gm, here))
         {
-            return here;
+            return [here];
         }
         var points = (round.candyManager?.ListSpawnCandy ?? []).Where(static t => t is not null).Select(static t => t.Position);
-        return points.Where(p => Hidden(gm, p)).OrderBy(p => (p - here).Length).Select(static p => (Vector3?)p).FirstOrDefault()
-            ?? here + Flat(here - gm.Transform.Position);
+        return ByDistance(points.Where(p => Hidden(gm, p)), here);
     }
 
     /// <summary>Far enough from her, or with a wall, door or floor between her eyes and the point.</summary>
@@ -217,16 +276,20 @@ internal sealed class Pilot
             || Physics.Raycast(eye, (target - eye).Normalized, distance, gm.obstacleMask, QueryTriggerInteraction.Ignore);
     }
 
-    /// <summary>The keys whose stick, turned by the camera, points nearest <paramref name="direction"/>.</summary>
-    private static void AddMoveKeys(HashSet<Key> keys, Vector3 direction)
+    /// <summary>
+    /// The keys of one of the eight key directions, turned by the camera, next to <paramref name="direction"/>.
+    /// Between the two nearest, each frame picks so that their average over frames follows the wanted heading,
+    /// since the player turns smoothly towards the keys and walks where it faces.
+    /// </summary>
+    private void AddMoveKeys(HashSet<Key> keys, Vector3 direction)
     {
         if (direction.Length < 1e-3f)
         {
             return;
         }
         var camera = Camera.Main?.Transform;
-        var forward = camera is null ? new Vector3(0f, 0f, 1f) : Flat(camera.Forward);
-        var right = camera is null ? new Vector3(1f, 0f, 0f) : Flat(camera.Right);
+        var forward = camera is null ? Vector3.Zero : Flat(camera.Forward);
+        var right = camera is null ? Vector3.Zero : Flat(camera.Right);
         if (forward.Length < 1e-3f || right.Length < 1e-3f)
         {
             forward = new Vector3(0f, 0f, 1f);
@@ -234,21 +297,18 @@ internal sealed class Pilot
         }
         var x = Vector3.Dot(direction, right.Normalized);
         var y = Vector3.Dot(direction, forward.Normalized);
-        if (x > KeyThreshold)
+        var sector = MathF.Atan2(x, y) / (MathF.PI / 4f);
+        var lower = MathF.Floor(sector);
+        _headingCarry += sector - lower;
+        var pick = (int)lower;
+        if (_headingCarry >= 1f)
         {
-            keys.Add(Key.D);
+            _headingCarry -= 1f;
+            pick++;
         }
-        else if (x < -KeyThreshold)
+        foreach (var key in SectorKeys[((pick % 8) + 8) % 8])
         {
-            keys.Add(Key.A);
-        }
-        if (y > KeyThreshold)
-        {
-            keys.Add(Key.W);
-        }
-        else if (y < -KeyThreshold)
-        {
-            keys.Add(Key.S);
+            keys.Add(key);
         }
     }
 

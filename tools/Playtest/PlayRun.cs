@@ -136,7 +136,7 @@ internal sealed class PlayRun
             {
                 _nextReport = time + ReportGap;
                 var gm = round.grandMotherBoss;
-                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} candy {player.CandyEarned} grandmother {gm?.Transform.Position} {(round.isSleeping ? "asleep" : "awake")} {_pilot.Status}"));
+                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} candy {player.CandyEarned} grandmother {gm?.Transform.Position} {(round.isSleeping ? "asleep" : "awake")} {_pilot.Status} {Doors(round, player.Transform.Position)}"));
             }
         }
     }
@@ -162,6 +162,10 @@ internal sealed class PlayRun
             _log.WriteLine(phase);
         }
     }
+
+    private static string Doors(StealCandyManager round, Vector3 here) => string.Join(" ", round.allDoors
+        .Where(d => d is not null && (d.Transform.Position - here).Length < 3f)
+        .Select(d => FormattableString.Invariant($"door {d.Transform.Position} {(d.isOpen ? "open" : "shut")}")));
 
     private int ErrorCount() => _logSink.Entries.Count(e => e.Level >= LogLevel.Error);
 
