@@ -38,6 +38,21 @@ internal sealed class Pilot
         [Key.W], [Key.W, Key.D], [Key.D], [Key.S, Key.D], [Key.S], [Key.S, Key.A], [Key.A], [Key.W, Key.A],
     ];
 
+    /// <summary>Seconds before she wakes from which she is treated as awake.</summary>
+    private const float WakeMargin = 8f;
+
+    /// <summary>Metres from a candy within which it should be in reach of the take key.</summary>
+    private const float CandyNear = 1.5f;
+
+    /// <summary>Seconds next to a candy without taking it before it is left alone.</summary>
+    private const float CandyPatience = 3f;
+
+    /// <summary>Seconds a candy that could not be taken is left alone.</summary>
+    private const float CandySkip = 40f;
+
+    /// <summary>Seconds of sleep left below which candies beside her are left alone.</summary>
+    private const float BedsideTime = 15f;
+
     /// <summary>Goals tried, best first, in one path search.</summary>
     private const int MaxTries = 8;
 
@@ -66,6 +81,10 @@ internal sealed class Pilot
     private float _detourUntil;
     private Vector3 _detour;
     private bool _tapped;
+    private float _lastSteer;
+    private Vector3 _goal;
+    private readonly Dictionary<Candy, float> _nearTime = [];
+    private readonly Dictionary<Candy, float> _skipUntil = [];
     private float _headingCarry;
 
     public Pilot(int seed, bool lose, Pointer pointer)
@@ -93,6 +112,7 @@ internal sealed class Pilot
 
         if (!player.IsDie)
         {
+            WatchCandies(round, player.Transform.Position, time);
             var direction = Direction(round, player, time);
             if (time < _detourUntil)
             {
@@ -106,10 +126,11 @@ internal sealed class Pilot
             }
         }
         Apply(input, wanted);
+        _lastSteer = time;
     }
 
     /// <summary>The keys held and the next path corner, for progress lines.</summary>
-    public string Status => $"keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count}";
+    public string Status => $"keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count} goal {_goal}";
 
     /// <summary>Lets go of every key still held.</summary>
     public void Release(InputSystem input) => Apply(input, []);
@@ -153,6 +174,7 @@ internal sealed class Pilot
             var open = status == NavPathStatus.Complete && !CrossesDoor(here, path, shut);
             if (open || _corners.Count == 0)
             {
+                _goal = goal;
                 _corners.Clear();
                 _corners.AddRange(path);
             }
@@ -172,12 +194,35 @@ internal sealed class Pilot
         {
             return gmActive ? [gm!.Transform.Position] : [];
         }
-        if (gmActive && !round.isSleeping)
+        if (gmActive && (!round.isSleeping || round.Timer < WakeMargin))
         {
             return ByDistance(Candies(round).Select(static c => c.Transform.Position).Where(p => Hidden(gm!, p)), here)
                 .Concat(HidingPlaces(round, gm!, here));
         }
-        return ByDistance(Candies(round).Select(static c => c.Transform.Position), here);
+        // Asleep: anything, but beside her bed only while there is time to get away.
+        var bed = gmActive ? gm!.Transform.Position : here;
+        return ByDistance(Candies(round).Select(static c => c.Transform.Position)
+            .Where(p => !gmActive || round.Timer > BedsideTime || (p - bed).Length > SafeDistance), here);
+    }
+
+    /// <summary>
+    /// Counts the time spent next to the nearest candy; one that cannot be taken from there (shut in a drawer
+    /// or behind a flap) is left alone for a while.
+    /// </summary>
+    private void WatchCandies(StealCandyManager round, Vector3 here, float time)
+    {
+        var nearest = Candies(round).MinBy(c => (c.Transform.Position - here).Length);
+        if (nearest is null || (nearest.Transform.Position - here).Length > CandyNear)
+        {
+            return;
+        }
+        _nearTime[nearest] = _nearTime.GetValueOrDefault(nearest) + (time - _lastSteer);
+        if (_nearTime[nearest] > CandyPatience)
+        {
+            _nearTime.Remove(nearest);
+            _skipUntil[nearest] = time + CandySkip;
+            _nextPlan = time;
+        }
     }
 
     private static IEnumerable<Vector3> ByDistance(IEnumerable<Vector3> points, Vector3 here) =>
@@ -248,8 +293,9 @@ internal sealed class Pilot
         _stuckSince = time;
     }
 
-    private static IEnumerable<Candy> Candies(StealCandyManager round) =>
-        (round.candyManager?.CandyList ?? []).Where(c => c is not null && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy);
+    private IEnumerable<Candy> Candies(StealCandyManager round) =>
+        (round.candyManager?.CandyList ?? []).Where(c => c is not null && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy
+            && _skipUntil.GetValueOrDefault(c) <= _lastSteer);
 
     /// <summary>Out of her sight and reach: where the player stands, else candy points, nearest first.</summary>
     private static IEnumerable<Vector3> HidingPlaces(StealCandyManager round, GrandMotherController gm, Vector3 here)

@@ -136,7 +136,7 @@ internal sealed class PlayRun
             {
                 _nextReport = time + ReportGap;
                 var gm = round.grandMotherBoss;
-                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} candy {player.CandyEarned} grandmother {gm?.Transform.Position} {(round.isSleeping ? "asleep" : "awake")} {_pilot.Status} {Doors(round, player.Transform.Position)}"));
+                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} candy {player.CandyEarned} grandmother {gm?.Transform.Position} {(round.isSleeping ? "asleep" : "awake")} {round.Timer:0.0} {_pilot.Status} {Doors(round, player.Transform.Position)}"));
             }
         }
     }
