@@ -54,10 +54,10 @@ internal sealed class Pilot
     private const float BedsideTime = 15f;
 
     /// <summary>Goals tried, best first, in one path search.</summary>
-    private const int MaxTries = 8;
+    private const int MaxTries = 12;
 
     /// <summary>A path leg closer than this (metres) to a shut door's centre goes through it.</summary>
-    private const float DoorWidth = 0.7f;
+    private const float DoorWidth = 1f;
 
     /// <summary>A door more than this (metres) above or below a corner is on another floor.</summary>
     private const float DoorHeight = 1.5f;
@@ -163,17 +163,22 @@ internal sealed class Pilot
         var shut = round.allDoors.Where(static d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy)
             .Select(DoorCentre).ToList();
         var path = new List<Vector3>();
+        var gm = round.grandMotherBoss;
+        Vector3? avoid = !_lose && gm is not null && gm.SceneObject.ActiveInHierarchy && Wary(round) ? gm.Transform.Position : null;
+        var fallback = false;
         foreach (var goal in Goals(round, here).Take(MaxTries))
         {
             path.Clear();
             var status = Navigation.CalculatePath(here, goal, path);
-            if (status == NavPathStatus.Invalid || path.Count == 0)
+            if (status != NavPathStatus.Complete || path.Count == 0)
             {
                 continue;
             }
-            var open = status == NavPathStatus.Complete && !CrossesDoor(here, path, shut);
-            if (open || _corners.Count == 0)
+            var open = !CrossesDoor(here, path, shut) && (avoid is not { } her || PassesClear(here, path, her));
+            if (open || !fallback)
             {
+                // Without a clear way the first reachable goal is kept: a door may open or she may pass.
+                fallback = true;
                 _goal = goal;
                 _corners.Clear();
                 _corners.AddRange(path);
@@ -194,10 +199,13 @@ internal sealed class Pilot
         {
             return gmActive ? [gm!.Transform.Position] : [];
         }
-        if (gmActive && (!round.isSleeping || round.Timer < WakeMargin))
+        if (gmActive && Wary(round))
         {
-            return ByDistance(Candies(round).Select(static c => c.Transform.Position).Where(p => Hidden(gm!, p)), here)
-                .Concat(HidingPlaces(round, gm!, here));
+            // Awake: candies out of her sight, the farthest from her first, then places to hide.
+            var her = gm!.Transform.Position;
+            return Candies(round).Select(static c => c.Transform.Position).Where(p => Hidden(gm, p))
+                .OrderByDescending(p => (p - her).Length)
+                .Concat(HidingPlaces(round, gm, here));
         }
         // Asleep: anything, but beside her bed only while there is time to get away.
         var bed = gmActive ? gm!.Transform.Position : here;
@@ -223,6 +231,24 @@ internal sealed class Pilot
             _skipUntil[nearest] = time + CandySkip;
             _nextPlan = time;
         }
+    }
+
+    /// <summary>She is awake, or wakes soon.</summary>
+    private static bool Wary(StealCandyManager round) => !round.isSleeping || round.Timer < WakeMargin;
+
+    /// <summary>Whether every leg of the path keeps its distance from her.</summary>
+    private static bool PassesClear(Vector3 from, List<Vector3> path, Vector3 her)
+    {
+        var start = from;
+        foreach (var corner in path)
+        {
+            if (DistanceToSegment(Flat(her), Flat(start), Flat(corner)) < SafeDistance && MathF.Abs(corner.y - her.y) < DoorHeight)
+            {
+                return false;
+            }
+            start = corner;
+        }
+        return true;
     }
 
     private static IEnumerable<Vector3> ByDistance(IEnumerable<Vector3> points, Vector3 here) =>
