@@ -1,0 +1,193 @@
+using _Marrowby.Scripts.ModeControl;
+using Marrowby.Content;
+using Marrowby.Content.Modes;
+using Marrowby.Engine;
+
+namespace Marrowby.Playtest;
+
+/// <summary>
+/// One round from the splash: a windowless world of the shipped game on an empty temporary data folder,
+/// driven frame by frame through its input queue. The world is read to decide what to press, never changed.
+/// </summary>
+internal sealed class PlayRun
+{
+    /// <summary>Seconds of one frame.</summary>
+    private const float Frame = 1f / 30f;
+
+    /// <summary>Seconds between two clicks, so one click lands before the next is decided.</summary>
+    private const float ClickGap = 0.5f;
+
+    /// <summary>Game seconds between two progress lines when asked for them.</summary>
+    private const float ReportGap = 2f;
+
+    private readonly PlayOptions _options;
+    private readonly TextWriter _log;
+    private readonly MapDefinition _map;
+    private readonly MemoryLogSink _logSink = new();
+    private readonly Pointer _pointer;
+    private Pilot? _pilot;
+    private float _nextClick;
+    private string _phase = "";
+    private float _nextReport;
+
+    private PlayRun(PlayOptions options, TextWriter log)
+    {
+        _options = options;
+        _log = log;
+        _map = Maps.All.Single(m => m.Id == options.Map);
+        _pointer = new Pointer();
+    }
+
+    /// <summary>Plays <paramref name="options"/> to its end and says how it went; progress lines go to <paramref name="log"/>.</summary>
+    public static PlayOutcome Play(PlayOptions options, TextWriter log) => new PlayRun(options, log).Run();
+
+    private PlayOutcome Run()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "playtest-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var setup = MarrowbyGame.CreateSetup(seed: _options.Seed, logSink: _logSink).With(DataFolder.ForCurrentUser(folder));
+            using var world = new World(setup);
+            world.LoadSceneNow(0);
+            using var scope = world.Enter();
+            var input = world.GetSystem<InputSystem>();
+            var time = 0f;
+            var outcome = Outcome.Timeout;
+            while (time < _options.LimitSeconds)
+            {
+                if (_pilot is not null && Ended() is { } ended)
+                {
+                    outcome = ended;
+                    break;
+                }
+                Decide(input, time);
+                world.Step(Frame);
+                time += Frame;
+            }
+            _pilot?.Release(input);
+            return new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash());
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still held open only leaves a stray temporary folder behind.
+            }
+        }
+    }
+
+    private static Outcome? Ended()
+    {
+        var ui = UIManager.Instance;
+        if (ui?.winPanel is { } win && win.IsVisible())
+        {
+            return Outcome.Won;
+        }
+        if (ui?.losePanel is { } lose && lose.IsVisible())
+        {
+            return Outcome.Lost;
+        }
+        return null;
+    }
+
+    /// <summary>Chooses this frame's input from what is on screen.</summary>
+    private void Decide(InputSystem input, float time)
+    {
+        _pointer.Finish(input);
+        if (Scenes.Active.BuildIndex == 0)
+        {
+            var splash = SceneObject.FindFirst<SplashEmberlyn>();
+            Click(input, time, "consent", splash?.btnContinue);
+            return;
+        }
+        if (Scenes.Active.BuildIndex == 1)
+        {
+            var maps = SceneObject.FindFirst<SelectMapPanel>();
+            if (maps is not null && maps.IsVisible())
+            {
+                var tile = maps.container?.SceneObject.GetComponentsInChildren<GameItem>(false)
+                    .FirstOrDefault(t => t._mode?.Name == _map.Id);
+                Click(input, time, "map", tile?._gameBtn);
+                return;
+            }
+            var title = PlayTypeInfo.Title(_map.PlayType);
+            var playType = SceneObject.FindAll<ModeGamePlayeItem>().FirstOrDefault(t => t.SceneObject.ActiveInHierarchy && t.txtName?.Value == title);
+            Click(input, time, "play type", playType?.button);
+            return;
+        }
+        var tutorial = UIManager.Instance?.tutorialPanel;
+        if (tutorial is not null && tutorial.IsVisible())
+        {
+            Click(input, time, "tutorial", tutorial.btnClose);
+            return;
+        }
+        var round = StealCandyManager.Instance;
+        if (round?.player is { } player)
+        {
+            _pilot ??= new Pilot(_options.Seed, _options.Lose, _pointer);
+            Say("play");
+            _pilot.Steer(input, round, player, time);
+            if (_options.Verbose && time >= _nextReport)
+            {
+                _nextReport = time + ReportGap;
+                var gm = round.grandMotherBoss;
+                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} candy {player.CandyEarned} grandmother {gm?.Transform.Position} {(round.isSleeping ? "asleep" : "awake")} {round.Timer:0.0} {_pilot.Status} {Doors(round, player.Transform.Position)}"));
+            }
+        }
+    }
+
+    private void Click(InputSystem input, float time, string what, Button? button)
+    {
+        if (button is null || !button.IsActiveAndEnabled || !button.IsInteractable() || time < _nextClick || _pointer.Busy)
+        {
+            return;
+        }
+        if (_pointer.Click(input, button))
+        {
+            Say(what);
+            _nextClick = time + ClickGap;
+        }
+    }
+
+    private void Say(string phase)
+    {
+        if (phase != _phase)
+        {
+            _phase = phase;
+            _log.WriteLine(phase);
+        }
+    }
+
+    private static string Doors(StealCandyManager round, Vector3 here) => string.Join(" ", round.allDoors
+        .Where(d => d is not null && (d.Transform.Position - here).Length < 3f)
+        .Select(d => FormattableString.Invariant($"door {d.Transform.Position} {(d.isOpen ? "open" : "shut")}")));
+
+    private int ErrorCount() => _logSink.Entries.Count(e => e.Level >= LogLevel.Error);
+
+    private static string StateHash()
+    {
+        var round = StealCandyManager.Instance;
+        var positions = new List<Vector3>();
+        if (round?.player is { } player)
+        {
+            positions.Add(player.Transform.Position);
+        }
+        if (round?.grandMotherBoss is { } gm)
+        {
+            positions.Add(gm.Transform.Position);
+        }
+        foreach (var bot in round?.bots ?? [])
+        {
+            if (bot is not null)
+            {
+                positions.Add(bot.Transform.Position);
+            }
+        }
+        return PlayOutcome.HashState(positions, round?.player?.CandyEarned ?? 0);
+    }
+}
