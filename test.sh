@@ -28,9 +28,16 @@ if ! dotnet build Marrowby.slnx -c Release -nologo -v quiet; then
   exit 1
 fi
 
-dotnet test Marrowby.slnx -c Release --no-build -nologo \
+# The window tests play the real game on a virtual screen; they run on their own afterwards, so the
+# other test projects do not starve the game of processor time while it is being watched.
+window_tests="FullyQualifiedName~Marrowby.Desktop.Tests.WindowTests"
+dotnet test Marrowby.slnx -c Release --no-build -nologo --filter "FullyQualifiedName!~Marrowby.Desktop.Tests.WindowTests" \
   --logger "trx" --results-directory "$results" "$@" | tail -n 40
 status=${PIPESTATUS[0]}
+dotnet test tests/Desktop.Tests/Desktop.Tests.csproj -c Release --no-build -nologo --filter "$window_tests" \
+  --logger "trx" --results-directory "$results" "$@" | tail -n 5
+window_status=${PIPESTATUS[0]}
+[ "$status" -eq 0 ] && status=$window_status
 
 passed=0
 failed=0
