@@ -41,6 +41,25 @@ public static class ShadowMeshMakerUtils
         return mesh;
     }
 
+    /// <summary>
+    /// The shadow of the meshes in <paramref name="mfs"/>, in order, in <paramref name="maker"/>'s local space raised
+    /// by its offset.
+    /// </summary>
+    public static Mesh Bake(ShadowMeshMaker maker, int resolution, Vector3 direction, Plane plane, IEnumerable<MeshFilter> mfs) =>
+        Bake(mfs.Select(Caster).OfType<ShadowCaster>(), resolution, direction, plane, maker.Transform.WorldToLocal, maker.offset);
+
+    /// <summary>Appends the projected geometry of one mesh filter; a filter without a mesh adds nothing.</summary>
+    public static void Bake(Vector3 direction, Plane plane, MeshFilter mf, List<Vector3> verts, List<int> tris)
+    {
+        if (Caster(mf) is { } caster)
+        {
+            Bake(direction, plane, caster, verts, tris);
+        }
+    }
+
+    private static ShadowCaster? Caster(MeshFilter mf) =>
+        mf.SharedMesh is { IsDestroyed: false } mesh ? new ShadowCaster(mesh, mf.Transform.LocalToWorld) : null;
+
     /// <summary>Appends one caster's triangles and its vertices, projected in world space.</summary>
     public static void Bake(Vector3 direction, Plane plane, ShadowCaster caster, List<Vector3> verts, List<int> tris)
     {
