@@ -79,6 +79,11 @@ public class SimpleMoverTests : WorldTest
         Assert.Equal(1f, mover.Transform.Position.x, 2);
         Assert.Null(mover.CurrentPath);
 
+        // A straight move after a path move leaves the path.
+        mover.MoveTo(new Vector3(1f, 0f, 1f), null);
+        World.Step(10, Frame);
+        Near.Equal(new Vector3(1f, 0f, 1f), mover.Transform.Position);
+
         var empty = new SceneObject("empty").AddComponent<SimplePath>();
         empty.path = new LinearPath { points = [Vector3.One] };
         var completed = false;

@@ -90,7 +90,13 @@ public partial class SimpleMover : Component
         (_currMoveP1, _currMoveP2) = (p1, p2);
         _currMoveDir = length > 0f ? (p2 - p1) / length : Vector3.Zero;
         _currMoveParams = moveParams;
+        OnStraightMove();
         StartTween(0f, length, length / moveSpeed, moveParams);
+    }
+
+    /// <summary>Called as a straight move starts, so a path mover leaves its path.</summary>
+    protected virtual void OnStraightMove()
+    {
     }
 
     /// <summary>Runs the one tween from <paramref name="from"/> to <paramref name="to"/>, creating it the first time.</summary>

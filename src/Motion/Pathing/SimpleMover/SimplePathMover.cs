@@ -112,6 +112,9 @@ public class SimplePathMover : SimpleMover
     }
 
     /// <inheritdoc/>
+    protected override void OnStraightMove() => _currMovingAlongPath = false;
+
+    /// <inheritdoc/>
     protected override void OnCustomResume()
     {
         if (autoPath != null)
