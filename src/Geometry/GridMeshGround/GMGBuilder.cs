@@ -1,6 +1,5 @@
 using System.Globalization;
 using Marrowby.Engine;
-using Tessel.Meshes;
 
 namespace Tessel.GridMeshGround;
 
@@ -15,7 +14,7 @@ public partial class GMGBuilder : Component
     private GMGHub? _hub;
 
     /// <summary>Builds the mesh and hands it to the hub; none without a hub.</summary>
-    public MeshBuffer? Build()
+    public Mesh? Build()
     {
         _hub = _hub.Exists() ? _hub : GetComponent<GMGHub>();
         if (_hub == null)
@@ -30,7 +29,7 @@ public partial class GMGBuilder : Component
     }
 
     /// <summary>A new mesh of the grid, named as the builder's own.</summary>
-    public MeshBuffer CreateMesh()
+    public Mesh CreateMesh()
     {
         var mesh = GMGMeshBuilder.Build(data);
         mesh.Name = MeshPrefix + GameTime.Time.ToString(CultureInfo.InvariantCulture);
@@ -38,5 +37,5 @@ public partial class GMGBuilder : Component
     }
 
     /// <summary>Whether the mesh was made by a builder.</summary>
-    public static bool IsMeshFromBuilder(MeshBuffer? mesh) => mesh != null && mesh.Name.StartsWith(MeshPrefix, StringComparison.Ordinal);
+    public static bool IsMeshFromBuilder(Mesh? mesh) => mesh is { IsDestroyed: false } && mesh.Name.StartsWith(MeshPrefix, StringComparison.Ordinal);
 }

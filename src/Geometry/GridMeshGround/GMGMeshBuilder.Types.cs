@@ -1,5 +1,4 @@
 using Marrowby.Engine;
-using Tessel.Meshes;
 
 namespace Tessel.GridMeshGround;
 
@@ -117,10 +116,10 @@ public static partial class GMGMeshBuilder
         }
 
         /// <summary>A new mesh of the lists.</summary>
-        public MeshBuffer ToMesh()
+        public Mesh ToMesh()
         {
-            var mesh = new MeshBuffer { Vertices = [.. verts], Normals = [.. norms] };
-            mesh.SetUVs(0, [.. uvs]);
+            var mesh = new Mesh { Vertices = [.. verts], Normals = [.. norms] };
+            mesh.Uv = [.. uvs];
             mesh.SetTriangles([.. tris], 0);
             return mesh;
         }

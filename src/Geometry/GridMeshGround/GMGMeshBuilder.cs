@@ -1,5 +1,4 @@
 using Marrowby.Engine;
-using Tessel.Meshes;
 
 namespace Tessel.GridMeshGround;
 
@@ -13,7 +12,7 @@ public static partial class GMGMeshBuilder
     private static readonly Vector2 OuterWallUv = new(0.8f, 0.2f);
 
     /// <summary>A new mesh of the grid, centred on the origin in x and z and standing on y = 0.</summary>
-    public static MeshBuffer Build(GMGBuilder.Data data)
+    public static Mesh Build(GMGBuilder.Data data)
     {
         var regions = GetRegions(data);
         var walls = GetRegionEdges(regions);

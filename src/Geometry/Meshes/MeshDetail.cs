@@ -24,20 +24,19 @@ public partial class MeshDetail
     /// <summary>First UV set.</summary>
     public Vector2[] uvs;
 
-    /// <summary>Second UV set.</summary>
-    public Vector2[] uv2s;
+    /// <summary>Second UV set; the engine mesh holds one, so this stays empty for meshes read from it.</summary>
+    public Vector2[] uv2s = [];
 
     /// <summary>The non-empty cells, x outermost, z innermost.</summary>
     public List<Spatial> spatials = [];
 
     /// <summary>Copies the mesh's channels and sorts them into cells over its bounds.</summary>
-    public MeshDetail(IMeshTarget mesh)
+    public MeshDetail(Mesh mesh)
     {
         verts = [.. mesh.Vertices];
         tris = [.. mesh.GetTriangles(0)];
         norms = [.. mesh.Normals];
-        uvs = [.. mesh.GetUVs(0)];
-        uv2s = [.. mesh.GetUVs(1)];
+        uvs = [.. mesh.Uv];
         CalculateSpatials(mesh.Bounds);
     }
 

@@ -7,9 +7,6 @@ public class MeshWriter
 {
     private const MeshProp DefaultProps = MeshProp.Verts | MeshProp.Norms | MeshProp.Tris | MeshProp.UV1s;
 
-    private static readonly MeshProp[] UvFlags =
-        [MeshProp.UV1s, MeshProp.UV2s, MeshProp.UV3s, MeshProp.UV4s, MeshProp.UV5s, MeshProp.UV6s, MeshProp.UV7s, MeshProp.UV8s];
-
     /// <summary>Channels written when no override is given.</summary>
     public MeshProp WriteProps { get; set; } = DefaultProps;
 
@@ -60,9 +57,11 @@ public class MeshWriter
 
     /// <summary>
     /// Writes the chosen channels (<paramref name="overrideProps"/> when given, else <see cref="WriteProps"/>)
-    /// into <paramref name="mesh"/>, then optimises when asked and uploads, keeping the mesh readable.
+    /// into <paramref name="mesh"/>, then reorders it when asked. The mesh keeps one UV set and no tangents, so
+    /// only <see cref="UV1s"/> reaches it; the other UV lists and <see cref="Tangents"/> stay here for readers of
+    /// the writer. Each write bumps the mesh's version, which is what makes the renderer upload it again.
     /// </summary>
-    public void Write(IMeshTarget mesh, MeshProp? overrideProps = null)
+    public void Write(Mesh mesh, MeshProp? overrideProps = null)
     {
         var props = overrideProps ?? WriteProps;
         var written = false;
@@ -84,39 +83,22 @@ public class MeshWriter
             written = true;
         }
 
-        var uvLists = UvLists();
-        for (var i = 0; i < UvFlags.Length; i++)
+        if (props.Contains(MeshProp.UV1s))
         {
-            if (props.Contains(UvFlags[i]))
-            {
-                mesh.SetUVs(i, [.. uvLists[i]]);
-                written = true;
-            }
+            mesh.Uv = [.. UV1s];
+            written = true;
         }
 
         if (props.Contains(MeshProp.Colors))
         {
-            mesh.Colors = [.. Colors];
+            mesh.Colors = [.. Colors.Select(static c => (Color32)c)];
             written = true;
         }
 
-        if (props.Contains(MeshProp.Tangents))
-        {
-            mesh.Tangents = [.. Tangents];
-            written = true;
-        }
-
-        if (!written)
-        {
-            return;
-        }
-
-        if (PostOptimize)
+        if (written && PostOptimize)
         {
             mesh.Optimize();
         }
-
-        mesh.UploadMeshData();
     }
 
     /// <summary>Empties every channel list.</summary>

@@ -24,7 +24,7 @@ public class PipeMesh
     public MeshWriter MeshWriter { get; set; } = new();
 
     /// <summary>Where <see cref="WriteMesh"/> writes.</summary>
-    public IMeshTarget? TargetMesh { get; set; }
+    public Mesh? TargetMesh { get; set; }
 
     /// <summary>Vertices per ring, fixed at setup.</summary>
     public int RingVertsCount { get; set; }

@@ -1,5 +1,4 @@
 using Marrowby.Engine;
-using Tessel.Meshes;
 
 namespace Tessel.PipeMesh;
 
@@ -31,7 +30,7 @@ public class TestPipeMesh : Component
     public int maxPointsChangePerFrame = 5;
 
     /// <summary>The tube's mesh.</summary>
-    public MeshBuffer? Mesh { get; private set; }
+    public Mesh? Mesh { get; private set; }
 
     /// <summary>The live path.</summary>
     public PipePath? Path { get; private set; }
@@ -39,11 +38,19 @@ public class TestPipeMesh : Component
     /// <summary>The tube.</summary>
     public PipeMesh? PipeMesh { get; private set; }
 
+    private MeshFilter? _filter;
+
     /// <summary>Builds a fresh mesh, path and tube from <see cref="rawPath"/>.</summary>
     public void Setup()
     {
         CleanUp();
-        Mesh = new MeshBuffer("TestPipeMesh");
+        Mesh = new Mesh("TestPipeMesh");
+        _filter = _filter.Exists() ? _filter : GetComponentsInChildren<MeshFilter>(true).FirstOrDefault();
+        if (_filter != null)
+        {
+            _filter.SharedMesh = Mesh;
+        }
+
         Path = new PipePath();
         Path.AppendPoints(rawPath.points);
         PipeMesh = new PipeMesh { TargetMesh = Mesh };
@@ -53,7 +60,7 @@ public class TestPipeMesh : Component
     /// <summary>Drops the mesh, path and tube.</summary>
     public void CleanUp()
     {
-        Mesh?.Clear();
+        EngineObject.DestroyImmediate(Mesh);
         PipeMesh?.CleanUp();
         Mesh = null;
         Path = null;

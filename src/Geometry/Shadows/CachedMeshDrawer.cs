@@ -1,5 +1,4 @@
 using Marrowby.Engine;
-using Tessel.Meshes;
 
 namespace Tessel.Shadows;
 
@@ -10,7 +9,7 @@ namespace Tessel.Shadows;
 public class CachedMeshDrawer : SimpleMeshDrawer
 {
     private static readonly WorldLocal<Dictionary<long, List<Entry>>> Cached = new(static () => []);
-    private static readonly WorldLocal<Dictionary<MeshBuffer, HashSet<CachedMeshDrawer>>> Users = new(static () => new(ReferenceEqualityComparer.Instance));
+    private static readonly WorldLocal<Dictionary<Mesh, HashSet<CachedMeshDrawer>>> Users = new(static () => new(ReferenceEqualityComparer.Instance));
 
     // The outline the shown mesh was baked from, so a later edit still releases the right entry.
     private Outline? _bakedOutline;
@@ -19,7 +18,7 @@ public class CachedMeshDrawer : SimpleMeshDrawer
     public static IReadOnlyDictionary<long, List<Entry>> CachedDict => Cached.Value;
 
     /// <summary>The drawers showing each mesh.</summary>
-    public static IReadOnlyDictionary<MeshBuffer, HashSet<CachedMeshDrawer>> UsersDict => Users.Value;
+    public static IReadOnlyDictionary<Mesh, HashSet<CachedMeshDrawer>> UsersDict => Users.Value;
 
     /// <inheritdoc/>
     public override void Bake()
@@ -29,6 +28,7 @@ public class CachedMeshDrawer : SimpleMeshDrawer
         if (mesh != null)
         {
             bakedMesh = mesh;
+            Show(mesh);
         }
         else
         {
@@ -45,7 +45,7 @@ public class CachedMeshDrawer : SimpleMeshDrawer
     }
 
     /// <inheritdoc/>
-    public override MeshBuffer? DoBake()
+    public override Mesh? DoBake()
     {
         var mesh = base.DoBake();
         if (mesh != null)
@@ -67,14 +67,33 @@ public class CachedMeshDrawer : SimpleMeshDrawer
     }
 
     /// <summary>The cached mesh of the drawer's outline, or none.</summary>
-    public static MeshBuffer? TryGet(CachedMeshDrawer obj)
+    public static Mesh? TryGet(CachedMeshDrawer obj)
     {
         var outline = Outline.Of(obj);
-        return Cached.Value.TryGetValue(GetDictKey(obj), out var entries) ? entries.Find(e => e.Outline.Equals(outline))?.Mesh : null;
+        var key = GetDictKey(obj);
+        if (!Cached.Value.TryGetValue(key, out var entries))
+        {
+            return null;
+        }
+
+        var entry = entries.Find(e => e.Outline.Equals(outline));
+        if (entry != null && entry.Mesh.IsDestroyed)
+        {
+            // A mesh destroyed behind the cache's back is forgotten rather than shown.
+            entries.Remove(entry);
+            if (entries.Count == 0)
+            {
+                Cached.Value.Remove(key);
+            }
+
+            return null;
+        }
+
+        return entry?.Mesh;
     }
 
     /// <summary>Adds <paramref name="obj"/> to the users of <paramref name="mesh"/>.</summary>
-    public static void Register(CachedMeshDrawer obj, MeshBuffer mesh)
+    public static void Register(CachedMeshDrawer obj, Mesh mesh)
     {
         if (!Users.Value.TryGetValue(mesh, out var set))
         {
@@ -86,7 +105,7 @@ public class CachedMeshDrawer : SimpleMeshDrawer
     }
 
     /// <summary>Stores <paramref name="mesh"/> for the drawer's outline, replacing a mesh of the same outline.</summary>
-    public static void Cache(CachedMeshDrawer obj, MeshBuffer mesh)
+    public static void Cache(CachedMeshDrawer obj, Mesh mesh)
     {
         var key = GetDictKey(obj);
         if (!Cached.Value.TryGetValue(key, out var entries))
@@ -101,7 +120,7 @@ public class CachedMeshDrawer : SimpleMeshDrawer
     }
 
     /// <summary>Removes <paramref name="obj"/> from the users of <paramref name="mesh"/>; the last user drops it from the cache.</summary>
-    public static void Release(CachedMeshDrawer obj, MeshBuffer mesh)
+    public static void Release(CachedMeshDrawer obj, Mesh mesh)
     {
         if (Users.Value.TryGetValue(mesh, out var set))
         {
@@ -122,7 +141,7 @@ public class CachedMeshDrawer : SimpleMeshDrawer
                 Cached.Value.Remove(outline.Key);
             }
 
-            mesh.Clear();
+            EngineObject.DestroyImmediate(mesh);
         }
     }
 
@@ -172,7 +191,7 @@ public class CachedMeshDrawer : SimpleMeshDrawer
     private static int FloatHash(float f) => f == 0f ? 0 : BitConverter.SingleToInt32Bits(f);
 
     /// <summary>A cached mesh and the outline it was baked from.</summary>
-    public sealed record Entry(Outline Outline, MeshBuffer Mesh);
+    public sealed record Entry(Outline Outline, Mesh Mesh);
 
     /// <summary>What a drawn mesh depends on, compared point by point.</summary>
     public sealed class Outline : IEquatable<Outline>

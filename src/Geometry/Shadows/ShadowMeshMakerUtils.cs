@@ -13,13 +13,13 @@ public static class ShadowMeshMakerUtils
     private const float ZeroDirection = 1e-5f;
 
     /// <summary>A mesh to project and where it stands in the world.</summary>
-    public readonly record struct ShadowCaster(IMeshTarget Mesh, Matrix4x4 LocalToWorld);
+    public readonly record struct ShadowCaster(Mesh Mesh, Matrix4x4 LocalToWorld);
 
     /// <summary>
     /// The shadow of <paramref name="casters"/> along <paramref name="direction"/> on <paramref name="plane"/>,
     /// in the space given by <paramref name="worldToLocal"/> and raised by <paramref name="offset"/> there.
     /// </summary>
-    public static MeshBuffer Bake(IEnumerable<ShadowCaster> casters, int resolution, Vector3 direction, Plane plane, Matrix4x4 worldToLocal, Vector3 offset)
+    public static Mesh Bake(IEnumerable<ShadowCaster> casters, int resolution, Vector3 direction, Plane plane, Matrix4x4 worldToLocal, Vector3 offset)
     {
         var verts = new List<Vector3>();
         var tris = new List<int>();
@@ -31,7 +31,7 @@ public static class ShadowMeshMakerUtils
         var newVerts = new List<Vector3>();
         var newTris = new List<int>();
         FindHull(verts, tris, resolution, plane, newVerts, newTris);
-        var mesh = new MeshBuffer("baked_shadow")
+        var mesh = new Mesh("baked_shadow")
         {
             Vertices = [.. newVerts.Select(v => worldToLocal.MultiplyPoint(v) + offset)],
             Normals = [.. newVerts.Select(static _ => Vector3.Up)],
@@ -40,6 +40,25 @@ public static class ShadowMeshMakerUtils
         mesh.Optimize();
         return mesh;
     }
+
+    /// <summary>
+    /// The shadow of the meshes in <paramref name="mfs"/>, in order, in <paramref name="maker"/>'s local space raised
+    /// by its offset.
+    /// </summary>
+    public static Mesh Bake(ShadowMeshMaker maker, int resolution, Vector3 direction, Plane plane, IEnumerable<MeshFilter> mfs) =>
+        Bake(mfs.Select(Caster).OfType<ShadowCaster>(), resolution, direction, plane, maker.Transform.WorldToLocal, maker.offset);
+
+    /// <summary>Appends the projected geometry of one mesh filter; a filter without a mesh adds nothing.</summary>
+    public static void Bake(Vector3 direction, Plane plane, MeshFilter mf, List<Vector3> verts, List<int> tris)
+    {
+        if (Caster(mf) is { } caster)
+        {
+            Bake(direction, plane, caster, verts, tris);
+        }
+    }
+
+    private static ShadowCaster? Caster(MeshFilter mf) =>
+        mf.SharedMesh is { IsDestroyed: false } mesh ? new ShadowCaster(mesh, mf.Transform.LocalToWorld) : null;
 
     /// <summary>Appends one caster's triangles and its vertices, projected in world space.</summary>
     public static void Bake(Vector3 direction, Plane plane, ShadowCaster caster, List<Vector3> verts, List<int> tris)

@@ -20,26 +20,32 @@ public class SimpleMeshDrawer : Component
     public bool bakeOnStart = true;
 
     /// <summary>The mesh shown.</summary>
-    public MeshBuffer? bakedMesh;
+    public Mesh? bakedMesh;
+
+    private MeshFilter? _filter;
+
+    /// <summary>The mesh filter on the object or below it (inactive ones included), found once and kept.</summary>
+    public MeshFilter? Filter => _filter.Exists() ? _filter : _filter = GetComponentsInChildren<MeshFilter>(true).FirstOrDefault();
 
     /// <summary>Replaces the shown mesh with a new bake.</summary>
     public virtual void Bake()
     {
         ClearBaked();
         bakedMesh = DoBake();
+        Show(bakedMesh);
     }
 
-    /// <summary>Lets go of the shown mesh.</summary>
+    /// <summary>Destroys the shown mesh, which this drawer owns.</summary>
     public virtual void ClearBaked()
     {
-        bakedMesh?.Clear();
+        EngineObject.DestroyImmediate(bakedMesh);
         bakedMesh = null;
     }
 
     /// <summary>A new mesh of the outline; empty for an outline of two points or fewer.</summary>
-    public virtual MeshBuffer? DoBake()
+    public virtual Mesh? DoBake()
     {
-        var mesh = new MeshBuffer(string.Format(System.Globalization.CultureInfo.InvariantCulture, "drawn_mesh_{0}_{1}", SceneObject.Name, Rng.Value));
+        var mesh = new Mesh(string.Format(System.Globalization.CultureInfo.InvariantCulture, "drawn_mesh_{0}_{1}", SceneObject.Name, Rng.Value));
         if (path.Count > 2)
         {
             var holeContours = holes.Where(static h => h.Count > 2).Select(h => (IList<Vector2>)ToContour(h.points));
@@ -65,9 +71,20 @@ public class SimpleMeshDrawer : Component
     /// <summary>The (x, z) of each point.</summary>
     public static List<Vector2> ToContour(IEnumerable<Vector3> localPoints) => [.. localPoints.Select(static p => new Vector2(p.x, p.z))];
 
-    /// <summary>Editor hook: the object shows the mesh.</summary>
+    /// <summary>Editor hook: makes sure the object has a mesh renderer and a mesh filter to show the mesh.</summary>
     public virtual void OnAddedInEditor()
     {
+        _ = GetComponent<MeshRenderer>() ?? SceneObject.AddComponent<MeshRenderer>();
+        _ = GetComponent<MeshFilter>() ?? SceneObject.AddComponent<MeshFilter>();
+    }
+
+    /// <summary>Puts <paramref name="mesh"/> into the mesh filter, when there is one.</summary>
+    protected void Show(Mesh? mesh)
+    {
+        if (Filter is { } filter)
+        {
+            filter.SharedMesh = mesh;
+        }
     }
 
     /// <inheritdoc/>

@@ -22,7 +22,7 @@ public static class TexToMeshBuilder
     }
 
     /// <summary>The area as a mesh at height <c>max.y</c> between <paramref name="min"/> and <paramref name="max"/>; none without triangles.</summary>
-    public static MeshBuffer? Build(TexMeshData.PixelRegion region, Vector3 min, Vector3 max)
+    public static Mesh? Build(TexMeshData.PixelRegion region, Vector3 min, Vector3 max)
     {
         var raw = BuildRaw(region);
         if (raw == null)
@@ -49,8 +49,8 @@ public static class TexToMeshBuilder
             tris[t + 2] = raw.Triangles[t];
         }
 
-        var mesh = new MeshBuffer("TexToMesh") { Vertices = verts, Normals = [.. verts.Select(static _ => Vector3.Up)] };
-        mesh.SetUVs(0, uvs);
+        var mesh = new Mesh("TexToMesh") { Vertices = verts, Normals = [.. verts.Select(static _ => Vector3.Up)] };
+        mesh.Uv = uvs;
         mesh.SetTriangles(tris, 0);
         return mesh;
     }

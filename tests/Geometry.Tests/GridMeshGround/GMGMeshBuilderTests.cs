@@ -4,7 +4,7 @@ namespace Tessel.Tests.GridMeshGround;
 
 public class GMGMeshBuilderTests : WorldTest
 {
-    private static void AssertFacesFollowNormals(Tessel.Meshes.MeshBuffer mesh)
+    private static void AssertFacesFollowNormals(Mesh mesh)
     {
         var v = mesh.Vertices;
         var tris = mesh.GetTriangles(0);
@@ -56,11 +56,14 @@ public class GMGMeshBuilderTests : WorldTest
         hub.Setup();
         var first = hub.builder!.Build()!;
         Assert.StartsWith("gmg-temp-", first.Name);
-        hub.builder.Build();
-        Assert.Empty(first.Vertices);
-        var foreign = new Tessel.Meshes.MeshBuffer("made elsewhere") { Vertices = [Vector3.One] };
+        Assert.Same(first, hub.Transform.Find("root/ground")!.SceneObject.GetComponent<MeshFilter>()!.SharedMesh);
+        Assert.NotNull(hub.mr);
+        var second = hub.builder.Build()!;
+        Assert.True(first.IsDestroyed);
+        Assert.Same(second, hub.mf!.SharedMesh);
+        var foreign = new Mesh("made elsewhere") { Vertices = [Vector3.One] };
         hub.SetMesh(foreign);
         hub.builder.Build();
-        Assert.Single(foreign.Vertices);
+        Assert.False(foreign.IsDestroyed);
     }
 }

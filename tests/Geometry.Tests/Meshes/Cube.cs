@@ -1,11 +1,10 @@
-using Tessel.Meshes;
 
 namespace Tessel.Tests.Meshes;
 
 /// <summary>A unit cube centred on the origin: 8 shared corners, 12 outward-wound triangles, normals outward.</summary>
 internal static class Cube
 {
-    public static MeshBuffer Make()
+    public static Mesh Make()
     {
         var v = new Vector3[8];
         for (var i = 0; i < 8; i++)
@@ -20,8 +19,8 @@ internal static class Cube
             tris.AddRange([quads[q], quads[q + 1], quads[q + 2], quads[q], quads[q + 2], quads[q + 3]]);
         }
 
-        var mesh = new MeshBuffer("cube") { Vertices = v, Normals = [.. v.Select(Vector3.Normalize)] };
-        mesh.SetUVs(0, [.. v.Select(p => new Vector2(p.x + 0.5f, p.z + 0.5f))]);
+        var mesh = new Mesh("cube") { Vertices = v, Normals = [.. v.Select(Vector3.Normalize)] };
+        mesh.Uv = [.. v.Select(p => new Vector2(p.x + 0.5f, p.z + 0.5f))];
         mesh.SetTriangles([.. tris], 0);
         return mesh;
     }

@@ -21,7 +21,7 @@ public class MeshDetailTests : WorldTest
     [Fact]
     public void A_flat_mesh_has_one_layer()
     {
-        var mesh = new MeshBuffer { Vertices = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 0f, 1f)] };
+        var mesh = new Mesh { Vertices = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 0f, 1f)] };
         mesh.SetTriangles([0, 2, 1], 0);
         var detail = new MeshDetail(mesh);
         Assert.Equal(3, detail.spatials.Count);
@@ -52,7 +52,7 @@ public class MeshDetailTests : WorldTest
         var proj = Vector3.Zero;
         Assert.False(detail.GetDistanceSqr(new Vector3(10f, 0f, 0f), 0.5f, ref min, ref outside, ref proj));
         Assert.Equal(-1f, min);
-        Assert.Null(new MeshDetail(new MeshBuffer()).GetNearestSpatial(Vector3.Zero, -1f));
+        Assert.Null(new MeshDetail(new Mesh()).GetNearestSpatial(Vector3.Zero, -1f));
     }
 
     [Fact]
@@ -89,15 +89,38 @@ public class MeshDetailTests : WorldTest
         writer.Tris.AddRange([0, 2, 1]);
         writer.UV1s.AddRange([Vector2.Zero, Vector2.Right, Vector2.Up]);
         writer.Colors.Add(Color.Red);
-        var mesh = new MeshBuffer();
+        var mesh = new Mesh();
         writer.Write(mesh);
         Assert.Equal(3, mesh.Vertices.Length);
         Assert.Equal([0, 2, 1], mesh.GetTriangles(0));
-        Assert.Equal(3, mesh.GetUVs(0).Length);
+        Assert.Equal(3, mesh.Uv.Length);
         Assert.Empty(mesh.Colors);
-        Assert.Equal((1, 0), (mesh.Uploads, mesh.Optimizations));
 
+        var version = mesh.Version;
         writer.Write(mesh, default(MeshProp));
-        Assert.Equal(1, mesh.Uploads);
+        Assert.Equal(version, mesh.Version);
+    }
+
+    [Fact]
+    public void Reordering_numbers_vertices_by_first_use_and_keeps_unused_ones()
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [new(9f, 0f, 0f), new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 0f, 1f)],
+            Uv = [new(9f, 9f), new(0f, 0f), new(1f, 0f), new(0f, 1f)],
+        };
+        mesh.SetTriangles([3, 1, 2], 0);
+        var writer = new MeshWriter { PostOptimize = true };
+        mesh.Optimize();
+        Assert.Equal([0, 1, 2], mesh.GetTriangles(0));
+        Assert.Equal([new(0f, 0f, 1f), new(0f, 0f, 0f), new(1f, 0f, 0f), new(9f, 0f, 0f)], mesh.Vertices);
+        Assert.Equal(new Vector2(0f, 1f), mesh.Uv[0]);
+        Assert.Empty(mesh.Normals);
+
+        writer.Verts.AddRange(mesh.Vertices);
+        writer.Tris.AddRange([2, 3, 1]);
+        writer.Write(mesh, MeshProp.Verts | MeshProp.Tris);
+        Assert.Equal([0, 1, 2], mesh.GetTriangles(0));
+        Assert.Equal(new Vector3(1f, 0f, 0f), mesh.Vertices[0]);
     }
 }

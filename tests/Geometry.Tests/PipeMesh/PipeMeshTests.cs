@@ -1,4 +1,3 @@
-using Tessel.Meshes;
 using Tessel.PipeMesh;
 using Tube = Tessel.PipeMesh.PipeMesh;
 
@@ -53,7 +52,7 @@ public class PipeMeshTests : WorldTest
     [Fact]
     public void Rings_and_bands_have_the_expected_layout()
     {
-        var mesh = new MeshBuffer();
+        var mesh = new Mesh();
         var tube = new Tube { TargetMesh = mesh };
         tube.Setup(new PipeMeshConfig(), Path(new(0f, 0f, 0f), new(0f, 0f, 1f), new(0f, 0f, 2f)));
         tube.WriteMesh();
@@ -66,15 +65,15 @@ public class PipeMeshTests : WorldTest
         // The tube's side area is close to the cylinder's, 2πrL with r = 0.5 and L = 2.
         Assert.InRange(Area(mesh.Vertices, tris), 0.9f * MathF.PI * 2f, MathF.PI * 2f);
 
-        var uploads = mesh.Uploads;
+        var version = mesh.Version;
         tube.WriteMesh();
-        Assert.Equal(uploads, mesh.Uploads);
+        Assert.Equal(version, mesh.Version);
     }
 
     [Fact]
     public void A_radius_change_rewrites_only_positions_and_normals()
     {
-        var tube = new Tube { TargetMesh = new MeshBuffer() };
+        var tube = new Tube { TargetMesh = new Mesh() };
         var path = Path(new(0f, 0f, 0f), new(0f, 0f, 1f));
         tube.Setup(new PipeMeshConfig(), path);
         tube.WriteMesh();
@@ -86,7 +85,7 @@ public class PipeMeshTests : WorldTest
     [Fact]
     public void A_second_setup_leaves_no_stale_triangles()
     {
-        var mesh = new MeshBuffer();
+        var mesh = new Mesh();
         var tube = new Tube { TargetMesh = mesh };
         tube.Setup(new PipeMeshConfig(), Path(new(0f, 0f, 0f), new(0f, 0f, 1f), new(0f, 0f, 2f)));
         tube.Setup(new PipeMeshConfig(), Path(new(0f, 0f, 0f), new(0f, 0f, 1f)));

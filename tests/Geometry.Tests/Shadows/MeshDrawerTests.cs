@@ -27,9 +27,13 @@ public class MeshDrawerTests : WorldTest
         Assert.All(square.bakedMesh.Vertices, v => Assert.Equal(0f, v.y));
         var tris = square.bakedMesh.GetTriangles(0);
         Assert.Equal(6, tris.Length);
+        // Reordering renumbers the vertices, so the corners are compared by position.
+        var corners = tris.Select(i => square.bakedMesh.Vertices[i]).ToArray();
+        var first = square.bakedMesh;
         square.reverseTriangles = true;
         square.Bake();
-        Assert.Equal(tris.Reverse(), square.bakedMesh!.GetTriangles(0));
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(corners.Reverse(), square.bakedMesh!.GetTriangles(0).Select(i => square.bakedMesh.Vertices[i]));
 
         var ring = Drawer<SimpleMeshDrawer>(Square(2f));
         ring.holes = [new LinearPath { points = [.. Square(1f)] }];
@@ -53,16 +57,19 @@ public class MeshDrawerTests : WorldTest
     {
         var first = Drawer<CachedMeshDrawer>(Square(1f));
         var second = Drawer<CachedMeshDrawer>(Square(1f));
+        second.OnAddedInEditor();
         first.Bake();
         second.Bake();
         Assert.Same(first.bakedMesh, second.bakedMesh);
+        Assert.Same(second.bakedMesh, second.GetComponent<MeshFilter>()!.SharedMesh);
+        Assert.NotNull(second.GetComponent<MeshRenderer>());
         var shared = first.bakedMesh!;
         EngineObject.Destroy(first.SceneObject);
         World.Step(0.02f);
-        Assert.Equal(4, shared.Vertices.Length);
+        Assert.False(shared.IsDestroyed);
         EngineObject.Destroy(second.SceneObject);
         World.Step(0.02f);
-        Assert.Empty(shared.Vertices);
+        Assert.True(shared.IsDestroyed);
         Assert.Empty(CachedMeshDrawer.CachedDict);
 
         var reversed = Drawer<CachedMeshDrawer>(Square(1f));

@@ -34,6 +34,9 @@ public abstract class AContinuousAnim : Component
         ? (realtime ? GameTime.FixedDelta / MathF.Max(GameTime.Scale, float.Epsilon) : GameTime.FixedDelta)
         : (realtime ? GameTime.UnscaledDelta : GameTime.Delta);
 
+    /// <summary>The id every tween of this animation carries: the component itself.</summary>
+    public virtual object tweenID => this;
+
     /// <summary>The current time in this animation's time base.</summary>
     public float nowTime => realtime ? GameTime.UnscaledTime : GameTime.Time;
 
@@ -110,6 +113,43 @@ public abstract class AContinuousAnim : Component
         }
     }
 
-    // The looping members read speedScale each step, so applying only records it.
-    private void ApplySpeed() => cachedCurrentSpeedScale = speedScale;
+    /// <summary>
+    /// Gives <paramref name="tween"/> this animation's id, time base and <paramref name="delay"/>, and raises the
+    /// events when it starts and completes.
+    /// </summary>
+    protected T Own<T>(T tween, float delay, PersistentEvent? onStart, PersistentEvent? onComplete)
+        where T : Tween
+    {
+        tween.SetId(tweenID).SetUpdate(realtime).SetDelay(delay);
+        if (onStart != null)
+        {
+            tween.OnStart(onStart.Invoke);
+        }
+
+        if (onComplete != null)
+        {
+            tween.OnComplete(onComplete.Invoke);
+        }
+
+        return tween;
+    }
+
+    /// <summary>Stops this animation's tweens where they are.</summary>
+    protected void KillTweens() => Tween.KillById(tweenID);
+
+    // The looping members read speedScale each step; tween members hand it to the tweens already running.
+    private void ApplySpeed()
+    {
+        if (speedScale != cachedCurrentSpeedScale && Tween.IsTweening(tweenID, alsoPaused: true))
+        {
+            var running = new List<Tween>();
+            Tween.TweensById(tweenID, running);
+            foreach (var tween in running)
+            {
+                tween.SetTimeScale(speedScale);
+            }
+        }
+
+        cachedCurrentSpeedScale = speedScale;
+    }
 }
