@@ -117,7 +117,7 @@ public abstract class AContinuousAnim : Component
     /// Gives <paramref name="tween"/> this animation's id, time base and <paramref name="delay"/>, and raises the
     /// events when it starts and completes.
     /// </summary>
-    protected T Own<T>(T tween, float delay, PersistentEvent? onStart, PersistentEvent? onComplete)
+    protected T Own<T>(T tween, float delay, GameEvent? onStart, GameEvent? onComplete)
         where T : Tween
     {
         tween.SetId(tweenID).SetUpdate(realtime).SetDelay(delay);

@@ -18,10 +18,10 @@ public abstract class AFader : AContinuousAnim
     public int loops;
 
     /// <summary>Raised when the fade starts.</summary>
-    public PersistentEvent onStart = new();
+    public GameEvent onStart = new();
 
     /// <summary>Raised when the fade completes.</summary>
-    public PersistentEvent onComplete = new();
+    public GameEvent onComplete = new();
 
     /// <summary>Alpha when the fade began.</summary>
     public float cachedAlpha;

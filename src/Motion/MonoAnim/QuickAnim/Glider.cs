@@ -23,10 +23,10 @@ public class Glider : AContinuousAnim
     public float delay;
 
     /// <summary>Raised when the glide starts.</summary>
-    public PersistentEvent onStart = new();
+    public GameEvent onStart = new();
 
     /// <summary>Raised when the glide completes.</summary>
-    public PersistentEvent onComplete = new();
+    public GameEvent onComplete = new();
 
     /// <summary>The local position when the glide began.</summary>
     public Vector3? cachedPos;

@@ -23,10 +23,10 @@ public class Zoomer : AContinuousAnim
     public float to = 1f;
 
     /// <summary>Raised when the zoom starts.</summary>
-    public PersistentEvent onStart = new();
+    public GameEvent onStart = new();
 
     /// <summary>Raised when the zoom completes.</summary>
-    public PersistentEvent onComplete = new();
+    public GameEvent onComplete = new();
 
     /// <summary>The local scale when the zoom began.</summary>
     public Vector3? cachedScale;
