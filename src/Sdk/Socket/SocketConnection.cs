@@ -8,7 +8,7 @@ namespace Plinth;
 /// Owns one socket to a game server and binds registered objects' methods to the server's events by
 /// reflection (see the Binding partial). The socket library works on its own threads; every event is
 /// handed to the main thread before any handler runs, because handlers touch components and stored settings.
-/// A copy of the component gets its own socket and bindings, never the original's.
+/// A copy of the component gets its own socket and bindings, never those of the component it was copied from.
 /// </summary>
 public partial class SocketConnection : Component
 {
