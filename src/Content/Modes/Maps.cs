@@ -1,3 +1,4 @@
+using _Marrowby.Scripts.Components;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Player;
 using Marrowby.Content.UI;
@@ -22,8 +23,17 @@ public static class Maps
     public static IReadOnlyList<MapDefinition> All =>
     [
         new(FirstHouse.MapId, "Grandma's House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House,
-            () => LevelAssembly.Template(FirstHouse.MapId, PlayerTemplate.Build(HouseLayersForPlayer), StartDelay)),
+            () => LevelAssembly.Template(FirstHouse.MapId, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
     ];
+
+    /// <summary>Lets the player open and close a house's doors by tapping them, when the camera sees the door.</summary>
+    private static global::Player WithDoorTaps(global::Player player)
+    {
+        var taps = player.SceneObject.AddComponent<DoorClickHandler>();
+        taps.doorLayer = 1 << HouseLayers.Door;
+        taps.obstacleLayer = 1 << HouseLayers.Wall;
+        return player;
+    }
 
     public static LevelBuilders Builders => new LevelBuilders()
         .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn);
