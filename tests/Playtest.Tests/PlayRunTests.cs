@@ -31,6 +31,15 @@ public sealed class PlayRunTests
         Assert.Equal(first, second);
     }
 
+    [Theory]
+    [InlineData(1, false, "won")]
+    [InlineData(2, true, "lost")]
+    public void A_whole_round_played_through_the_controls_ends_as_asked(int seed, bool lose, string outcome)
+    {
+        var result = PlayRun.Play(new PlayOptions(Maps.All[0].Id, seed, lose, LimitSeconds: 200f), TextWriter.Null);
+        Assert.Equal((outcome, 0), (result.Outcome.ToString().ToLowerInvariant(), result.Errors));
+    }
+
     [Fact]
     public void The_state_hash_changes_with_any_position_or_the_candy_count()
     {
