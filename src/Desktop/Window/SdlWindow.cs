@@ -76,7 +76,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var window = SDL_CreateWindow(title, StartWidth, StartHeight, flags);
+        var (width, height) = StartSize();
+        var window = SDL_CreateWindow(title, width, height, flags);
         if (window is null)
         {
             failure = $"Marrowby cannot open its window because this display offers no OpenGL 3.3 window ({SDL_GetError()}).";
@@ -105,6 +106,18 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_StartTextInput(window);
         failure = "";
         return new SdlWindow(window, context, gl);
+    }
+
+    // 1280x720 at first, shrunk (still 16:9) to fit a smaller screen's usable area so nothing opens off-screen.
+    private static unsafe (int Width, int Height) StartSize()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
+        {
+            return (StartWidth, StartHeight);
+        }
+        var scale = MathF.Min(1f, MathF.Min(usable.w / (float)StartWidth, usable.h / (float)StartHeight));
+        return ((int)(StartWidth * scale), (int)(StartHeight * scale));
     }
 
     /// <summary>Hands every waiting event to the engine; false once the player closed the window.</summary>
