@@ -31,29 +31,11 @@ public static partial class PanelKit
 
     /// <summary>A rectangle anchored at <paramref name="anchor"/>, at <paramref name="position"/> from it, of <paramref name="size"/>.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = new SceneObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, keepWorldPose: false);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+        => SimpleUi.Place(name, parent, anchor, position, size);
 
     /// <summary>A rectangle filling its parent, inset by <paramref name="inset"/> on every side.</summary>
     public static RectTransform Stretch(string name, Transform parent, float inset = 0f)
-    {
-        var rect = new SceneObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, keepWorldPose: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = Centre;
-        rect.AnchoredPosition = Vector2.Zero;
-        rect.SizeDelta = new Vector2(-2f * inset, -2f * inset);
-        return rect;
-    }
+        => SimpleUi.Fill(name, parent, inset);
 
     /// <summary>
     /// A full-screen panel of type <typeparamref name="T"/> over its own sorted canvas, hidden at start, that pops
