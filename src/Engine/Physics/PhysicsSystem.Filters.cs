@@ -71,6 +71,10 @@ public sealed partial class PhysicsSystem
         {
             return false;
         }
+        if (AreJointed(bodyA, bodyB))
+        {
+            return false;
+        }
         if ((_ignoredLayers[a.Layer] & (1 << b.Layer)) != 0)
         {
             return false;

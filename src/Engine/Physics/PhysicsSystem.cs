@@ -168,16 +168,19 @@ public sealed partial class PhysicsSystem : WorldSystem
             return;
         }
         SyncTransforms();
+        BuildJoints();
         foreach (var body in _bodies)
         {
             PrepareBody(body, dt);
         }
+        PrepareJoints(dt);
         _world.Step(dt, multiThread: false);
         foreach (var body in _bodies)
         {
             FinishBody(body, dt);
         }
         _stepCount++;
+        FinishJoints(dt);
         DetectEvents();
         DispatchEvents();
     }
