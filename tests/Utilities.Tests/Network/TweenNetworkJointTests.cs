@@ -15,17 +15,6 @@ public class TweenNetworkJointTests : WorldTest
         }
     }
 
-    private sealed class Joint : Component, IConfigurableJoint
-    {
-        public Vector3 Axis { get; set; } = Vector3.Right;
-
-        public Vector3 SecondaryAxis { get; set; } = Vector3.Up;
-
-        public bool ConfiguredInWorldSpace { get; set; }
-
-        public Quaternion TargetRotation { get; set; }
-    }
-
     private sealed class Host : Component;
 
     [Fact]
@@ -105,7 +94,7 @@ public class TweenNetworkJointTests : WorldTest
     [Fact]
     public void JointTargetsWithoutAParentUseTheIdentity()
     {
-        var joint = new SceneObject("joint").AddComponent<Joint>();
+        var joint = new SceneObject("joint").AddComponent<ConfigurableJoint>();
         var turn = Quaternion.AngleAxis(30, Vector3.Up);
         joint.SetTargetRotationLocal(turn, turn);
         Assert.True(Quaternion.Dot(Quaternion.Identity, joint.TargetRotation) > 0.9999f);
@@ -116,5 +105,12 @@ public class TweenNetworkJointTests : WorldTest
         Assert.Equal(0, LogLines.Count(LogLevel.Error));
         joint.SetTargetRotationLocal(turn, turn);
         Assert.True(LogLines.Contains("Local-space target set on a world-space joint", LogLevel.Error));
+
+        // Under a turned parent a world-space target is read in the parent's frame.
+        var parent = new SceneObject("parent");
+        parent.Transform.Rotation = Quaternion.AngleAxis(90, Vector3.Up);
+        joint.Transform.SetParent(parent.Transform);
+        joint.SetTargetRotation(parent.Transform.Rotation * turn, turn);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, joint.TargetRotation)) > 0.9999f);
     }
 }
