@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Marrowby.Engine;
@@ -141,21 +142,46 @@ public sealed partial class PhysicsSystem
     internal Vector3 ClosestPoint(Collider collider, Vector3 point)
     {
         SyncForQuery();
-        if (collider.Shape is null || collider.Body is null)
+        if (collider.Body is null)
         {
             return point;
         }
-        var shape = collider.Shape;
+        if (collider is MeshCollider mesh)
+        {
+            // Nearest over the triangles; a mesh has no inside, so a point is only ever on it or off it.
+            var best = point;
+            var bestDistance = float.PositiveInfinity;
+            foreach (var triangle in mesh.Triangles)
+            {
+                if (DistanceTo(triangle, collider.Body, point, out var on) is { } d && d < bestDistance)
+                {
+                    (best, bestDistance) = (on, d);
+                }
+            }
+            return best;
+        }
+        if (collider.Shape is null || DistanceTo(collider.Shape, collider.Body, point, out var onShape) is not > 0f)
+        {
+            return point;
+        }
+        return onShape;
+    }
+
+    /// <summary>The distance from a point to a placed shape and the nearest point on it; null when the point is inside.</summary>
+    private static float? DistanceTo(RigidBodyShape shape, Jitter2.Dynamics.RigidBody body, Vector3 point, out Vector3 onShape)
+    {
         var support = SupportPrimitives.CreatePoint();
         var identity = JQuaternion.Identity;
-        var orientation = collider.Body.Orientation;
+        var orientation = body.Orientation;
         var at = point.ToJ();
-        var position = collider.Body.Position;
-        if (!NarrowPhase.Distance(in support, in shape, in identity, in orientation, in at, in position, out _, out var onShape, out _, out var distance) || distance <= 0f)
+        var position = body.Position;
+        if (!NarrowPhase.Distance(in support, in shape, in identity, in orientation, in at, in position, out _, out var on, out _, out var distance))
         {
-            return point;
+            onShape = point;
+            return null;
         }
-        return onShape.ToEngine();
+        onShape = on.ToEngine();
+        return distance;
     }
 
     private int Overlap<T>(ref T support, Vector3 center, Quaternion rotation, Bounds bounds, Collider[] results, int layerMask, QueryTriggerInteraction triggers)
@@ -181,10 +207,11 @@ public sealed partial class PhysicsSystem
             {
                 continue;
             }
-            var shape = collider!.Shape!;
-            var shapeOrientation = collider.Body!.Orientation;
+            // The proxy is the placed shape itself: a collider's one primitive, or one triangle of a mesh.
+            var shape = (RigidBodyShape)proxy;
+            var shapeOrientation = collider!.Body!.Orientation;
             var shapePosition = collider.Body.Position;
-            if (NarrowPhase.Overlap(in support, in shape, in orientation, in shapeOrientation, in position, in shapePosition))
+            if (Array.IndexOf(results, collider, 0, count) < 0 && NarrowPhase.Overlap(in support, in shape, in orientation, in shapeOrientation, in position, in shapePosition))
             {
                 results[count++] = collider;
             }

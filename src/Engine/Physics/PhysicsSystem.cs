@@ -213,6 +213,11 @@ public sealed partial class PhysicsSystem : WorldSystem
         {
             return;
         }
+        if (collider is MeshCollider mesh)
+        {
+            AttachMesh(mesh);
+            return;
+        }
         var rb = collider.SceneObject.GetComponentInParent<Rigidbody>();
         if (rb is { Body: null })
         {
@@ -275,8 +280,60 @@ public sealed partial class PhysicsSystem : WorldSystem
         return (offset, rotation);
     }
 
+    /// <summary>Places a mesh's triangles on a static body of the collider's own.</summary>
+    private void AttachMesh(MeshCollider collider)
+    {
+        var transform = collider.Transform;
+        var scale = transform.LossyScale;
+        collider.ShapeDirty = false;
+        collider.SyncedVersion = transform.Version;
+        collider.SyncedScale = scale;
+        collider.BuiltVersion = collider.SharedMesh?.Version ?? -1;
+        if (collider.IsTrigger && !collider.WarnedTrigger)
+        {
+            collider.WarnedTrigger = true;
+            Log.Warning($"{collider.Name}: a mesh collider cannot be a trigger; it neither blocks nor reports.", collider);
+        }
+        var triangles = collider.BuildTriangleMesh(scale);
+        if (triangles is null)
+        {
+            return;
+        }
+        var jbody = _world.CreateRigidBody();
+        jbody.MotionType = MotionType.Static;
+        jbody.Position = transform.Position.ToJ();
+        jbody.Orientation = transform.Rotation.ToJ();
+        jbody.Tag = collider;
+        jbody.Friction = collider.Friction;
+        jbody.Restitution = collider.Bounciness;
+        for (var i = 0; i < triangles.Indices.Length; i++)
+        {
+            var triangle = new MeshTriangle(triangles, i, collider);
+            jbody.AddShape(triangle, MassInertiaUpdateMode.Preserve);
+            collider.Triangles.Add(triangle);
+            _byShapeId[triangle.ShapeId] = collider;
+        }
+        collider.Body = jbody;
+        collider.OwnsBody = true;
+    }
+
     private void Detach(Collider collider)
     {
+        if (collider is MeshCollider { Triangles.Count: > 0 } mesh)
+        {
+            foreach (var triangle in mesh.Triangles)
+            {
+                _byShapeId.Remove(triangle.ShapeId);
+            }
+            mesh.Triangles.Clear();
+            if (mesh.Body is not null)
+            {
+                _world.Remove(mesh.Body);
+            }
+            mesh.Body = null;
+            mesh.OwnsBody = false;
+            return;
+        }
         if (collider.Shape is not null)
         {
             _byShapeId.Remove(collider.Shape.ShapeId);
@@ -308,6 +365,11 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     private void SyncStatic(Collider collider)
     {
+        if (collider is MeshCollider { MeshChanged: true } && collider.IsActiveAndEnabled)
+        {
+            Attach(collider);
+            return;
+        }
         var transform = collider.Transform;
         if (collider.Body is null || transform.Version == collider.SyncedVersion)
         {
@@ -531,5 +593,5 @@ public sealed partial class PhysicsSystem : WorldSystem
         list.RemoveAt(last);
     }
 
-    internal static Collider? OwnerOf(Jitter2.Collision.IDynamicTreeProxy? proxy) => (proxy as ColliderShape)?.Owner;
+    internal static Collider? OwnerOf(Jitter2.Collision.IDynamicTreeProxy? proxy) => (proxy as IOwnedShape)?.Owner;
 }
