@@ -156,6 +156,10 @@ public abstract class Collider : Component
         return system.ClosestPoint(this, point);
     }
 
+    /// <summary>Casts a ray against this collider alone, whatever its layer; a ray that starts inside it does not hit.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+        => World.Current.GetSystem<PhysicsSystem>().RaycastOne(this, ray, out hit, maxDistance);
+
     protected void MarkShapeChanged()
     {
         ShapeDirty = true;

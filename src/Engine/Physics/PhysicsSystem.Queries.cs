@@ -138,6 +138,41 @@ public sealed partial class PhysicsSystem
         return Overlap(ref support, center, rotation, new Bounds(center, new Vector3(reach, reach, reach) * 2f), results, layerMask, triggers);
     }
 
+    /// <summary>The nearest hit of a ray on one collider's shapes within <paramref name="maxDistance"/>.</summary>
+    internal bool RaycastOne(Collider collider, Ray ray, out RaycastHit hit, float maxDistance)
+    {
+        hit = default;
+        var unit = ray.Direction.Normalized;
+        if (unit.IsZero || ray.Origin.HasNaN)
+        {
+            return false;
+        }
+        SyncForQuery();
+        var origin = ray.Origin.ToJ();
+        var direction = unit.ToJ();
+        var limit = CastLimit(maxDistance);
+        var found = false;
+        foreach (var shape in ShapesOf(collider))
+        {
+            if (((IRayCastable)shape).RayCast(in origin, in direction, out var normal, out var lambda)
+                && normal.LengthSquared() > 0f && lambda <= limit && (!found || lambda < hit.Distance))
+            {
+                found = true;
+                hit = new RaycastHit { Collider = collider, Distance = lambda, Normal = normal.ToEngine(), Point = (origin + lambda * direction).ToEngine() };
+            }
+        }
+        return found;
+    }
+
+    private static IEnumerable<RigidBodyShape> ShapesOf(Collider collider)
+    {
+        if (collider is MeshCollider mesh)
+        {
+            return mesh.Triangles;
+        }
+        return collider.Shape is null ? [] : [collider.Shape];
+    }
+
     /// <summary>The point of a collider nearest to a world point (the point itself when inside).</summary>
     internal Vector3 ClosestPoint(Collider collider, Vector3 point)
     {
