@@ -582,7 +582,8 @@ public sealed partial class PhysicsSystem : WorldSystem
         body.NoteWritten();
     }
 
-    private static void RemoveAtSwap<T>(List<T> list, int index, Action<T, int> setIndex)
+    /// <summary>Removes an item by moving the last one into its place, telling the moved item its new index.</summary>
+    internal static void RemoveAtSwap<T>(List<T> list, int index, Action<T, int> setIndex)
     {
         var last = list.Count - 1;
         if (index != last)

@@ -89,6 +89,9 @@ public class TweenNetworkJointTests : WorldTest
         Marrowby.Engine.Physics.IgnoreLayerCollision(0, 3);
         Assert.Equal(~0b1000, LayerMaskUtils.GetCollisionMask(0));
         Assert.Equal(-1, LayerMaskUtils.GetCollisionMask2D(0));
+        Physics2D.IgnoreLayerCollision(0, 2);
+        Assert.Equal(~0b100, LayerMaskUtils.GetCollisionMask2D(0));
+        Assert.Equal(-1, LayerMaskUtils.GetCollisionMask(0) | 0b1000);
     }
 
     [Fact]
