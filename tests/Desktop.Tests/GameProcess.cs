@@ -39,10 +39,15 @@ internal sealed class GameProcess : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
-    /// <summary>Starts the game next to the tests' own files, with the given environment changes (null removes a variable).</summary>
+    /// <summary>
+    /// Starts the game with the given environment changes (null removes a variable): the build next to the
+    /// tests' own files, or the published one in the folder that MARROWBY_GAME_FOLDER names.
+    /// </summary>
     public static GameProcess Start(string arguments, IReadOnlyDictionary<string, string?> environment)
     {
-        var folder = AppContext.BaseDirectory;
+        var folder = Environment.GetEnvironmentVariable("MARROWBY_GAME_FOLDER") is { Length: > 0 } published
+            ? published
+            : AppContext.BaseDirectory;
         var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Marrowby.exe" : "Marrowby");
         var info = File.Exists(host)
             ? new ProcessStartInfo(host, arguments)
