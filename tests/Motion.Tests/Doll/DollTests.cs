@@ -222,6 +222,27 @@ public class DollTests : WorldTest
         Assert.All(doll.bodyparts, static p => Assert.Equal(Vector3.Up, p.rb!.Velocity));
     }
 
+    [Fact]
+    public void ALimpDollHangsFromItsHipWithoutComingApart()
+    {
+        var doll = Build();
+        foreach (var part in doll.bodyparts.Skip(1))
+        {
+            part.rb!.UseGravity = true;
+        }
+        doll.Loosen();
+        doll.bodyparts[2].rb!.Velocity = new Vector3(2f, 0f, 1f);
+        World.Step(150, Step);
+        for (var i = 1; i < 3; i++)
+        {
+            var gap = Vector3.Distance(doll.bodyparts[i].Transform.Position, doll.bodyparts[i - 1].Transform.Position);
+            Assert.InRange(gap, 0.45f, 0.55f);
+        }
+        // Each part turns about its own joint, so the head swings round the spine and hangs below it.
+        Assert.True(doll.bodyparts[2].Transform.Position.y < 0.2f, $"the head hangs at {doll.bodyparts[2].Transform.Position}");
+        Assert.Equal(Vector3.Zero, doll.bodyparts[0].Transform.Position);
+    }
+
     private static IEnumerable<SceneObject> SceneObjectsNamed(string name)
         => Scenes.Active.RootObjects.Where(o => o.Name == name);
 }
