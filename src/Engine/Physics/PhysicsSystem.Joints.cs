@@ -10,24 +10,16 @@ public sealed partial class PhysicsSystem
 
     internal void Register(ConfigurableJoint joint)
     {
-        if (joint.RegistryIndex >= 0)
+        if (Registry.Add(_joints, joint))
         {
-            return;
+            joint.NeedsRebuild = true;
         }
-        joint.RegistryIndex = _joints.Count;
-        _joints.Add(joint);
-        joint.NeedsRebuild = true;
     }
 
     internal void Unregister(ConfigurableJoint joint)
     {
-        if (joint.RegistryIndex < 0)
-        {
-            return;
-        }
         RemoveConstraints(joint);
-        RemoveAtSwap(_joints, joint.RegistryIndex, static (j, i) => j.RegistryIndex = i);
-        joint.RegistryIndex = -1;
+        Registry.Remove(_joints, joint);
     }
 
     /// <summary>Builds joints that are new or changed; one whose bodies are not there yet waits for a later step.</summary>
@@ -116,10 +108,5 @@ public sealed partial class PhysicsSystem
     private bool AreJointed(Rigidbody? a, Rigidbody? b)
         => a is not null && b is not null && _jointedPairs.Count > 0 && _jointedPairs.ContainsKey(BodyPairKey(a, b));
 
-    private static long BodyPairKey(Rigidbody a, Rigidbody b)
-    {
-        var x = a.InstanceId;
-        var y = b.InstanceId;
-        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
-    }
+    private static long BodyPairKey(Rigidbody a, Rigidbody b) => LayerMatrix.PairKey(a, b);
 }

@@ -22,6 +22,9 @@ public sealed partial class Doll : Component
     /// <summary>The pose the joints are driven toward; it only keeps the same pose from being applied twice.</summary>
     public Pose? followingPose;
 
+    /// <summary>What adding the doll sets up: its list of parts.</summary>
+    public void Reset() => FindBodyparts();
+
     /// <summary>Lists the parts on this object and its active children; the hip is the first named so.</summary>
     public void FindBodyparts()
     {

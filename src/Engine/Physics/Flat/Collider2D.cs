@@ -5,7 +5,7 @@ namespace Marrowby.Engine;
 /// object or a parent it is static. Flat colliders meet only each other, never the 3D ones; their layer is
 /// their object's.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, IRegistered
 {
     /// <summary>Centre of the shape in the object's local x-y plane.</summary>
     public Vector2 Offset { get; set; }
@@ -36,8 +36,14 @@ public abstract class Collider2D : Component
     /// <summary>The shape placed in the world's x-y plane.</summary>
     internal abstract FlatShape WorldShape();
 
-    [field: NonSerialized]
-    internal int RegistryIndex { get; set; } = -1;
+    [NonSerialized]
+    private int _registryIndex = -1;
+
+    int IRegistered.RegistryIndex
+    {
+        get => _registryIndex;
+        set => _registryIndex = value;
+    }
 
     protected override void OnEnabled() => World.Current.GetSystem<Physics2DSystem>().Register(this);
 

@@ -2,8 +2,7 @@ namespace Marrowby.Engine;
 
 public sealed partial class Physics2DSystem
 {
-    // Bit b of row a set means flat layers a and b do not meet.
-    private readonly int[] _ignoredLayers = new int[32];
+    private readonly LayerMatrix _layers = new();
     private readonly HashSet<long> _ignoredPairs = [];
     private readonly Dictionary<long, Pair> _pairs = [];
     private readonly List<Pair> _pairList = [];
@@ -11,27 +10,9 @@ public sealed partial class Physics2DSystem
     private readonly List<ICollisionListener2D> _listeners = [];
 
     /// <summary>Stops or restarts flat contacts and triggers between two layers.</summary>
-    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
-    {
-        if ((uint)layerA > 31 || (uint)layerB > 31)
-        {
-            Log.Error($"Layers {layerA} and {layerB}: layers run from 0 to 31.");
-            return;
-        }
-        if (ignore)
-        {
-            _ignoredLayers[layerA] |= 1 << layerB;
-            _ignoredLayers[layerB] |= 1 << layerA;
-        }
-        else
-        {
-            _ignoredLayers[layerA] &= ~(1 << layerB);
-            _ignoredLayers[layerB] &= ~(1 << layerA);
-        }
-    }
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => _layers.Set(layerA, layerB, ignore);
 
-    public bool GetIgnoreLayerCollision(int layerA, int layerB)
-        => (uint)layerA <= 31 && (uint)layerB <= 31 && (_ignoredLayers[layerA] & (1 << layerB)) != 0;
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Ignores(layerA, layerB);
 
     /// <summary>Stops or restarts flat contacts and triggers between two particular colliders.</summary>
     public void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true)
@@ -64,7 +45,7 @@ public sealed partial class Physics2DSystem
         {
             return false;
         }
-        if ((_ignoredLayers[a.Layer] & (1 << b.Layer)) != 0)
+        if (_layers.Ignores(a.Layer, b.Layer))
         {
             return false;
         }
@@ -201,12 +182,7 @@ public sealed partial class Physics2DSystem
         }
     }
 
-    private static long PairKey(Collider2D a, Collider2D b)
-    {
-        var x = a.InstanceId;
-        var y = b.InstanceId;
-        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
-    }
+    private static long PairKey(Collider2D a, Collider2D b) => LayerMatrix.PairKey(a, b);
 
     private sealed class Pair
     {

@@ -23,43 +23,13 @@ public sealed partial class Physics2DSystem : WorldSystem
     /// <summary>Acceleration of falling flat bodies.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
-    internal void Register(Collider2D collider)
-    {
-        if (collider.RegistryIndex < 0)
-        {
-            collider.RegistryIndex = _colliders.Count;
-            _colliders.Add(collider);
-        }
-    }
+    internal void Register(Collider2D collider) => Registry.Add(_colliders, collider);
 
-    internal void Unregister(Collider2D collider)
-    {
-        if (collider.RegistryIndex < 0)
-        {
-            return;
-        }
-        PhysicsSystem.RemoveAtSwap(_colliders, collider.RegistryIndex, static (c, i) => c.RegistryIndex = i);
-        collider.RegistryIndex = -1;
-    }
+    internal void Unregister(Collider2D collider) => Registry.Remove(_colliders, collider);
 
-    internal void Register(Rigidbody2D body)
-    {
-        if (body.RegistryIndex < 0)
-        {
-            body.RegistryIndex = _bodies.Count;
-            _bodies.Add(body);
-        }
-    }
+    internal void Register(Rigidbody2D body) => Registry.Add(_bodies, body);
 
-    internal void Unregister(Rigidbody2D body)
-    {
-        if (body.RegistryIndex < 0)
-        {
-            return;
-        }
-        PhysicsSystem.RemoveAtSwap(_bodies, body.RegistryIndex, static (b, i) => b.RegistryIndex = i);
-        body.RegistryIndex = -1;
-    }
+    internal void Unregister(Rigidbody2D body) => Registry.Remove(_bodies, body);
 
     protected internal override void FixedStep()
     {

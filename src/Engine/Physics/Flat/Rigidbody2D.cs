@@ -5,7 +5,7 @@ namespace Marrowby.Engine;
 /// <see cref="GravityScale"/> times the flat gravity, and is stopped by solid flat colliders. The position is
 /// read from the transform before each step, so moving the transform moves the body.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IRegistered
 {
     private float _mass = 1f;
 
@@ -72,8 +72,14 @@ public sealed class Rigidbody2D : Component
     [field: NonSerialized]
     internal Vector2? MoveTarget { get; set; }
 
-    [field: NonSerialized]
-    internal int RegistryIndex { get; set; } = -1;
+    [NonSerialized]
+    private int _registryIndex = -1;
+
+    int IRegistered.RegistryIndex
+    {
+        get => _registryIndex;
+        set => _registryIndex = value;
+    }
 
     /// <summary>Inverse mass as the solver sees it: none for bodies that do not give way.</summary>
     internal float InverseMass => BodyType == RigidbodyType2D.Dynamic ? 1f / _mass : 0f;

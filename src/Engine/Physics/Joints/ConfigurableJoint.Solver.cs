@@ -47,8 +47,14 @@ public sealed partial class ConfigurableJoint
     [field: NonSerialized]
     internal Quaternion LocalFrame { get; private set; } = Quaternion.Identity;
 
-    [field: NonSerialized]
-    internal int RegistryIndex { get; set; } = -1;
+    [NonSerialized]
+    private int _registryIndex = -1;
+
+    int IRegistered.RegistryIndex
+    {
+        get => _registryIndex;
+        set => _registryIndex = value;
+    }
 
     /// <summary>The two bodies this joint holds together while it is built.</summary>
     internal (Rigidbody Body, Rigidbody? Connected)? BuiltPair { get; private set; }

@@ -10,7 +10,7 @@ namespace Marrowby.Engine;
 /// built, at the first fixed step after both bodies exist. A joint whose force or torque exceeds its break
 /// limit is removed and raises <see cref="Broken"/>.
 /// </summary>
-public sealed partial class ConfigurableJoint : Component
+public sealed partial class ConfigurableJoint : Component, IRegistered
 {
     private Rigidbody? _connectedBody;
     private Vector3 _anchor;
