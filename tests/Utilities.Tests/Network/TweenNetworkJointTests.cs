@@ -94,6 +94,27 @@ public class TweenNetworkJointTests : WorldTest
         Assert.Equal(-1, LayerMaskUtils.GetCollisionMask(0) | 0b1000);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJointGivenATargetTurnsItsBodyThere(bool worldSpace)
+    {
+        var o = new SceneObject("driven");
+        o.Transform.Rotation = Quaternion.Euler(0f, 30f, 0f);
+        o.AddComponent<SphereCollider>().Radius = 0.25f;
+        o.AddComponent<Rigidbody>().UseGravity = false;
+        var joint = o.AddComponent<ConfigurableJoint>();
+        joint.ConfiguredInWorldSpace = worldSpace;
+        joint.Axis = new Vector3(0f, 0f, 1f);
+        joint.SecondaryAxis = new Vector3(1f, 1f, 0f);
+        joint.SlerpDrive = new JointDrive(200f, 10f, 9999f);
+        var start = o.Transform.Rotation;
+        var target = Quaternion.Euler(20f, -40f, 10f);
+        joint.SetTargetRotation(target, start);
+        World.Step(150, 0.02f);
+        Assert.True(Quaternion.Angle(o.Transform.Rotation, target) < 3f, $"{Quaternion.Angle(o.Transform.Rotation, target)} degrees off");
+    }
+
     [Fact]
     public void JointTargetsWithoutAParentUseTheIdentity()
     {

@@ -43,9 +43,13 @@ public sealed partial class ConfigurableJoint
     [field: NonSerialized]
     internal Quaternion RestRelative { get; private set; } = Quaternion.Identity;
 
-    /// <summary>The joint frame in this body's local space, captured with the rest pose.</summary>
+    /// <summary>
+    /// The joint frame as configured (local or world axes), captured with the rest pose. The target rotation is
+    /// read in it, so that a target set from the wanted rotation and the rest rotation, in the same space as the
+    /// axes, drives the body there.
+    /// </summary>
     [field: NonSerialized]
-    internal Quaternion LocalFrame { get; private set; } = Quaternion.Identity;
+    internal Quaternion DriveFrame { get; private set; } = Quaternion.Identity;
 
     [NonSerialized]
     private int _registryIndex = -1;
@@ -84,7 +88,7 @@ public sealed partial class ConfigurableJoint
         if (!HasRest)
         {
             RestRelative = Quaternion.Inverse(q1) * q2;
-            LocalFrame = _configuredInWorldSpace ? Quaternion.Inverse(q2) * Frame : Frame;
+            DriveFrame = Frame;
             HasRest = true;
         }
         var anchor = body.Transform.TransformPoint(_anchor);
@@ -93,7 +97,7 @@ public sealed partial class ConfigurableJoint
             _connectedAnchor = connected is null ? anchor : connected.Transform.InverseTransformPoint(anchor);
         }
         var connectedAnchor = connected is null ? _connectedAnchor : connected.Transform.TransformPoint(_connectedAnchor);
-        var frame = q2 * LocalFrame;
+        var frame = _configuredInWorldSpace ? Frame : q2 * Frame;
         var axes = new[] { frame * Vector3.Right, frame * Vector3.Up, frame * Vector3.Forward };
         BuildLinear(world, jconnected, jbody, connectedAnchor, anchor, axes);
         BuildAngular(world, jconnected, jbody, axes);
@@ -215,7 +219,7 @@ public sealed partial class ConfigurableJoint
             if (drive.IsActive)
             {
                 var (softness, bias) = drive.SolverTerms(dt);
-                var frame = LocalFrame;
+                var frame = DriveFrame;
                 var target = RestRelative * frame * Quaternion.Inverse(Quaternion.Normalize(TargetRotation)) * Quaternion.Inverse(frame);
                 _servo.TargetRelativeOrientation = Quaternion.Normalize(target).ToJ();
                 _servo.Softness = softness;
