@@ -18,6 +18,9 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
+
+    // The bodies in the order their poses are written: shallower objects first.
+    private readonly List<Rigidbody> _writeOrder = [];
     private readonly HashSet<Collider> _dirty = [];
     private readonly List<Collider> _dirtyBuffer = [];
     private JWorld _world = null!;
@@ -179,6 +182,7 @@ public sealed partial class PhysicsSystem : WorldSystem
         {
             FinishBody(body, dt);
         }
+        WritePoses();
         _stepCount++;
         FinishJoints(dt);
         DetectEvents();
@@ -188,7 +192,7 @@ public sealed partial class PhysicsSystem : WorldSystem
     protected internal override void LateFrame()
     {
         var alpha = World.Time.FixedAlpha;
-        foreach (var body in _bodies)
+        foreach (var body in _writeOrder)
         {
             if (body.Interpolation != RigidbodyInterpolation.Interpolate || body.Body is null || body.IsKinematic)
             {
@@ -578,8 +582,38 @@ public sealed partial class PhysicsSystem : WorldSystem
         body.PreviousRotation = body.CurrentRotation;
         body.CurrentPosition = jbody.Position.ToEngine();
         body.CurrentRotation = jbody.Orientation.ToEngine();
-        body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
-        body.NoteWritten();
+    }
+
+    /// <summary>
+    /// Writes the step's poses to the transforms, outer bodies before the bodies below them: writing a parent
+    /// moves its children, so a child written first would be moved off its pose and read as teleported.
+    /// </summary>
+    private void WritePoses()
+    {
+        _writeOrder.Clear();
+        _writeOrder.AddRange(_bodies);
+        _writeOrder.Sort(DepthOrder);
+        foreach (var body in _writeOrder)
+        {
+            body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
+            body.NoteWritten();
+        }
+    }
+
+    private static readonly Comparison<Rigidbody> DepthOrder = static (a, b) =>
+    {
+        var byDepth = Depth(a.Transform).CompareTo(Depth(b.Transform));
+        return byDepth != 0 ? byDepth : a.RegistryIndex.CompareTo(b.RegistryIndex);
+    };
+
+    private static int Depth(Transform transform)
+    {
+        var depth = 0;
+        for (var t = transform.Parent; t is not null; t = t.Parent)
+        {
+            depth++;
+        }
+        return depth;
     }
 
     /// <summary>Removes an item by moving the last one into its place, telling the moved item its new index.</summary>

@@ -154,4 +154,31 @@ public sealed class JointTests : PhysicsFixture
         Assert.InRange(o.Transform.Position.y, 0.95f, 1.05f);
         Assert.False(joint.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BodiesNestedInEachOtherFallTogetherWhicheverWasAddedFirst(bool childFirst)
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(0f, 10f, 0f);
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform);
+        child.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        parent.AddComponent<SphereCollider>().Radius = 0.25f;
+        child.AddComponent<SphereCollider>().Radius = 0.25f;
+        var bodies = childFirst
+            ? (Child: child.AddComponent<Rigidbody>(), Parent: parent.AddComponent<Rigidbody>())
+            : (Child: null!, Parent: parent.AddComponent<Rigidbody>());
+        if (!childFirst)
+        {
+            bodies.Child = child.AddComponent<Rigidbody>();
+        }
+        bodies.Child.Interpolation = RigidbodyInterpolation.Interpolate;
+        World.Step(25, 0.02f);
+        var fall = 10f - bodies.Parent.Position.y;
+        Assert.InRange(fall, 1f, 1.5f);
+        Assert.Equal(fall, 10f - bodies.Child.Position.y, 3);
+        Assert.Equal(2f, bodies.Child.Position.x, 3);
+    }
 }
