@@ -122,6 +122,21 @@ public sealed class JointTests : PhysicsFixture
     }
 
     [Fact]
+    public void ALinearDrivePullsTheAnchorToItsTargetAlongAFreeAxis()
+    {
+        var lift = Ball("lift", Vector3.Zero);
+        lift.UseGravity = false;
+        var joint = Hang(lift);
+        joint.Axis = Vector3.Up;
+        joint.SecondaryAxis = Vector3.Forward;
+        joint.XMotion = JointMotion.Free;
+        joint.XDrive = new JointDrive(50f, 5f, 1000f);
+        joint.TargetPosition = new Vector3(1.5f, 0f, 0f);
+        Run(3f);
+        Assert.True(Vector3.Distance(lift.Transform.Position, new Vector3(0f, 1.5f, 0f)) < 0.05f, $"at {lift.Transform.Position}");
+    }
+
+    [Fact]
     public void AnOverloadedJointBreaksOnceAndLetsGo()
     {
         var weight = Ball("weight", new Vector3(0f, 2f, 0f));

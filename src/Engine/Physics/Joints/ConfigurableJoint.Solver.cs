@@ -261,7 +261,9 @@ public sealed partial class ConfigurableJoint
             _motor.TargetVelocity = TargetAngularVelocity * Maths.Deg2Rad;
             _motor.MaximumTorque = torque;
         }
-        if (_parts.Count > 0 && _builtBody is { } body && body.MotionType == Jitter2.Dynamics.MotionType.Dynamic)
+        // A joint that drives keeps its body awake; a joint that only holds lets it sleep.
+        var drives = SlerpDrive.IsActive || XDrive.IsActive || YDrive.IsActive || ZDrive.IsActive || MotorMaximumTorque > 0f;
+        if (drives && _builtBody is { MotionType: Jitter2.Dynamics.MotionType.Dynamic } body)
         {
             body.SetActivationState(true);
         }
