@@ -13,7 +13,7 @@ public abstract class AbstractAnimationStateTeller<T> : StateBehaviour
     // One map per listener type, shared by every teller of that type in the world.
     private static readonly WorldLocal<Dictionary<Animator, T?>> Receivers = new(() => []);
 
-    public static T? GetReceiver(Animator animator)
+    public T? GetReceiver(Animator animator)
     {
         var map = Receivers.Value;
         if (map.TryGetValue(animator, out var known) && known.Exists())
@@ -25,7 +25,7 @@ public abstract class AbstractAnimationStateTeller<T> : StateBehaviour
         return found;
     }
 
-    public static void Tell(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    public void Tell(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         if (GetReceiver(animator) is { } receiver && receiver.Exists())
         {

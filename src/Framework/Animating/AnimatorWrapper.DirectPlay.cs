@@ -20,12 +20,14 @@ public sealed partial class AnimatorWrapper
         playParams ??= new DirectPlayParams();
         Tween.KillById(id);
         var loops = playParams.overrideLoops ?? (clip.Loop ? -1 : 1);
+        // An empty clip would divide 0 by a speed of 0.
+        var seconds = clip.Length > 0f ? clip.Length / playParams.speed : 0f;
         var time = 0f;
         return Tween.To(() => time, t =>
             {
                 time = t;
                 clip.SampleAnimation(target, t);
-            }, clip.Length, clip.Length / playParams.speed)
+            }, clip.Length, seconds)
             .SetId(id)
             .SetLink(target)
             .SetEase(playParams.ease)
