@@ -18,5 +18,8 @@ public sealed class AnimationStateEvent
     /// <summary>Stores a listener by method name, as scene data does.</summary>
     public PersistentListener AddPersistentListener(object target, string methodName) => inner.AddPersistentListener(target, methodName);
 
+    /// <summary>Stores a listener that is called with a fixed value instead of the event's arguments.</summary>
+    public PersistentListener AddPersistentListener(object target, string methodName, object? argument) => inner.AddPersistentListener(target, methodName, argument);
+
     public void Invoke(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => inner.Invoke(animator, stateInfo, layerIndex);
 }
