@@ -62,7 +62,8 @@ public sealed partial class WindowTests
             var settled = taken.Count(at => Stopwatch.GetElapsedTime(at, killedAt) > TimeSpan.FromSeconds(1));
             var after = StoredCandy();
             Assert.True(after <= before + (CandyPerClick * taken.Count), $"Run {run + 1}: {after} candy stored after {taken.Count} clicks from {before}.");
-            Assert.True(after >= before + (CandyPerClick * settled), $"Run {run + 1}: only {after} candy stored; {settled} clicks from {before} were taken more than a second before the kill.");
+            var ages = string.Join(", ", taken.Select(at => Stopwatch.GetElapsedTime(at, killedAt).TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture)));
+            Assert.True(after >= before + (CandyPerClick * settled), $"Run {run + 1}: only {after} candy stored; {settled} clicks from {before} were taken more than a second before the kill (ages in seconds: {ages}).");
         }
         Assert.True(StoredCandy() > 0, "No candy was earned at all.");
         Assert.Empty(Directory.GetFiles(DataDirectory, "*" + SafeFile.SetAsideMarker + "*"));
