@@ -13,7 +13,9 @@ public static class SplashScene
 
     private static void Build(Scene scene)
     {
-        Managers.Build();
+        var manager = Managers.Build();
+        // Kept with the managers, so the portraits are taken behind the splash and survive the menu's load.
+        manager.SceneObject.AddComponent<AvatarStudio>().catalogue = manager.skinDataSO;
         var canvas = PanelKit.Canvas("Splash Canvas", 0);
         var background = PanelKit.Stretch("Background", canvas).SceneObject.AddComponent<Image>();
         background.Color = Palette.Night;

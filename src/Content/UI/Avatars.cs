@@ -2,10 +2,13 @@ using Marrowby.Engine;
 
 namespace Marrowby.Content.UI;
 
-/// <summary>Skin avatars: a round face with the skin's hat and shirt colours, painted once per world.</summary>
+/// <summary>
+/// Skin avatars, one picture a skin per world: first a painted round face in the skin's colours, which
+/// stays where nothing can draw (headless runs), then a portrait of the model in the same texture.
+/// </summary>
 public static class Avatars
 {
-    private const int Size = 128;
+    private const int Size = 256;
     private static readonly WorldLocal<Dictionary<SkinType, Sprite>> Cache = new(static () => []);
 
     private static readonly Color[] Hats = [Palette.Candy, Palette.Sky, Palette.Mint, Palette.Sun, Palette.Tangerine, Palette.Berry, Palette.Plum, Palette.Night];
