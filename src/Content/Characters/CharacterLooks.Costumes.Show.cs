@@ -107,6 +107,7 @@ public static partial class CharacterLooks
         // A hood and a face mask that leave only the eyes, a red headband with tails and a blade on the back.
         o.Box(Head, new Vector3(0f, 0.27f, -0.005f), new Vector3(0.33f, 0.13f, 0.31f), Black, round: 0.06f)
          .Box(Head, new Vector3(0f, 0.06f, 0.02f), new Vector3(0.32f, 0.125f, 0.32f), Black, round: 0.05f)
+         .Box(Head, new Vector3(0f, 0.165f, -0.03f), new Vector3(0.325f, 0.1f, 0.26f), Black, round: 0.03f)
          .Box(Head, new Vector3(0f, 0.225f, 0f), new Vector3(0.34f, 0.04f, 0.32f), Red, round: 0.015f)
          .Box(Head, new Vector3(0.04f, 0.16f, -0.2f), new Vector3(0.04f, 0.15f, 0.015f), Red, new Vector3(-30f, 0f, 20f), 0.006f)
          .Box(Head, new Vector3(-0.03f, 0.15f, -0.2f), new Vector3(0.04f, 0.14f, 0.015f), Red, new Vector3(-25f, 0f, -15f), 0.006f)
@@ -157,14 +158,16 @@ public static partial class CharacterLooks
              .Rod(Head, new Vector3(side * 0.07f, 0.09f, 0.2f), 0.004f, 0.12f, Black, new Vector3(0f, side * 15f, side * -100f));
         }
         // The tail curls out and up from the back of the hips in short segments.
-        var at = new Vector3(0f, -0.02f, -0.12f);
-        var pitch = 70f;
-        for (var i = 0; i < 6; i++)
+        // It leans to the left, so it shows beside the body from the front.
+        var at = new Vector3(-0.03f, -0.02f, -0.12f);
+        var pitch = -70f;
+        for (var i = 0; i < 7; i++)
         {
-            var direction = Quaternion.Euler(pitch, 0f, 0f) * Vector3.Up;
-            o.Capsule(Hips, at + (direction * 0.05f), 0.022f - (i * 0.002f), 0.12f, Pink, new Vector3(pitch, 0f, 0f));
+            var turn = Quaternion.Euler(pitch, 40f, 0f);
+            var direction = turn * Vector3.Up;
+            o.Capsule(Hips, at + (direction * 0.05f), 0.024f - (i * 0.002f), 0.12f, Pink, new Vector3(pitch, 40f, 0f));
             at += direction * 0.1f;
-            pitch -= 22f;
+            pitch += 20f;
         }
     }
 
@@ -192,27 +195,33 @@ public static partial class CharacterLooks
          .Ball(Head, new Vector3(0f, 0.52f, 0.02f), 0.05f, Red)
          .Box(Chest, new Vector3(0f, 0.05f, 0.11f), new Vector3(0.05f, 0.3f, 0.015f), White, new Vector3(0f, 0f, 35f), 0.006f)
          .Box(Chest, new Vector3(0f, 0.05f, 0.11f), new Vector3(0.05f, 0.3f, 0.015f), White, new Vector3(0f, 0f, -35f), 0.006f)
-         .Rod(Hips, new Vector3(0f, 0.06f, 0.24f), 0.15f, 0.15f, White)
-         .Rod(Hips, new Vector3(0f, 0.125f, 0.24f), 0.158f, 0.03f, Red)
-         .Rod(Hips, new Vector3(0f, -0.005f, 0.24f), 0.158f, 0.03f, Red)
+
          .Rod(HandL, new Vector3(0f, -0.02f, 0.1f), 0.012f, 0.3f, Wood, new Vector3(70f, 0f, 0f))
          .Ball(HandL, new Vector3(0f, 0.03f, 0.24f), 0.02f, Wood)
          .Rod(Hips, new Vector3(0.13f, 0.1f, 0.14f), 0.012f, 0.3f, Wood, new Vector3(0f, 0f, 60f));
         Buttons(o, Gold);
+        // The snare hangs at the left hip, tilted towards the player, with red hoops and a pale head.
+        var tilt = new Vector3(12f, 0f, -14f);
+        var axis = Quaternion.Euler(tilt) * Vector3.Up;
+        var drum = new Vector3(-0.1f, 0.02f, 0.2f);
+        o.Rod(Hips, drum, 0.17f, 0.17f, White, tilt)
+         .Rod(Hips, drum + (axis * 0.085f), 0.18f, 0.03f, Red, tilt)
+         .Rod(Hips, drum - (axis * 0.085f), 0.18f, 0.03f, Red, tilt)
+         .Rod(Hips, drum + (axis * 0.09f), 0.16f, 0.012f, Cream, tilt);
     }
 
     private static void Skater(Outfit o)
     {
-        // A striped helmet, knee and elbow pads, and a skateboard strapped to the back.
+        // A striped helmet, knee and elbow pads, and a skateboard carried by its edge in the left hand.
         o.Ball(Head, new Vector3(0f, 0.25f, 0f), 0.185f, Orange, new Vector3(1f, 0.85f, 1.05f))
          .Box(Head, new Vector3(0f, 0.33f, 0f), new Vector3(0.06f, 0.12f, 0.38f), White, round: 0.03f)
-         .Box(Chest, new Vector3(0f, -0.02f, -0.14f), new Vector3(0.2f, 0.66f, 0.03f), Teal, round: 0.015f);
-        foreach (var y in new[] { -0.25f, 0.21f })
+         .Box(HandL, new Vector3(-0.05f, -0.12f, 0.02f), new Vector3(0.03f, 0.66f, 0.2f), Teal, round: 0.015f);
+        foreach (var y in new[] { -0.36f, 0.12f })
         {
-            o.Box(Chest, new Vector3(0f, y, -0.17f), new Vector3(0.12f, 0.03f, 0.03f), Silver, round: 0.01f);
+            o.Box(HandL, new Vector3(-0.08f, y, 0.02f), new Vector3(0.03f, 0.03f, 0.12f), Silver, round: 0.01f);
             foreach (var side in Sides)
             {
-                o.Rod(Chest, new Vector3(side * 0.07f, y, -0.195f), 0.03f, 0.03f, Yellow, new Vector3(0f, 0f, 90f));
+                o.Rod(HandL, new Vector3(-0.1f, y, 0.02f + (side * 0.07f)), 0.03f, 0.03f, Yellow, new Vector3(0f, 0f, 90f));
             }
         }
         foreach (var leg in new[] { LowerLegL, LowerLegR })

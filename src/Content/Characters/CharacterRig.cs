@@ -34,7 +34,8 @@ public static class CharacterRig
         Part(hips, MeshBuilder.RoundedBox(new Vector3(0.3f, 0.14f, 0.2f), Round, look.Skirt ? look.Shirt : look.Trousers), Vector3.Zero);
         if (look.Skirt)
         {
-            Part(hips, MeshBuilder.Cone(0.24f, 0.3f, look.Shirt), new Vector3(0f, -0.16f, 0f), new Vector3(180f, 0f, 0f));
+            // Tip up, hidden in the body, so the skirt flares from the waist to its hem.
+            Part(hips, MeshBuilder.Cone(0.25f, 0.44f, look.Shirt), new Vector3(0f, -0.12f, 0f));
         }
 
         var spine = Bone(hips, "Spine", new Vector3(0f, 0.08f, 0f));

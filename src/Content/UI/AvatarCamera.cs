@@ -17,7 +17,7 @@ public static class AvatarCamera
     // Drawn at twice the picture's size and averaged down, for soft edges without a multisampled target.
     private const int Supersample = 2;
     private const float FieldOfView = 22f;
-    private const float Margin = 1.12f;
+    private const float Margin = 1.02f;
     private const float Yaw = 22f;
     private const float Pitch = 6f;
     private const float ArmSpread = 9f;
@@ -137,8 +137,8 @@ public static class AvatarCamera
         camera.Aspect = 1f;
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = 50f;
-        var half = MathF.Max(figure.Extents.y, MathF.Max(figure.Extents.x, figure.Extents.z)) * Margin;
-        var distance = (half / MathF.Tan(FieldOfView * 0.5f * Maths.Deg2Rad)) + figure.Extents.z;
+        var half = MathF.Max(figure.Extents.y, figure.Extents.x) * Margin;
+        var distance = (half / MathF.Tan(FieldOfView * 0.5f * Maths.Deg2Rad)) + (figure.Extents.z * 0.5f);
         var rotation = Quaternion.Euler(Pitch, 180f, 0f);
         holder.Transform.Rotation = rotation;
         holder.Transform.Position = figure.Center - (rotation * Vector3.Forward * distance);
