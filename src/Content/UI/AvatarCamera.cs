@@ -168,7 +168,7 @@ public static class AvatarCamera
                 }
                 var coverage = a / (Supersample * Supersample);
                 var figure = a > 0f ? new Color(r / a, g / a, b / a, coverage) : new Color(0f, 0f, 0f, 0f);
-                picture.SetPixel(x, y, Over(figure, Shadow(x, y, size)));
+                picture.SetPixel(x, y, UiArt.Over(Shadow(x, y, size), figure, figure.a));
             }
         }
         picture.Apply();
@@ -180,17 +180,6 @@ public static class AvatarCamera
         var v = ((y + 0.5f) / size) - 0.09f;
         var d = MathF.Sqrt((u * u / 0.05f) + (v * v / 0.0025f));
         return new Color(0.1f, 0.06f, 0.14f, 0.35f * Maths.Clamp01(1f - d));
-    }
-
-    private static Color Over(Color top, Color under)
-    {
-        var a = top.a + (under.a * (1f - top.a));
-        if (a <= 0f)
-        {
-            return new Color(0f, 0f, 0f, 0f);
-        }
-        var mix = (top * top.a) + (under * under.a * (1f - top.a));
-        return new Color(mix.r / a, mix.g / a, mix.b / a, a);
     }
 
     // The world's light settings, put back after the portrait.

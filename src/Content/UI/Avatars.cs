@@ -57,17 +57,7 @@ public static class Avatars
         return colour;
     }
 
-    private static float Circle(float u, float v, float cx, float cy, float r) => MathF.Sqrt(((u - cx) * (u - cx)) + ((v - cy) * (v - cy))) - r;
+    private static float Circle(float u, float v, float cx, float cy, float r) => UiArt.Circle(u, v, cx, cy, r);
 
-    private static Color Layer(Color under, Color over, float distance, float pixel)
-    {
-        var alpha = Maths.Clamp01(0.5f - (distance / pixel));
-        var a = alpha + (under.a * (1f - alpha));
-        if (a <= 0f)
-        {
-            return under;
-        }
-        var mix = (over * alpha) + (under * under.a * (1f - alpha));
-        return new Color(mix.r / a, mix.g / a, mix.b / a, a);
-    }
+    private static Color Layer(Color under, Color over, float distance, float pixel) => UiArt.Over(under, over, Maths.Clamp01(0.5f - (distance / pixel)));
 }

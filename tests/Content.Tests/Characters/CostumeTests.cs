@@ -2,19 +2,8 @@ using Marrowby.Content.Characters;
 
 namespace Marrowby.Content.Tests.Characters;
 
-public sealed class CostumeTests : IDisposable
+public sealed class CostumeTests : WorldTest
 {
-    private readonly World _world = new();
-    private readonly IDisposable _scope;
-
-    public CostumeTests() => _scope = _world.Enter();
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
-    }
-
     [Fact]
     public void EverySkinWearsACostumeOfItsOwnShapeNotJustItsOwnColours()
     {

@@ -4,19 +4,9 @@ using Marrowby.Content.UI;
 
 namespace Marrowby.Content.Tests.UI;
 
-public sealed class AvatarTests : IDisposable
+public sealed class AvatarTests : WorldTest
 {
     private const int Size = 16;
-    private readonly World _world = new();
-    private readonly IDisposable _scope;
-
-    public AvatarTests() => _scope = _world.Enter();
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
-    }
 
     [Fact]
     public void WithoutAGraphicsDeviceEveryAvatarStaysPaintedAndTheStudioWaits()
@@ -26,7 +16,7 @@ public sealed class AvatarTests : IDisposable
         var studio = new SceneObject("Managers").AddComponent<AvatarStudio>();
         studio.catalogue = catalogue;
 
-        _world.Step(5, 0.02f);
+        TestWorld.Step(5, 0.02f);
 
         Assert.False(studio.IsDestroyed);
         Assert.Equal(versions, catalogue.skinDatadict.Values.Select(static d => d.avt!.Texture.Version));
@@ -38,7 +28,7 @@ public sealed class AvatarTests : IDisposable
     public void APortraitIsDrawnOnItsOwnLayerAndLeavesTheWorldAsItWas()
     {
         var device = new FakeDevice();
-        _world.SetService<IGraphicsDevice>(device);
+        TestWorld.SetService<IGraphicsDevice>(device);
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Type = LightType.Directional;
         RenderSettings.Sun = sun;
@@ -69,13 +59,13 @@ public sealed class AvatarTests : IDisposable
     [Fact]
     public void TheStudioReplacesEveryPaintedAvatarBehindTheSplashThenLeaves()
     {
-        _world.SetService<IGraphicsDevice>(new FakeDevice());
+        TestWorld.SetService<IGraphicsDevice>(new FakeDevice());
         var catalogue = Skins.Create();
         var sprites = catalogue.skinDatadict.ToDictionary(static p => p.Key, static p => (p.Value.avt!, p.Value.avt!.Texture.Version));
         var studio = new SceneObject("Managers").AddComponent<AvatarStudio>();
         studio.catalogue = catalogue;
 
-        _world.Step(sprites.Count + 2, 0.02f);
+        TestWorld.Step(sprites.Count + 2, 0.02f);
 
         Assert.True(studio.IsDestroyed);
         foreach (var (skin, (sprite, version)) in sprites)

@@ -2,19 +2,8 @@ using Marrowby.Content.UI;
 
 namespace Marrowby.Content.Tests.UI;
 
-public sealed class PictureTests : IDisposable
+public sealed class PictureTests : WorldTest
 {
-    private readonly World _world = new();
-    private readonly IDisposable _scope;
-
-    public PictureTests() => _scope = _world.Enter();
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
-    }
-
     [Theory]
     [InlineData(UiPicture.GameIcon)]
     [InlineData(UiPicture.StudioTallowby)]
