@@ -25,16 +25,7 @@ public static class Avatars
         var shirt = Hats[(index * 3 + 2) % Hats.Length];
         var skinTone = index % 3 == 0 ? new Color(1f, 0.84f, 0.7f) : index % 3 == 1 ? new Color(0.86f, 0.64f, 0.48f) : new Color(0.6f, 0.42f, 0.3f);
         var texture = new Texture2D(Size, Size, "avatar " + skin);
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var u = ((x + 0.5f) / Size * 2f) - 1f;
-                var v = ((y + 0.5f) / Size * 2f) - 1f;
-                texture.SetPixel(x, y, Pixel(u, v, hat, shirt, skinTone, index));
-            }
-        }
-        texture.Apply();
+        UiArt.Paint(texture, (x, y) => Pixel(((x + 0.5f) / Size * 2f) - 1f, ((y + 0.5f) / Size * 2f) - 1f, hat, shirt, skinTone, index));
         sprite = Sprite.FromTexture(texture, default, "avatar " + skin);
         cache[skin] = sprite;
         return sprite;

@@ -8,9 +8,9 @@ namespace Marrowby.Content.UI;
 /// </summary>
 public static partial class UiArt
 {
-    private const int PictureSize = 320;
-    private const int BackdropWidth = 640;
-    private const int BackdropHeight = 360;
+    private const int PictureSize = 256;
+    private const int BackdropWidth = 512;
+    private const int BackdropHeight = 288;
     private const float PictureRim = 0.045f;
 
     /// <summary>A picture, painted in its own colours; the backdrop is wide, the others square.</summary>
