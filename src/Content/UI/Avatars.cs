@@ -1,3 +1,4 @@
+using Marrowby.Content.Characters;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.UI;
@@ -11,8 +12,7 @@ public static class Avatars
     private const int Size = 256;
     private static readonly WorldLocal<Dictionary<SkinType, Sprite>> Cache = new(static () => []);
 
-    private static readonly Color[] Hats = [Palette.Candy, Palette.Sky, Palette.Mint, Palette.Sun, Palette.Tangerine, Palette.Berry, Palette.Plum, Palette.Night];
-
+    /// <summary>The skin's avatar: painted in the colours of its look until a portrait replaces it.</summary>
     public static Sprite Of(SkinType skin)
     {
         var cache = Cache.Value;
@@ -20,12 +20,11 @@ public static class Avatars
         {
             return sprite;
         }
+        var look = CharacterLooks.ForSkin(skin);
         var index = (int)skin;
-        var hat = Hats[index % Hats.Length];
-        var shirt = Hats[(index * 3 + 2) % Hats.Length];
-        var skinTone = index % 3 == 0 ? new Color(1f, 0.84f, 0.7f) : index % 3 == 1 ? new Color(0.86f, 0.64f, 0.48f) : new Color(0.6f, 0.42f, 0.3f);
+        var hat = look.Headwear == Headwear.ChefHat ? Color.White : look.HatColor ?? look.Hair;
         var texture = new Texture2D(Size, Size, "avatar " + skin);
-        UiArt.Paint(texture, (x, y) => Pixel(((x + 0.5f) / Size * 2f) - 1f, ((y + 0.5f) / Size * 2f) - 1f, hat, shirt, skinTone, index));
+        UiArt.Paint(texture, (x, y) => Pixel(((x + 0.5f) / Size * 2f) - 1f, ((y + 0.5f) / Size * 2f) - 1f, hat, look.Shirt, look.Skin, index));
         sprite = Sprite.FromTexture(texture, default, "avatar " + skin);
         cache[skin] = sprite;
         return sprite;
