@@ -164,9 +164,9 @@ public static partial class UiArt
     private static IEnumerable<(float, Color, bool)> BackdropShapes(float x, float y)
     {
         yield return (-10f, Color.Lerp(new Color(0.3f, 0.2f, 0.46f), Palette.Night, (y * 0.5f) + 0.5f), false);
-        var glow = Maths.Clamp01(1f - (Circle(x, y, 1.25f, 0.6f, 0f) / 0.7f));
+        var glow = Maths.Clamp01(1f - (Circle(x, y, 0.95f, 0.55f, 0f) / 0.7f));
         yield return (-10f, Palette.Sun.WithAlpha(0.22f * glow * glow), false);
-        yield return (MathF.Max(Circle(x, y, 1.25f, 0.6f, 0.2f), -Circle(x, y, 1.35f, 0.68f, 0.17f)), Palette.Cream, false);
+        yield return (MathF.Max(Circle(x, y, 0.95f, 0.55f, 0.2f), -Circle(x, y, 1.05f, 0.63f, 0.17f)), Palette.Cream, false);
         var twinkle = Sparkle(x, y);
         yield return (twinkle, Palette.Cream.WithAlpha(0.85f), false);
         var far = y + 0.62f - (0.1f * MathF.Sin((x * 2.1f) + 0.5f));
