@@ -15,7 +15,7 @@ public sealed class PilfreyFlowTests : GameWorldFixture
         Assert.Equal(1, round.Day);
         Assert.True(ui.stealThiefUIPanel!.IsVisible());
         Assert.False(ui.stealCandyUIPanel!.IsVisible());
-        Assert.Equal("0/20", ui.stealThiefUIPanel.txtMoney!.Value);
+        Assert.Equal("0/" + PilfreyHouse.Target, ui.stealThiefUIPanel.txtMoney!.Value);
         Assert.Equal(7, round.moneyManager!.MoneyList.Count);
         Assert.Equal(7, round.moneyManager.MoneyList.Select(m => m.Transform.Parent).Distinct().Count());
         Assert.True(round.IsShowTutorial);

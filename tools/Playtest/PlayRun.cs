@@ -142,6 +142,7 @@ internal sealed class PlayRun
     private IPilot CreatePilot() => _map.PlayType switch
     {
         GamePlayType.StealCandy => new CandyPilot(_options.Seed, _options.Lose, _pointer),
+        GamePlayType.StealThief => new PilfreyPilot(_options.Seed, _options.Lose, _pointer),
         _ => throw new NotSupportedException($"No pilot plays {_map.PlayType} yet."),
     };
 
@@ -171,6 +172,11 @@ internal sealed class PlayRun
 
     private static string StateHash()
     {
+        if (_Marrowby.Scripts.StealThief.StealThiefManager.Instance is { IsOff: false } thief)
+        {
+            var at = new[] { thief.player?.Transform.Position, thief.grandMotherBoss?.Transform.Position };
+            return PlayOutcome.HashState([.. at.OfType<Vector3>()], thief.moneyManager?.MoneyCur ?? 0);
+        }
         var round = StealCandyManager.Instance;
         var positions = new List<Vector3>();
         if (round?.player is { } player)

@@ -30,7 +30,7 @@ public static class PilfreyHouse
     public const string MapId = "pilfrey1";
 
     /// <summary>The money the round asks for.</summary>
-    public const int Target = 20;
+    public const int Target = 16;
 
     /// <summary>Where the front door opens the south wall, along x.</summary>
     public const float FrontDoorX = 10f;
@@ -38,13 +38,13 @@ public static class PilfreyHouse
     /// <summary>Where the car stands on the drive, nose toward the house.</summary>
     public static readonly Vector3 CarPosition = new(FrontDoorX, 0f, -3.9f);
 
-    /// <summary>Pile points per room, from the room's corner.</summary>
-    private static readonly (float X, float Z)[] PileSpots = [(1.5f, 1.5f), (6.5f, 4.5f), (3f, 2f)];
+    /// <summary>Pile points per room, from the room's corner: open floor that a camera sees from most sides.</summary>
+    private static readonly (float X, float Z)[] PileSpots = [(3f, 2f), (2.5f, 3.3f), (5.5f, 2f)];
 
     /// <summary>Loot points per room, from the room's corner.</summary>
     private static readonly (float X, float Z)[] LootSpots = [(6.5f, 1.5f), (1.5f, 4.5f)];
 
-    private static readonly Vector3 CarZoneSize = new(3.4f, 2f, 5f);
+    private static readonly Vector3 CarZoneSize = new(4.4f, 2f, 6f);
 
     /// <summary>Builds the house under <paramref name="parent"/> and bakes its walkable surface.</summary>
     public static PilfreyLevel Build(Transform? parent = null)
@@ -55,6 +55,14 @@ public static class PilfreyHouse
             BuildDrive(geometry);
         });
         var root = shell.Root;
+
+        // Loot rests on the floor under physics but is never shoved about by the people walking through it,
+        // so it cannot end up jammed in a doorway.
+        foreach (var walker in new[] { HouseLayers.Player, HouseLayers.Boss, HouseLayers.Bot })
+        {
+            Physics.IgnoreLayerCollision(LootProps.LootLayer, walker);
+        }
+
         var car = BuildCar(root);
         var money = BuildPiles(root);
         var loot = BuildLoot(root);
