@@ -33,32 +33,17 @@ public class StealThiefUIPanel : StealRoundHud
     /// <summary>The player's carry component, taken by <see cref="InitCarrySystem"/>.</summary>
     public PlayerCarry? playerCarry;
 
-    private StealThiefManager? subscribedManager;
-
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
-        if (StealThiefManager.Instance is { } manager)
-        {
-            manager.OnAwakeStart -= OnGoAwake;
-            manager.OnAwakeStart += OnGoAwake;
-            manager.OnSleepStart -= OnGoSleep;
-            manager.OnSleepStart += OnGoSleep;
-            subscribedManager = manager;
-        }
-
+        ListenTo(StealThiefManager.Instance);
         BindCommonButtons();
     }
 
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
-        if (subscribedManager is not null)
-        {
-            subscribedManager.OnAwakeStart -= OnGoAwake;
-            subscribedManager.OnSleepStart -= OnGoSleep;
-        }
-
+        StopListening();
         UnhookCarry();
     }
 

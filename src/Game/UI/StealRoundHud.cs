@@ -67,6 +67,8 @@ public abstract class StealRoundHud : BaseUI
     /// <summary>Icon while she is awake.</summary>
     public Sprite? spriteAwake;
 
+    private Action? stopListening;
+
     /// <summary>The "Sleep Now" offer only while she is awake; icon and caption follow her state.</summary>
     public void SetGrandMotherState(bool isAwake)
     {
@@ -164,6 +166,33 @@ public abstract class StealRoundHud : BaseUI
 
     /// <summary>The early night the "Sleep Now" offer pays for.</summary>
     protected abstract void StartNight();
+
+    /// <summary>Hears the round's daybreaks and nightfalls until <see cref="StopListening"/>; a missing round is skipped.</summary>
+    protected void ListenTo<TRound>(ModeControl.StealRound<TRound>? round)
+        where TRound : ModeControl.StealRound<TRound>
+    {
+        if (round is null)
+        {
+            return;
+        }
+
+        round.OnAwakeStart -= OnGoAwake;
+        round.OnAwakeStart += OnGoAwake;
+        round.OnSleepStart -= OnGoSleep;
+        round.OnSleepStart += OnGoSleep;
+        stopListening = () =>
+        {
+            round.OnAwakeStart -= OnGoAwake;
+            round.OnSleepStart -= OnGoSleep;
+        };
+    }
+
+    /// <summary>Stops hearing the round, so a destroyed HUD is never called.</summary>
+    protected void StopListening()
+    {
+        stopListening?.Invoke();
+        stopListening = null;
+    }
 
     /// <summary>Binds the buttons every steal HUD has, each to exactly one handler.</summary>
     protected void BindCommonButtons()

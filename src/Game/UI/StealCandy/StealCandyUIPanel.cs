@@ -29,22 +29,12 @@ public class StealCandyUIPanel : StealRoundHud
     /// <summary>Smoothed unscaled frame time of the FPS counter.</summary>
     public float deltaTime;
 
-    private StealCandyManager? subscribedManager;
-
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
         GameSignals.CandyUpdateSignal.RemoveListener(UpdateCandy);
         GameSignals.CandyUpdateSignal.AddListener(UpdateCandy);
-        if (StealCandyManager.Instance is { } manager)
-        {
-            manager.OnAwakeStart -= OnGoAwake;
-            manager.OnAwakeStart += OnGoAwake;
-            manager.OnSleepStart -= OnGoSleep;
-            manager.OnSleepStart += OnGoSleep;
-            subscribedManager = manager;
-        }
-
+        ListenTo(StealCandyManager.Instance);
         BindCommonButtons();
     }
 
@@ -52,11 +42,7 @@ public class StealCandyUIPanel : StealRoundHud
     protected override void OnDestroyed()
     {
         GameSignals.CandyUpdateSignal.RemoveListener(UpdateCandy);
-        if (subscribedManager is not null)
-        {
-            subscribedManager.OnAwakeStart -= OnGoAwake;
-            subscribedManager.OnSleepStart -= OnGoSleep;
-        }
+        StopListening();
     }
 
     /// <inheritdoc />
