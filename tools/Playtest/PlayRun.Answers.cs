@@ -11,6 +11,20 @@ internal sealed partial class PlayRun
     private Outcome _answered;
 
     /// <summary>
+    /// Turns down the ad-break offer, which comes on a wall-clock timer, as a player would; true while it is up.
+    /// </summary>
+    private bool DeclineAdBreak(InputSystem input, float time)
+    {
+        if (UIManager.Instance?.adBreakPanel is not { } offer || !offer.IsVisible())
+        {
+            return false;
+        }
+
+        Click(input, time, "no ad break", offer.btnClose);
+        return true;
+    }
+
+    /// <summary>
     /// At the end of a round: takes the next answer, if any, and lets go of the pilot; false when the run is over.
     /// </summary>
     private bool TakeAnswer(InputSystem input, Outcome ended)

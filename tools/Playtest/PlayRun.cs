@@ -133,6 +133,10 @@ internal sealed partial class PlayRun
             Click(input, time, "play type", playType?.button);
             return;
         }
+        if (DeclineAdBreak(input, time))
+        {
+            return;
+        }
         var tutorial = UIManager.Instance?.tutorialPanel;
         if (tutorial is not null && tutorial.IsVisible())
         {
