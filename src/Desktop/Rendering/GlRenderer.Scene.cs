@@ -47,6 +47,52 @@ internal sealed partial class GlRenderer
         Clear(camera);
         var viewProjection = camera.ViewProjectionMatrix;
         _cameraPosition = camera.Transform.Position;
+        Camera.Current = camera;
+        try
+        {
+            if (camera.ReplacementShader is { } replacement)
+            {
+                DrawReplaced(camera, replacement, viewProjection);
+            }
+            else
+            {
+                DrawScene(camera, target, viewProjection);
+            }
+        }
+        finally
+        {
+            Camera.Current = null;
+        }
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+    }
+
+    // A replacement pass draws the opaque surfaces whose materials carry the camera's tag with one shader
+    // and nothing else: no sky, shadows, transparent geometry, particles or interface.
+    private void DrawReplaced(Camera camera, ShaderKind replacement, Matrix4x4 viewProjection)
+    {
+        Collect(camera, camera.Frustum);
+        _opaque.RemoveAll(item => !camera.ReplacementDraws(item.Material));
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.Enable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.Blend);
+        _gl.DepthMask(true);
+        PrepareSceneProgram(viewProjection);
+        _scene.Set("uOutputNormals", replacement == ShaderKind.Normals ? 1 : 0);
+        try
+        {
+            DrawItems(_opaque);
+        }
+        finally
+        {
+            _scene.Set("uOutputNormals", 0);
+        }
+    }
+
+    private void DrawScene(Camera camera, GlFramebuffer target, Matrix4x4 viewProjection)
+    {
         Collect(camera, camera.Frustum);
         PickCameraLamps(camera);
 
@@ -70,6 +116,7 @@ internal sealed partial class GlRenderer
         _gl.DepthMask(false);
         DrawItems(_blended, stopBeforeQueue: RenderQueue.Overlay);
         DrawSprites(camera, viewProjection);
+        DrawDebugLines(viewProjection);
         DrawWorldUi(camera, viewProjection);
         PrepareSceneProgram(viewProjection);
         DrawItems(_blended, fromQueue: RenderQueue.Overlay);
@@ -80,9 +127,6 @@ internal sealed partial class GlRenderer
         {
             DrawOutlines(camera, viewProjection, target);
         }
-        _gl.Disable(EnableCap.ScissorTest);
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.Disable(EnableCap.CullFace);
     }
 
     private void Clear(Camera camera)
@@ -307,6 +351,7 @@ internal sealed partial class GlRenderer
         _scene.Set("uTextureTransform", material.MainTextureTransform);
         _scene.Set("uLit", material.Shader is ShaderKind.Lit or ShaderKind.Transparent ? 1 : 0);
         _textures.Bind(material.MainTexture);
+        ApplyVolume(material);
         var overlay = material.Shader == ShaderKind.Overlay || (material.HasProperty(ZTestProperty) && material.GetFloat(ZTestProperty) == ZTestAlways);
         if (overlay)
         {

@@ -14,4 +14,11 @@ public interface IGraphicsDevice
 
     /// <summary>Lets go of the device's copy of a target.</summary>
     void Release(RenderTexture texture);
+
+    /// <summary>
+    /// Draws <paramref name="source"/> over the whole of <paramref name="destination"/> through a full-screen
+    /// material, or copies it unchanged without one. A null destination is the target of the camera whose
+    /// image effects are running, or the screen.
+    /// </summary>
+    void Blit(RenderTexture source, RenderTexture? destination, Material? material);
 }
