@@ -1,0 +1,88 @@
+using Marrowby.Engine;
+
+namespace Marrowby.Desktop.Tests;
+
+public sealed partial class RendererTests
+{
+    private sealed class Effect : Component, ICameraImageEffect
+    {
+        public Material? Material;
+
+        public void OnRenderImage(RenderTexture source, RenderTexture? destination) => Engine.Graphics.Blit(source, destination, Material);
+    }
+
+    [SkippableFact]
+    public void ImageEffectsCarryTheCameraImageThroughTheirMaterials()
+    {
+        SkipWithoutScreen();
+        Place("block", MeshBuilder.Box(new Vector3(4f, 1f, 4f), Color.White), new Material(ShaderKind.Unlit) { Color = Color.Red }, Vector3.Zero);
+        var camera = LookingDown();
+        var effect = camera.SceneObject.AddComponent<Effect>();
+        Color32 Centre()
+        {
+            _renderer!.RenderFrame(Size, Size);
+            return ReadScreen()[(Size / 2 * Size) + (Size / 2)];
+        }
+
+        Assert.Equal(new Color32(255, 0, 0, 255), Centre());
+        var grey = ImageEffectMaterials.Create();
+        grey.SetFloat(ImageEffectMaterials.Saturation, 0f);
+        effect.Material = grey;
+        var c = Centre();
+        Assert.True(c.r == c.g && c.g == c.b && c.r is > 60 and < 90, $"A grey image was expected, not {c}.");
+        effect.Material = null;
+        Assert.Equal(new Color32(255, 0, 0, 255), Centre());
+
+        // Two effects in a row: the first one's result is the second one's source.
+        var tint = ImageEffectMaterials.Create();
+        tint.Color = new Color(0.5f, 1f, 1f);
+        effect.Material = tint;
+        camera.SceneObject.AddComponent<Effect>().Material = grey;
+        c = Centre();
+        Assert.True(c.r == c.g && c.r is > 30 and < 45, $"A darker grey was expected, not {c}.");
+
+        // A published texture mixed in by its blend: none of it at 0, all of it at 1.
+        EngineObject.DestroyImmediate(camera.SceneObject.GetComponents<Effect>()[1]);
+        var blue = new SceneObject("blue").AddComponent<Camera>();
+        blue.ClearFlags = CameraClearFlags.SolidColor;
+        blue.BackgroundColor = Color.Blue;
+        blue.CullingMask = LayerMask.Nothing;
+        blue.TargetTexture = new RenderTexture(Size, Size);
+        Engine.Graphics.SetGlobalTexture("Overlay", blue.TargetTexture);
+        var mix = ImageEffectMaterials.Create();
+        mix.SetOverrideTag(ImageEffectMaterials.OverlayTextureTag, "Overlay");
+        effect.Material = mix;
+        Assert.Equal(new Color32(255, 0, 0, 255), Centre());
+        mix.SetFloat(ImageEffectMaterials.OverlayBlend, 1f);
+        Assert.Equal(new Color32(0, 0, 255, 255), Centre());
+    }
+
+    [SkippableFact]
+    public void AReplacementPassDrawsTaggedSurfacesAsNormals()
+    {
+        SkipWithoutScreen();
+        var tagged = new Material(ShaderKind.Lit);
+        tagged.SetOverrideTag("SurfaceKind", "Opaque");
+        Place("floor", MeshBuilder.Plane(4f, 12f, Color.White), tagged, new Vector3(-3f, 0f, 0f));
+        Place("other", MeshBuilder.Plane(4f, 12f, Color.White), new Material(ShaderKind.Unlit) { Color = Color.Red }, new Vector3(3f, 0f, 0f));
+        var main = LookingDown();
+        var normals = new SceneObject("normals").AddComponent<Camera>();
+        normals.CopyFrom(main);
+        normals.Transform.Position = main.Transform.Position;
+        normals.Transform.Rotation = main.Transform.Rotation;
+        normals.BackgroundColor = Color.Black;
+        var target = new RenderTexture(Size, Size);
+        normals.TargetTexture = target;
+        normals.SetReplacementShader(ShaderKind.Normals, "SurfaceKind");
+        _renderer!.RenderFrame(Size, Size);
+
+        var texels = new Color32[Size * Size];
+        target.ReadPixels(new RectInt(0, 0, Size, Size), texels);
+        Assert.Equal(new Color32(128, 255, 128, 255), texels[(Size / 2 * Size) + (Size / 4)]);
+        Assert.Equal(new Color32(0, 0, 0, 255), texels[(Size / 2 * Size) + (3 * Size / 4)]);
+        // The main camera drew the scene with its own materials in the same frame.
+        var screen = ReadScreen();
+        Assert.Equal(new Color32(255, 0, 0, 255), screen[(Size / 2 * Size) + (3 * Size / 4)]);
+        Assert.NotEqual(new Color32(128, 255, 128, 255), screen[(Size / 2 * Size) + (Size / 4)]);
+    }
+}
