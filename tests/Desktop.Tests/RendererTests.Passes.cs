@@ -85,4 +85,49 @@ public sealed partial class RendererTests
         Assert.Equal(new Color32(255, 0, 0, 255), screen[(Size / 2 * Size) + (3 * Size / 4)]);
         Assert.NotEqual(new Color32(128, 255, 128, 255), screen[(Size / 2 * Size) + (Size / 4)]);
     }
+
+    [SkippableFact]
+    public void DebugLinesAndTheImmediateInterfaceDrawOnTheScreenOnly()
+    {
+        SkipWithoutScreen();
+        var camera = LookingDown();
+        DebugDraw.Line(new Vector3(-8f, 1f, 0f), new Vector3(8f, 1f, 0f), Color.Red, duration: 5f, depthTest: false);
+        var owner = new SceneObject("interface");
+        Gui.Add(owner, () => Gui.DrawQuad(new Rect(0f, 0f, 20f, 20f), Color.Blue));
+        _world.Step(0.1f);
+        var capture = new SceneObject("capture").AddComponent<Camera>();
+        capture.CopyFrom(camera);
+        capture.Transform.Position = camera.Transform.Position;
+        capture.Transform.Rotation = camera.Transform.Rotation;
+        capture.TargetTexture = new RenderTexture(Size, Size);
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+
+        // A one-pixel line across the middle: one of the middle rows is red.
+        Assert.Contains(new Color32(255, 0, 0, 255), new[] { pixels[((Size / 2) - 1) * Size + 40], pixels[(Size / 2 * Size) + 40], pixels[((Size / 2) + 1) * Size + 40] });
+        Assert.Equal(new Color32(0, 255, 0, 255), pixels[(Size / 4 * Size) + 40]);
+        // Interface pixels run down from the top; the screen's rows run up from the bottom.
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[((Size - 5) * Size) + 5]);
+        var captured = new Color32[Size * Size];
+        capture.TargetTexture.ReadPixels(new RectInt(0, 0, Size, Size), captured);
+        Assert.All(captured, c => Assert.Equal(new Color32(0, 255, 0, 255), c));
+    }
+
+    [SkippableFact]
+    public void ALitSurfaceBrightensWhereItsLightVolumeIsBright()
+    {
+        SkipWithoutScreen();
+        var material = new Material(ShaderKind.Lit) { Color = new Color(0.4f, 0.4f, 0.4f) };
+        var volume = new Texture3D(2, 1, 1, TextureFormat.R8) { Filter = TextureFilter.Point };
+        volume.SetPixel(0, 0, 0, new Color32(255, 0, 0, 255));
+        volume.Apply();
+        VolumeLighting.Apply(material, volume, new Bounds(Vector3.Zero, new Vector3(12f, 4f, 12f)), Color.White);
+        Place("floor", MeshBuilder.Plane(12f, 12f, Color.White), material, Vector3.Zero);
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 left = pixels[(Size / 2 * Size) + (Size / 4)];
+        Color32 right = pixels[(Size / 2 * Size) + (3 * Size / 4)];
+        Assert.True(left.r > right.r + 60, $"The bright half {left} should be far brighter than the dark half {right}.");
+    }
 }

@@ -12,10 +12,14 @@ internal sealed partial class GlRenderer
     private readonly List<DebugLine> _debugLines = [];
     private (GlFramebuffer Target, Rect Pixels)? _blitFinal;
 
+    // Debug lines show in what goes to the screen, never in captures and other off-screen targets.
+    private bool _screenCamera;
+
     // A camera with image effects draws into a temporary target of its target's size; the effects then
     // carry the image on, the last one into the camera's own target.
     private void RenderCameraAndEffects(Camera camera, GlFramebuffer target)
     {
+        _screenCamera = target == _screen;
         camera.GetImageEffects(_effects);
         if (_effects.Count == 0)
         {
@@ -123,7 +127,7 @@ internal sealed partial class GlRenderer
     // The frame's debug lines: those tested against depth first, then those drawn over everything.
     private void DrawDebugLines(Matrix4x4 viewProjection)
     {
-        if (World.CurrentOrNull?.FindSystem<DebugDrawSystem>() is not { } system || system.Lines.Count == 0)
+        if (!_screenCamera || World.CurrentOrNull?.FindSystem<DebugDrawSystem>() is not { } system || system.Lines.Count == 0)
         {
             return;
         }
