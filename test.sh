@@ -39,6 +39,18 @@ dotnet test tests/Desktop.Tests/Desktop.Tests.csproj -c Release --no-build -nolo
 window_status=${PIPESTATUS[0]}
 [ "$status" -eq 0 ] && status=$window_status
 
+# The self-contained Linux build, published into a folder of its own, plays its round in the window too.
+if PUBLISH_DIR="$results/published" ./publish.sh linux-x64 >/dev/null; then
+  MARROWBY_GAME_FOLDER="$results/published/linux-x64" dotnet test tests/Desktop.Tests/Desktop.Tests.csproj \
+    -c Release --no-build -nologo --filter "FullyQualifiedName~Marrowby.Desktop.Tests.WindowTests.FromConsentIntoTheRound" \
+    --logger "trx;LogFileName=published.trx" --results-directory "$results" "$@" | tail -n 5
+  published_status=${PIPESTATUS[0]}
+else
+  echo "publishing the Linux build failed"
+  published_status=1
+fi
+[ "$status" -eq 0 ] && status=$published_status
+
 passed=0
 failed=0
 for f in "$results"/*.trx; do

@@ -8,6 +8,7 @@ internal sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _lines = new();
+    private readonly ConcurrentQueue<(long At, string Line)> _timedLines = new();
     private readonly ConcurrentQueue<string> _errors = new();
 
     private GameProcess(Process process)
@@ -18,6 +19,7 @@ internal sealed class GameProcess : IDisposable
             if (e.Data is not null)
             {
                 _lines.Enqueue(e.Data);
+                _timedLines.Enqueue((Stopwatch.GetTimestamp(), e.Data));
             }
         };
         process.ErrorDataReceived += (_, e) =>
@@ -33,16 +35,24 @@ internal sealed class GameProcess : IDisposable
 
     public IEnumerable<string> Lines => _lines;
 
+    /// <summary>The printed lines with the <see cref="Stopwatch.GetTimestamp"/> at which each arrived.</summary>
+    public IEnumerable<(long At, string Line)> TimedLines => _timedLines;
+
     public string Errors => string.Join('\n', _errors);
 
     public bool HasExited => _process.HasExited;
 
     public int ExitCode => _process.ExitCode;
 
-    /// <summary>Starts the game next to the tests' own files, with the given environment changes (null removes a variable).</summary>
+    /// <summary>
+    /// Starts the game with the given environment changes (null removes a variable): the build next to the
+    /// tests' own files, or the published one in the folder that MARROWBY_GAME_FOLDER names.
+    /// </summary>
     public static GameProcess Start(string arguments, IReadOnlyDictionary<string, string?> environment)
     {
-        var folder = AppContext.BaseDirectory;
+        var folder = Environment.GetEnvironmentVariable("MARROWBY_GAME_FOLDER") is { Length: > 0 } published
+            ? published
+            : AppContext.BaseDirectory;
         var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Marrowby.exe" : "Marrowby");
         var info = File.Exists(host)
             ? new ProcessStartInfo(host, arguments)
@@ -107,13 +117,20 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Ends the game at once, as a crash or a pulled plug would: nothing of it runs after this.</summary>
+    public void Kill()
     {
         if (!_process.HasExited)
         {
             _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(5_000);
+            // Without a time-out this also waits for the last printed lines to be read.
+            _process.WaitForExit();
         }
+    }
+
+    public void Dispose()
+    {
+        Kill();
         _process.Dispose();
     }
 }
