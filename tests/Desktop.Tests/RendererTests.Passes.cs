@@ -130,4 +130,22 @@ public sealed partial class RendererTests
         Color32 right = pixels[(Size / 2 * Size) + (3 * Size / 4)];
         Assert.True(left.r > right.r + 60, $"The bright half {left} should be far brighter than the dark half {right}.");
     }
+
+    [SkippableFact]
+    public void ARenderersOwnValuesOverrideItsSharedMaterial()
+    {
+        SkipWithoutScreen();
+        var shared = new Material(ShaderKind.Unlit) { Color = Color.Red };
+        var box = MeshBuilder.Box(new Vector3(3f, 1f, 3f), Color.White);
+        Place("left", box, shared, new Vector3(-3f, 0f, 0f));
+        var right = Place("right", box, shared, new Vector3(3f, 0f, 0f));
+        var block = new MaterialPropertyBlock();
+        block.SetColor(Material.ColorProperty, Color.Blue);
+        right.SetPropertyBlock(block);
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Assert.Equal(new Color32(255, 0, 0, 255), pixels[(Size / 2 * Size) + (Size / 4)]);
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[(Size / 2 * Size) + (3 * Size / 4)]);
+    }
 }

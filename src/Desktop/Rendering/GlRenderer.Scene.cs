@@ -74,12 +74,7 @@ internal sealed partial class GlRenderer
     {
         Collect(camera, camera.Frustum);
         _opaque.RemoveAll(item => !camera.ReplacementDraws(item.Material));
-        _gl.Enable(EnableCap.DepthTest);
-        _gl.DepthFunc(DepthFunction.Lequal);
-        _gl.Enable(EnableCap.CullFace);
-        _gl.Disable(EnableCap.Blend);
-        _gl.DepthMask(true);
-        PrepareSceneProgram(viewProjection);
+        BeginOpaque(viewProjection);
         _scene.Set("uOutputNormals", replacement == ShaderKind.Normals ? 1 : 0);
         try
         {
@@ -91,17 +86,23 @@ internal sealed partial class GlRenderer
         }
     }
 
-    private void DrawScene(Camera camera, GlFramebuffer target, Matrix4x4 viewProjection)
+    // Depth-tested, culled, unblended drawing with the scene program.
+    private void BeginOpaque(Matrix4x4 viewProjection)
     {
-        Collect(camera, camera.Frustum);
-        PickCameraLamps(camera);
-
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.Enable(EnableCap.CullFace);
         _gl.Disable(EnableCap.Blend);
         _gl.DepthMask(true);
         PrepareSceneProgram(viewProjection);
+    }
+
+    private void DrawScene(Camera camera, GlFramebuffer target, Matrix4x4 viewProjection)
+    {
+        Collect(camera, camera.Frustum);
+        PickCameraLamps(camera);
+
+        BeginOpaque(viewProjection);
         DrawItems(_opaque);
         if (camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is { } sky)
         {
@@ -179,7 +180,7 @@ internal sealed partial class GlRenderer
         {
             if (mask.Contains(batch.Layer) && frustum.Intersects(batch.Bounds))
             {
-                Add(batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows, batch.Layer);
+                Add(batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows, batch.Layer, null);
             }
         }
         foreach (var renderer in GraphicsRegistry.Renderers)
@@ -201,14 +202,14 @@ internal sealed partial class GlRenderer
             var model = renderer.Transform.LocalToWorld;
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
-                Add(mesh, s, materials[Math.Min(s, materials.Length - 1)], model, bounds, renderer.ReceiveShadows, renderer.SceneObject.Layer);
+                Add(mesh, s, materials[Math.Min(s, materials.Length - 1)], model, bounds, renderer.ReceiveShadows, renderer.SceneObject.Layer, renderer.DrawingBlock(s));
             }
         }
         _opaque.Sort(OpaqueOrder);
         _blended.Sort(BlendedOrder);
     }
 
-    private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows, int layer)
+    private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows, int layer, MaterialPropertyBlock? overrides)
     {
         var queue = material.RenderQueue;
         var item = new DrawItem
@@ -222,6 +223,7 @@ internal sealed partial class GlRenderer
             Layer = layer,
             Queue = queue,
             Distance = Vector3.SqrDistance(bounds.Center, _cameraPosition),
+            Overrides = overrides,
         };
         var blended = queue >= RenderQueue.FirstBlended || material.Shader is ShaderKind.Transparent or ShaderKind.Additive or ShaderKind.Overlay;
         var list = blended ? _blended : _opaque;
@@ -289,6 +291,7 @@ internal sealed partial class GlRenderer
             }
             var gpu = _meshes.Get(item.Mesh, _frame);
             ApplyMaterial(item.Material);
+            ApplyOverrides(item.Overrides);
             var shadows = _shadowsReady && item.ReceiveShadows && item.Material.Shader != ShaderKind.Unlit ? 1 : 0;
             if (shadows != _lastShadows)
             {
@@ -328,7 +331,35 @@ internal sealed partial class GlRenderer
 
     private static bool SameDraw(in DrawItem next, in DrawItem first, int stopBeforeQueue)
         => ReferenceEquals(next.Mesh, first.Mesh) && next.Submesh == first.Submesh && ReferenceEquals(next.Material, first.Material)
-        && next.ReceiveShadows == first.ReceiveShadows && next.Queue < stopBeforeQueue;
+        && next.ReceiveShadows == first.ReceiveShadows && next.Queue < stopBeforeQueue
+        && next.Overrides is null && first.Overrides is null;
+
+    // A renderer's own values over its material's: colour, texture and texture placement. The next draw
+    // applies its material again.
+    private void ApplyOverrides(MaterialPropertyBlock? block)
+    {
+        if (block is null)
+        {
+            return;
+        }
+        if (block.HasColor(Material.ColorProperty))
+        {
+            _scene.Set("uColor", block.GetColor(Material.ColorProperty));
+        }
+        else if (block.HasVector(Material.ColorProperty))
+        {
+            _scene.Set("uColor", block.GetVector(Material.ColorProperty));
+        }
+        if (block.HasVector(Material.MainTextureTransformProperty))
+        {
+            _scene.Set("uTextureTransform", block.GetVector(Material.MainTextureTransformProperty));
+        }
+        if (block.GetTexture(Material.MainTextureProperty) is { } texture)
+        {
+            _textures.Bind(texture);
+        }
+        _lastMaterial = null;
+    }
 
     private void SetInstanced(int instanced)
     {
@@ -401,5 +432,6 @@ internal sealed partial class GlRenderer
         public int Queue;
         public float Distance;
         public long Key;
+        public MaterialPropertyBlock? Overrides;
     }
 }
