@@ -148,4 +148,26 @@ public sealed partial class RendererTests
         Assert.Equal(new Color32(255, 0, 0, 255), pixels[(Size / 2 * Size) + (Size / 4)]);
         Assert.Equal(new Color32(0, 0, 255, 255), pixels[(Size / 2 * Size) + (3 * Size / 4)]);
     }
+
+    [SkippableFact]
+    public void ASkinnedMeshIsDrawnWhereItsBonesHoldIt()
+    {
+        SkipWithoutScreen();
+        var mesh = MeshBuilder.Box(new Vector3(2f, 1f, 2f), Color.White);
+        mesh.BoneWeights = [.. Enumerable.Repeat(new BoneWeight { boneIndex0 = 0, weight0 = 1f }, mesh.VertexCount)];
+        mesh.BindPoses = [Matrix4x4.Identity];
+        var bone = new SceneObject("bone").Transform;
+        var skin = new SceneObject("skin").AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = mesh;
+        skin.Bones = [bone];
+        skin.RootBone = bone;
+        skin.SharedMaterial = new Material(ShaderKind.Unlit) { Color = Color.Red };
+        LookingDown();
+        bone.Position = new Vector3(3f, 0f, 0f);
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 At(float x) => pixels[(Size / 2 * Size) + (int)((0.5f + (x / 12f)) * Size)];
+        Assert.Equal(new Color32(255, 0, 0, 255), At(3f));
+        Assert.Equal(new Color32(0, 255, 0, 255), At(0f));
+    }
 }

@@ -25,6 +25,7 @@ internal sealed partial class GlRenderer
 
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _blended = [];
+    private readonly Dictionary<SkinnedMeshRenderer, (Mesh Mesh, int Frame)> _skinned = new(ReferenceEqualityComparer.Instance);
     private List<StaticBatch> _staticBatches = [];
     private int _staticVersion = -1;
     private Vector3 _cameraPosition;
@@ -185,17 +186,17 @@ internal sealed partial class GlRenderer
         }
         foreach (var renderer in GraphicsRegistry.Renderers)
         {
-            if (renderer is not MeshRenderer { IsStatic: false } meshRenderer || meshRenderer.Mesh is not { } mesh || !mask.Contains(renderer.SceneObject.Layer))
+            if (renderer is not (MeshRenderer { IsStatic: false } or SkinnedMeshRenderer) || !mask.Contains(renderer.SceneObject.Layer))
             {
                 continue;
             }
-            var materials = meshRenderer.SharedMaterials;
+            var materials = renderer.SharedMaterials;
             if (materials.Length == 0)
             {
                 continue;
             }
-            var bounds = meshRenderer.Bounds;
-            if (!frustum.Intersects(bounds))
+            var bounds = renderer.Bounds;
+            if (!frustum.Intersects(bounds) || DrawnMesh(renderer) is not { } mesh)
             {
                 continue;
             }
@@ -207,6 +208,30 @@ internal sealed partial class GlRenderer
         }
         _opaque.Sort(OpaqueOrder);
         _blended.Sort(BlendedOrder);
+    }
+
+    // The mesh a moving renderer draws this frame: its own, or a skinned one posed by its bones (once a frame).
+    private Mesh? DrawnMesh(Renderer renderer)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer { IsStatic: false } meshRenderer:
+                return meshRenderer.Mesh;
+            case SkinnedMeshRenderer { SharedMesh: not null } skinned:
+                if (!_skinned.TryGetValue(skinned, out var posed))
+                {
+                    posed = (new Mesh("Skinned " + skinned.Name), -1);
+                }
+                if (posed.Frame != _frame)
+                {
+                    skinned.BakeMesh(posed.Mesh);
+                    posed.Frame = _frame;
+                    _skinned[skinned] = posed;
+                }
+                return posed.Mesh;
+            default:
+                return null;
+        }
     }
 
     private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows, int layer, MaterialPropertyBlock? overrides)

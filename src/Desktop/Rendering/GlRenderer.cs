@@ -120,6 +120,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
             _meshes.Sweep(_frame);
             _textures.Sweep(_frame);
             SweepTargets();
+            SweepSkinned();
         }
     }
 
@@ -217,6 +218,15 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         foreach (var texture in _targets.Keys.Where(static t => t.IsDestroyed).ToArray())
         {
             Release(texture);
+        }
+    }
+
+    private void SweepSkinned()
+    {
+        foreach (var skinned in _skinned.Keys.Where(static r => r.IsDestroyed).ToArray())
+        {
+            _meshes.Release(_skinned[skinned].Mesh);
+            _skinned.Remove(skinned);
         }
     }
 
