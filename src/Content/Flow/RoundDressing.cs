@@ -25,6 +25,7 @@ public static class RoundDressing
             twin.SceneObject.SetActive(false);
         }
         StealCandyHud.Build(ui, canvas);
+        StealThiefHud.Build(ui, canvas);
     }
 
     /// <summary>The follow camera, pulled in by walls, floors and doors.</summary>
