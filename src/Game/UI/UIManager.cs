@@ -63,9 +63,12 @@ public partial class UIManager : UIManagerSingleton<UIManager>
         tutorialPanel ??= GetComponentInChildren<TutorialPanel>(true);
         rewardPopup ??= GetComponentInChildren<RewardPopup>(true);
         ValidateRoundPanels();
+        ValidateDuelPanels();
     }
 
     partial void ValidateRoundPanels();
+
+    partial void ValidateDuelPanels();
 
     private void SetHud(bool visible)
     {
