@@ -24,4 +24,7 @@ public enum UiIcon
     Thief,
     Duel,
     Soon,
+    Poison,
+    Eye,
+    Flame,
 }
