@@ -34,7 +34,7 @@ public static partial class DuelHud
         var notice = PanelKit.Card("Notice card", root, TopCentre, new Vector2(0f, -30f), new Vector2(980f, 110f), Palette.Night);
         notice.RaycastTarget = false;
         hud.txtNotify = PanelKit.Label("Notice", notice.Transform, "", 46, PanelKit.Centre, Vector2.Zero, new Vector2(940f, 96f));
-        var clock = PanelKit.Card("Countdown card", root, TopCentre, new Vector2(0f, -160f), new Vector2(150f, 120f), Palette.Plum);
+        var clock = PanelKit.Card("Countdown card", root, TopCentre, new Vector2(590f, -30f), new Vector2(150f, 110f), Palette.Plum);
         clock.RaycastTarget = false;
         hud.txtCountdown = PanelKit.Label("Countdown", clock.Transform, "", 76, PanelKit.Centre, Vector2.Zero, new Vector2(140f, 110f), Palette.Sun);
 

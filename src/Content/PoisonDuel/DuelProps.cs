@@ -15,7 +15,7 @@ public static class DuelProps
     public const float RunLength = 0.8f;
 
     /// <summary>Radius of a candy's sweet, metres.</summary>
-    public const float SweetRadius = 0.085f;
+    public const float SweetRadius = 0.07f;
 
     /// <summary>Radius of the tap target around a candy, a little larger than the sweet so taps are easy.</summary>
     private const float TapRadius = 0.13f;
@@ -44,7 +44,7 @@ public static class DuelProps
         foreach (var side in new[] { -1f, 1f })
         {
             // The wrapper's twists point along x, away from the sweet.
-            HouseKit.Shape(root.Transform, MeshBuilder.Cone(0.06f, 0.09f, Color.White, 10), new Vector3(side * 0.14f, SweetRadius, 0f), new Vector3(0f, 0f, side * 90f));
+            HouseKit.Shape(root.Transform, MeshBuilder.Cone(0.045f, 0.06f, Color.White, 10), new Vector3(side * 0.105f, SweetRadius, 0f), new Vector3(0f, 0f, side * 90f));
         }
         root.AddComponent<DuelCandyLook>();
 

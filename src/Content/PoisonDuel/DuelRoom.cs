@@ -19,16 +19,16 @@ public static class DuelRoom
     public const float Spacing = 0.3f;
 
     /// <summary>Distance of each chair from the table's centre, metres.</summary>
-    private const float ChairDistance = 1.05f;
+    private const float ChairDistance = 1.3f;
 
     private const float RoomHalf = 4f;
-    private const float TableHalf = 0.8f;
+    private const float TableHalf = 0.95f;
     private const float SeatHeight = 0.45f;
 
     /// <summary>Centre of the board, on the table top.</summary>
     private static readonly Vector3 BoardCentre = new(0f, TableHeight + 0.02f, 0f);
 
-    private static readonly Vector3 SyringeRest = new(0.75f, TableHeight + 0.25f, -0.7f);
+    private static readonly Vector3 SyringeRest = new(0.85f, TableHeight + 0.3f, -0.8f);
 
     /// <summary>Builds the room under <paramref name="root"/> and returns the player's spawn point beside the chair.</summary>
     public static Transform Build(Transform root)
@@ -55,10 +55,10 @@ public static class DuelRoom
         controller.inputController = HouseKit.Node(root, "Tap input", Vector3.Zero).SceneObject.AddComponent<_Marrowby.Scripts.ModePoison.InputPoisonController>();
         var cameras = HouseKit.Node(root, "Cameras", Vector3.Zero);
         controller.vtCamStart = DuelCamera(cameras, "Start camera", new Vector3(2.4f, 2.1f, -2.6f), new Vector3(0f, 0.8f, 0f));
-        // High above the player's head and a little in front, so no ray to a candy passes through the seated player.
-        controller.vtCamPick = DuelCamera(cameras, "Pick camera", new Vector3(0f, 2.5f, -1.1f), new Vector3(0f, TableHeight, 0.1f));
+        // Over the player's shoulder and high enough that no ray to a candy passes through the seated player.
+        controller.vtCamPick = DuelCamera(cameras, "Pick camera", new Vector3(0f, 3f, -2f), new Vector3(0f, TableHeight, 0.35f));
         controller.vtCamPlay = DuelCamera(cameras, "Play camera", new Vector3(2.6f, 1.5f, 0f), new Vector3(0f, 0.9f, 0f));
-        return HouseKit.Node(root, "Player spawn", new Vector3(-0.8f, 0.05f, -1.6f), 30f);
+        return HouseKit.Node(root, "Player spawn", new Vector3(-0.8f, 0.05f, -2f), 30f);
     }
 
     private static VirtualCamera DuelCamera(Transform parent, string name, Vector3 position, Vector3 lookAt)

@@ -213,6 +213,8 @@ public partial class PoisonController : Singleton<PoisonController>
         // Seated players stay put: no jumps or probes while they sit at the table.
         player.isCannotMove = true;
         Seat(player.Transform, ChairPlayer);
+        // A round set-up's "Idle" that found the character idle already is still pending; it would stand the player up.
+        player.playerAnimator?.animator?.ResetTrigger(AnimatorParameters.IDLE);
         player.playerAnimator?.SitDown();
     }
 
