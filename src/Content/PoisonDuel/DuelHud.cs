@@ -11,6 +11,9 @@ namespace Marrowby.Content.PoisonDuel;
 /// </summary>
 public static partial class DuelHud
 {
+    /// <summary>Above the round canvas (and so above its whole-screen look area), below the popups.</summary>
+    private const int HudOrder = 12;
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -28,7 +31,7 @@ public static partial class DuelHud
 
     private static PoisonUIPanel Hud(Transform canvas)
     {
-        var hud = PanelKit.Panel<PoisonUIPanel>("Duel HUD", canvas, 6, dim: false);
+        var hud = PanelKit.Panel<PoisonUIPanel>("Duel HUD", canvas, HudOrder, dim: false);
         var root = hud.Transform;
 
         var notice = PanelKit.Card("Notice card", root, TopCentre, new Vector2(0f, -30f), new Vector2(980f, 110f), Palette.Night);
