@@ -17,9 +17,9 @@ public static partial class DuelHud
     {
         var panel = PanelKit.Panel<PoisonWinPanel>("Duel Win", canvas, EndPanelOrder);
         var card = Card(panel, "You win!", Palette.Mint);
-        PanelKit.Picture("Rival fell", card.Transform, UiArt.Icon(UiIcon.Poison), PanelKit.Centre, new Vector2(-250f, 110f), new Vector2(170f, 170f));
-        PanelKit.Label("Verdict", card.Transform, "Your rival ate the poison!", 44, PanelKit.Centre, new Vector2(90f, 130f), new Vector2(640f, 80f), Palette.Plum);
-        var stars = PanelKit.Card("Stars", card.Transform, PanelKit.Centre, new Vector2(0f, -40f), new Vector2(420f, 130f), Palette.Plum);
+        PanelKit.Label("Verdict", card.Transform, "Your rival ate the poison!", 46, PanelKit.Centre, new Vector2(0f, 170f), new Vector2(960f, 80f), Palette.Plum);
+        PanelKit.Label("Stars caption", card.Transform, "Stars from this duel", 36, PanelKit.Centre, new Vector2(0f, 80f), new Vector2(700f, 60f), Palette.Ink);
+        var stars = PanelKit.Card("Stars", card.Transform, PanelKit.Centre, new Vector2(0f, -30f), new Vector2(420f, 130f), Palette.Plum);
         PanelKit.Picture("Star", stars.Transform, UiArt.Icon(UiIcon.Star), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 100f));
         panel.txtStreakCount = PanelKit.Label("Star count", stars.Transform, "0", 68, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(240f, 110f));
         panel.btnBack = PanelKit.Button("Back", card.Transform, Bottom, LeftChoice, ChoiceSize, Palette.Sky, "Menu", UiIcon.Home, "B");
@@ -31,9 +31,9 @@ public static partial class DuelHud
     {
         var panel = PanelKit.Panel<PoisonSteakPanel>("Duel Streak Offer", canvas, EndPanelOrder);
         var card = Card(panel, "Poisoned!", Palette.Candy);
-        PanelKit.Picture("Flame", card.Transform, UiArt.Icon(UiIcon.Flame), PanelKit.Centre, new Vector2(-300f, 100f), new Vector2(170f, 170f));
-        PanelKit.Label("Offer", card.Transform, "Watch an ad to keep your streak?", 44, PanelKit.Centre, new Vector2(80f, 110f), new Vector2(700f, 80f), Palette.Ink);
-        var track = PanelKit.Card("Time left", card.Transform, PanelKit.Centre, new Vector2(0f, -40f), new Vector2(760f, 56f), Palette.Plum);
+        PanelKit.Picture("Flame", card.Transform, UiArt.Icon(UiIcon.Flame), PanelKit.Centre, new Vector2(0f, 160f), new Vector2(150f, 150f));
+        PanelKit.Label("Offer", card.Transform, "Watch an ad to keep your streak?", 46, PanelKit.Centre, new Vector2(0f, 30f), new Vector2(960f, 80f), Palette.Ink);
+        var track = PanelKit.Card("Time left", card.Transform, PanelKit.Centre, new Vector2(0f, -70f), new Vector2(760f, 56f), Palette.Plum);
         track.RaycastTarget = false;
         var fill = PanelKit.Stretch("Fill", track.Transform, 8f).SceneObject.AddComponent<Image>();
         // A plain face, as on the loading bar: a filled image stretches its whole sprite.
