@@ -59,6 +59,8 @@ public sealed class DuelPlayTests : DuelTable
         Assert.All(Duel.Transform.Children, child => Assert.NotNull(child.SceneObject.GetComponent<_Marrowby.Scripts.ModePoison.CandyPoison>()));
         Assert.Equal(25, Duel.Transform.ChildCount);
         var level = ViewController.Instance!.gamePlayView!;
+        Assert.False(Panels.tutorialPanel!.IsVisible());
+        Assert.Null(_Marrowby.Scripts.ModeControl.StealCandyManager.Instance);
         Assert.True(level.GetComponentInChildren<_Marrowby.Scripts.MapControllerView>()!._timer < 2f);
         Assert.Same(Duel.ChairPlayer, Duel.player!.Transform.Parent);
         Assert.True(Duel.player.playerAnimator!.animator!.GetCurrentStateInfo(0).IsName("Sit") || Duel.player.playerAnimator.animator.GetNextStateInfo(0).IsName("Sit"));
@@ -68,6 +70,19 @@ public sealed class DuelPlayTests : DuelTable
             var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(candy.Transform.Position + new Vector3(0f, 0.07f, 0f)));
             Assert.True(Physics.Raycast(ray, out var hit) && hit.Collider.GetComponent<_Marrowby.Scripts.ModePoison.CandyPoison>() == candy, candy.Name);
         }
+    }
+
+    [Fact]
+    public void A_tap_on_an_open_settings_popup_stays_with_the_popup()
+    {
+        OpenDuel();
+        RunUntil(() => PoisonController.Instance?.currentState == GameState.Injecting, 6f, "the poisoning");
+        Run(1f, Frame);
+        TapButton(Panels.poisonUIPanel!.btnSetting);
+        RunUntil(() => Panels.settingPanel!.IsVisible(), 2f, "the settings");
+        Run(0.5f, Frame);
+        TapCandy(Duel.spawnedCandies[2]);
+        Assert.Equal(GameState.Injecting, Duel.currentState);
     }
 
     [Fact]
