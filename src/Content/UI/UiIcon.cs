@@ -27,4 +27,5 @@ public enum UiIcon
     Poison,
     Eye,
     Flame,
+    Board,
 }
