@@ -1,9 +1,10 @@
 using _Marrowby.Scripts.ModeControl;
+using _Marrowby.Scripts.StealThief;
 using Marrowby.Engine;
 
 /// <summary>
-/// Holds a light next to the steal-candy player. Outside a steal-candy round (another play type, or a
-/// candy manager that has switched itself off) it takes no player and does nothing.
+/// Holds a light next to the player of a steal round. In any other round (a duel, a home-alone fight, or
+/// a round manager that has switched itself off) it takes no player and does nothing.
 /// </summary>
 public class LightDistance : Component
 {
@@ -16,7 +17,12 @@ public class LightDistance : Component
 
     protected override void OnFirstFrame()
     {
-        var round = StealCandyManager.Instance;
-        player = round is not null && !round.IsOff && StealCandyManager.IsStealCandyRound() ? round.player : null;
+        var candy = StealCandyManager.Instance;
+        if (candy is not null && !candy.IsOff && StealCandyManager.IsStealCandyRound())
+        {
+            player = candy.player;
+            return;
+        }
+        player = StealThiefManager.IsStealThiefRound() ? StealThiefManager.Instance?.player : null;
     }
 }
