@@ -128,8 +128,9 @@ public sealed class StartupTests : TemporaryFolderTest
         Assert.True(File.Exists(file), "Disposing the world should flush the settings to the data folder.");
         var before = File.ReadAllBytes(file);
 
-        // The next write cannot land (its temporary sibling is in the way, and the folder is read-only where that binds).
-        Directory.CreateDirectory(file + SafeFile.TemporarySuffix);
+        // The next write cannot land (a folder stands where the last good copy goes, and the folder is
+        // read-only where that binds).
+        Directory.CreateDirectory(file + SafeFile.BackupSuffix);
         SetWritable(DataDirectory, false);
         try
         {

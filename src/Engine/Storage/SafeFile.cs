@@ -10,8 +10,10 @@ namespace Marrowby.Engine;
 /// </summary>
 public static class SafeFile
 {
-    /// <summary>Suffix of the temporary sibling a write goes through.</summary>
+    /// <summary>Ends the name of the temporary sibling a write goes through.</summary>
     public const string TemporarySuffix = ".tmp";
+
+    private static int _writes;
 
     /// <summary>Suffix of the last good copy.</summary>
     public const string BackupSuffix = ".bak";
@@ -35,20 +37,53 @@ public static class SafeFile
         {
             files.CreateDirectory(folder);
         }
-        var temporary = path + TemporarySuffix;
-        files.WriteDurable(temporary, data);
-        if (files.FileExists(path))
+        var temporary = TemporaryPathOf(path);
+        try
         {
-            if (isValid is not null && !IsReadable(files, path, isValid))
+            files.WriteDurable(temporary, data);
+            if (files.FileExists(path))
             {
-                SetAside(files, path);
+                if (isValid is not null && !IsReadable(files, path, isValid))
+                {
+                    SetAside(files, path);
+                }
+                else
+                {
+                    files.Move(path, path + BackupSuffix, overwrite: true);
+                }
             }
-            else
+            files.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(files, temporary);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// A temporary sibling that no other write uses, in this process or in another copy of the game on the
+    /// same folder: opening a shared temporary would cut short the other writer's bytes before its rename.
+    /// </summary>
+    public static string TemporaryPathOf(string path)
+    {
+        var write = Interlocked.Increment(ref _writes);
+        return string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}-{write}{TemporarySuffix}");
+    }
+
+    private static void TryDelete(IFileSystem files, string path)
+    {
+        try
+        {
+            if (files.FileExists(path))
             {
-                files.Move(path, path + BackupSuffix, overwrite: true);
+                files.Delete(path);
             }
         }
-        files.Move(temporary, path, overwrite: true);
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary is harmless: nothing reads it.
+        }
     }
 
     /// <summary>

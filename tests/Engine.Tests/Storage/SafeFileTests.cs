@@ -33,10 +33,17 @@ public sealed class SafeFileTests
             var mixed = 0;
             while (!writers.All(static w => w.IsCompleted))
             {
-                var read = SafeFile.Read(path, Whole, DiskFileSystem.Instance);
-                if (read is not null && !Whole(read))
+                // The raw file, as another copy of the game would find it before any check.
+                try
                 {
-                    mixed++;
+                    if (!Whole(File.ReadAllBytes(path)))
+                    {
+                        mixed++;
+                    }
+                }
+                catch (IOException)
+                {
+                    // Between a writer's two renames the file is briefly absent.
                 }
             }
             await Task.WhenAll(writers);

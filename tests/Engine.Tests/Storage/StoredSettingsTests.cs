@@ -171,7 +171,7 @@ public sealed class StoredSettingsTests
             Assert.True(SettingsFile.TryDecode(File.ReadAllBytes(path), out var main));
             Assert.True(SettingsFile.TryDecode(File.ReadAllBytes(path + SafeFile.BackupSuffix), out var backup));
             Assert.Equal((2, 1), (main["generation"].Int, backup["generation"].Int));
-            Assert.False(File.Exists(path + SafeFile.TemporarySuffix));
+            Assert.Empty(Directory.GetFiles(folder, "*" + SafeFile.TemporarySuffix));
         }
         finally
         {

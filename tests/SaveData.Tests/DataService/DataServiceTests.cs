@@ -111,9 +111,9 @@ public sealed class DataServiceTests : IDisposable
     public void AWriteThatFailedIsNotAnsweredAsDone()
     {
         StartServer();
-        _files.FailWritesOf = "sequence.tmp";
+        _files.FailWritesOf = "sequence";
         Assert.Equal("The record could not be saved.", Send(HttpMethod.Post, "/Loud", "{\"volume\":5}").Body);
-        _files.FailWritesOf = ".tmp";
+        _files.FailWritesOf = "";
         Assert.Equal("The record could not be saved.", Send(HttpMethod.Post, "/Progress", "{\"level\":5}").Body);
     }
 

@@ -10,7 +10,7 @@ internal sealed class FailingFileSystem : IFileSystem
 
     public int Operations { get; private set; }
 
-    /// <summary>When set, every write of a file whose name ends so fails.</summary>
+    /// <summary>When set, every write of a temporary file whose name starts so fails ("" for all of them).</summary>
     public string? FailWritesOf { get; set; }
 
     public void FailAt(int index)
@@ -27,7 +27,8 @@ internal sealed class FailingFileSystem : IFileSystem
 
     public void WriteDurable(string path, byte[] data) => Step(() =>
     {
-        if (FailWritesOf is not null && path.EndsWith(FailWritesOf, StringComparison.Ordinal))
+        if (FailWritesOf is not null && Path.GetFileName(path).StartsWith(FailWritesOf, StringComparison.Ordinal)
+            && path.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal))
         {
             throw new IOException("No space left on device");
         }

@@ -45,7 +45,7 @@ public sealed class SaveFaultTests
         new Loud { volume = 1 }.Save();
         run.Log.Clear();
 
-        files.FailWritesOf = "sequence.tmp";
+        files.FailWritesOf = "sequence";
         var saved = new Loud { volume = 2 }.Save();
         files.FailWritesOf = null;
 
