@@ -25,7 +25,7 @@ internal sealed class PlayRun
     private readonly MapDefinition _map;
     private readonly MemoryLogSink _logSink = new();
     private readonly Pointer _pointer;
-    private Pilot? _pilot;
+    private IPilot? _pilot;
     private float _nextClick;
     private string _phase = "";
     private float _nextReport;
@@ -126,20 +126,24 @@ internal sealed class PlayRun
             Click(input, time, "tutorial", tutorial.btnClose);
             return;
         }
-        var round = StealCandyManager.Instance;
-        if (round?.player is { } player)
+        _pilot ??= CreatePilot();
+        if (_pilot.Steer(input, time))
         {
-            _pilot ??= new Pilot(_options.Seed, _options.Lose, _pointer);
             Say("play");
-            _pilot.Steer(input, round, player, time);
             if (_options.Verbose && time >= _nextReport)
             {
                 _nextReport = time + ReportGap;
-                var gm = round.grandMotherBoss;
-                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} candy {player.CandyEarned} grandmother {gm?.Transform.Position} {(round.isSleeping ? "asleep" : "awake")} {round.Timer:0.0} {_pilot.Status} {Doors(round, player.Transform.Position)}"));
+                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s {_pilot.Status}"));
             }
         }
     }
+
+    /// <summary>The pilot for the map's kind of round.</summary>
+    private IPilot CreatePilot() => _map.PlayType switch
+    {
+        GamePlayType.StealCandy => new CandyPilot(_options.Seed, _options.Lose, _pointer),
+        _ => throw new NotSupportedException($"No pilot plays {_map.PlayType} yet."),
+    };
 
     private void Click(InputSystem input, float time, string what, Button? button)
     {
@@ -162,10 +166,6 @@ internal sealed class PlayRun
             _log.WriteLine(phase);
         }
     }
-
-    private static string Doors(StealCandyManager round, Vector3 here) => string.Join(" ", round.allDoors
-        .Where(d => d is not null && (d.Transform.Position - here).Length < 3f)
-        .Select(d => FormattableString.Invariant($"door {d.Transform.Position} {(d.isOpen ? "open" : "shut")}")));
 
     private int ErrorCount() => _logSink.Entries.Count(e => e.Level >= LogLevel.Error);
 

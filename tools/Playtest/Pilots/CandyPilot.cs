@@ -10,7 +10,7 @@ namespace Marrowby.Playtest;
 /// Steers the player with W/A/S/D and Space along the walkable surface towards the nearest candy, taps E
 /// when one is in reach, and runs from the grandmother while she is awake and close; or, to lose, walks into her.
 /// </summary>
-internal sealed class Pilot
+internal sealed class CandyPilot : IPilot
 {
     /// <summary>Metres from her inside which no place counts as hidden.</summary>
     private const float SafeDistance = 5f;
@@ -86,16 +86,28 @@ internal sealed class Pilot
     private readonly Dictionary<Candy, float> _nearTime = [];
     private readonly Dictionary<Candy, float> _skipUntil = [];
     private float _headingCarry;
+    private StealCandyManager? _round;
 
-    public Pilot(int seed, bool lose, Pointer pointer)
+    public CandyPilot(int seed, bool lose, Pointer pointer)
     {
         _pointer = pointer;
         _random = new Random(seed);
         _lose = lose;
     }
 
-    /// <summary>Presses and releases keys for this frame.</summary>
-    public void Steer(InputSystem input, StealCandyManager round, global::Player player, float time)
+    /// <inheritdoc/>
+    public bool Steer(InputSystem input, float time)
+    {
+        _round = StealCandyManager.Instance;
+        if (_round?.player is not { } player)
+        {
+            return false;
+        }
+        Steer(input, _round, player, time);
+        return true;
+    }
+
+    private void Steer(InputSystem input, StealCandyManager round, global::Player player, float time)
     {
         var wanted = new HashSet<Key>();
         if (_tapped)
@@ -129,10 +141,15 @@ internal sealed class Pilot
         _lastSteer = time;
     }
 
-    /// <summary>The keys held and the next path corner, for progress lines.</summary>
-    public string Status => $"keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count} goal {_goal}";
+    /// <inheritdoc/>
+    public string Status => _round?.player is not { } player ? "" : FormattableString.Invariant(
+        $"player {player.Transform.Position} candy {player.CandyEarned} grandmother {_round.grandMotherBoss?.Transform.Position} {(_round.isSleeping ? "asleep" : "awake")} {_round.Timer:0.0} keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count} goal {_goal} {Doors(_round, player.Transform.Position)}");
 
-    /// <summary>Lets go of every key still held.</summary>
+    private static string Doors(StealCandyManager round, Vector3 here) => string.Join(" ", round.allDoors
+        .Where(d => d is not null && (d.Transform.Position - here).Length < 3f)
+        .Select(d => FormattableString.Invariant($"door {d.Transform.Position} {(d.isOpen ? "open" : "shut")}")));
+
+    /// <inheritdoc/>
     public void Release(InputSystem input) => Apply(input, []);
 
     private Vector3 Direction(StealCandyManager round, global::Player player, float time)
