@@ -279,9 +279,17 @@ internal sealed class CandyPilot : IPilot
         }
     }
 
-    /// <summary>She is chasing the player.</summary>
-    private static bool Spotted(StealCandyManager round, global::Player player) =>
-        round.grandMotherBoss is { currentState: AiState.Attack } gm && gm.currentTarget == player.Transform;
+    /// <summary>She is chasing the player, or is awake and about to reach it.</summary>
+    private static bool Spotted(StealCandyManager round, global::Player player)
+    {
+        if (round.grandMotherBoss is not { } gm || round.isSleeping)
+        {
+            return false;
+        }
+        var gap = gm.Transform.Position - player.Transform.Position;
+        var close = MathF.Abs(gap.y) < DoorHeight && Flat(gap).Length < SafeDistance;
+        return close || (gm.currentState == AiState.Attack && gm.currentTarget == player.Transform);
+    }
 
     /// <summary>She is awake, or wakes soon.</summary>
     private static bool Wary(StealCandyManager round) => !round.isSleeping || round.Timer < WakeMargin;
