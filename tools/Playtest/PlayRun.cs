@@ -9,7 +9,7 @@ namespace Marrowby.Playtest;
 /// One round from the splash: a windowless world of the shipped game on an empty temporary data folder,
 /// driven frame by frame through its input queue. The world is read to decide what to press, never changed.
 /// </summary>
-internal sealed class PlayRun
+internal sealed partial class PlayRun
 {
     /// <summary>Seconds of one frame.</summary>
     private const float Frame = 1f / 30f;
@@ -39,6 +39,7 @@ internal sealed class PlayRun
     private string? _shotDue;
     private int _shots;
     private float _nextPlayShot;
+    private bool _lose;
 
     private PlayRun(PlayOptions options, TextWriter log)
     {
@@ -46,6 +47,7 @@ internal sealed class PlayRun
         _log = log;
         _map = Maps.All.Single(m => m.Id == options.Map);
         _pointer = new Pointer();
+        _lose = options.Lose;
     }
 
     /// <summary>Plays <paramref name="options"/> to its end and says how it went; progress lines go to <paramref name="log"/>.</summary>
@@ -72,7 +74,7 @@ internal sealed class PlayRun
             var outcome = Outcome.Timeout;
             while (time < _options.LimitSeconds)
             {
-                if (_pilot is not null && Ended() is { } ended)
+                if (_pilot is not null && Ended() is { } ended && !TakeAnswer(input, ended))
                 {
                     outcome = ended;
                     break;
@@ -81,13 +83,24 @@ internal sealed class PlayRun
                 {
                     break;
                 }
-                Decide(input, time);
+                if (_answering is { } answer)
+                {
+                    if (Answer(input, time, answer) is { } left)
+                    {
+                        outcome = left;
+                        break;
+                    }
+                }
+                else
+                {
+                    Decide(input, time);
+                }
                 world.Step(Frame);
                 time += Frame;
                 Show(time);
             }
             _pilot?.Release(input);
-            var result = new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash());
+            var result = new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash()) { Savings = PlayerSavings.Stored() };
             if (_options.Shots is not null)
             {
                 // The end panel, once it has come in.
@@ -124,6 +137,14 @@ internal sealed class PlayRun
         {
             return Outcome.Lost;
         }
+        if (ui?.poisonWinPanel is { } duelWon && duelWon.IsVisible())
+        {
+            return Outcome.Won;
+        }
+        if (ui?.poisonSteakPanel is { } duelLost && duelLost.IsVisible())
+        {
+            return Outcome.Lost;
+        }
         return null;
     }
 
@@ -152,6 +173,10 @@ internal sealed class PlayRun
             Click(input, time, "play type", playType?.button);
             return;
         }
+        if (DeclineAdBreak(input, time))
+        {
+            return;
+        }
         var tutorial = UIManager.Instance?.tutorialPanel;
         if (tutorial is not null && tutorial.IsVisible())
         {
@@ -173,7 +198,9 @@ internal sealed class PlayRun
     /// <summary>The pilot for the map's kind of round.</summary>
     private IPilot CreatePilot() => _map.PlayType switch
     {
-        GamePlayType.StealCandy => new CandyPilot(_options.Seed, _options.Lose, _pointer),
+        _ when _map.ModeType == ModeType.Poison => new DuelPilot(_options.Seed, _lose, _pointer),
+        GamePlayType.StealCandy => new CandyPilot(_options.Seed, _lose, _pointer),
+        GamePlayType.StealThief => new PilfreyPilot(_options.Seed, _lose, _pointer),
         _ => throw new NotSupportedException($"No pilot plays {_map.PlayType} yet."),
     };
 
@@ -235,6 +262,11 @@ internal sealed class PlayRun
 
     private static string StateHash()
     {
+        if (_Marrowby.Scripts.StealThief.StealThiefManager.Instance is { IsOff: false } thief)
+        {
+            var at = new[] { thief.player?.Transform.Position, thief.grandMotherBoss?.Transform.Position };
+            return PlayOutcome.HashState([.. at.OfType<Vector3>()], thief.moneyManager?.MoneyCur ?? 0);
+        }
         var round = StealCandyManager.Instance;
         var positions = new List<Vector3>();
         if (round?.player is { } player)
@@ -251,6 +283,12 @@ internal sealed class PlayRun
             {
                 positions.Add(bot.Transform.Position);
             }
+        }
+        if (PoisonController.Instance is { } duel)
+        {
+            // The duel's state is its board: where the uneaten candies lie, and the stars so far.
+            positions.AddRange(duel.spawnedCandies.Where(static c => c is not null && !c.IsDestroyed && !c.IsEaten).Select(static c => c.Transform.Position));
+            return PlayOutcome.HashState(positions, duel.Star);
         }
         return PlayOutcome.HashState(positions, round?.player?.CandyEarned ?? 0);
     }

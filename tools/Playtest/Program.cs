@@ -31,7 +31,7 @@ internal static class Program
         var play = new Command("play", "Play a round from the splash with pointer and key input alone.") { mapArg, seed, lose, limit, verbose, window, shots };
         play.SetAction(result =>
         {
-            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit), result.GetValue(verbose), result.GetValue(window), result.GetValue(shots));
+            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit), result.GetValue(verbose), Window: result.GetValue(window), Shots: result.GetValue(shots));
             if (Maps.All.All(m => m.Id != options.Map))
             {
                 Console.Error.WriteLine($"There is no map \"{options.Map}\"; the maps are: {string.Join(", ", Maps.All.Select(static m => m.Id))}.");

@@ -3,6 +3,7 @@ using Marrowby.Content.Controls;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Hud;
 using Marrowby.Content.UI;
+using Marrowby.Content.PoisonDuel;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Flow;
@@ -30,6 +31,8 @@ public static class RoundDressing
             twin.SceneObject.SetActive(false);
         }
         StealCandyHud.Build(ui, canvas);
+        StealThiefHud.Build(ui, canvas);
+        DuelHud.Build(ui, canvas);
     }
 
     /// <summary>A full-screen layer under <paramref name="canvas"/> drawn, and hit, before the HUD.</summary>

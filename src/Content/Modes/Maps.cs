@@ -1,6 +1,8 @@
 using _Marrowby.Scripts.Components;
 using Marrowby.Content.Houses;
+using Marrowby.Content.Pilfrey;
 using Marrowby.Content.Player;
+using Marrowby.Content.PoisonDuel;
 using Marrowby.Content.UI;
 
 namespace Marrowby.Content.Modes;
@@ -24,6 +26,10 @@ public static class Maps
     [
         new(FirstHouse.MapId, "Grandma's House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House,
             () => LevelAssembly.Template(FirstHouse.MapId, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
+        new(PilfreyHouse.MapId, "Pilfrey Lane", GamePlayType.StealThief, ModeType.Marrowby, 0, UiIcon.Thief,
+            () => LevelAssembly.Template(PilfreyHouse.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay)),
+        new(DuelRoom.MapId, "Sweet Standoff", GamePlayType.StealHomeAlone, ModeType.Poison, 0, UiIcon.Board,
+            () => LevelAssembly.Template(DuelRoom.MapId, PlayerTemplate.Build(HouseLayersForPlayer), StartDelay)),
     ];
 
     /// <summary>Lets the player open and close a house's doors by tapping them, when the camera sees the door.</summary>
@@ -36,5 +42,7 @@ public static class Maps
     }
 
     public static LevelBuilders Builders => new LevelBuilders()
-        .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn);
+        .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn)
+        .Add(PilfreyHouse.MapId, root => PilfreyHouse.Build(root).PlayerSpawn)
+        .Add(DuelRoom.MapId, DuelRoom.Build);
 }

@@ -69,7 +69,7 @@ public static partial class ObjectExtensions
     public static void SetAlpha(this Graphic g, float a) => g.Color = g.Color.WithAlpha(a);
 
     /// <summary>The collider's rectangle (the sprite's drawn size when it tiles automatically), centred on its offset.</summary>
-    public static Vector2[] GetLocalCorners(this IBoxCollider2D bc2)
+    public static Vector2[] GetLocalCorners(this BoxCollider2D bc2)
     {
         var size = bc2.Size;
         if (bc2.AutoTiling && bc2.Transform.SceneObject.GetComponent<ISpriteDrawing>() is { } sprite)
@@ -79,7 +79,7 @@ public static partial class ObjectExtensions
         return new Rect(bc2.Offset - size * 0.5f, size).GetCorners();
     }
 
-    public static Vector2[] GetWorldCorners(this IBoxCollider2D bc2)
+    public static Vector2[] GetWorldCorners(this BoxCollider2D bc2)
         => [.. bc2.GetLocalCorners().Select(c => (Vector2)bc2.Transform.TransformPoint(c))];
 
     /// <summary>The four world points at a distance in front of the camera: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -89,28 +89,24 @@ public static partial class ObjectExtensions
     /// <summary>Draws the camera's view volume in its own space; the drawing matrix is restored afterwards.</summary>
     public static void DrawGizmosFrustum(this Camera cam)
     {
-        if (World.Current.GetService<IDebugDrawing>() is not { } drawing)
-        {
-            return;
-        }
-        var previous = drawing.Matrix;
-        drawing.Matrix = cam.Transform.LocalToWorld;
+        var previous = DebugDraw.Matrix;
+        DebugDraw.Matrix = cam.Transform.LocalToWorld;
         try
         {
             var (near, far) = (cam.NearClipPlane, cam.FarClipPlane);
             if (cam.Orthographic)
             {
                 var height = 2f * cam.OrthographicSize;
-                drawing.DrawWireCube(new Vector3(0f, 0f, (far + near) / 2f), new Vector3(height * cam.Aspect, height, far - near), Color.White);
+                DebugDraw.WireCube(new Vector3(0f, 0f, (far + near) / 2f), new Vector3(height * cam.Aspect, height, far - near), Color.White);
             }
             else
             {
-                drawing.DrawFrustum(new Vector3(0f, 0f, near), cam.FieldOfView, far, near, cam.Aspect, Color.White);
+                DebugDraw.Frustum(new Vector3(0f, 0f, near), cam.FieldOfView, far, near, cam.Aspect, Color.White);
             }
         }
         finally
         {
-            drawing.Matrix = previous;
+            DebugDraw.Matrix = previous;
         }
     }
 

@@ -28,12 +28,11 @@ public static partial class ObjectUtils
 
     public static Bounds GetColliderBounds(SceneObject go, bool includeInactive = true) => GetBounds<Collider>(go, includeInactive);
 
-    public static Bounds GetCollider2DBounds(SceneObject go, bool includeInactive = true) => GetBounds<ICollider2DBounds>(go, includeInactive);
+    public static Bounds GetCollider2DBounds(SceneObject go, bool includeInactive = true) => GetBounds<Collider2D>(go, includeInactive);
 
     /// <summary>
     /// The box, in the object's local space, around its mesh renderers' own mesh boxes and its skinned renderers'
     /// world boxes. A skinned renderer's box is already in world space, so it is carried into local space only once.
-    /// The engine has no skinned renderer of its own: a renderer that is also an <see cref="ISkinnedMeshTarget"/> counts as one.
     /// </summary>
     public static Bounds GetAccurateLocalMeshBounds(SceneObject go, bool includeInactive = true)
     {
@@ -43,7 +42,7 @@ public static partial class ObjectUtils
             var transform = renderer.Transform;
             switch (renderer)
             {
-                case ISkinnedMeshTarget:
+                case SkinnedMeshRenderer:
                     points.AddRange(renderer.Bounds.GetCorners().Select(go.Transform.InverseTransformPoint));
                     break;
                 case MeshRenderer { Mesh: { } mesh }:
@@ -108,14 +107,13 @@ public static partial class ObjectUtils
     private static Bounds DefaultMeasure<T>(T component) => component switch
     {
         Collider collider => collider.Bounds,
-        ICollider2DBounds collider2D => collider2D.Bounds,
+        Collider2D collider2D => collider2D.Bounds,
         Renderer renderer => renderer.Bounds,
         _ => default,
     };
 
     private static bool IsEnabled(object component) => component switch
     {
-        ICollider2DBounds collider2D => collider2D.Enabled,
         Component behaviour => behaviour.Enabled,
         _ => true,
     };
