@@ -32,7 +32,7 @@ public class ShopAndGiftTests
     private static SkinItemUI TileOf(ShopPanel shop, SkinType skin) => shop.skinItems.Single(t => t._skinData!.skinType == skin);
 
     [Fact]
-    public void The_shop_opens_on_the_equipped_skin_with_the_equip_button()
+    public void The_shop_opens_on_the_equipped_skin_with_its_frame_and_the_equip_button()
     {
         using var world = new GameWorld();
         var manager = StartUp.Manager(world);
@@ -48,6 +48,7 @@ public class ShopAndGiftTests
         Assert.True(TileOf(shop, SkinType.Legendary).EquipCheckmark!.SceneObject.ActiveSelf);
         Assert.False(TileOf(shop, SkinType.Default).LockIcon!.ActiveSelf);
         Assert.True(TileOf(shop, SkinType.Ninja).LockIcon!.ActiveSelf);
+        Assert.Same(TileOf(shop, SkinType.Legendary), Assert.Single(shop.skinItems, t => t.iconOutline!.SceneObject.ActiveSelf));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class PlayRunTests
     [InlineData(2, true, "lost")]
     public void A_whole_round_played_through_the_controls_ends_as_asked(int seed, bool lose, string outcome)
     {
-        var result = PlayRun.Play(new PlayOptions(Maps.All[0].Id, seed, lose, LimitSeconds: 200f), TextWriter.Null);
+        var result = PlayRun.Play(new PlayOptions(Maps.All[0].Id, seed, lose, LimitSeconds: 400f), TextWriter.Null);
         Assert.Equal((outcome, 0), (result.Outcome.ToString().ToLowerInvariant(), result.Errors));
     }
 

@@ -20,6 +20,12 @@ internal sealed partial class PlayRun
     /// <summary>Game seconds between two progress lines when asked for them.</summary>
     private const float ReportGap = 2f;
 
+    /// <summary>Game seconds between two pictures of play.</summary>
+    private const float PlayShotGap = 10f;
+
+    /// <summary>Game seconds the end panel is given to come in before its picture.</summary>
+    private const float EndShotDelay = 1.5f;
+
     private readonly PlayOptions _options;
     private readonly TextWriter _log;
     private readonly MapDefinition _map;
@@ -29,6 +35,10 @@ internal sealed partial class PlayRun
     private float _nextClick;
     private string _phase = "";
     private float _nextReport;
+    private PlayWindow? _view;
+    private string? _shotDue;
+    private int _shots;
+    private float _nextPlayShot;
     private bool _lose;
 
     private PlayRun(PlayOptions options, TextWriter log)
@@ -53,6 +63,12 @@ internal sealed partial class PlayRun
             using var world = new World(setup);
             world.LoadSceneNow(0);
             using var scope = world.Enter();
+            using var view = _options.Drawn ? PlayWindow.TryOpen(out var failure) ?? throw new PlaytestException(failure) : null;
+            _view = view;
+            if (_options.Shots is { } shots)
+            {
+                Directory.CreateDirectory(shots);
+            }
             var input = world.GetSystem<InputSystem>();
             var time = 0f;
             var outcome = Outcome.Timeout;
@@ -61,6 +77,10 @@ internal sealed partial class PlayRun
                 if (_pilot is not null && Ended() is { } ended && !TakeAnswer(input, ended))
                 {
                     outcome = ended;
+                    break;
+                }
+                if (view is not null && !view.Pump(input))
+                {
                     break;
                 }
                 if (_answering is { } answer)
@@ -77,9 +97,21 @@ internal sealed partial class PlayRun
                 }
                 world.Step(Frame);
                 time += Frame;
+                Show(time);
             }
             _pilot?.Release(input);
-            return new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash()) { Savings = PlayerSavings.Stored() };
+            var result = new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash()) { Savings = PlayerSavings.Stored() };
+            if (_options.Shots is not null)
+            {
+                // The end panel, once it has come in.
+                for (var t = 0f; t < EndShotDelay; t += Frame)
+                {
+                    world.Step(Frame);
+                    view!.Present();
+                }
+                Shot(outcome.ToString().ToLowerInvariant());
+            }
+            return result;
         }
         finally
         {
@@ -191,7 +223,39 @@ internal sealed partial class PlayRun
         {
             _phase = phase;
             _log.WriteLine(phase);
+            _shotDue = phase;
         }
+    }
+
+    /// <summary>Shows the frame just stepped; pictures each new screen as it is pressed, and play now and then.</summary>
+    private void Show(float time)
+    {
+        if (_view is null)
+        {
+            return;
+        }
+        _view.Present();
+        if (_options.Shots is null)
+        {
+            return;
+        }
+        if (_shotDue is { } screen)
+        {
+            _shotDue = null;
+            Shot(screen);
+            _nextPlayShot = time + PlayShotGap;
+        }
+        else if (_phase == "play" && time >= _nextPlayShot)
+        {
+            _nextPlayShot = time + PlayShotGap;
+            Shot(FormattableString.Invariant($"play-{time:000}s"));
+        }
+    }
+
+    private void Shot(string name)
+    {
+        var path = Path.Combine(_options.Shots!, FormattableString.Invariant($"{++_shots:00}-{name.Replace(' ', '-')}.png"));
+        _view!.Save(path);
     }
 
     private int ErrorCount() => _logSink.Entries.Count(e => e.Level >= LogLevel.Error);

@@ -2,6 +2,7 @@ using Marrowby.Content.Cameras;
 using Marrowby.Content.Controls;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Hud;
+using Marrowby.Content.UI;
 using Marrowby.Content.PoisonDuel;
 using Marrowby.Engine;
 
@@ -14,11 +15,15 @@ namespace Marrowby.Content.Flow;
 /// </summary>
 public static class RoundDressing
 {
+    /// <summary>Sorting order of the stick and look area: below the HUD panel's.</summary>
+    private const int ControlsOrder = 1;
+
     /// <summary>Puts the stick, the look area and the steal-candy HUD under the panel manager's canvas.</summary>
     public static void AddRoundUi(UIManager ui, Transform canvas)
     {
-        // Built first, so the whole-screen look area lies under every HUD control.
-        var controls = TouchControlsLayout.Build(canvas);
+        // On a canvas of their own sorted below the HUD's, so the whole-screen look area lies under every HUD
+        // control: the HUD's panel canvas overrides its sorting, so sibling order alone would not keep it on top.
+        var controls = TouchControlsLayout.Build(ControlsLayer(canvas));
         ui.floatingJoystick = controls.Stick;
         ui.touchField = controls.Look;
         foreach (var twin in new[] { controls.Take, controls.Crawl, controls.Jump, controls.Ability, controls.Throw, controls.Settings })
@@ -28,6 +33,17 @@ public static class RoundDressing
         StealCandyHud.Build(ui, canvas);
         StealThiefHud.Build(ui, canvas);
         DuelHud.Build(ui, canvas);
+    }
+
+    /// <summary>A full-screen layer under <paramref name="canvas"/> drawn, and hit, before the HUD.</summary>
+    private static Transform ControlsLayer(Transform canvas)
+    {
+        var rect = PanelKit.Stretch("Touch controls", canvas);
+        var layer = rect.SceneObject.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = ControlsOrder;
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
+        return rect;
     }
 
     /// <summary>The follow camera, pulled in by walls, floors and doors.</summary>

@@ -94,8 +94,11 @@ public static class FirstHousePlan
         (2, 6.8f, 0.5f, 0f, DoorState.UpLeft),
     ];
 
-    /// <summary>Where the player starts.</summary>
-    public static readonly Vector3 PlayerSpawn = new(12f, 0f, 3.2f);
+    /// <summary>
+    /// Where the player starts: beside the sofa, so the camera behind starts with a clear view, and in line
+    /// with the open doorway to the garage, so a first walk ahead goes a long way.
+    /// </summary>
+    public static readonly Vector3 PlayerSpawn = new(10.8f, 0f, 3.4f);
 
     /// <summary>Where the grandmother sleeps (beside her bed).</summary>
     public static readonly Vector3 Bed = new(3.6f, HouseKit.StoreyHeight, 5.8f);

@@ -26,6 +26,9 @@ public static class HouseLayers
     /// <summary>The bots.</summary>
     public const int Bot = 14;
 
+    /// <summary>Ladder faces the player climbs; nothing else is on it, so walls are never climbed.</summary>
+    public const int Ladder = 15;
+
     /// <summary>What blocks a line of sight: walls, doors and floors only.</summary>
     public static LayerMask SightBlockers => (1 << Floor) | (1 << Wall) | (1 << Door);
 
@@ -42,5 +45,6 @@ public static class HouseLayers
         Layers.Define(Player, "Player");
         Layers.Define(Boss, "Boss");
         Layers.Define(Bot, "Bot");
+        Layers.Define(Ladder, "Ladder");
     }
 }

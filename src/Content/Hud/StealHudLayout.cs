@@ -47,7 +47,7 @@ public static class StealHudLayout
 
         hud.btnSetting = PanelKit.IconButton("Settings", root, TopRight, new Vector2(-30f, -30f), 110f, Palette.Berry, UiIcon.Gear, "Esc");
         hud.btnSleepNow = PanelKit.Button("Sleep Now", root, Right, new Vector2(-30f, 110f), new Vector2(300f, 110f), Palette.Sky, "Sleep Now", UiIcon.Video);
-        hud.btnXray = PanelKit.Button("Xray", root, Right, new Vector2(-30f, -20f), new Vector2(300f, 110f), Palette.Mint, "Xray", UiIcon.Video);
+        hud.btnXray = PanelKit.Button("Xray", root, Right, new Vector2(-30f, -20f), new Vector2(300f, 110f), Palette.Berry, "Xray", UiIcon.Video);
 
         hud.btnJump = PanelKit.Button("Jump", root, BottomRight, new Vector2(-40f, 40f + BannerClearance), new Vector2(200f, 200f), Palette.Tangerine, "Jump", null, "Space");
         hud.btncrawl = PanelKit.Button("Crawl", root, BottomRight, new Vector2(-270f, 40f + BannerClearance), new Vector2(170f, 170f), Palette.Berry, "Crawl", null, "C");

@@ -18,7 +18,7 @@ public static class Maps
         HouseLayers.Player,
         Ground: 1 << HouseLayers.Floor,
         Obstacles: (1 << HouseLayers.Wall) | (1 << HouseLayers.Door),
-        Ladders: 1 << HouseLayers.Wall,
+        Ladders: 1 << HouseLayers.Ladder,
         Stairs: 1 << HouseLayers.Floor,
         CameraBlockers: (1 << HouseLayers.Wall) | (1 << HouseLayers.Floor));
 

@@ -44,9 +44,7 @@ public static partial class PanelKit
             var hint = Card("Key", plate.Transform, new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(46f, 40f), Palette.Ink);
             hint.RaycastTarget = false;
             Label("KeyLabel", hint.Transform, key, 22, Centre, Vector2.Zero, new Vector2(44f, 36f));
-            var shortcut = plate.SceneObject.AddComponent<KeyShortcut>();
-            shortcut.key = KeyOf(key);
-            shortcut.button = button;
+            plate.SceneObject.AddComponent<KeyButton>().key = KeyOf(key);
         }
         return button;
     }

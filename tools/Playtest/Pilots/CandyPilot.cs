@@ -1,5 +1,6 @@
 using _Marrowby.Scripts.CandySystem;
 using _Marrowby.Scripts.Components;
+using _Marrowby.Scripts.AI.Core;
 using _Marrowby.Scripts.AI.GrandMotherBoss;
 using _Marrowby.Scripts.ModeControl;
 using Marrowby.Engine;
@@ -17,6 +18,9 @@ internal sealed class CandyPilot : IPilot
 
     /// <summary>Seconds between two path searches.</summary>
     private const float Replan = 0.5f;
+
+    /// <summary>Seconds between two path searches while she is awake.</summary>
+    private const float WaryReplan = 0.25f;
 
     /// <summary>A path corner closer than this (metres, across the floor) counts as passed.</summary>
     private const float CornerReach = 0.5f;
@@ -38,6 +42,24 @@ internal sealed class CandyPilot : IPilot
         [Key.W], [Key.W, Key.D], [Key.D], [Key.S, Key.D], [Key.S], [Key.S, Key.A], [Key.A], [Key.W, Key.A],
     ];
 
+    /// <summary>Metres of her walk beyond which a candy may be fetched while she is awake.</summary>
+    private const float CandyFar = 16f;
+
+    /// <summary>Metres of her walk beyond which a hidden player stays where it is.</summary>
+    private const float StayFar = 16f;
+
+    /// <summary>A refuge's score loses this many metres for each metre the player must walk to it.</summary>
+    private const float ReachWeight = 0.4f;
+
+    /// <summary>Metres added to the refuge already chosen, so that the choice does not flicker.</summary>
+    private const float KeepBonus = 4f;
+
+    /// <summary>Waypoints of her tour after the current one that count as her way.</summary>
+    private const int WaypointsAhead = 2;
+
+    /// <summary>Path length that stands for no way at all.</summary>
+    private const float Unreachable = 1000f;
+
     /// <summary>Seconds before she wakes from which she is treated as awake.</summary>
     private const float WakeMargin = 8f;
 
@@ -54,7 +76,10 @@ internal sealed class CandyPilot : IPilot
     private const float BedsideTime = 15f;
 
     /// <summary>Goals tried, best first, in one path search.</summary>
-    private const int MaxTries = 12;
+    private const int MaxTries = 16;
+
+    /// <summary>Metres of clearance a way through a shut door is worth less than an open one.</summary>
+    private const float DoorPenalty = 1f;
 
     /// <summary>A path leg closer than this (metres) to a shut door's centre goes through it.</summary>
     private const float DoorWidth = 1f;
@@ -74,6 +99,7 @@ internal sealed class CandyPilot : IPilot
     private readonly bool _lose;
     private readonly HashSet<Key> _held = [];
     private readonly List<Vector3> _corners = [];
+    private readonly List<Vector3> _lengthPath = [];
     private float _nextPlan;
     private float _nextTake;
     private float _stuckSince;
@@ -132,7 +158,12 @@ internal sealed class CandyPilot : IPilot
                 wanted.Add(Key.Space);
             }
             AddMoveKeys(wanted, direction);
-            if (time >= _nextDoor && TapNearDoor(input, round, player.Transform.Position))
+            if (!_lose && Spotted(round, player) && round.Hud?.btnSleepNow is { } sleepNow && sleepNow.IsActiveAndEnabled && sleepNow.IsInteractable())
+            {
+                // Seen and chased: the rewarded "Sleep Now" sends her back to bed, as a player in a pinch would.
+                _pointer.Click(input, sleepNow);
+            }
+            else if (time >= _nextDoor && TapNearDoor(input, round, player.Transform.Position))
             {
                 _nextDoor = time + DoorGap;
             }
@@ -143,7 +174,7 @@ internal sealed class CandyPilot : IPilot
 
     /// <inheritdoc/>
     public string Status => _round?.player is not { } player ? "" : FormattableString.Invariant(
-        $"player {player.Transform.Position} candy {player.CandyEarned} grandmother {_round.grandMotherBoss?.Transform.Position} {(_round.isSleeping ? "asleep" : "awake")} {_round.Timer:0.0} keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count} goal {_goal} {Doors(_round, player.Transform.Position)}");
+        $"player {player.Transform.Position} candy {player.CandyEarned} grandmother {_round.grandMotherBoss?.Transform.Position} {(_round.isSleeping ? "asleep" : "awake")} {_round.grandMotherBoss?.currentState} {(_round.grandMotherBoss?.currentTarget is null ? "" : _round.grandMotherBoss.currentTarget == player.Transform ? "sees player" : "sees bot")} {_round.Timer:0.0} keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count} goal {_goal} {Doors(_round, player.Transform.Position)}");
 
     private static string Doors(StealCandyManager round, Vector3 here) => string.Join(" ", round.allDoors
         .Where(d => d is not null && (d.Transform.Position - here).Length < 3f)
@@ -157,7 +188,7 @@ internal sealed class CandyPilot : IPilot
         var here = player.Transform.Position;
         if (time >= _nextPlan)
         {
-            _nextPlan = time + Replan;
+            _nextPlan = time + (Wary(round) ? WaryReplan : Replan);
             Plan(round, here);
             WatchForStuck(here, time);
         }
@@ -182,7 +213,7 @@ internal sealed class CandyPilot : IPilot
         var path = new List<Vector3>();
         var gm = round.grandMotherBoss;
         Vector3? avoid = !_lose && gm is not null && gm.SceneObject.ActiveInHierarchy && Wary(round) ? gm.Transform.Position : null;
-        var fallback = false;
+        var bestClearance = float.NegativeInfinity;
         foreach (var goal in Goals(round, here).Take(MaxTries))
         {
             path.Clear();
@@ -191,11 +222,13 @@ internal sealed class CandyPilot : IPilot
             {
                 continue;
             }
-            var open = !CrossesDoor(here, path, shut) && (avoid is not { } her || PassesClear(here, path, her));
-            if (open || !fallback)
+            var clearance = avoid is { } her ? Clearance(here, path, her) : float.PositiveInfinity;
+            var open = !CrossesDoor(here, path, shut) && clearance >= SafeDistance;
+            // Without a clear way the way that keeps farthest from her is kept: a door may open or she may pass.
+            var score = open ? float.PositiveInfinity : Math.Min(clearance, SafeDistance) - (CrossesDoor(here, path, shut) ? DoorPenalty : 0f);
+            if (score > bestClearance)
             {
-                // Without a clear way the first reachable goal is kept: a door may open or she may pass.
-                fallback = true;
+                bestClearance = score;
                 _goal = goal;
                 _corners.Clear();
                 _corners.AddRange(path);
@@ -218,11 +251,7 @@ internal sealed class CandyPilot : IPilot
         }
         if (gmActive && Wary(round))
         {
-            // Awake: candies out of her sight, the farthest from her first, then places to hide.
-            var her = gm!.Transform.Position;
-            return Candies(round).Select(static c => c.Transform.Position).Where(p => Hidden(gm, p))
-                .OrderByDescending(p => (p - her).Length)
-                .Concat(HidingPlaces(round, gm, here));
+            return WaryGoals(round, gm!, here);
         }
         // Asleep: anything, but beside her bed only while there is time to get away.
         var bed = gmActive ? gm!.Transform.Position : here;
@@ -250,22 +279,35 @@ internal sealed class CandyPilot : IPilot
         }
     }
 
+    /// <summary>She is chasing the player, or is awake and about to reach it.</summary>
+    private static bool Spotted(StealCandyManager round, global::Player player)
+    {
+        if (round.grandMotherBoss is not { } gm || round.isSleeping)
+        {
+            return false;
+        }
+        var gap = gm.Transform.Position - player.Transform.Position;
+        var close = MathF.Abs(gap.y) < DoorHeight && Flat(gap).Length < SafeDistance;
+        return close || (gm.currentState == AiState.Attack && gm.currentTarget == player.Transform);
+    }
+
     /// <summary>She is awake, or wakes soon.</summary>
     private static bool Wary(StealCandyManager round) => !round.isSleeping || round.Timer < WakeMargin;
 
-    /// <summary>Whether every leg of the path keeps its distance from her.</summary>
-    private static bool PassesClear(Vector3 from, List<Vector3> path, Vector3 her)
+    /// <summary>The least distance across the floor between her and a leg of the path on her floor.</summary>
+    private static float Clearance(Vector3 from, List<Vector3> path, Vector3 her)
     {
+        var least = float.PositiveInfinity;
         var start = from;
         foreach (var corner in path)
         {
-            if (DistanceToSegment(Flat(her), Flat(start), Flat(corner)) < SafeDistance && MathF.Abs(corner.y - her.y) < DoorHeight)
+            if (MathF.Abs(corner.y - her.y) < DoorHeight)
             {
-                return false;
+                least = MathF.Min(least, DistanceToSegment(Flat(her), Flat(start), Flat(corner)));
             }
             start = corner;
         }
-        return true;
+        return least;
     }
 
     private static IEnumerable<Vector3> ByDistance(IEnumerable<Vector3> points, Vector3 here) =>
@@ -340,15 +382,79 @@ internal sealed class CandyPilot : IPilot
         (round.candyManager?.CandyList ?? []).Where(c => c is not null && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy
             && _skipUntil.GetValueOrDefault(c) <= _lastSteer);
 
-    /// <summary>Out of her sight and reach: where the player stands, else candy points, nearest first.</summary>
-    private static IEnumerable<Vector3> HidingPlaces(StealCandyManager round, GrandMotherController gm, Vector3 here)
+    /// <summary>
+    /// While she is awake: candies far off her way and out of her sight, nearest first; then staying put when
+    /// that is far off her way and hidden; then the hidden places farthest off her way that the player reaches first.
+    /// </summary>
+    private IEnumerable<Vector3> WaryGoals(StealCandyManager round, GrandMotherController gm, Vector3 here)
     {
-        if (Hidden(gm, here))
+        var ahead = HerWay(gm);
+        var threat = new Dictionary<Vector3, float>();
+        float Threat(Vector3 p)
         {
-            return [here];
+            if (!threat.TryGetValue(p, out var metres))
+            {
+                metres = ahead.Min(from => PathLength(from, p));
+                threat[p] = metres;
+            }
+            return metres;
         }
-        var points = (round.candyManager?.ListSpawnCandy ?? []).Where(static t => t is not null).Select(static t => t.Position);
-        return ByDistance(points.Where(p => Hidden(gm, p)), here);
+        var candies = Candies(round).Select(static c => c.Transform.Position)
+            .Where(p => Threat(p) > CandyFar && Hidden(gm, p))
+            .OrderBy(p => PathLength(here, p))
+            .ToList();
+        var stay = Threat(here) > StayFar && Hidden(gm, here) ? new[] { here } : [];
+        var refuges = Refuges(round)
+            .Select(p => (Place: p, Score: Threat(p) - (ReachWeight * PathLength(here, p)) + (Flat(p - _goal).Length < CornerReach ? KeepBonus : 0f)))
+            .Where(r => r.Score > 0f && Hidden(gm, r.Place))
+            .OrderByDescending(static r => r.Score)
+            .Select(static r => r.Place);
+        return candies.Concat(stay).Concat(refuges);
+    }
+
+    /// <summary>Where she is and the next waypoints of her tour: the places her walk passes soon.</summary>
+    private static List<Vector3> HerWay(GrandMotherController gm)
+    {
+        var way = new List<Vector3> { gm.Transform.Position };
+        var points = gm.PatrolPoints;
+        if (gm.Behavior?.CurrentState == AiState.Move && points.Count > 0)
+        {
+            var index = gm.Behavior.MoveAction.CurrentPatrolIndex;
+            for (var i = 0; i < WaypointsAhead; i++)
+            {
+                if (points[((index + i) % points.Count + points.Count) % points.Count] is { } point)
+                {
+                    way.Add(point.Position);
+                }
+            }
+        }
+        return way;
+    }
+
+    /// <summary>Places to wait in: the candy points and the rooms' waypoints.</summary>
+    private static IEnumerable<Vector3> Refuges(StealCandyManager round)
+    {
+        var candyPoints = (round.candyManager?.ListSpawnCandy ?? []).Where(static t => t is not null).Select(static t => t.Position);
+        var waypoints = (round.roomManager?.rooms ?? []).SelectMany(static r => r.waypoints).Where(static t => t is not null).Select(static t => t.Position);
+        return candyPoints.Concat(waypoints);
+    }
+
+    /// <summary>Metres of walk over the walkable surface; far when there is no way.</summary>
+    private float PathLength(Vector3 from, Vector3 to)
+    {
+        _lengthPath.Clear();
+        if (Navigation.CalculatePath(from, to, _lengthPath) != NavPathStatus.Complete || _lengthPath.Count == 0)
+        {
+            return Unreachable;
+        }
+        var length = 0f;
+        var at = from;
+        foreach (var corner in _lengthPath)
+        {
+            length += (corner - at).Length;
+            at = corner;
+        }
+        return length;
     }
 
     /// <summary>Far enough from her, or with a wall, door or floor between her eyes and the point.</summary>

@@ -1,9 +1,11 @@
+using Korvane.UI;
 using Marrowby.Engine;
 
 /// <summary>
 /// Lets a key press the on-screen control it sits on, as a finger would: the key going down is a
 /// pointer press and the key coming up a release and, when the press began on this control, a click.
-/// A mouse has one finger, so this is how a desktop player takes, crawls, uses abilities or throws.
+/// A mouse has one finger, so this is how a desktop player takes, crawls, uses abilities or throws, and
+/// answers panels. A key does nothing while its button cannot be pressed or its panel is hidden.
 /// </summary>
 public class KeyButton : Component
 {
@@ -19,7 +21,7 @@ public class KeyButton : Component
             return;
         }
 
-        if (Input.GetKeyDown(key) && SceneObject.ActiveInHierarchy)
+        if (Input.GetKeyDown(key) && SceneObject.ActiveInHierarchy && Pressable())
         {
             held = true;
             ExecuteEvents.Execute<IPointerDownHandler>(SceneObject, Pointer(events), static (h, e) => h.OnPointerDown((PointerEventData)e));
@@ -44,6 +46,15 @@ public class KeyButton : Component
         }
 
         held = false;
+    }
+
+    private bool Pressable()
+    {
+        if (GetComponent<Selectable>() is { } selectable && (!selectable.IsActiveAndEnabled || !selectable.IsInteractable()))
+        {
+            return false;
+        }
+        return GetComponentInParent<UIElement>() is not { isVisible: false };
     }
 
     // A pointer id of its own per key, so that a key never ends a real finger's press.

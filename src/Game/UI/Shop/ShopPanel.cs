@@ -53,8 +53,10 @@ public class ShopPanel : BaseUI
         }
         AddListeners();
         CreateSkinItems();
-        // The equip and unlock buttons follow the selection from the first frame on.
-        UpdateVisualButton(shopProfile.IsSkinUnlocked(selectedSkinType));
+        // The selection starts on the equipped skin: its tile wears the frame, and the equip and unlock
+        // buttons follow it from the first frame on.
+        currentSelectedItem = skinItems.Find(t => t._skinData?.skinType == selectedSkinType);
+        RefreshUI();
         Show();
     }
 

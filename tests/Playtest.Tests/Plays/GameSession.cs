@@ -1,0 +1,97 @@
+using _Marrowby.Scripts.ModeControl;
+using Korvane.UI;
+using Marrowby.Content;
+using Marrowby.Content.Modes;
+using Marrowby.Engine;
+
+namespace Marrowby.Playtest.Tests.Plays;
+
+/// <summary>
+/// The shipped game on a data folder, stepped frame by frame and driven through its input queue alone:
+/// clicks land on buttons that are on screen, and rounds are played by the playtest's pilot.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private const float Frame = 1f / 30f;
+
+    /// <summary>Game seconds any one screen may take to come up.</summary>
+    private const float ScreenWait = 30f;
+
+    private readonly World _world;
+    private readonly IDisposable _scope;
+    private readonly InputSystem _input;
+    private readonly Pointer _pointer = new();
+    private readonly MemoryLogSink _log = new();
+
+    public GameSession(string folder, int seed = 1)
+    {
+        var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: _log).With(DataFolder.ForCurrentUser(folder));
+        _world = new World(setup);
+        _world.LoadSceneNow(0);
+        _scope = _world.Enter();
+        _input = _world.GetSystem<InputSystem>();
+    }
+
+    /// <summary>Game seconds played.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Errors logged so far.</summary>
+    public IEnumerable<string> Errors => _log.Entries.Where(static e => e.Level >= LogLevel.Error).Select(static e => e.Message);
+
+    /// <summary>Steps frames, running <paramref name="each"/> before every one, until <paramref name="done"/>.</summary>
+    public void Until(Func<bool> done, string what, float limit = ScreenWait, Action? each = null)
+    {
+        var end = Time + limit;
+        while (!done())
+        {
+            Assert.True(Time < end, $"Waited {limit} game seconds in vain for {what}.");
+            each?.Invoke();
+            _world.Step(Frame);
+            Time += Frame;
+            _pointer.Finish(_input);
+        }
+    }
+
+    /// <summary>Steps for <paramref name="seconds"/> of game time.</summary>
+    public void Wait(float seconds)
+    {
+        var end = Time + seconds;
+        Until(() => Time >= end, "time to pass", seconds + 1f);
+    }
+
+    /// <summary>Waits for the button to be on screen and pressable, then clicks its middle.</summary>
+    public void Click(Func<Button?> find, string what)
+    {
+        Until(() => find() is { } b && b.IsActiveAndEnabled && b.IsInteractable() && _pointer.Click(_input, b), what);
+        Wait(0.5f);
+    }
+
+    /// <summary>From the splash through consent, play type, map and the how-to-play card into the first house's round.</summary>
+    public StealCandyManager ToRound()
+    {
+        Click(static () => SceneObject.FindFirst<SplashEmberlyn>()?.btnContinue, "the consent button");
+        var map = Maps.All[0];
+        Click(() => SceneObject.FindAll<ModeGamePlayeItem>().FirstOrDefault(t => t.SceneObject.ActiveInHierarchy && t.txtName?.Value == PlayTypeInfo.Title(map.PlayType))?.button, "the play type tile");
+        Click(() => SceneObject.FindFirst<SelectMapPanel>()?.container?.SceneObject.GetComponentsInChildren<GameItem>(false).FirstOrDefault(t => t._mode?.Name == map.Id)?._gameBtn, "the map tile");
+        Click(static () => UIManager.Instance?.tutorialPanel is { } t && t.IsVisible() ? t.btnClose : null, "the how-to-play card's button");
+        Until(static () => StealCandyManager.Instance?.player is not null, "the player to be handed to the round");
+        return StealCandyManager.Instance!;
+    }
+
+    /// <summary>Plays the round with the playtest's pilot until <paramref name="done"/>.</summary>
+    public void Play(bool lose, Func<bool> done, string what, int seed = 1, float limit = 400f)
+    {
+        var pilot = new CandyPilot(seed, lose, _pointer);
+        Until(done, what, limit, () => pilot.Steer(_input, Time));
+        pilot.Release(_input);
+    }
+
+    /// <summary>Whether a panel of the panel manager is showing.</summary>
+    public static bool Showing(Func<UIManager, BaseUI?> panel) => UIManager.Instance is { } ui && panel(ui) is { } p && p.IsVisible();
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _world.Dispose();
+    }
+}
