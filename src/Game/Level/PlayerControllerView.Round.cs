@@ -7,9 +7,14 @@ public partial class PlayerControllerView
 {
     partial void HandOverToRound(global::Player player)
     {
-        if (GameManager.Instance?.gameModeCSO?._gamePlayType == GamePlayType.StealCandy)
+        var mode = GameManager.Instance?.gameModeCSO;
+        if (mode?._gamePlayType == GamePlayType.StealCandy)
         {
             StealCandyManager.Instance?.SetInfo(player);
+        }
+        else if (mode?._gamePlayType == GamePlayType.StealHomeAlone && mode._modeType == ModeType.Marrowby)
+        {
+            StealHomeAloneManager.Instance?.SetInfo(player);
         }
     }
 }

@@ -153,6 +153,7 @@ public partial class Player : Component, IDamageable
         playerAbility ??= GetComponent<PlayerAbility>();
         Damageable ??= GetComponent<Damageable>();
         PlayerEndGameCamera ??= GetComponent<PlayerEndGameCamera>();
+        playerThrow ??= GetComponent<PlayerThrow>();
         GameSignals.CandyEarnedSignal.RemoveListener(OnEarnCandy);
         GameSignals.CandyEarnedSignal.AddListener(OnEarnCandy);
     }

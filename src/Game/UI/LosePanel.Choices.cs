@@ -16,6 +16,7 @@ public partial class LosePanel
     public void Init()
     {
         UIManager.Instance?.stealCandyUIPanel?.Hide();
+        UIManager.Instance?.uiHomeAloneMain?.Hide();
         _choiceOpen = true;
         Show();
     }
@@ -41,6 +42,10 @@ public partial class LosePanel
         {
             StealCandyManager.Instance?.RestartGame();
         }
+        else if (RoundAnalytics.PlayType == GamePlayType.StealHomeAlone)
+        {
+            StealHomeAloneManager.Instance?.RestartGame();
+        }
         Hide();
     }
 
@@ -62,6 +67,10 @@ public partial class LosePanel
             if (RoundAnalytics.PlayType == GamePlayType.StealCandy)
             {
                 StealCandyManager.Instance?.RevivePlayer();
+            }
+            else if (RoundAnalytics.PlayType == GamePlayType.StealHomeAlone)
+            {
+                StealHomeAloneManager.Instance?.RevivePlayer();
             }
             Hide();
         }, RevivePlacement, []);
