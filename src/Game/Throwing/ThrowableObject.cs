@@ -64,6 +64,11 @@ public class ThrowableObject : Component, ICollisionListener
 
     private Collider? ignoredOwnerCollider;
 
+    // Colliders already judged during this throw: each is judged once, when first touched. Touches are found by
+    // the contact reports and by an overlap test each physics step, since a prop that lay on or was held against
+    // something may not be reported as entering it again.
+    private readonly HashSet<Collider> touched = [];
+
     public float Damage => damage;
 
     public bool IsThrown => isThrown;
@@ -80,6 +85,7 @@ public class ThrowableObject : Component, ICollisionListener
 
         isThrown = true;
         hasHitTarget = false;
+        touched.Clear();
         throwTime = GameTime.Time;
         SetPhysicsEnabled(true);
         ActiveTraill(true);
@@ -171,27 +177,54 @@ public class ThrowableObject : Component, ICollisionListener
     public bool CanAttackLayer(int layer) => layerAttackable.Value == 0 || layerAttackable.Contains(layer);
 
     /// <inheritdoc />
-    public void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision) => JudgeContact(collision);
+
+    /// <inheritdoc />
+    public void OnCollisionStay(Collision collision) => JudgeContact(collision);
+
+    private void JudgeContact(Collision collision)
     {
-        if (!isThrown)
+        if (collision.ContactCount > 0)
+        {
+            var contact = collision.GetContact(0);
+            Judge(collision.Collider, contact.Point, contact.Normal);
+        }
+        else
+        {
+            Judge(collision.Collider, Transform.Position, -Transform.Forward);
+        }
+    }
+
+    /// <summary>The hit test of one collider the thrown prop touches.</summary>
+    private void Judge(Collider other, Vector3 point, Vector3 normal)
+    {
+        if (!isThrown || other.IsTrigger || other == col || !touched.Add(other))
         {
             return;
         }
 
-        var other = collision.SceneObject;
-        if (owner is not null && (other == owner || other.Transform.IsChildOf(owner.Transform)))
+        var body = other.SceneObject;
+        if (owner is not null && (body == owner || body.Transform.IsChildOf(owner.Transform)))
         {
             return;
         }
 
-        var target = other.GetComponentInParent<IDamageable>();
-        if (target is not null && !target.IsDie && CanAttackLayer(other.Layer))
+        var target = body.GetComponentInParent<IDamageable>();
+        if (target is not null && !target.IsDie && CanAttackLayer(body.Layer))
         {
-            Hit(target, collision);
+            Hit(target, point, normal);
         }
         else if (autoResetOnMiss)
         {
             CallLater(nameof(ResetObject), resetDelay);
+        }
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (isThrown && col is not null)
+        {
+            ContactProbe.Visit(col, Judge);
         }
     }
 
@@ -215,7 +248,7 @@ public class ThrowableObject : Component, ICollisionListener
         }
     }
 
-    private void Hit(IDamageable target, Collision collision)
+    private void Hit(IDamageable target, Vector3 point, Vector3 normal)
     {
         hasHitTarget = true;
         target.TakeDamage(damage, owner ?? SceneObject, adverseEffects);
@@ -231,10 +264,9 @@ public class ThrowableObject : Component, ICollisionListener
             }
         }
 
-        if (impactEffect is not null && collision.ContactCount > 0)
+        if (impactEffect is not null)
         {
-            var contact = collision.GetContact(0);
-            Instantiate(impactEffect, contact.Point, Quaternion.LookRotation(contact.Normal));
+            Instantiate(impactEffect, point, Quaternion.LookRotation(normal));
         }
 
         if (throwSound is not null && owner is not null && owner.CompareTag(Tags.Player))

@@ -23,19 +23,32 @@ public class Bullet : Component, ICollisionListener
         Destroy(SceneObject, lifeTime);
     }
 
+    private bool spent;
+
     /// <inheritdoc />
     public void OnCollisionEnter(Collision collision)
+        => Hit(collision.Collider, collision.ContactCount > 0 ? collision.GetContact(0).Normal : -Transform.Forward);
+
+    protected override void OnFixedStep()
     {
-        var other = collision.SceneObject;
-        if (owner is not null && (other == owner || other.Transform.IsChildOf(owner.Transform)))
+        if (GetComponent<Collider>() is { } self)
+        {
+            ContactProbe.Visit(self, (other, _, normal) => Hit(other, normal));
+        }
+    }
+
+    private void Hit(Collider other, Vector3 normal)
+    {
+        var body = other.SceneObject;
+        if (spent || (owner is not null && (body == owner || body.Transform.IsChildOf(owner.Transform))))
         {
             return;
         }
 
-        other.GetComponentInParent<IDamageable>()?.TakeDamage(damage, owner ?? SceneObject, AdverseEffects.None);
+        spent = true;
+        body.GetComponentInParent<IDamageable>()?.TakeDamage(damage, owner ?? SceneObject, AdverseEffects.None);
         if (hitEffect is not null)
         {
-            var normal = collision.ContactCount > 0 ? collision.GetContact(0).Normal : -Transform.Forward;
             Instantiate(hitEffect, Transform.Position, Quaternion.LookRotation(normal));
         }
 
