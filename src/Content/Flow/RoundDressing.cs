@@ -1,5 +1,6 @@
 using Marrowby.Content.Cameras;
 using Marrowby.Content.Controls;
+using Marrowby.Content.HomeAlone;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Hud;
 using Marrowby.Engine;
@@ -25,6 +26,7 @@ public static class RoundDressing
             twin.SceneObject.SetActive(false);
         }
         StealCandyHud.Build(ui, canvas);
+        HomeAloneHud.Build(ui, canvas);
     }
 
     /// <summary>The follow camera, pulled in by walls, floors and doors.</summary>

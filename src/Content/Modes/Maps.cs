@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.Components;
+using Marrowby.Content.HomeAlone;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Player;
 using Marrowby.Content.UI;
@@ -24,7 +25,18 @@ public static class Maps
     [
         new(FirstHouse.MapId, "Grandma's House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House,
             () => LevelAssembly.Template(FirstHouse.MapId, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
+        new(HomeAloneHouse.MapId, "Sunday Siege", GamePlayType.StealHomeAlone, ModeType.Marrowby, 0, UiIcon.Thief,
+            () => LevelAssembly.Template(HomeAloneHouse.MapId, WithThrowing(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
     ];
+
+    /// <summary>Gives the player the hands to pick up and throw the home-alone house's props.</summary>
+    private static global::Player WithThrowing(global::Player player)
+    {
+        var throwing = player.SceneObject.AddComponent<PlayerThrow>();
+        throwing.throwableLayer = 1 << HomeAloneLayers.Prop;
+        player.playerThrow = throwing;
+        return player;
+    }
 
     /// <summary>Lets the player open and close a house's doors by tapping them, when the camera sees the door.</summary>
     private static global::Player WithDoorTaps(global::Player player)
@@ -36,5 +48,6 @@ public static class Maps
     }
 
     public static LevelBuilders Builders => new LevelBuilders()
-        .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn);
+        .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn)
+        .Add(HomeAloneHouse.MapId, root => HomeAloneHouse.Build(root).PlayerSpawn);
 }

@@ -13,6 +13,9 @@ public class ThrowableObject : Component, ICollisionListener
     /// <summary>Seconds of real time between a hit and the prop's removal.</summary>
     public const float DestroyAfterHit = 1f;
 
+    /// <summary>Seconds a spawned impact effect lives.</summary>
+    public const float ImpactEffectLifetime = 2f;
+
     /// <summary>Played when a prop thrown by the player hits.</summary>
     public AudioClip? throwSound;
 
@@ -266,7 +269,7 @@ public class ThrowableObject : Component, ICollisionListener
 
         if (impactEffect is not null)
         {
-            Instantiate(impactEffect, point, Quaternion.LookRotation(normal));
+            Destroy(Instantiate(impactEffect, point, Quaternion.LookRotation(normal)), ImpactEffectLifetime);
         }
 
         if (throwSound is not null && owner is not null && owner.CompareTag(Tags.Player))

@@ -49,7 +49,7 @@ public class Bullet : Component, ICollisionListener
         body.GetComponentInParent<IDamageable>()?.TakeDamage(damage, owner ?? SceneObject, AdverseEffects.None);
         if (hitEffect is not null)
         {
-            Instantiate(hitEffect, Transform.Position, Quaternion.LookRotation(normal));
+            Destroy(Instantiate(hitEffect, Transform.Position, Quaternion.LookRotation(normal)), ThrowableObject.ImpactEffectLifetime);
         }
 
         Destroy(SceneObject);

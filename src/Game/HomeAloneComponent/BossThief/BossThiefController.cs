@@ -246,6 +246,8 @@ public class BossThiefController : TickableBehaviour, IDamageable
         else if (!play && effect.IsPlaying)
         {
             effect.Stop();
+            // The effect's object may carry a shape of its own (the bubble), which goes with it.
+            effect.SceneObject.SetActive(false);
         }
     }
 }
