@@ -50,7 +50,8 @@ public static class HomeAloneHouse
         var points = HouseKit.Node(root, "Waypoints", Vector3.Zero);
         var waypoints = HomeAlonePlan.Waypoints.Select((p, i) => HouseKit.Node(points, "Waypoint " + i, p)).ToList();
         var cast = HouseKit.Node(root, "Cast", Vector3.Zero);
-        var thief = ThiefCast.Thief(cast, HomeAlonePlan.ThiefSpawn, waypoints);
+        var patrol = HomeAlonePlan.ThiefPatrol.Select((p, i) => HouseKit.Node(points, "Thief patrol " + i, p)).ToList();
+        var thief = ThiefCast.Thief(cast, HomeAlonePlan.ThiefSpawn, patrol);
         var spawn = HouseKit.Node(root, "Player spawn", HomeAlonePlan.PlayerSpawn);
 
         var managerObject = new SceneObject("StealHomeAloneManager");

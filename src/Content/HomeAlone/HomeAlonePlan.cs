@@ -66,11 +66,17 @@ public static class HomeAlonePlan
     /// <summary>Where the gun lies: on the kitchen floor by the table.</summary>
     public static readonly Vector3 GunSpot = new(14.5f, 0f, 7.5f);
 
-    /// <summary>The bots' spawn and wander points, and the thief's patrol.</summary>
+    /// <summary>The bots' spawn and wander points: the kitchen and the kids' room, clear of the player's start.</summary>
     public static readonly Vector3[] Waypoints =
     [
-        new(3f, 0f, 5f), new(9f, 0f, 3f), new(9f, 0f, 6.5f), new(15f, 0f, 2.5f), new(19f, 0f, 7f), new(16f, 0f, 7.5f),
-        new(3f, 0f, 12f), new(6f, 0f, 14f), new(11f, 0f, 12.5f), new(15f, 0f, 11f), new(18f, 0f, 14f), new(20f, 0f, 10.5f),
+        new(10f, 0f, 6.5f), new(15f, 0f, 2.5f), new(19f, 0f, 6.5f), new(16f, 0f, 7.5f), new(18f, 0f, 3.5f),
+        new(3f, 0f, 12f), new(5.5f, 0f, 14f), new(2.5f, 0f, 14.5f),
+    ];
+
+    /// <summary>The thief's patrol: the playroom, from which he raids the rest of the house.</summary>
+    public static readonly Vector3[] ThiefPatrol =
+    [
+        new(11f, 0f, 12.5f), new(15f, 0f, 11f), new(18f, 0f, 14f), new(20f, 0f, 10.5f),
     ];
 
     /// <summary>Floor points for props in one room: a grid clear of the room's furniture and its walls.</summary>

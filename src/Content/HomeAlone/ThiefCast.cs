@@ -87,7 +87,8 @@ public static class ThiefCast
         bot.agent = agent;
         bot.container = container;
         bot.throwableLayer = 1 << HomeAloneLayers.Prop;
-        bot.targetLayerMask = HomeAloneLayers.Fighters;
+        // The bots pelt the player and each other; the thief is the player's to beat.
+        bot.targetLayerMask = HomeAloneLayers.ThiefTargets;
         bot.patrolPointRadius = 3f;
         bot.throwForce = 9f;
         return bot;

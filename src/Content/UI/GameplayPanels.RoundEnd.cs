@@ -14,12 +14,13 @@ public static partial class GameplayPanels
         panel.imgDesc = PanelKit.Picture("Play Type", card.Transform, null, PanelKit.Centre, new Vector2(0f, 140f), new Vector2(200f, 200f));
         var row = PanelKit.Card("Reward", card.Transform, PanelKit.Centre, new Vector2(0f, -50f), new Vector2(420f, 120f), Palette.Plum);
         panel.iconCandy = PanelKit.Picture("Currency", row.Transform, UiArt.Icon(UiIcon.Candy), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(96f, 96f));
-        panel.txtCandyCount = PanelKit.Label("Count", row.Transform, "0", 64, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 100f));
         panel.candyGroup = row.SceneObject;
         var stars = PanelKit.Card("Stars", card.Transform, PanelKit.Centre, new Vector2(0f, -50f), new Vector2(420f, 120f), Palette.Plum);
         PanelKit.Picture("Star", stars.Transform, UiArt.Icon(UiIcon.Star), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(96f, 96f));
         panel.starGroup = stars.SceneObject;
         stars.SceneObject.SetActive(false);
+        // The count lies over whichever reward row is showing: candy and coins, or stars.
+        panel.txtCandyCount = PanelKit.Label("Count", card.Transform, "0", 64, PanelKit.Centre, new Vector2(50f, -50f), new Vector2(260f, 100f));
         panel.candySprite = UiArt.Icon(UiIcon.Candy);
         panel.coinSprite = UiArt.Icon(UiIcon.Coin);
         panel.stealCandySprite = UiArt.Icon(UiIcon.House);
