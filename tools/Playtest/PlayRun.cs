@@ -2,6 +2,7 @@ using _Marrowby.Scripts.ModeControl;
 using Marrowby.Content;
 using Marrowby.Content.Modes;
 using Marrowby.Engine;
+using Marrowby.Playtest.Pilots;
 
 namespace Marrowby.Playtest;
 
@@ -26,6 +27,7 @@ internal sealed class PlayRun
     private readonly MemoryLogSink _logSink = new();
     private readonly Pointer _pointer;
     private Pilot? _pilot;
+    private HomeAlonePilot? _homeAlonePilot;
     private float _nextClick;
     private string _phase = "";
     private float _nextReport;
@@ -56,7 +58,7 @@ internal sealed class PlayRun
             var outcome = Outcome.Timeout;
             while (time < _options.LimitSeconds)
             {
-                if (_pilot is not null && Ended() is { } ended)
+                if ((_pilot is not null || _homeAlonePilot is not null) && Ended() is { } ended)
                 {
                     outcome = ended;
                     break;
@@ -66,6 +68,7 @@ internal sealed class PlayRun
                 time += Frame;
             }
             _pilot?.Release(input);
+            _homeAlonePilot?.Release(input);
             return new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash());
         }
         finally
@@ -126,6 +129,11 @@ internal sealed class PlayRun
             Click(input, time, "tutorial", tutorial.btnClose);
             return;
         }
+        if (_map.PlayType == GamePlayType.StealHomeAlone)
+        {
+            SteerHomeAlone(input, time);
+            return;
+        }
         var round = StealCandyManager.Instance;
         if (round?.player is { } player)
         {
@@ -138,6 +146,23 @@ internal sealed class PlayRun
                 var gm = round.grandMotherBoss;
                 _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} candy {player.CandyEarned} grandmother {gm?.Transform.Position} {(round.isSleeping ? "asleep" : "awake")} {round.Timer:0.0} {_pilot.Status} {Doors(round, player.Transform.Position)}"));
             }
+        }
+    }
+
+    private void SteerHomeAlone(InputSystem input, float time)
+    {
+        if (StealHomeAloneManager.Instance is not { player: { } player } round)
+        {
+            return;
+        }
+        _homeAlonePilot ??= new HomeAlonePilot(_options.Seed, _options.Lose, _pointer);
+        Say("play");
+        _homeAlonePilot.Steer(input, round, player, time);
+        if (_options.Verbose && time >= _nextReport)
+        {
+            _nextReport = time + ReportGap;
+            var thief = round.bossThiefController;
+            _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} health {player.Damageable?.HPCur} thief {thief?.Transform.Position} health {thief?.CurrentHealth} {_homeAlonePilot.Status}"));
         }
     }
 
@@ -171,6 +196,20 @@ internal sealed class PlayRun
 
     private static string StateHash()
     {
+        if (StealHomeAloneManager.Instance is { } homeAlone)
+        {
+            var fighters = new List<Vector3>();
+            if (homeAlone.player is { } hero)
+            {
+                fighters.Add(hero.Transform.Position);
+            }
+            if (homeAlone.bossThiefController is { } thief)
+            {
+                fighters.Add(thief.Transform.Position);
+            }
+            fighters.AddRange(homeAlone.botHomeAloneControllers.Where(static b => b is not null).Select(static b => b.Transform.Position));
+            return PlayOutcome.HashState(fighters, homeAlone.player?.Damageable?.HPCur ?? 0);
+        }
         var round = StealCandyManager.Instance;
         var positions = new List<Vector3>();
         if (round?.player is { } player)

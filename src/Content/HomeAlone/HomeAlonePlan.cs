@@ -58,7 +58,7 @@ public static class HomeAlonePlan
     ];
 
     /// <summary>Where the player starts: the living room, facing the rest of the house.</summary>
-    public static readonly Vector3 PlayerSpawn = new(4f, 0f, 3f);
+    public static readonly Vector3 PlayerSpawn = new(5f, 0f, 2f);
 
     /// <summary>Where the thief starts: the far end of the playroom.</summary>
     public static readonly Vector3 ThiefSpawn = new(19f, 0f, 13f);
@@ -66,17 +66,16 @@ public static class HomeAlonePlan
     /// <summary>Where the gun lies: on the kitchen floor by the table.</summary>
     public static readonly Vector3 GunSpot = new(14.5f, 0f, 7.5f);
 
-    /// <summary>The bots' spawn and wander points: the kitchen and the kids' room, clear of the player's start.</summary>
+    /// <summary>The bots' spawn and wander points: the west rooms, a few steps from the player's start.</summary>
     public static readonly Vector3[] Waypoints =
     [
-        new(10f, 0f, 6.5f), new(15f, 0f, 2.5f), new(19f, 0f, 6.5f), new(16f, 0f, 7.5f), new(18f, 0f, 3.5f),
-        new(3f, 0f, 12f), new(5.5f, 0f, 14f), new(2.5f, 0f, 14.5f),
+        new(9.5f, 0f, 6.5f), new(10.5f, 0f, 2f), new(3f, 0f, 6.5f), new(3f, 0f, 12f), new(5.5f, 0f, 14f), new(2.5f, 0f, 14.5f),
     ];
 
-    /// <summary>The thief's patrol: the playroom, from which he raids the rest of the house.</summary>
+    /// <summary>The thief's patrol: the kitchen and the playroom, the east side of the house he is robbing.</summary>
     public static readonly Vector3[] ThiefPatrol =
     [
-        new(11f, 0f, 12.5f), new(15f, 0f, 11f), new(18f, 0f, 14f), new(20f, 0f, 10.5f),
+        new(15f, 0f, 2.5f), new(19f, 0f, 6.5f), new(16f, 0f, 7.5f), new(15f, 0f, 11f), new(18f, 0f, 14f), new(20f, 0f, 10.5f),
     ];
 
     /// <summary>Floor points for props in one room: a grid clear of the room's furniture and its walls.</summary>

@@ -52,7 +52,7 @@ public static class ThiefCast
         thief.Waypoints = patrol;
         thief.patrolPointRadius = 4f;
         thief.AttackRange = 2.2f;
-        thief.ViewRange = 9f;
+        thief.ViewRange = 7f;
         thief.trigger = Nodes.Child(root.Transform, "Aim", new Vector3(0f, 1.2f * ThiefScale, 0f));
         thief.BubbleEffect = Bubble(root.Transform);
         thief.StunEffect = Stars(root.Transform);
