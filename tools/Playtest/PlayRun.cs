@@ -18,6 +18,9 @@ internal sealed class PlayRun
     /// <summary>Seconds between two clicks, so one click lands before the next is decided.</summary>
     private const float ClickGap = 0.5f;
 
+    /// <summary>Seconds a round-end panel is left to settle before one of its buttons is pressed.</summary>
+    private const float PanelSettle = 1f;
+
     /// <summary>Game seconds between two progress lines when asked for them.</summary>
     private const float ReportGap = 2f;
 
@@ -31,6 +34,10 @@ internal sealed class PlayRun
     private float _nextClick;
     private string _phase = "";
     private float _nextReport;
+    private readonly Queue<FollowUp> _followUps;
+    private float _panelsIgnoredUntil;
+    private bool _claimed;
+    private float _endSeenAt = -1f;
 
     private PlayRun(PlayOptions options, TextWriter log)
     {
@@ -38,7 +45,11 @@ internal sealed class PlayRun
         _log = log;
         _map = Maps.All.Single(m => m.Id == options.Map);
         _pointer = new Pointer();
+        _followUps = new Queue<FollowUp>(options.Then ?? []);
     }
+
+    // A follow-up round after a retry or revive is played to win.
+    private bool Losing => _options.Lose && _followUps.Count == (_options.Then?.Count ?? 0);
 
     /// <summary>Plays <paramref name="options"/> to its end and says how it went; progress lines go to <paramref name="log"/>.</summary>
     public static PlayOutcome Play(PlayOptions options, TextWriter log) => new PlayRun(options, log).Run();
@@ -58,10 +69,26 @@ internal sealed class PlayRun
             var outcome = Outcome.Timeout;
             while (time < _options.LimitSeconds)
             {
-                if ((_pilot is not null || _homeAlonePilot is not null) && Ended() is { } ended)
+                if (_claimed && Scenes.Active.BuildIndex == GameManager.MenuScene)
                 {
-                    outcome = ended;
+                    outcome = Outcome.Won;
                     break;
+                }
+                if (SceneObject.FindFirst<Plinth.HouseAdCard>() is not null)
+                {
+                    // An advertisement holds the round; nothing ends behind it.
+                    _panelsIgnoredUntil = MathF.Max(_panelsIgnoredUntil, time + 1f);
+                }
+                if ((_pilot is not null || _homeAlonePilot is not null) && time >= _panelsIgnoredUntil && Ended() is { } ended)
+                {
+                    if (!FollowUp(input, time, ended))
+                    {
+                        outcome = ended;
+                        break;
+                    }
+                    world.Step(Frame);
+                    time += Frame;
+                    continue;
                 }
                 Decide(input, time);
                 world.Step(Frame);
@@ -69,7 +96,11 @@ internal sealed class PlayRun
             }
             _pilot?.Release(input);
             _homeAlonePilot?.Release(input);
-            return new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash());
+            var profile = GameManager.Instance?.playerProfile;
+            return new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash())
+            {
+                Stored = new StoredCurrencies(profile?.CandyAmount ?? 0, profile?.MoneyAmount ?? 0, profile?.StarAmount ?? 0),
+            };
         }
         finally
         {
@@ -82,6 +113,51 @@ internal sealed class PlayRun
                 // A file still held open only leaves a stray temporary folder behind.
             }
         }
+    }
+
+    /// <summary>Presses the next follow-up's button when it belongs to the panel showing; false when the run ends here.</summary>
+    private bool FollowUp(InputSystem input, float time, Outcome ended)
+    {
+        if (!_followUps.TryPeek(out var next) || (next == Playtest.FollowUp.Claim) != (ended == Outcome.Won))
+        {
+            return false;
+        }
+        _pointer.Finish(input);
+        if (_endSeenAt < 0f)
+        {
+            _endSeenAt = time;
+        }
+        var ui = UIManager.Instance;
+        var button = next switch
+        {
+            Playtest.FollowUp.Claim => ui?.winPanel?.BtnClaim,
+            Playtest.FollowUp.Retry => ui?.losePanel?.BtnRetry,
+            _ => ui?.losePanel?.BtnRevive,
+        };
+        _pilot?.Release(input);
+        _homeAlonePilot?.Release(input);
+        // The panel pops in first; a press before it has settled may miss.
+        if (button is null || !button.IsActiveAndEnabled || time < _nextClick || time < _endSeenAt + PanelSettle || !_pointer.Click(input, button))
+        {
+            return true;
+        }
+        _endSeenAt = -1f;
+        _followUps.Dequeue();
+        Say(next.ToString().ToLowerInvariant());
+        _nextClick = time + ClickGap;
+        _claimed = next == Playtest.FollowUp.Claim;
+        // The panel fades out and the advertisement or the fresh round comes up before anything ends again.
+        _panelsIgnoredUntil = time + 4f;
+        if (next == Playtest.FollowUp.Retry)
+        {
+            _pilot = null;
+            _homeAlonePilot = null;
+        }
+        else if (next == Playtest.FollowUp.Revive)
+        {
+            _homeAlonePilot = null;
+        }
+        return true;
     }
 
     private static Outcome? Ended()
@@ -137,7 +213,7 @@ internal sealed class PlayRun
         var round = StealCandyManager.Instance;
         if (round?.player is { } player)
         {
-            _pilot ??= new Pilot(_options.Seed, _options.Lose, _pointer);
+            _pilot ??= new Pilot(_options.Seed, Losing, _pointer);
             Say("play");
             _pilot.Steer(input, round, player, time);
             if (_options.Verbose && time >= _nextReport)
@@ -155,7 +231,7 @@ internal sealed class PlayRun
         {
             return;
         }
-        _homeAlonePilot ??= new HomeAlonePilot(_options.Seed, _options.Lose, _pointer);
+        _homeAlonePilot ??= new HomeAlonePilot(_options.Seed, Losing, _pointer);
         Say("play");
         _homeAlonePilot.Steer(input, round, player, time);
         if (_options.Verbose && time >= _nextReport)

@@ -18,16 +18,33 @@ public sealed class HomeAloneFlowTests : GameWorldFixture
     }
 
     [Fact]
-    public void Debug()
+    public void Choosing_the_house_hands_the_player_to_its_round_with_ten_bots_the_hud_and_its_own_tutorial()
     {
         var round = EnterRound();
-        var lines = new List<string> { $"player {round.player?.Transform.Position} boss {round.bossThiefController?.CurrentHealth} bots {round.botHomeAloneControllers.Count}" };
-        for (var i = 0; i < 20; i++)
-        {
-            Run(0.5f, 0.05f);
-            lines.Add($"{i} player {round.player?.Transform.Position} hp {round.player?.Damageable?.HPCur} boss {round.bossThiefController?.CurrentHealth} {round.bossThiefController?.Transform.Position} {round.bossThiefController?._CurrentState}");
-        }
-        lines.AddRange(GameWorld.LogMemory!.Entries.Where(e => !e.Message.StartsWith("[Bot] Entered", StringComparison.Ordinal) && !e.Message.StartsWith("[Bot] Moving", StringComparison.Ordinal)).Take(60).Select(e => e.Level + " " + e.Message));
-        Assert.Fail(string.Join("\n", lines));
+        var ui = UIManager.Instance!;
+        Assert.NotNull(round.player);
+        Assert.Same(round.player, ViewController.Instance!.gamePlayView!.Data.PlayerController.Player);
+        Assert.Equal(10, round.botHomeAloneControllers.Count);
+        Assert.True(ui.uiHomeAloneMain!.IsVisible());
+        Assert.False(ui.stealCandyUIPanel!.IsVisible());
+        Assert.True(ui.tutorialPanel!.IsVisible());
+        Assert.True(ui.tutorialPanel._tutorialDefence!.ActiveSelf);
+        Assert.True(round.player!.playerThrow!.activeLogic);
+        Assert.DoesNotContain(GameWorld.LogMemory!.Entries, e => e.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_retry_builds_a_fresh_round_in_a_reloaded_scene()
+    {
+        var round = EnterRound();
+        var lose = UIManager.Instance!.losePanel!;
+        lose.Init();
+        lose.OnRetry();
+        Run(3f, 0.05f);
+        Assert.True(round.IsDestroyed);
+        var fresh = StealHomeAloneManager.Instance!;
+        Assert.NotNull(fresh.player);
+        Assert.Equal(30f, fresh.bossThiefController!.CurrentHealth);
+        Assert.Equal(0, GameManager.Instance!.playerProfile.StarAmount);
     }
 }

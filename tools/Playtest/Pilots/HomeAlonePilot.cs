@@ -251,7 +251,8 @@ internal sealed class HomeAlonePilot
         if (card is not null && card.SceneObject.ActiveInHierarchy)
         {
             EndDrag(input);
-            if (card.CloseButton is { } close && close.IsActiveAndEnabled && close.IsInteractable())
+            // Watched to its end, so that a rewarded one pays.
+            if (card.Elapsed >= Plinth.HouseAdCard.DURATION && card.CloseButton is { } close && close.IsActiveAndEnabled && close.IsInteractable())
             {
                 _pointer.Click(input, close);
             }
