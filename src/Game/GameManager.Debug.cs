@@ -1,6 +1,17 @@
+using Marrowby.Engine;
+
 /// <summary>The actions the in-game debug options list, by name.</summary>
 public partial class GameManager
 {
+    /// <summary>Lists the game's four debug actions in the debug options panel under their names.</summary>
+    private static void AddDebugOptions()
+    {
+        DebugOptions.Add("HackCandy", DebugHackCandy);
+        DebugOptions.Add("HackUnlockAllSkin", DebugHackUnlockAllSkin);
+        DebugOptions.Add("OnUnlockAllMap", DebugOnUnlockAllMap);
+        DebugOptions.Add("OffUnlockAllMap", DebugOffUnlockAllMap);
+    }
+
     /// <summary>Debug: 200 candy.</summary>
     public static void DebugHackCandy() => Instance?.HackCandy(200);
 

@@ -124,6 +124,7 @@ public partial class GameManager : Singleton<GameManager>
         // A desktop window never dims the screen, so there is no sleep setting to switch off here.
         FirebaseManager.eventRemoteConfigLoaded += FirebaseRemoteLoaded;
         shopProfile = new ShopProfile();
+        AddDebugOptions();
         StartRoutine(LoadModeTree());
     }
 

@@ -8,6 +8,7 @@ internal sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _lines = new();
+    private readonly ConcurrentQueue<(long At, string Line)> _timedLines = new();
     private readonly ConcurrentQueue<string> _errors = new();
 
     private GameProcess(Process process)
@@ -18,6 +19,7 @@ internal sealed class GameProcess : IDisposable
             if (e.Data is not null)
             {
                 _lines.Enqueue(e.Data);
+                _timedLines.Enqueue((Stopwatch.GetTimestamp(), e.Data));
             }
         };
         process.ErrorDataReceived += (_, e) =>
@@ -32,6 +34,9 @@ internal sealed class GameProcess : IDisposable
     }
 
     public IEnumerable<string> Lines => _lines;
+
+    /// <summary>The printed lines with the <see cref="Stopwatch.GetTimestamp"/> at which each arrived.</summary>
+    public IEnumerable<(long At, string Line)> TimedLines => _timedLines;
 
     public string Errors => string.Join('\n', _errors);
 
@@ -112,13 +117,20 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Ends the game at once, as a crash or a pulled plug would: nothing of it runs after this.</summary>
+    public void Kill()
     {
         if (!_process.HasExited)
         {
             _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(5_000);
+            // Without a time-out this also waits for the last printed lines to be read.
+            _process.WaitForExit();
         }
+    }
+
+    public void Dispose()
+    {
+        Kill();
         _process.Dispose();
     }
 }

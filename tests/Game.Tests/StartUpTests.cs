@@ -21,6 +21,21 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_debug_options_list_the_four_game_actions_and_hack_candy_adds_two_hundred()
+    {
+        using var world = new GameWorld();
+        var manager = StartUp.Manager(world);
+        Assert.Equal(["HackCandy", "HackUnlockAllSkin", "OnUnlockAllMap", "OffUnlockAllMap"], DebugOptions.All.Select(static o => o.Name));
+        var before = manager.playerProfile.CandyAmount;
+        Assert.True(DebugOptions.Run("HackCandy"));
+        Assert.Equal(before + 200, manager.playerProfile.CandyAmount);
+        Assert.True(DebugOptions.Run("OnUnlockAllMap"));
+        Assert.True(manager.IsHack);
+        Assert.True(DebugOptions.Run("OffUnlockAllMap"));
+        Assert.False(manager.IsHack);
+    }
+
+    [Fact]
     public void A_second_manager_in_a_later_scene_removes_itself_and_the_first_keeps_its_state()
     {
         using var world = new GameWorld();

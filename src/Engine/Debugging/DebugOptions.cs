@@ -53,6 +53,8 @@ public static class DebugOptions
         {
             return false;
         }
+        // Said before the action runs, so a log read alongside the game shows when each one was asked for.
+        Log.Info($"Debug option: {name}");
         try
         {
             option.Action();

@@ -6,6 +6,11 @@ namespace Tessel.Pooling;
 /// The copies of one template: those waiting (inactive, under this pool's object) and every copy this
 /// pool has made. Waiting copies are handed out last in, first out.
 /// </summary>
+/// <remarks>
+/// Kept apart from the engine's <see cref="ObjectPool"/>: that one puts a reused copy back at its template's
+/// local pose and pools per scene object, while here a reused copy keeps its world pose when re-parented
+/// and a component template has a pool of its own.
+/// </remarks>
 public sealed class Pool : Component
 {
     public EngineObject? prefab;

@@ -39,6 +39,35 @@ public sealed class PathFindingsTests : WorldTest
     }
 
     [Fact]
+    public void InterleavedUseMatchesAStableOrderByPriority()
+    {
+        // Few distinct priorities, so ties are common; a model list sorted stably stands for the truth.
+        var random = new Random(7);
+        var queue = new PriorityQueue<int>(4);
+        var model = new List<(int Item, float Priority)>();
+        var next = 0;
+        for (var step = 0; step < 2000; step++)
+        {
+            if (random.Next(3) < 2 || model.Count == 0)
+            {
+                var priority = random.Next(5) * 0.5f;
+                queue.Enqueue(next, priority);
+                model.Add((next++, priority));
+                continue;
+            }
+            var expected = model.OrderBy(static p => p.Priority).First();
+            model.Remove(expected);
+            Assert.Equal(expected.Item, queue.Dequeue());
+            Assert.Equal(model.Count, queue.Count);
+        }
+        queue.Enqueue(-1, float.NaN);
+        queue.Enqueue(-2, float.MaxValue);
+        queue.Clear();
+        Assert.True(queue.IsEmpty);
+        Assert.Equal(0, queue.Dequeue());
+    }
+
+    [Fact]
     public void PathsRunFromStartToGoal()
     {
         var a = new Node("a");
