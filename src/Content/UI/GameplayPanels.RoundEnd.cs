@@ -36,7 +36,7 @@ public static partial class GameplayPanels
         var panel = PanelKit.Panel<LosePanel>("Lose", canvas, 70);
         var card = Popup(panel, "Caught!", Palette.Candy);
         PanelKit.Picture("Heart", card.Transform, UiArt.Icon(UiIcon.Heart), PanelKit.Centre, new Vector2(0f, 110f), new Vector2(220f, 220f));
-        PanelKit.Label("Hint", card.Transform, "Grandma woke up. Try again?", 44, PanelKit.Centre, new Vector2(0f, -60f), new Vector2(960f, 80f), Palette.Ink);
+        PanelKit.Label("Hint", card.Transform, "You were caught. Try again?", 44, PanelKit.Centre, new Vector2(0f, -60f), new Vector2(960f, 80f), Palette.Ink);
         panel.BtnHome = PanelKit.Button("Home", card.Transform, Bottom, new Vector2(-340f, 50f), new Vector2(300f, 120f), Palette.Sky, "Home", UiIcon.Home);
         panel.BtnRetry = PanelKit.Button("Retry", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(300f, 120f), Palette.Mint, "Retry", UiIcon.Retry);
         panel.BtnRevive = PanelKit.Button("Revive", card.Transform, Bottom, new Vector2(340f, 50f), new Vector2(300f, 120f), Palette.Tangerine, "Revive", UiIcon.Video);
@@ -50,7 +50,7 @@ public static partial class GameplayPanels
         panel._tutorialCandy = Page(card.Transform, "Candy",
             "Drag on the left to sneak (or WASD), drag on the right to look.\nEat candy near you with the E button while Grandma sleeps.\nHide when she wakes! C crawls, Space jumps, Q uses a power.");
         panel._tutorialLoot = Page(card.Transform, "Loot", "Pick up loot with E and carry it to the car.\nF held throws, Space jumps.");
-        panel._tutorialDefence = Page(card.Transform, "Defence", "Pick up things with E and hold F to throw them at the thief.");
+        panel._tutorialDefence = HomeAlone.HomeAloneTutorial.Page(card.Transform);
         panel.btnClose = PanelKit.Button("Close", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Mint, "Let's go", UiIcon.Play, "Esc");
         return panel;
     }
