@@ -3,6 +3,7 @@ using _Marrowby.Scripts.Components;
 using _Marrowby.Scripts.AI.GrandMotherBoss;
 using _Marrowby.Scripts.ModeControl;
 using Marrowby.Engine;
+using Marrowby.Playtest.Pilots;
 
 namespace Marrowby.Playtest;
 
@@ -31,12 +32,6 @@ internal sealed class Pilot
 
     /// <summary>Seconds between two taps of the take key.</summary>
     private const float TakeGap = 0.3f;
-
-    /// <summary>The keys of the eight headings, clockwise from straight ahead of the camera.</summary>
-    private static readonly Key[][] SectorKeys =
-    [
-        [Key.W], [Key.W, Key.D], [Key.D], [Key.S, Key.D], [Key.S], [Key.S, Key.A], [Key.A], [Key.W, Key.A],
-    ];
 
     /// <summary>Seconds before she wakes from which she is treated as awake.</summary>
     private const float WakeMargin = 8f;
@@ -72,7 +67,7 @@ internal sealed class Pilot
     private readonly Pointer _pointer;
     private float _nextDoor;
     private readonly bool _lose;
-    private readonly HashSet<Key> _held = [];
+    private readonly KeySteering _keys = new();
     private readonly List<Vector3> _corners = [];
     private float _nextPlan;
     private float _nextTake;
@@ -85,7 +80,6 @@ internal sealed class Pilot
     private Vector3 _goal;
     private readonly Dictionary<Candy, float> _nearTime = [];
     private readonly Dictionary<Candy, float> _skipUntil = [];
-    private float _headingCarry;
 
     public Pilot(int seed, bool lose, Pointer pointer)
     {
@@ -119,21 +113,21 @@ internal sealed class Pilot
                 direction = _detour;
                 wanted.Add(Key.Space);
             }
-            AddMoveKeys(wanted, direction);
+            _keys.AddMoveKeys(wanted, direction);
             if (time >= _nextDoor && TapNearDoor(input, round, player.Transform.Position))
             {
                 _nextDoor = time + DoorGap;
             }
         }
-        Apply(input, wanted);
+        _keys.Apply(input, wanted);
         _lastSteer = time;
     }
 
     /// <summary>The keys held and the next path corner, for progress lines.</summary>
-    public string Status => $"keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count} goal {_goal}";
+    public string Status => $"keys {string.Join("", _keys.Held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count} goal {_goal}";
 
     /// <summary>Lets go of every key still held.</summary>
-    public void Release(InputSystem input) => Apply(input, []);
+    public void Release(InputSystem input) => _keys.Apply(input, []);
 
     private Vector3 Direction(StealCandyManager round, global::Player player, float time)
     {
@@ -346,56 +340,6 @@ internal sealed class Pilot
         }
         return distance > gm.viewRadius + SafeDistance
             || Physics.Raycast(eye, (target - eye).Normalized, distance, gm.obstacleMask, QueryTriggerInteraction.Ignore);
-    }
-
-    /// <summary>
-    /// The keys of one of the eight key directions, turned by the camera, next to <paramref name="direction"/>.
-    /// Between the two nearest, each frame picks so that their average over frames follows the wanted heading,
-    /// since the player turns smoothly towards the keys and walks where it faces.
-    /// </summary>
-    private void AddMoveKeys(HashSet<Key> keys, Vector3 direction)
-    {
-        if (direction.Length < 1e-3f)
-        {
-            return;
-        }
-        var camera = Camera.Main?.Transform;
-        var forward = camera is null ? Vector3.Zero : Flat(camera.Forward);
-        var right = camera is null ? Vector3.Zero : Flat(camera.Right);
-        if (forward.Length < 1e-3f || right.Length < 1e-3f)
-        {
-            forward = new Vector3(0f, 0f, 1f);
-            right = new Vector3(1f, 0f, 0f);
-        }
-        var x = Vector3.Dot(direction, right.Normalized);
-        var y = Vector3.Dot(direction, forward.Normalized);
-        var sector = MathF.Atan2(x, y) / (MathF.PI / 4f);
-        var lower = MathF.Floor(sector);
-        _headingCarry += sector - lower;
-        var pick = (int)lower;
-        if (_headingCarry >= 1f)
-        {
-            _headingCarry -= 1f;
-            pick++;
-        }
-        foreach (var key in SectorKeys[((pick % 8) + 8) % 8])
-        {
-            keys.Add(key);
-        }
-    }
-
-    private void Apply(InputSystem input, HashSet<Key> wanted)
-    {
-        foreach (var key in _held.Except(wanted).ToList())
-        {
-            input.Enqueue(InputEvent.KeyReleased(key));
-            _held.Remove(key);
-        }
-        foreach (var key in wanted.Except(_held).ToList())
-        {
-            input.Enqueue(InputEvent.KeyPressed(key));
-            _held.Add(key);
-        }
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.x, 0f, v.z);

@@ -96,7 +96,7 @@ public static class ThiefCast
 
     private static void Stripes(Transform visual)
     {
-        if (Find(visual, CharacterBones.Chest) is { } chest)
+        if (Nodes.Find(visual, CharacterBones.Chest) is { } chest)
         {
             for (var i = 0; i < 2; i++)
             {
@@ -107,7 +107,7 @@ public static class ThiefCast
 
     private static void SwagBag(Transform visual)
     {
-        if (Find(visual, CharacterBones.Chest) is { } chest)
+        if (Nodes.Find(visual, CharacterBones.Chest) is { } chest)
         {
             CharacterRig.Part(chest, MeshBuilder.Sphere(0.16f, new Color(0.82f, 0.72f, 0.52f), 12), new Vector3(0f, 0.08f, -0.22f), scale: new Vector3(1f, 1.1f, 0.8f));
             CharacterRig.Part(chest, MeshBuilder.Box(new Vector3(0.07f, 0.06f, 0.05f), Palette.DarkWood), new Vector3(0f, 0.24f, -0.22f));
@@ -154,20 +154,5 @@ public static class ThiefCast
         stars.Material = new Material(ShaderKind.Additive, "Stars");
         holder.SetActive(false);
         return stars;
-    }
-
-    private static Transform? Find(Transform root, string path)
-    {
-        var node = root;
-        foreach (var part in path.Split('/'))
-        {
-            node = node.Children.FirstOrDefault(c => c.SceneObject.Name == part);
-            if (node is null)
-            {
-                return null;
-            }
-        }
-
-        return node;
     }
 }

@@ -97,17 +97,13 @@ public partial class PlayerThrow : Component
         var prop = nearbyThrowable;
         currentThrowable = prop;
         nearbyThrowable = null;
-        prop.SetOwner(SceneObject);
-        prop.OnPickedUp();
+        prop.TakeInto(SceneObject, holdPosition ?? Transform);
         foreach (var inRange in throwablesInRange)
         {
             inRange.ActiveOutline(false);
         }
 
         throwablesInRange.Clear();
-        prop.Transform.SetParent(holdPosition ?? Transform, keepWorldPose: false);
-        prop.Transform.LocalPosition = Vector3.Zero;
-        prop.Transform.LocalRotation = Quaternion.Identity;
         OnThrowableNearby?.Invoke(false);
         OnObjectHeld?.Invoke(true);
     }

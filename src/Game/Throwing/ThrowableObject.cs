@@ -172,6 +172,16 @@ public class ThrowableObject : Component, ICollisionListener
         CancelCall();
     }
 
+    /// <summary>A pick-up: <paramref name="holder"/> owns the prop, which sits in <paramref name="hand"/> without physics.</summary>
+    public void TakeInto(SceneObject holder, Transform hand)
+    {
+        SetOwner(holder);
+        OnPickedUp();
+        Transform.SetParent(hand, keepWorldPose: false);
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalRotation = Quaternion.Identity;
+    }
+
     public bool IsAlreadyOwner() => owner is not null;
 
     public void SetOwner(SceneObject? newOwner) => owner = newOwner;

@@ -172,31 +172,13 @@ public class BossThiefController : TickableBehaviour, IDamageable
     }
 
     /// <summary>Stops or resumes the agent when it is usable.</summary>
-    public void SetAgentStopped(bool stopped)
-    {
-        if (agent is not null && agent.IsActiveAndEnabled)
-        {
-            agent.IsStopped = stopped;
-        }
-    }
+    public void SetAgentStopped(bool stopped) => agent.StopWhenUsable(stopped);
 
     /// <summary>Switches the agent on or off.</summary>
-    public void SetAgentEnabled(bool enabled)
-    {
-        if (agent is not null)
-        {
-            agent.Enabled = enabled;
-        }
-    }
+    public void SetAgentEnabled(bool enabled) => agent.SwitchOn(enabled);
 
     /// <summary>Gives the agent a destination when it is usable.</summary>
-    public void SetDestination(Vector3 destination)
-    {
-        if (agent is not null && agent.IsActiveAndEnabled)
-        {
-            agent.SetDestination(destination);
-        }
-    }
+    public void SetDestination(Vector3 destination) => agent.GoWhenUsable(destination);
 
     /// <summary>The agent's speed, 0 without a usable agent.</summary>
     public float AgentSpeed => agent is not null && agent.IsActiveAndEnabled ? agent.Velocity.Length : 0f;
@@ -207,29 +189,7 @@ public class BossThiefController : TickableBehaviour, IDamageable
 
     protected override void OnFirstFrame() => Init();
 
-    private void FindAndAttack()
-    {
-        IDamageable? best = null;
-        var bestDistance = float.PositiveInfinity;
-        var here = Transform.Position;
-        foreach (var collider in Physics.OverlapSphere(here, ViewRange, target))
-        {
-            var candidate = collider.SceneObject.GetComponent<IDamageable>();
-            if (candidate is null || candidate.IsDie || ReferenceEquals(candidate, this))
-            {
-                continue;
-            }
-
-            var distance = Vector3.Distance(here, collider.Transform.Position);
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = candidate;
-            }
-        }
-
-        currentTarget = best;
-    }
+    private void FindAndAttack() => currentTarget = TargetSearch.Nearest(this, ViewRange, target);
 
     private static void Toggle(ParticleSystem? effect, bool play)
     {

@@ -134,29 +134,7 @@ public partial class BotHomeAloneController : TickableBehaviour, IDamageable
     }
 
     /// <summary>The nearest live target in reach; never the bot itself.</summary>
-    public IDamageable? FindTarget()
-    {
-        IDamageable? best = null;
-        var bestDistance = float.PositiveInfinity;
-        var here = Transform.Position;
-        foreach (var collider in Physics.OverlapSphere(here, throwableDetectionRange, targetLayerMask))
-        {
-            var candidate = collider.SceneObject.GetComponent<IDamageable>();
-            if (candidate is null || candidate.IsDie || ReferenceEquals(candidate, this))
-            {
-                continue;
-            }
-
-            var distance = Vector3.Distance(here, collider.Transform.Position);
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = candidate;
-            }
-        }
-
-        return best;
-    }
+    public IDamageable? FindTarget() => TargetSearch.Nearest(this, throwableDetectionRange, targetLayerMask);
 
     /// <summary>Keeps the nearest free prop in reach, or none.</summary>
     public void DetectNearbyThrowables()
@@ -194,11 +172,7 @@ public partial class BotHomeAloneController : TickableBehaviour, IDamageable
         var prop = nearbyThrowable;
         currentThrowable = prop;
         nearbyThrowable = null;
-        prop.SetOwner(SceneObject);
-        prop.OnPickedUp();
-        prop.Transform.SetParent(holdPosition ?? Transform, keepWorldPose: false);
-        prop.Transform.LocalPosition = Vector3.Zero;
-        prop.Transform.LocalRotation = Quaternion.Identity;
+        prop.TakeInto(SceneObject, holdPosition ?? Transform);
         Log.Info("[Bot] Picked up " + prop.SceneObject.Name);
     }
 

@@ -1,3 +1,4 @@
+using _Marrowby.Scripts.AI.Core;
 using Korvane.Core.Runtime.FSM;
 
 namespace _Marrowby.Scripts.HomeAloneComponent.BotHomeAlone.Action;
@@ -10,4 +11,22 @@ public abstract class BHAction(FSMState owner, BotHomeAloneBehavior behavior, Bo
 
     /// <summary>The controller.</summary>
     protected readonly BotHomeAloneController bot = controller;
+
+    /// <summary>A dead bot goes to its death and a free one with a prop in reach goes for it; true when either left.</summary>
+    protected bool LeftForDeathOrProp()
+    {
+        if (bot.IsDie)
+        {
+            behavior.ChangeState(AiState.Die);
+            return true;
+        }
+
+        if (bot.HasThrowableNearby())
+        {
+            behavior.ChangeState(AiState.PickUp);
+            return true;
+        }
+
+        return false;
+    }
 }

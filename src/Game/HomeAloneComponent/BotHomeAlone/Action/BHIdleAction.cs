@@ -27,15 +27,8 @@ public sealed class BHIdleAction(FSMState owner, BotHomeAloneBehavior behavior, 
     /// <inheritdoc />
     public override void OnUpdate(float dt)
     {
-        if (bot.IsDie)
+        if (LeftForDeathOrProp())
         {
-            behavior.ChangeState(AiState.Die);
-            return;
-        }
-
-        if (bot.HasThrowableNearby())
-        {
-            behavior.ChangeState(AiState.PickUp);
             return;
         }
 

@@ -34,15 +34,8 @@ public sealed class BHMoveAction(FSMState owner, BotHomeAloneBehavior behavior, 
     /// <inheritdoc />
     public override void OnUpdate(float dt)
     {
-        if (bot.IsDie)
+        if (LeftForDeathOrProp())
         {
-            behavior.ChangeState(AiState.Die);
-            return;
-        }
-
-        if (bot.HasThrowableNearby())
-        {
-            behavior.ChangeState(AiState.PickUp);
             return;
         }
 
