@@ -18,6 +18,12 @@ public static class HomeAloneHouse
     /// <summary>Map id of the house.</summary>
     public const string MapId = "homealone1";
 
+    /// <summary>
+    /// Shortest boom of the follow camera in this house, metres: a hit knocks the player far, often against a
+    /// wall, and a longer shortest boom would put the camera through it.
+    /// </summary>
+    public const float ShortestBoom = 0.26f;
+
     /// <summary>Builds the house under <paramref name="parent"/> and bakes its walkable surface.</summary>
     public static HomeAloneLevel Build(Transform? parent = null)
     {
@@ -62,6 +68,11 @@ public static class HomeAloneHouse
         manager.waypoints = waypoints;
         manager.SkyboxDay = HouseSkies.Day();
         RenderSettings.Skybox = manager.SkyboxDay;
+        if (FollowPlayer.Instance?._cameraCollider is { } boom)
+        {
+            boom.dis_min = ShortestBoom;
+        }
+
         return new HomeAloneLevel(root, manager, thief, props, gun, spawn);
     }
 
