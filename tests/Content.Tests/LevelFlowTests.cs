@@ -10,7 +10,7 @@ public sealed class LevelFlowTests : GameWorldFixture
         GameWorld.LoadSceneNow(0);
         Run(1.5f, 0.05f);
         var manager = GameManager.Instance!;
-        var map = manager.GameModeManager!.gameModes.First(m => m.GamePlayType == GamePlayType.StealCandy);
+        var map = Assert.Single(manager.GameModeManager!.gameModes, m => m._gamePlayType == GamePlayType.StealCandy);
         manager.gameModeCSO = map;
         manager.ModeType = map._modeType;
         GameWorld.LoadSceneNow(2);

@@ -10,15 +10,15 @@ public sealed class HomeAlonePlayTests
     /// <summary>Stars a home-alone win pays: the reward of 3 and the panel's bonus of 10, as the panel shows.</summary>
     private const int WinStars = 13;
 
-    private static PlayOutcome Play(int seed, bool lose, params FollowUp[] then)
-        => PlayRun.Play(new PlayOptions(HomeAloneHouse.MapId, seed, lose, Limit, Then: then), TextWriter.Null);
+    private static PlayOutcome Play(int seed, bool lose, params EndButton[] then)
+        => PlayRun.Play(new PlayOptions(HomeAloneHouse.MapId, seed, lose, Limit, Answers: [.. then.Select(static b => new EndAnswer(b))]), TextWriter.Null);
 
     [Fact]
     public void A_win_claimed_pays_the_stars_its_panel_shows_and_nothing_else()
     {
-        var result = Play(1, lose: false, FollowUp.Claim);
+        var result = Play(1, lose: false, EndButton.Claim);
         Assert.Equal((Outcome.Won, 0), (result.Outcome, result.Errors));
-        Assert.Equal(new StoredCurrencies(0, 0, WinStars), result.Stored);
+        Assert.Equal(new PlayerSavings(0, 0, WinStars), result.Savings);
     }
 
     [Fact]
@@ -26,7 +26,7 @@ public sealed class HomeAlonePlayTests
     {
         var result = Play(2, lose: true);
         Assert.Equal((Outcome.Lost, 0), (result.Outcome, result.Errors));
-        Assert.Equal(new StoredCurrencies(0, 0, 0), result.Stored);
+        Assert.Equal(new PlayerSavings(0, 0, 0), result.Savings);
     }
 
     [Theory]
@@ -34,8 +34,8 @@ public sealed class HomeAlonePlayTests
     [InlineData(true)]
     public void After_a_loss_a_retry_or_a_revive_plays_on_to_a_win(bool revive)
     {
-        var result = Play(3, lose: true, revive ? FollowUp.Revive : FollowUp.Retry, FollowUp.Claim);
+        var result = Play(3, lose: true, revive ? EndButton.Revive : EndButton.Retry, EndButton.Claim);
         Assert.Equal((Outcome.Won, 0), (result.Outcome, result.Errors));
-        Assert.Equal(WinStars, result.Stored.Stars);
+        Assert.Equal(WinStars, result.Savings?.Stars);
     }
 }

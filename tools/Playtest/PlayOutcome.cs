@@ -11,14 +11,11 @@ internal enum Outcome
     Timeout,
 }
 
-/// <summary>The stored currencies at the end of a run.</summary>
-internal readonly record struct StoredCurrencies(int Candy, int Money, int Stars);
-
 /// <summary>The result line of a round: the map, how it ended, when, the logged errors and a hash of the final state.</summary>
 internal sealed record PlayOutcome(string Map, Outcome Outcome, float GameSeconds, int Errors, string StateHash)
 {
-    /// <summary>What the stored settings held when the run ended; not part of the result line.</summary>
-    public StoredCurrencies Stored { get; init; }
+    /// <summary>The currencies stored when the run ended; not part of the result line.</summary>
+    public PlayerSavings? Savings { get; init; }
 
     /// <summary>One line of JSON with the fields in a fixed order.</summary>
     public string ToJson()

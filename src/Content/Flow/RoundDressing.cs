@@ -26,6 +26,7 @@ public static class RoundDressing
             twin.SceneObject.SetActive(false);
         }
         StealCandyHud.Build(ui, canvas);
+        StealThiefHud.Build(ui, canvas);
         HomeAloneHud.Build(ui, canvas);
     }
 

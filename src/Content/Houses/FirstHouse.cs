@@ -36,8 +36,37 @@ public static class FirstHouse
     /// <summary>Builds the house under <paramref name="parent"/> and bakes its walkable surface.</summary>
     public static HouseLevel Build(Transform? parent = null)
     {
+        var shell = BuildShell(parent, "First house", BuildOuterWalls);
+        var root = shell.Root;
+        var candies = BuildCandies(root, shell.Doors);
+        var bots = FirstHousePlan.BotSpawns.Select((p, i) => HouseCast.Bot(shell.Cast, p, i)).ToList();
+        foreach (var bot in bots)
+        {
+            bot.roomManager = shell.Rooms;
+        }
+
+        var managerObject = new SceneObject("StealCandyManager");
+        managerObject.Transform.SetParent(root, false);
+        var manager = managerObject.AddComponent<StealCandyManager>();
+        manager.candyManager = candies;
+        manager.roomManager = shell.Rooms;
+        manager.grandMotherBoss = shell.Grandmother;
+        manager.bots.AddRange(bots);
+        manager.containerAbility = HouseKit.Node(root, "Ability props", Vector3.Zero);
+        manager.DaySkyBox = HouseSkies.Day();
+        manager.NightSkyBox = HouseSkies.Night();
+        return new HouseLevel(root, manager, candies, shell.Rooms, shell.Grandmother, bots, shell.Doors, shell.PlayerSpawn, shell.Bed);
+    }
+
+    /// <summary>
+    /// The house every round of this floor plan shares: rooms, inner walls, doors, stairs, ladder, furniture,
+    /// lights, rooms and the grandmother, with the outside that <paramref name="outside"/> builds under the
+    /// geometry node; the walkable surface is baked over both.
+    /// </summary>
+    internal static HouseShell BuildShell(Transform? parent, string name, Action<Transform> outside)
+    {
         HouseLayers.Define();
-        var root = new SceneObject("First house").Transform;
+        var root = new SceneObject(name).Transform;
         if (parent is not null)
         {
             root.SetParent(parent, false);
@@ -45,7 +74,7 @@ public static class FirstHouse
 
         var geometry = HouseKit.Node(root, "Geometry", Vector3.Zero);
         BuildFloors(geometry);
-        BuildOuterWalls(geometry);
+        outside(geometry);
         var doors = BuildInnerWalls(geometry);
         HouseKit.Stairs(geometry, "Stairs", new Vector3(HallX + 1f, 0f, FirstHousePlan.StairFoot), StairWidth, HouseKit.StoreyHeight, StairSteps, Palette.Wood);
         HouseKit.Ladder(geometry, "Ladder", new Vector3(9f, 0f, 13.6f), HouseKit.StoreyHeight + 0.1f, Palette.Wood);
@@ -68,7 +97,6 @@ public static class FirstHouse
 
         BuildLights(root);
         var rooms = BuildRooms(root);
-        var candies = BuildCandies(root, doors);
         var bed = HouseKit.Node(root, "Bedroom position", FirstHousePlan.Bed, 90f);
         var spawn = HouseKit.Node(root, "Player spawn", FirstHousePlan.PlayerSpawn);
 
@@ -81,23 +109,7 @@ public static class FirstHouse
         var grandmother = HouseCast.Grandmother(cast, FirstHousePlan.Bed);
         grandmother.bedroomPosition = bed;
         grandmother.roomManager = rooms;
-        var bots = FirstHousePlan.BotSpawns.Select((p, i) => HouseCast.Bot(cast, p, i)).ToList();
-        foreach (var bot in bots)
-        {
-            bot.roomManager = rooms;
-        }
-
-        var managerObject = new SceneObject("StealCandyManager");
-        managerObject.Transform.SetParent(root, false);
-        var manager = managerObject.AddComponent<StealCandyManager>();
-        manager.candyManager = candies;
-        manager.roomManager = rooms;
-        manager.grandMotherBoss = grandmother;
-        manager.bots.AddRange(bots);
-        manager.containerAbility = HouseKit.Node(root, "Ability props", Vector3.Zero);
-        manager.DaySkyBox = HouseSkies.Day();
-        manager.NightSkyBox = HouseSkies.Night();
-        return new HouseLevel(root, manager, candies, rooms, grandmother, bots, doors, spawn, bed);
+        return new HouseShell(root, cast, doors, rooms, grandmother, spawn, bed);
     }
 
     private static float HallX => FirstHousePlan.HallX;
@@ -123,7 +135,10 @@ public static class FirstHouse
         HouseKit.Slab(geometry, "Garden", new Rect(-6f, -6f, FirstHousePlan.Width + 12f, FirstHousePlan.Depth + 12f), -0.02f, Palette.Leaf, Palette.Lighter(Palette.Leaf), false);
     }
 
-    private static void BuildOuterWalls(Transform geometry)
+    private static void BuildOuterWalls(Transform geometry) => BuildOuterWalls(geometry, frontDoor: null);
+
+    /// <summary>The outer walls with their windows; a front door, when given, opens the ground-floor south wall at that x.</summary>
+    internal static void BuildOuterWalls(Transform geometry, float? frontDoor)
     {
         var w = FirstHousePlan.Width;
         var d = FirstHousePlan.Depth;
@@ -131,7 +146,9 @@ public static class FirstHouse
         {
             var y = storey * HouseKit.StoreyHeight;
             var paint = Palette.Lighter(Palette.Terracotta);
-            (float, float, float, float)[] windows = [(4f, 1.6f, 1f, 2.2f), (13f, 1.6f, 1f, 2.2f)];
+            (float, float, float, float)[] windows = storey == 0 && frontDoor is { } at
+                ? [(4f, 1.6f, 1f, 2.2f), (at, HouseKit.DoorWidth, 0f, HouseKit.DoorHeight)]
+                : [(4f, 1.6f, 1f, 2.2f), (13f, 1.6f, 1f, 2.2f)];
             HouseKit.Wall(geometry, "South wall", new Vector2(0f, 0f), new Vector2(w, 0f), y, paint, Palette.DarkWood, windows);
             HouseKit.Wall(geometry, "North wall", new Vector2(0f, d), new Vector2(w, d), y, paint, Palette.DarkWood, [(4f, 1.6f, 1f, 2.2f)]);
             HouseKit.Wall(geometry, "West wall", new Vector2(0f, 0f), new Vector2(0f, d), y, paint, Palette.DarkWood, [(4f, 1.6f, 1f, 2.2f), (11f, 1.6f, 1f, 2.2f)]);

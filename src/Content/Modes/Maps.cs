@@ -1,6 +1,7 @@
 using _Marrowby.Scripts.Components;
 using Marrowby.Content.HomeAlone;
 using Marrowby.Content.Houses;
+using Marrowby.Content.Pilfrey;
 using Marrowby.Content.Player;
 using Marrowby.Content.UI;
 
@@ -25,6 +26,8 @@ public static class Maps
     [
         new(FirstHouse.MapId, "Grandma's House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House,
             () => LevelAssembly.Template(FirstHouse.MapId, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
+        new(PilfreyHouse.MapId, "Pilfrey Lane", GamePlayType.StealThief, ModeType.Marrowby, 0, UiIcon.Thief,
+            () => LevelAssembly.Template(PilfreyHouse.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay)),
         new(HomeAloneHouse.MapId, "Sunday Siege", GamePlayType.StealHomeAlone, ModeType.Marrowby, 0, UiIcon.Thief,
             () => LevelAssembly.Template(HomeAloneHouse.MapId, WithThrowing(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
     ];
@@ -49,5 +52,6 @@ public static class Maps
 
     public static LevelBuilders Builders => new LevelBuilders()
         .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn)
+        .Add(PilfreyHouse.MapId, root => PilfreyHouse.Build(root).PlayerSpawn)
         .Add(HomeAloneHouse.MapId, root => HomeAloneHouse.Build(root).PlayerSpawn);
 }

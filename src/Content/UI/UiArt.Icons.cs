@@ -22,7 +22,8 @@ public static partial class UiArt
         return result;
     }
 
-    private static Color Over(Color under, Color over, float alpha)
+    /// <summary>Lays <paramref name="over"/> with coverage <paramref name="alpha"/> on top of <paramref name="under"/>.</summary>
+    internal static Color Over(Color under, Color over, float alpha)
     {
         var a = alpha + (under.a * (1f - alpha));
         if (a <= 0f)
@@ -33,7 +34,8 @@ public static partial class UiArt
         return new Color(mix.r / a, mix.g / a, mix.b / a, a);
     }
 
-    private static float Circle(float x, float y, float cx, float cy, float r) => MathF.Sqrt(((x - cx) * (x - cx)) + ((y - cy) * (y - cy))) - r;
+    /// <summary>Distance to a circle; negative inside.</summary>
+    internal static float Circle(float x, float y, float cx, float cy, float r) => MathF.Sqrt(((x - cx) * (x - cx)) + ((y - cy) * (y - cy))) - r;
 
     private static float Box(float x, float y, float cx, float cy, float hw, float hh, float r = 0.05f) => RoundedBox(x - cx, y - cy, hw, hh, r);
 

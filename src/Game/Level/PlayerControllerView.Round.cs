@@ -8,13 +8,17 @@ public partial class PlayerControllerView
     partial void HandOverToRound(global::Player player)
     {
         var mode = GameManager.Instance?.gameModeCSO;
-        if (mode?._gamePlayType == GamePlayType.StealCandy)
+        switch (mode?._gamePlayType)
         {
-            StealCandyManager.Instance?.SetInfo(player);
-        }
-        else if (mode?._gamePlayType == GamePlayType.StealHomeAlone && mode._modeType == ModeType.Marrowby)
-        {
-            StealHomeAloneManager.Instance?.SetInfo(player);
+            case GamePlayType.StealCandy:
+                StealCandyManager.Instance?.SetInfo(player);
+                break;
+            case GamePlayType.StealThief:
+                _Marrowby.Scripts.StealThief.StealThiefManager.Instance?.SetInfo(player);
+                break;
+            case GamePlayType.StealHomeAlone when mode._modeType == ModeType.Marrowby:
+                StealHomeAloneManager.Instance?.SetInfo(player);
+                break;
         }
     }
 }

@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.ModeControl;
+using _Marrowby.Scripts.StealThief;
 using Marrowby.Engine;
 using Plinth;
 
@@ -16,6 +17,7 @@ public partial class LosePanel
     public void Init()
     {
         UIManager.Instance?.stealCandyUIPanel?.Hide();
+        UIManager.Instance?.stealThiefUIPanel?.Hide();
         UIManager.Instance?.uiHomeAloneMain?.Hide();
         _choiceOpen = true;
         Show();
@@ -42,8 +44,13 @@ public partial class LosePanel
         {
             StealCandyManager.Instance?.RestartGame();
         }
-        else if (RoundAnalytics.PlayType == GamePlayType.StealHomeAlone)
+        else if (RoundAnalytics.PlayType == GamePlayType.StealThief)
         {
+            StealThiefManager.Instance?.RestartGame();
+        }
+        else
+        {
+            // Every other play type is the home-alone round.
             StealHomeAloneManager.Instance?.RestartGame();
         }
         Hide();
@@ -68,7 +75,11 @@ public partial class LosePanel
             {
                 StealCandyManager.Instance?.RevivePlayer();
             }
-            else if (RoundAnalytics.PlayType == GamePlayType.StealHomeAlone)
+            else if (RoundAnalytics.PlayType == GamePlayType.StealThief)
+            {
+                StealThiefManager.Instance?.RevivePlayer();
+            }
+            else
             {
                 StealHomeAloneManager.Instance?.RevivePlayer();
             }
@@ -100,11 +111,16 @@ public partial class LosePanel
         ButtonBinding.PlayClick();
         var type = RoundAnalytics.PlayType;
         var round = type == GamePlayType.StealCandy ? StealCandyManager.Instance : null;
-        PlinthSdk.LogEvent(RoundAnalytics.Name(), ["Lose", round?.Day ?? 0]);
+        var thief = type == GamePlayType.StealThief ? StealThiefManager.Instance : null;
+        PlinthSdk.LogEvent(RoundAnalytics.Name(), ["Lose", round?.Day ?? thief?.Day ?? 0]);
         var profile = GameManager.Instance?.playerProfile;
         if (round?.player is { } player && profile is not null)
         {
             profile.CandyAmount += player.CandyEarned;
+        }
+        if (thief?.moneyManager is { } money && profile is not null)
+        {
+            profile.MoneyAmount += money.MoneyCur;
         }
     }
 }

@@ -1,14 +1,14 @@
 using Marrowby.Content.Houses;
 using Marrowby.Engine;
 
-namespace Marrowby.Playtest.Pilots;
+namespace Marrowby.Playtest;
 
 /// <summary>
 /// Plays the home-alone round with keys and the look drag: walks to the nearest free prop and grabs it with E,
 /// carries it to within a throw of the thief, turns the camera onto him, holds F for a full charge and lets
 /// go. To lose it walks into the nearest bot and stands there until the bots bring it down.
 /// </summary>
-internal sealed class HomeAlonePilot
+internal sealed class HomeAlonePilot : IPilot
 {
     /// <summary>Metres from the thief within which a held prop is thrown.</summary>
     private const float ThrowDistance = 5f;
@@ -25,9 +25,6 @@ internal sealed class HomeAlonePilot
     /// <summary>Seconds F is held: long enough for a full charge.</summary>
     private const float ChargeTime = 0.6f;
 
-    /// <summary>Seconds between two path searches.</summary>
-    private const float Replan = 0.4f;
-
     /// <summary>Seconds between two taps of the grab key.</summary>
     private const float GrabGap = 0.3f;
 
@@ -43,41 +40,44 @@ internal sealed class HomeAlonePilot
     /// <summary>Share of the screen (from the bottom left) where the look drag starts: clear of every control.</summary>
     private static readonly Vector2 DragOrigin = new(0.62f, 0.62f);
 
-    private readonly Random _random;
     private readonly bool _lose;
     private readonly Pointer _pointer;
-    private readonly KeySteering _keys = new();
-    private readonly List<Vector3> _corners = [];
-    private float _nextPlan;
+    private readonly PilotLegs _legs;
     private float _nextGrab;
     private bool _tapped;
     private float _chargeUntil = -1f;
     private Vector2? _dragAt;
     private Vector2 _dragStart;
-    private float _stuckSince;
-    private Vector3 _stuckFrom;
-    private float _detourUntil;
-    private Vector3 _detour;
+    private string _doing = "";
+    private StealHomeAloneManager? _round;
 
     public HomeAlonePilot(int seed, bool lose, Pointer pointer)
     {
-        _random = new Random(seed);
         _lose = lose;
         _pointer = pointer;
+        _legs = new PilotLegs(seed, pointer);
     }
 
-    /// <summary>What the pilot is doing, for progress lines.</summary>
-    public string Status { get; private set; } = "";
+    /// <inheritdoc/>
+    public string Status => _round?.player is not { } player ? "" : FormattableString.Invariant(
+        $"player {player.Transform.Position} health {player.Damageable?.HPCur} thief {_round.bossThiefController?.Transform.Position} health {_round.bossThiefController?.CurrentHealth} {_doing} {_legs.Status}");
 
-    /// <summary>Presses and releases keys and the look drag for this frame.</summary>
-    public void Steer(InputSystem input, StealHomeAloneManager round, global::Player player, float time)
+    /// <inheritdoc/>
+    public bool Steer(InputSystem input, float time)
     {
+        _round = StealHomeAloneManager.Instance;
+        if (_round?.player is not { } player)
+        {
+            return false;
+        }
+
+        var round = _round;
         var wanted = new HashSet<Key>();
         if (CloseAdvertising(input) || player.IsDie || player.playerThrow is not { } thrower)
         {
             EndDrag(input);
-            _keys.Apply(input, wanted);
-            return;
+            _legs.Apply(input, wanted);
+            return true;
         }
 
         var here = player.Transform.Position;
@@ -86,7 +86,7 @@ internal sealed class HomeAlonePilot
         if (_lose)
         {
             goal = NearestBot(round, here)?.Transform.Position ?? thief?.Transform.Position;
-            Status = "seeking a bot";
+            _doing = "seeking a bot";
         }
         else if (thrower.IsHoldingObject || time < _chargeUntil)
         {
@@ -96,7 +96,7 @@ internal sealed class HomeAlonePilot
         {
             EndDrag(input);
             goal = NearestProp(here);
-            Status = "fetching a prop";
+            _doing = "fetching a prop";
             if (thrower.HasNearbyThrowable && !_tapped && time >= _nextGrab)
             {
                 wanted.Add(Key.E);
@@ -111,24 +111,18 @@ internal sealed class HomeAlonePilot
 
         if (goal is { } target)
         {
-            var direction = Direction(here, target, time);
-            if (time < _detourUntil)
-            {
-                direction = _detour;
-                wanted.Add(Key.Space);
-            }
-
-            _keys.AddMoveKeys(wanted, direction);
+            _legs.Walk(input, wanted, here, () => [target], [], null, time);
         }
 
-        _keys.Apply(input, wanted);
+        _legs.Apply(input, wanted);
+        return true;
     }
 
-    /// <summary>Lets go of every key and the drag.</summary>
+    /// <inheritdoc/>
     public void Release(InputSystem input)
     {
         EndDrag(input);
-        _keys.Apply(input, []);
+        _legs.Apply(input, []);
     }
 
     /// <summary>With a prop in hand: closes in on the thief, turns the camera onto him and throws with a full charge.</summary>
@@ -136,7 +130,7 @@ internal sealed class HomeAlonePilot
     {
         if (thief is null || thief.IsDie)
         {
-            Status = "waiting";
+            _doing = "waiting";
             return null;
         }
 
@@ -149,7 +143,7 @@ internal sealed class HomeAlonePilot
             // Charging: keep F down and the aim on him until the charge is full.
             wanted.Add(Key.F);
             Aim(input, here, at);
-            Status = "charging";
+            _doing = "charging";
             return null;
         }
 
@@ -157,26 +151,26 @@ internal sealed class HomeAlonePilot
         {
             // F was let go this frame, which throws.
             _chargeUntil = -1f;
-            Status = "thrown";
+            _doing = "thrown";
             return null;
         }
 
         if (!inView)
         {
             EndDrag(input);
-            Status = "closing in";
+            _doing = "closing in";
             return at;
         }
 
         if (distance < TooClose)
         {
             EndDrag(input);
-            Status = "backing off";
+            _doing = "backing off";
             return here + (Flat(here - at).Normalized * 2f);
         }
 
         var error = Aim(input, here, at);
-        Status = FormattableString.Invariant($"aiming {error:0.0}");
+        _doing = FormattableString.Invariant($"aiming {error:0.0}");
         if (MathF.Abs(error) <= AimTolerance && !thrower.IsReleasing)
         {
             _chargeUntil = time + ChargeTime;
@@ -273,53 +267,6 @@ internal sealed class HomeAlonePilot
         }
 
         return false;
-    }
-
-    private Vector3 Direction(Vector3 here, Vector3 goal, float time)
-    {
-        if (time >= _nextPlan)
-        {
-            _nextPlan = time + Replan;
-            _corners.Clear();
-            if (Navigation.CalculatePath(here, goal, _corners) != NavPathStatus.Complete)
-            {
-                _corners.Clear();
-                _corners.Add(goal);
-            }
-
-            WatchForStuck(here, time);
-        }
-
-        while (_corners.Count > 1 && Flat(_corners[0] - here).Length < 0.4f)
-        {
-            _corners.RemoveAt(0);
-        }
-
-        if (_corners.Count == 0)
-        {
-            return Vector3.Zero;
-        }
-
-        var step = Flat(_corners[0] - here);
-        return step.Length < 0.2f ? Vector3.Zero : step.Normalized;
-    }
-
-    private void WatchForStuck(Vector3 here, float time)
-    {
-        if (time - _stuckSince < 1.5f)
-        {
-            return;
-        }
-
-        if (Flat(here - _stuckFrom).Length < 0.3f && time >= _detourUntil && !_lose)
-        {
-            var angle = _random.NextDouble() * Math.PI * 2;
-            _detour = new Vector3((float)Math.Cos(angle), 0f, (float)Math.Sin(angle));
-            _detourUntil = time + 0.6f;
-        }
-
-        _stuckFrom = here;
-        _stuckSince = time;
     }
 
     private static Vector3? NearestProp(Vector3 here) => SceneObject.FindAll<ThrowableObject>()

@@ -1,7 +1,8 @@
 using _Marrowby.Scripts.ModeControl;
+using _Marrowby.Scripts.StealThief;
 using Marrowby.Engine;
 
-/// <summary>Holds a light next to the steal-candy player.</summary>
+/// <summary>Holds a light next to the player of a steal round.</summary>
 public class LightDistance : Component
 {
     public float distance;
@@ -11,5 +12,5 @@ public class LightDistance : Component
 
     protected override void OnWake() => light ??= GetComponent<Light>();
 
-    protected override void OnFirstFrame() => player = StealCandyManager.Instance?.player;
+    protected override void OnFirstFrame() => player = StealCandyManager.Instance?.player ?? StealThiefManager.Instance?.player;
 }
