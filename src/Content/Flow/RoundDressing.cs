@@ -3,6 +3,7 @@ using Marrowby.Content.Controls;
 using Marrowby.Content.HomeAlone;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Hud;
+using Marrowby.Content.PoisonDuel;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Flow;
@@ -28,6 +29,7 @@ public static class RoundDressing
         StealCandyHud.Build(ui, canvas);
         StealThiefHud.Build(ui, canvas);
         HomeAloneHud.Build(ui, canvas);
+        DuelHud.Build(ui, canvas);
     }
 
     /// <summary>The follow camera, pulled in by walls, floors and doors.</summary>

@@ -3,6 +3,7 @@ using Marrowby.Content.HomeAlone;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Pilfrey;
 using Marrowby.Content.Player;
+using Marrowby.Content.PoisonDuel;
 using Marrowby.Content.UI;
 
 namespace Marrowby.Content.Modes;
@@ -30,6 +31,8 @@ public static class Maps
             () => LevelAssembly.Template(PilfreyHouse.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay)),
         new(HomeAloneHouse.MapId, "Sunday Siege", GamePlayType.StealHomeAlone, ModeType.Marrowby, 0, UiIcon.Thief,
             () => LevelAssembly.Template(HomeAloneHouse.MapId, WithThrowing(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
+        new(DuelRoom.MapId, "Sweet Standoff", GamePlayType.StealHomeAlone, ModeType.Poison, 0, UiIcon.Board,
+            () => LevelAssembly.Template(DuelRoom.MapId, PlayerTemplate.Build(HouseLayersForPlayer), StartDelay)),
     ];
 
     /// <summary>Gives the player the hands to pick up and throw the home-alone house's props.</summary>
@@ -53,5 +56,6 @@ public static class Maps
     public static LevelBuilders Builders => new LevelBuilders()
         .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn)
         .Add(PilfreyHouse.MapId, root => PilfreyHouse.Build(root).PlayerSpawn)
-        .Add(HomeAloneHouse.MapId, root => HomeAloneHouse.Build(root).PlayerSpawn);
+        .Add(HomeAloneHouse.MapId, root => HomeAloneHouse.Build(root).PlayerSpawn)
+        .Add(DuelRoom.MapId, DuelRoom.Build);
 }
