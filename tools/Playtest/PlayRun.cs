@@ -201,6 +201,7 @@ internal sealed partial class PlayRun
         _ when _map.ModeType == ModeType.Poison => new DuelPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealCandy => new CandyPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealThief => new PilfreyPilot(_options.Seed, _lose, _pointer),
+        GamePlayType.StealHomeAlone => new HomeAlonePilot(_options.Seed, _lose, _pointer),
         _ => throw new NotSupportedException($"No pilot plays {_map.PlayType} yet."),
     };
 
@@ -266,6 +267,12 @@ internal sealed partial class PlayRun
         {
             var at = new[] { thief.player?.Transform.Position, thief.grandMotherBoss?.Transform.Position };
             return PlayOutcome.HashState([.. at.OfType<Vector3>()], thief.moneyManager?.MoneyCur ?? 0);
+        }
+        if (StealHomeAloneManager.Instance is { } homeAlone)
+        {
+            var fighters = new List<Vector3?> { homeAlone.player?.Transform.Position, homeAlone.bossThiefController?.Transform.Position };
+            fighters.AddRange(homeAlone.botHomeAloneControllers.Select(static b => (Vector3?)b.Transform.Position));
+            return PlayOutcome.HashState([.. fighters.OfType<Vector3>()], homeAlone.player?.Damageable?.HPCur ?? 0);
         }
         var round = StealCandyManager.Instance;
         var positions = new List<Vector3>();

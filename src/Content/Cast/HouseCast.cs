@@ -50,7 +50,7 @@ public static class HouseCast
         animator._animator = visual._animator ?? visual.SceneObject.GetComponent<Animator>();
 
         var eye = HouseKit.Node(root.Transform, "Eye", new Vector3(0f, 1.6f * GrandmotherScale, 0.1f));
-        var hand = Find(visual.Transform, CharacterBones.HandR) ?? root.Transform;
+        var hand = Nodes.Find(visual.Transform, CharacterBones.HandR) ?? root.Transform;
         var pin = new SceneObject("Rolling pin");
         pin.Transform.SetParent(hand, false);
         pin.Transform.LocalPosition = new Vector3(0f, -0.08f, 0.1f);
@@ -132,20 +132,5 @@ public static class HouseCast
         system.RateOverTime = 18f;
         system.ShapeBoxSize = new Vector3(0.3f, 0.1f, 0.3f);
         return o;
-    }
-
-    private static Transform? Find(Transform root, string path)
-    {
-        var node = root;
-        foreach (var part in path.Split('/'))
-        {
-            node = node.Children.FirstOrDefault(c => c.SceneObject.Name == part);
-            if (node is null)
-            {
-                return null;
-            }
-        }
-
-        return node;
     }
 }

@@ -13,4 +13,20 @@ internal static class Nodes
         node.LocalPosition = at;
         return node;
     }
+
+    /// <summary>The node at a slash-separated path of child names below <paramref name="root"/>, or null.</summary>
+    public static Transform? Find(Transform root, string path)
+    {
+        var node = root;
+        foreach (var part in path.Split('/'))
+        {
+            node = node.Children.FirstOrDefault(c => c.SceneObject.Name == part);
+            if (node is null)
+            {
+                return null;
+            }
+        }
+
+        return node;
+    }
 }

@@ -1,5 +1,6 @@
 using Marrowby.Content.Cameras;
 using Marrowby.Content.Controls;
+using Marrowby.Content.HomeAlone;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Hud;
 using Marrowby.Content.UI;
@@ -32,6 +33,7 @@ public static class RoundDressing
         }
         StealCandyHud.Build(ui, canvas);
         StealThiefHud.Build(ui, canvas);
+        HomeAloneHud.Build(ui, canvas);
         DuelHud.Build(ui, canvas);
     }
 

@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.Components;
+using Marrowby.Content.HomeAlone;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Pilfrey;
 using Marrowby.Content.Player;
@@ -28,9 +29,20 @@ public static class Maps
             () => LevelAssembly.Template(FirstHouse.MapId, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
         new(PilfreyHouse.MapId, "Pilfrey Lane", GamePlayType.StealThief, ModeType.Marrowby, 0, UiIcon.Thief,
             () => LevelAssembly.Template(PilfreyHouse.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay)),
+        new(HomeAloneHouse.MapId, "Sunday Siege", GamePlayType.StealHomeAlone, ModeType.Marrowby, 0, UiIcon.Thief,
+            () => LevelAssembly.Template(HomeAloneHouse.MapId, WithThrowing(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
         new(DuelRoom.MapId, "Sweet Standoff", GamePlayType.StealHomeAlone, ModeType.Poison, 0, UiIcon.Board,
             () => LevelAssembly.Template(DuelRoom.MapId, PlayerTemplate.Build(HouseLayersForPlayer), StartDelay)),
     ];
+
+    /// <summary>Gives the player the hands to pick up and throw the home-alone house's props.</summary>
+    private static global::Player WithThrowing(global::Player player)
+    {
+        var throwing = player.SceneObject.AddComponent<PlayerThrow>();
+        throwing.throwableLayer = 1 << HomeAloneLayers.Prop;
+        player.playerThrow = throwing;
+        return player;
+    }
 
     /// <summary>Lets the player open and close a house's doors by tapping them, when the camera sees the door.</summary>
     private static global::Player WithDoorTaps(global::Player player)
@@ -44,5 +56,6 @@ public static class Maps
     public static LevelBuilders Builders => new LevelBuilders()
         .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn)
         .Add(PilfreyHouse.MapId, root => PilfreyHouse.Build(root).PlayerSpawn)
+        .Add(HomeAloneHouse.MapId, root => HomeAloneHouse.Build(root).PlayerSpawn)
         .Add(DuelRoom.MapId, DuelRoom.Build);
 }

@@ -14,12 +14,13 @@ public static partial class GameplayPanels
         panel.imgDesc = PanelKit.Picture("Play Type", card.Transform, null, PanelKit.Centre, new Vector2(0f, 140f), new Vector2(200f, 200f));
         var row = PanelKit.Card("Reward", card.Transform, PanelKit.Centre, new Vector2(0f, -50f), new Vector2(420f, 120f), Palette.Plum);
         panel.iconCandy = PanelKit.Picture("Currency", row.Transform, UiArt.Icon(UiIcon.Candy), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(96f, 96f));
-        panel.txtCandyCount = PanelKit.Label("Count", row.Transform, "0", 64, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 100f));
         panel.candyGroup = row.SceneObject;
         var stars = PanelKit.Card("Stars", card.Transform, PanelKit.Centre, new Vector2(0f, -50f), new Vector2(420f, 120f), Palette.Plum);
         PanelKit.Picture("Star", stars.Transform, UiArt.Icon(UiIcon.Star), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(96f, 96f));
         panel.starGroup = stars.SceneObject;
         stars.SceneObject.SetActive(false);
+        // The count lies over whichever reward row is showing: candy and coins, or stars.
+        panel.txtCandyCount = PanelKit.Label("Count", card.Transform, "0", 64, PanelKit.Centre, new Vector2(50f, -50f), new Vector2(260f, 100f));
         panel.candySprite = UiArt.Icon(UiIcon.Candy);
         panel.coinSprite = UiArt.Icon(UiIcon.Coin);
         panel.stealCandySprite = UiArt.Icon(UiIcon.House);
@@ -35,7 +36,7 @@ public static partial class GameplayPanels
         var panel = PanelKit.Panel<LosePanel>("Lose", canvas, 70);
         var card = Popup(panel, "Caught!", Palette.Candy);
         PanelKit.Picture("Heart", card.Transform, UiArt.Icon(UiIcon.Heart), PanelKit.Centre, new Vector2(0f, 110f), new Vector2(220f, 220f));
-        PanelKit.Label("Hint", card.Transform, "Grandma woke up. Try again?", 44, PanelKit.Centre, new Vector2(0f, -60f), new Vector2(960f, 80f), Palette.Ink);
+        PanelKit.Label("Hint", card.Transform, "You were caught. Try again?", 44, PanelKit.Centre, new Vector2(0f, -60f), new Vector2(960f, 80f), Palette.Ink);
         panel.BtnHome = PanelKit.Button("Home", card.Transform, Bottom, new Vector2(-340f, 50f), new Vector2(300f, 120f), Palette.Sky, "Home", UiIcon.Home);
         panel.BtnRetry = PanelKit.Button("Retry", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(300f, 120f), Palette.Mint, "Retry", UiIcon.Retry);
         panel.BtnRevive = PanelKit.Button("Revive", card.Transform, Bottom, new Vector2(340f, 50f), new Vector2(300f, 120f), Palette.Tangerine, "Revive", UiIcon.Video);
@@ -49,7 +50,7 @@ public static partial class GameplayPanels
         panel._tutorialCandy = Page(card.Transform, "Candy",
             "Drag on the left to sneak (or WASD), drag on the right to look.\nEat candy near you with the E button while Grandma sleeps.\nHide when she wakes! C crawls, Space jumps, Q uses a power.");
         panel._tutorialLoot = Page(card.Transform, "Loot", "Take loot piles with E. Grab big loot with E and carry it out of the front door to the car.\nC crawls, Space jumps, Q uses an ability. Hide while Grandma is awake!");
-        panel._tutorialDefence = Page(card.Transform, "Defence", "Pick up things with E and hold F to throw them at the thief.");
+        panel._tutorialDefence = HomeAlone.HomeAloneTutorial.Page(card.Transform);
         panel.btnClose = PanelKit.Button("Close", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Mint, "Let's go", UiIcon.Play, "Esc");
         return panel;
     }

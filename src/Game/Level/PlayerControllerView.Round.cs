@@ -7,13 +7,17 @@ public partial class PlayerControllerView
 {
     partial void HandOverToRound(global::Player player)
     {
-        switch (GameManager.Instance?.gameModeCSO?._gamePlayType)
+        var mode = GameManager.Instance?.gameModeCSO;
+        switch (mode?._gamePlayType)
         {
             case GamePlayType.StealCandy:
                 StealCandyManager.Instance?.SetInfo(player);
                 break;
             case GamePlayType.StealThief:
                 _Marrowby.Scripts.StealThief.StealThiefManager.Instance?.SetInfo(player);
+                break;
+            case GamePlayType.StealHomeAlone when mode._modeType == ModeType.Marrowby:
+                StealHomeAloneManager.Instance?.SetInfo(player);
                 break;
         }
     }

@@ -37,14 +37,18 @@ public partial class Player
 
     public void PlayFxBuff() => _effectBuff?.Play();
 
-    /// <summary>Deals damage and pushes the player away from <paramref name="source"/>. The effect is ignored.</summary>
+    /// <summary>
+    /// Deals damage and pushes the player away from <paramref name="source"/>. The effect is ignored, and so is
+    /// every hit once the round is won, so a win can never turn into a loss.
+    /// </summary>
     public void TakeDamage(float damage, SceneObject source, AdverseEffects effects)
     {
-        if (isDie)
+        if (isDie || isWin)
         {
             return;
         }
 
+        FlashDamageWarning();
         Damageable?.TakeDamage((int)MathF.Truncate(damage));
         var away = Transform.Position - source.Transform.Position;
         KnockBack(away.Length <= 1e-5f ? Vector3.Zero : away.Normalized, KnockBackForce);

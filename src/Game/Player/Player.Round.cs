@@ -22,6 +22,7 @@ public partial class Player
         playerAbility?.RemoveAbility();
         Damageable?.SetInfo();
         PlayerEndGameCamera?.OffCam();
+        playerThrow?.Init(_RightHand?.Transform);
         if (FollowPlayer.Instance is { } follow)
         {
             follow.SetTarget(pointLookAt);

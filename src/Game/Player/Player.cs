@@ -167,6 +167,7 @@ public partial class Player : Component, IDamageable
         playerCarry ??= GetComponent<PlayerCarry>();
         Damageable ??= GetComponent<Damageable>();
         PlayerEndGameCamera ??= GetComponent<PlayerEndGameCamera>();
+        playerThrow ??= GetComponent<PlayerThrow>();
         GameSignals.CandyEarnedSignal.RemoveListener(OnEarnCandy);
         GameSignals.CandyEarnedSignal.AddListener(OnEarnCandy);
     }

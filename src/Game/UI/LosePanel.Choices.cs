@@ -18,6 +18,7 @@ public partial class LosePanel
     {
         UIManager.Instance?.stealCandyUIPanel?.Hide();
         UIManager.Instance?.stealThiefUIPanel?.Hide();
+        UIManager.Instance?.uiHomeAloneMain?.Hide();
         _choiceOpen = true;
         Show();
     }
@@ -47,6 +48,11 @@ public partial class LosePanel
         {
             StealThiefManager.Instance?.RestartGame();
         }
+        else
+        {
+            // Every other play type is the home-alone round.
+            StealHomeAloneManager.Instance?.RestartGame();
+        }
         Hide();
     }
 
@@ -72,6 +78,10 @@ public partial class LosePanel
             else if (RoundAnalytics.PlayType == GamePlayType.StealThief)
             {
                 StealThiefManager.Instance?.RevivePlayer();
+            }
+            else
+            {
+                StealHomeAloneManager.Instance?.RevivePlayer();
             }
             Hide();
         }, RevivePlacement, []);

@@ -62,6 +62,7 @@ public partial class UIManager : UIManagerSingleton<UIManager>
         adBreakPanel ??= GetComponentInChildren<AdBreakPanel>(true);
         tutorialPanel ??= GetComponentInChildren<TutorialPanel>(true);
         rewardPopup ??= GetComponentInChildren<RewardPopup>(true);
+        uiHomeAloneMain ??= GetComponentInChildren<_Marrowby.Scripts.UI.HomeAloneController.UIHomeAloneMain>(true);
         stealThiefUIPanel ??= GetComponentInChildren<_Marrowby.Scripts.StealThief.StealThiefUIPanel>(true);
         moneyProcessUI ??= GetComponentInChildren<_Marrowby.Scripts.StealThief.MoneyProcessUI>(true);
         ValidateRoundPanels();

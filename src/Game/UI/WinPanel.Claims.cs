@@ -31,6 +31,7 @@ public partial class WinPanel
                 ShowReward(stealThiefSprite, coinSprite, candyRow: true);
                 break;
             default:
+                ui?.uiHomeAloneMain?.Hide();
                 ShowReward(stealHomeAloneSprite, coinSprite, candyRow: false);
                 break;
         }

@@ -359,29 +359,11 @@ public partial class GrandMotherController : TickableBehaviour, IDamageable, ICo
     public void UpdateFOVVisibility(bool visibility) => fovVisualizer?.ToggleFOVVisibility(!visibility, !visibility);
 
     /// <summary>Stops or resumes the agent when it is usable.</summary>
-    public void SetAgentStopped(bool stopped)
-    {
-        if (agent is not null && agent.IsActiveAndEnabled)
-        {
-            agent.IsStopped = stopped;
-        }
-    }
+    public void SetAgentStopped(bool stopped) => agent.StopWhenUsable(stopped);
 
     /// <summary>Switches the agent on or off.</summary>
-    public void SetAgentEnabled(bool enabled)
-    {
-        if (agent is not null)
-        {
-            agent.Enabled = enabled;
-        }
-    }
+    public void SetAgentEnabled(bool enabled) => agent.SwitchOn(enabled);
 
     /// <summary>Gives the agent a destination when it is usable.</summary>
-    public void SetDestination(Vector3 destination)
-    {
-        if (agent is not null && agent.IsActiveAndEnabled)
-        {
-            agent.SetDestination(destination);
-        }
-    }
+    public void SetDestination(Vector3 destination) => agent.GoWhenUsable(destination);
 }

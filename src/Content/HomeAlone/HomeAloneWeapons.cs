@@ -1,0 +1,90 @@
+using Marrowby.Content.Characters;
+using Marrowby.Content.Houses;
+using Marrowby.Engine;
+
+namespace Marrowby.Content.HomeAlone;
+
+/// <summary>The gun lying in the house: a chunky toy blaster that fires foam balls, with its pick-up prompt.</summary>
+public static class HomeAloneWeapons
+{
+    /// <summary>Damage of one foam ball.</summary>
+    public const float GunDamage = 5f;
+
+    /// <summary>The gun at <paramref name="position"/> with its trigger volume, prompt and bullet.</summary>
+    public static Gun Gun(Transform parent, Vector3 position)
+    {
+        var root = new SceneObject("Blaster");
+        root.Transform.SetParent(parent, false);
+        root.Transform.LocalPosition = position + new Vector3(0f, 0.25f, 0f);
+        var look = Nodes.Child(root.Transform, "Look", Vector3.Zero);
+        HouseKit.Shape(look, MeshBuilder.RoundedBox(new Vector3(0.12f, 0.14f, 0.4f), 0.04f, Palette.Terracotta), new Vector3(0f, 0f, 0.1f));
+        HouseKit.Shape(look, MeshBuilder.Cylinder(0.05f, 0.2f, Palette.Yellow, 12), new Vector3(0f, 0.02f, 0.38f), new Vector3(90f, 0f, 0f));
+        HouseKit.Shape(look, MeshBuilder.RoundedBox(new Vector3(0.08f, 0.18f, 0.1f), 0.03f, Palette.Blue), new Vector3(0f, -0.13f, -0.02f), new Vector3(-15f, 0f, 0f));
+        var volume = root.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(2f, 1.5f, 2f);
+        volume.IsTrigger = true;
+        var fire = Nodes.Child(root.Transform, "Muzzle", new Vector3(0f, 0.02f, 0.55f));
+        var gun = root.AddComponent<Gun>();
+        gun.damage = GunDamage;
+        gun.firePoint = fire;
+        gun.bulletPrefab = Bullet();
+        gun.muzzleFlashPrefab = Flash();
+        gun.pickupPrompt = Prompt(root.Transform);
+        return gun;
+    }
+
+    private static SceneObject Prompt(Transform root)
+    {
+        var prompt = HouseKit.Hint(root, new Vector3(0f, 0.8f, 0f));
+        prompt.Name = "Pick-up prompt";
+        return prompt;
+    }
+
+    private static SceneObject Bullet()
+    {
+        var bullet = SceneObject.CreateTemplate("Foam ball");
+        bullet.AddComponent<SphereCollider>().Radius = 0.08f;
+        var body = bullet.AddComponent<Rigidbody>();
+        body.Mass = 0.1f;
+        body.UseGravity = false;
+        MeshRenderer.Attach(bullet, MeshBuilder.Sphere(0.08f, Palette.Yellow, 10), HouseKit.Material);
+        bullet.AddComponent<Bullet>().hitEffect = Puff();
+        return bullet;
+    }
+
+    private static ParticleSystem Flash()
+    {
+        var template = SceneObject.CreateTemplate("Muzzle flash");
+        var system = template.AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        system.Looping = false;
+        system.Duration = 0.15f;
+        system.RateOverTime = 0f;
+        system.Bursts.Add(new ParticleBurst(0f, 10));
+        system.StartLifetime = 0.2f;
+        system.StartSpeed = 2f;
+        system.StartSize = 0.1f;
+        system.ShapeAngle = 20f;
+        system.ColorOverLifetime = Gradient.Between(Palette.Yellow, Palette.Red);
+        system.Material = new Material(ShaderKind.Additive, "Flash");
+        return system;
+    }
+
+    private static SceneObject Puff()
+    {
+        var template = SceneObject.CreateTemplate("Foam puff");
+        var system = template.AddComponent<ParticleSystem>();
+        system.Looping = false;
+        system.Duration = 0.3f;
+        system.RateOverTime = 0f;
+        system.Bursts.Add(new ParticleBurst(0f, 14));
+        system.StartLifetime = 0.5f;
+        system.StartSpeed = 2f;
+        system.StartSize = 0.1f;
+        system.Shape = ParticleShape.Sphere;
+        system.ShapeRadius = 0.05f;
+        system.ColorOverLifetime = Gradient.Between(Palette.Yellow, Palette.White);
+        system.Material = new Material(ShaderKind.Additive, "Puff");
+        return template;
+    }
+}

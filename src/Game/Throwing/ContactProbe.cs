@@ -1,0 +1,30 @@
+using Marrowby.Engine;
+
+/// <summary>
+/// Finds the solid colliders a fast-moving collider touches, by an overlap test around its bounds. Projectiles
+/// use it beside the contact reports, which a fast or newly released body does not always receive.
+/// </summary>
+public static class ContactProbe
+{
+    /// <summary>Metres beyond the collider's bounds within which another collider counts as touched.</summary>
+    public const float Skin = 0.06f;
+
+    /// <summary>Calls <paramref name="touch"/> with each solid collider near <paramref name="self"/>, its nearest point and the normal towards <paramref name="self"/>.</summary>
+    public static void Visit(Collider self, Action<Collider, Vector3, Vector3> touch)
+    {
+        var bounds = self.Bounds;
+        var centre = bounds.Center;
+        var reach = MathF.Max(bounds.Extents.x, MathF.Max(bounds.Extents.y, bounds.Extents.z)) + Skin;
+        foreach (var other in Physics.OverlapSphere(centre, reach, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+        {
+            if (other == self || other.IsTrigger)
+            {
+                continue;
+            }
+
+            var point = other.ClosestPoint(centre);
+            var away = centre - point;
+            touch(other, point, away.IsZero ? -self.Transform.Forward : away.Normalized);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+namespace Marrowby.Game.Tests.HomeAlone;
+
+public sealed class ThrowingTests : HomeAloneLevel
+{
+    private ThrowableObject TakeProp()
+    {
+        var prop = Prop(new Vector3(0f, 0.2f, 1f));
+        Step(0.1f);
+        Assert.Same(prop, Thrower.nearbyThrowable);
+        Assert.True(Hud.pickupButton!.SceneObject.ActiveSelf);
+        Hud.HandlePickupClicked();
+        return prop;
+    }
+
+    [Theory]
+    [InlineData(0f, 5f)]
+    [InlineData(0.2f, 11f)]
+    [InlineData(0.8f, 20f)]
+    public void TheChargeSetsTheImpulseAlongTheCamera(float held, float speed)
+    {
+        var prop = TakeProp();
+        Assert.True(Thrower.IsHoldingObject);
+        Thrower.StartCharging();
+        if (held > 0f)
+        {
+            Step(held);
+        }
+
+        Thrower.ThrowObject();
+        Game.World.Step(Frame);
+        Assert.True(prop.rb!.IsKinematic);
+        Step(0.3f);
+        Assert.True(prop.IsThrown);
+        Assert.False(Thrower.IsHoldingObject);
+        Assert.InRange(prop.rb.Velocity.z, speed - 1.2f, speed + 0.3f);
+    }
+
+    [Fact]
+    public void PressingWhileHoldingNothingOrReleasingUnpressedChangesNothing()
+    {
+        var prop = Prop(new Vector3(0f, 0.2f, 1f));
+        Step(0.1f);
+        Hud.HandleThrowPressStarted();
+        Hud.HandleThrowPressEnded();
+        Thrower.ThrowObject();
+        Step(0.5f);
+        Assert.False(prop.IsThrown);
+        Assert.False(Thrower.isCharging);
+    }
+
+    [Fact]
+    public void ACannotStartDuringTheRelease()
+    {
+        var first = TakeProp();
+        Thrower.StartCharging();
+        Thrower.ThrowObject();
+        Thrower.StartCharging();
+        Assert.False(Thrower.isCharging);
+        Step(0.4f);
+        Assert.True(first.IsThrown);
+        Thrower.ThrowObject();
+        Assert.False(Thrower.isCharging);
+    }
+
+    [Fact]
+    public void TheHudFollowsTheHoldAndTheCharge()
+    {
+        TakeProp();
+        Assert.False(Hud.pickupButton!.SceneObject.ActiveSelf);
+        Assert.True(Hud.throwButton!.SceneObject.ActiveSelf);
+        Assert.True(Hud.crosshair!.SceneObject.ActiveSelf);
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), Hud.crosshair.Color);
+        Assert.False(Hud.forceSlider!.SceneObject.ActiveSelf);
+
+        Thrower.StartCharging();
+        Step(0.1f);
+        Assert.True(Hud.forceSlider.SceneObject.ActiveSelf);
+        Assert.True(Hud.forceSlider.FillAmount > 0f);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), Hud.crosshair.Color);
+
+        Thrower.ThrowObject();
+        Assert.False(Hud.throwButton.SceneObject.ActiveSelf);
+        Assert.False(Hud.crosshair.SceneObject.ActiveSelf);
+        Assert.False(Hud.forceSlider.SceneObject.ActiveSelf);
+        Assert.Equal(0f, Hud.forceSlider.FillAmount);
+    }
+
+    [Fact]
+    public void TwoPropsInReachAreOutlinedUntilOneIsTaken()
+    {
+        var near = Prop(new Vector3(0f, 0.2f, 1f));
+        var far = Prop(new Vector3(1f, 0.2f, 1.5f));
+        near.outline = near.SceneObject.AddComponent<HighlightOutline>();
+        far.outline = far.SceneObject.AddComponent<HighlightOutline>();
+        Step(0.1f);
+        Assert.True(near.outline.Enabled && far.outline.Enabled);
+        Thrower.PickUpObject();
+        Assert.Same(near, Thrower.currentThrowable);
+        Assert.False(near.outline.Enabled || far.outline.Enabled);
+        Thrower.StartCharging();
+        Thrower.ThrowObject();
+        Step(0.5f);
+        Assert.True(far.outline.Enabled);
+    }
+
+    [Fact]
+    public void AMissIsFreedWhereItLandsAndCanBeTakenAgain()
+    {
+        var prop = TakeProp();
+        Thrower.StartCharging();
+        Thrower.ThrowObject();
+        Step(3f);
+        Assert.False(prop.IsThrown);
+        Assert.Null(prop.Owner);
+        Assert.True(prop.Transform.Position.z > 2f);
+    }
+
+    [Fact]
+    public void AThrowButtonRaisesOnePressAndOneRelease()
+    {
+        var button = Hud.throwButton!;
+        button.SceneObject.SetActive(true);
+        var started = 0;
+        var ended = 0;
+        button.OnPressStarted += () => started++;
+        button.OnPressEnded += () => ended++;
+        button.OnPointerUp(null!);
+        button.OnPointerDown(null!);
+        button.OnPointerDown(null!);
+        Assert.Equal((1, 0), (started, ended));
+        button.SceneObject.SetActive(false);
+        Assert.Equal((1, 1), (started, ended));
+        button.SceneObject.SetActive(true);
+        button.OnPointerUp(null!);
+        Assert.Equal((1, 1), (started, ended));
+    }
+}
