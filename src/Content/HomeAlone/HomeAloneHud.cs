@@ -85,14 +85,8 @@ public static class HomeAloneHud
     /// <summary>A button held by a finger or a key: the press charges and the release throws.</summary>
     private static ThrowButton HoldButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color colour, string label, UiIcon icon, Key key)
     {
+        // The hint's key holds the control down like a finger: its press charges, its release throws.
         var button = PanelKit.Button(name, parent, anchor, position, size, colour, label, icon, key.ToString());
-        // The key holds the control down like a finger, rather than clicking it.
-        if (button.SceneObject.GetComponent<KeyShortcut>() is { } shortcut)
-        {
-            shortcut.button = null;
-        }
-
-        button.SceneObject.AddComponent<KeyButton>().key = key;
         return button.SceneObject.AddComponent<ThrowButton>();
     }
 }
