@@ -84,6 +84,16 @@ public abstract class Collider : Component
                 Shape.CalculateBoundingBox(Body.Orientation, Body.Position, out var box);
                 return Bounds.FromMinMax(box.Min.ToEngine(), box.Max.ToEngine());
             }
+            if (this is MeshCollider { Triangles.Count: > 0 } mesh && Body is not null)
+            {
+                var all = JBoundingBox.SmallBox;
+                foreach (var triangle in mesh.Triangles)
+                {
+                    triangle.CalculateBoundingBox(Body.Orientation, Body.Position, out var box);
+                    all = JBoundingBox.CreateMerged(all, box);
+                }
+                return Bounds.FromMinMax(all.Min.ToEngine(), all.Max.ToEngine());
+            }
             var center = Transform.TransformPoint(_center);
             return new Bounds(center, Vector3.Zero);
         }
@@ -145,6 +155,10 @@ public abstract class Collider : Component
         var system = World.Current.GetSystem<PhysicsSystem>();
         return system.ClosestPoint(this, point);
     }
+
+    /// <summary>Casts a ray against this collider alone, whatever its layer; a ray that starts inside it does not hit.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+        => World.Current.GetSystem<PhysicsSystem>().RaycastOne(this, ray, out hit, maxDistance);
 
     protected void MarkShapeChanged()
     {

@@ -1,5 +1,7 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Marrowby.Engine;
 
@@ -73,7 +75,7 @@ public sealed partial class PhysicsSystem
             foreach (var proxy in _candidates)
             {
                 var other = OwnerOf(proxy);
-                if (other is null || other == trigger || other.Shape is null || other.Body is null)
+                if (other is null || other == trigger || proxy is not RigidBodyShape otherShape || other.Body is null)
                 {
                     continue;
                 }
@@ -90,7 +92,7 @@ public sealed partial class PhysicsSystem
                 {
                     continue;
                 }
-                if (Overlaps(trigger, other))
+                if (Overlaps(trigger.Shape, trigger.Body, otherShape, other.Body))
                 {
                     Touch(trigger, other, trigger: true, stamp);
                 }
@@ -98,14 +100,13 @@ public sealed partial class PhysicsSystem
         }
     }
 
-    internal static bool Overlaps(Collider a, Collider b)
+    /// <summary>Whether two placed shapes overlap; a mesh collider takes part one triangle at a time.</summary>
+    private static bool Overlaps(RigidBodyShape shapeA, JBody bodyA, RigidBodyShape shapeB, JBody bodyB)
     {
-        var shapeA = a.Shape!;
-        var shapeB = b.Shape!;
-        var orientationA = a.Body!.Orientation;
-        var orientationB = b.Body!.Orientation;
-        var positionA = a.Body.Position;
-        var positionB = b.Body.Position;
+        var orientationA = bodyA.Orientation;
+        var orientationB = bodyB.Orientation;
+        var positionA = bodyA.Position;
+        var positionB = bodyB.Position;
         return NarrowPhase.Overlap(in shapeA, in shapeB, in orientationA, in orientationB, in positionA, in positionB);
     }
 
@@ -128,14 +129,14 @@ public sealed partial class PhysicsSystem
         return pair;
     }
 
-    private static void FillCollision(PairState pair, ref ContactData data)
+    private void FillCollision(PairState pair, ref ContactData data)
     {
         var a = pair.A;
         var b = pair.B;
         var bodyA = a.Body!;
         var bodyB = b.Body!;
         // The library's key order decides which side the normal pushes; keep the pair's own order.
-        var swapped = data.Key.Key1 != a.Shape!.ShapeId;
+        var swapped = !_byShapeId.TryGetValue(data.Key.Key1, out var first) || first != a;
         var origin = swapped ? bodyB.Position : bodyA.Position;
         var count = 0;
         for (var i = 0; i < 4; i++)

@@ -4,33 +4,19 @@ namespace Marrowby.Engine;
 
 public sealed partial class PhysicsSystem
 {
-    // Bit b of row a set means layers a and b do not collide.
-    private readonly int[] _ignoredLayers = new int[32];
+    private readonly LayerMatrix _layers = new();
     private readonly HashSet<long> _ignoredPairs = [];
 
     /// <summary>Stops or restarts collisions and triggers between two layers.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
-        if ((uint)layerA > 31 || (uint)layerB > 31)
+        if (_layers.Set(layerA, layerB, ignore))
         {
-            Log.Error($"Layers {layerA} and {layerB}: layers run from 0 to 31.");
-            return;
+            WakeAll();
         }
-        if (ignore)
-        {
-            _ignoredLayers[layerA] |= 1 << layerB;
-            _ignoredLayers[layerB] |= 1 << layerA;
-        }
-        else
-        {
-            _ignoredLayers[layerA] &= ~(1 << layerB);
-            _ignoredLayers[layerB] &= ~(1 << layerA);
-        }
-        WakeAll();
     }
 
-    public bool GetIgnoreLayerCollision(int layerA, int layerB)
-        => (uint)layerA <= 31 && (uint)layerB <= 31 && (_ignoredLayers[layerA] & (1 << layerB)) != 0;
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Ignores(layerA, layerB);
 
     /// <summary>Stops or restarts collisions and triggers between two particular colliders.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
@@ -71,19 +57,18 @@ public sealed partial class PhysicsSystem
         {
             return false;
         }
-        if ((_ignoredLayers[a.Layer] & (1 << b.Layer)) != 0)
+        if (AreJointed(bodyA, bodyB))
+        {
+            return false;
+        }
+        if (_layers.Ignores(a.Layer, b.Layer))
         {
             return false;
         }
         return _ignoredPairs.Count == 0 || !_ignoredPairs.Contains(PairKey(a, b));
     }
 
-    internal static long PairKey(Collider a, Collider b)
-    {
-        var x = a.InstanceId;
-        var y = b.InstanceId;
-        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
-    }
+    internal static long PairKey(Collider a, Collider b) => LayerMatrix.PairKey(a, b);
 
     private void WakeAll()
     {

@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Marrowby.Engine;
@@ -137,25 +138,85 @@ public sealed partial class PhysicsSystem
         return Overlap(ref support, center, rotation, new Bounds(center, new Vector3(reach, reach, reach) * 2f), results, layerMask, triggers);
     }
 
+    /// <summary>The nearest hit of a ray on one collider's shapes within <paramref name="maxDistance"/>.</summary>
+    internal bool RaycastOne(Collider collider, Ray ray, out RaycastHit hit, float maxDistance)
+    {
+        hit = default;
+        var unit = ray.Direction.Normalized;
+        if (unit.IsZero || ray.Origin.HasNaN)
+        {
+            return false;
+        }
+        SyncForQuery();
+        var origin = ray.Origin.ToJ();
+        var direction = unit.ToJ();
+        var limit = CastLimit(maxDistance);
+        var found = false;
+        foreach (var shape in ShapesOf(collider))
+        {
+            if (((IRayCastable)shape).RayCast(in origin, in direction, out var normal, out var lambda)
+                && normal.LengthSquared() > 0f && lambda <= limit && (!found || lambda < hit.Distance))
+            {
+                found = true;
+                hit = new RaycastHit { Collider = collider, Distance = lambda, Normal = normal.ToEngine(), Point = (origin + lambda * direction).ToEngine() };
+            }
+        }
+        return found;
+    }
+
+    private static IEnumerable<RigidBodyShape> ShapesOf(Collider collider)
+    {
+        if (collider is MeshCollider mesh)
+        {
+            return mesh.Triangles;
+        }
+        return collider.Shape is null ? [] : [collider.Shape];
+    }
+
     /// <summary>The point of a collider nearest to a world point (the point itself when inside).</summary>
     internal Vector3 ClosestPoint(Collider collider, Vector3 point)
     {
         SyncForQuery();
-        if (collider.Shape is null || collider.Body is null)
+        if (collider.Body is null)
         {
             return point;
         }
-        var shape = collider.Shape;
+        if (collider is MeshCollider mesh)
+        {
+            // Nearest over the triangles; a mesh has no inside, so a point is only ever on it or off it.
+            var best = point;
+            var bestDistance = float.PositiveInfinity;
+            foreach (var triangle in mesh.Triangles)
+            {
+                if (DistanceTo(triangle, collider.Body, point, out var on) is { } d && d < bestDistance)
+                {
+                    (best, bestDistance) = (on, d);
+                }
+            }
+            return best;
+        }
+        if (collider.Shape is null || DistanceTo(collider.Shape, collider.Body, point, out var onShape) is not > 0f)
+        {
+            return point;
+        }
+        return onShape;
+    }
+
+    /// <summary>The distance from a point to a placed shape and the nearest point on it; null when the point is inside.</summary>
+    private static float? DistanceTo(RigidBodyShape shape, Jitter2.Dynamics.RigidBody body, Vector3 point, out Vector3 onShape)
+    {
         var support = SupportPrimitives.CreatePoint();
         var identity = JQuaternion.Identity;
-        var orientation = collider.Body.Orientation;
+        var orientation = body.Orientation;
         var at = point.ToJ();
-        var position = collider.Body.Position;
-        if (!NarrowPhase.Distance(in support, in shape, in identity, in orientation, in at, in position, out _, out var onShape, out _, out var distance) || distance <= 0f)
+        var position = body.Position;
+        if (!NarrowPhase.Distance(in support, in shape, in identity, in orientation, in at, in position, out _, out var on, out _, out var distance))
         {
-            return point;
+            onShape = point;
+            return null;
         }
-        return onShape.ToEngine();
+        onShape = on.ToEngine();
+        return distance;
     }
 
     private int Overlap<T>(ref T support, Vector3 center, Quaternion rotation, Bounds bounds, Collider[] results, int layerMask, QueryTriggerInteraction triggers)
@@ -181,10 +242,11 @@ public sealed partial class PhysicsSystem
             {
                 continue;
             }
-            var shape = collider!.Shape!;
-            var shapeOrientation = collider.Body!.Orientation;
+            // The proxy is the placed shape itself: a collider's one primitive, or one triangle of a mesh.
+            var shape = (RigidBodyShape)proxy;
+            var shapeOrientation = collider!.Body!.Orientation;
             var shapePosition = collider.Body.Position;
-            if (NarrowPhase.Overlap(in support, in shape, in orientation, in shapeOrientation, in position, in shapePosition))
+            if (Array.IndexOf(results, collider, 0, count) < 0 && NarrowPhase.Overlap(in support, in shape, in orientation, in shapeOrientation, in position, in shapePosition))
             {
                 results[count++] = collider;
             }

@@ -18,6 +18,9 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
+
+    // The bodies in the order their poses are written: shallower objects first.
+    private readonly List<Rigidbody> _writeOrder = [];
     private readonly HashSet<Collider> _dirty = [];
     private readonly List<Collider> _dirtyBuffer = [];
     private JWorld _world = null!;
@@ -168,16 +171,20 @@ public sealed partial class PhysicsSystem : WorldSystem
             return;
         }
         SyncTransforms();
+        BuildJoints();
         foreach (var body in _bodies)
         {
             PrepareBody(body, dt);
         }
+        PrepareJoints(dt);
         _world.Step(dt, multiThread: false);
         foreach (var body in _bodies)
         {
             FinishBody(body, dt);
         }
+        WritePoses();
         _stepCount++;
+        FinishJoints(dt);
         DetectEvents();
         DispatchEvents();
     }
@@ -185,7 +192,7 @@ public sealed partial class PhysicsSystem : WorldSystem
     protected internal override void LateFrame()
     {
         var alpha = World.Time.FixedAlpha;
-        foreach (var body in _bodies)
+        foreach (var body in _writeOrder)
         {
             if (body.Interpolation != RigidbodyInterpolation.Interpolate || body.Body is null || body.IsKinematic)
             {
@@ -208,6 +215,11 @@ public sealed partial class PhysicsSystem : WorldSystem
         Detach(collider);
         if (!collider.IsActiveAndEnabled)
         {
+            return;
+        }
+        if (collider is MeshCollider mesh)
+        {
+            AttachMesh(mesh);
             return;
         }
         var rb = collider.SceneObject.GetComponentInParent<Rigidbody>();
@@ -272,8 +284,60 @@ public sealed partial class PhysicsSystem : WorldSystem
         return (offset, rotation);
     }
 
+    /// <summary>Places a mesh's triangles on a static body of the collider's own.</summary>
+    private void AttachMesh(MeshCollider collider)
+    {
+        var transform = collider.Transform;
+        var scale = transform.LossyScale;
+        collider.ShapeDirty = false;
+        collider.SyncedVersion = transform.Version;
+        collider.SyncedScale = scale;
+        collider.BuiltVersion = collider.SharedMesh?.Version ?? -1;
+        if (collider.IsTrigger && !collider.WarnedTrigger)
+        {
+            collider.WarnedTrigger = true;
+            Log.Warning($"{collider.Name}: a mesh collider cannot be a trigger; it neither blocks nor reports.", collider);
+        }
+        var triangles = collider.BuildTriangleMesh(scale);
+        if (triangles is null)
+        {
+            return;
+        }
+        var jbody = _world.CreateRigidBody();
+        jbody.MotionType = MotionType.Static;
+        jbody.Position = transform.Position.ToJ();
+        jbody.Orientation = transform.Rotation.ToJ();
+        jbody.Tag = collider;
+        jbody.Friction = collider.Friction;
+        jbody.Restitution = collider.Bounciness;
+        for (var i = 0; i < triangles.Indices.Length; i++)
+        {
+            var triangle = new MeshTriangle(triangles, i, collider);
+            jbody.AddShape(triangle, MassInertiaUpdateMode.Preserve);
+            collider.Triangles.Add(triangle);
+            _byShapeId[triangle.ShapeId] = collider;
+        }
+        collider.Body = jbody;
+        collider.OwnsBody = true;
+    }
+
     private void Detach(Collider collider)
     {
+        if (collider is MeshCollider { Triangles.Count: > 0 } mesh)
+        {
+            foreach (var triangle in mesh.Triangles)
+            {
+                _byShapeId.Remove(triangle.ShapeId);
+            }
+            mesh.Triangles.Clear();
+            if (mesh.Body is not null)
+            {
+                _world.Remove(mesh.Body);
+            }
+            mesh.Body = null;
+            mesh.OwnsBody = false;
+            return;
+        }
         if (collider.Shape is not null)
         {
             _byShapeId.Remove(collider.Shape.ShapeId);
@@ -305,6 +369,11 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     private void SyncStatic(Collider collider)
     {
+        if (collider is MeshCollider { MeshChanged: true } && collider.IsActiveAndEnabled)
+        {
+            Attach(collider);
+            return;
+        }
         var transform = collider.Transform;
         if (collider.Body is null || transform.Version == collider.SyncedVersion)
         {
@@ -513,11 +582,42 @@ public sealed partial class PhysicsSystem : WorldSystem
         body.PreviousRotation = body.CurrentRotation;
         body.CurrentPosition = jbody.Position.ToEngine();
         body.CurrentRotation = jbody.Orientation.ToEngine();
-        body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
-        body.NoteWritten();
     }
 
-    private static void RemoveAtSwap<T>(List<T> list, int index, Action<T, int> setIndex)
+    /// <summary>
+    /// Writes the step's poses to the transforms, outer bodies before the bodies below them: writing a parent
+    /// moves its children, so a child written first would be moved off its pose and read as teleported.
+    /// </summary>
+    private void WritePoses()
+    {
+        _writeOrder.Clear();
+        _writeOrder.AddRange(_bodies);
+        _writeOrder.Sort(DepthOrder);
+        foreach (var body in _writeOrder)
+        {
+            body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
+            body.NoteWritten();
+        }
+    }
+
+    private static readonly Comparison<Rigidbody> DepthOrder = static (a, b) =>
+    {
+        var byDepth = Depth(a.Transform).CompareTo(Depth(b.Transform));
+        return byDepth != 0 ? byDepth : a.RegistryIndex.CompareTo(b.RegistryIndex);
+    };
+
+    private static int Depth(Transform transform)
+    {
+        var depth = 0;
+        for (var t = transform.Parent; t is not null; t = t.Parent)
+        {
+            depth++;
+        }
+        return depth;
+    }
+
+    /// <summary>Removes an item by moving the last one into its place, telling the moved item its new index.</summary>
+    internal static void RemoveAtSwap<T>(List<T> list, int index, Action<T, int> setIndex)
     {
         var last = list.Count - 1;
         if (index != last)
@@ -528,5 +628,5 @@ public sealed partial class PhysicsSystem : WorldSystem
         list.RemoveAt(last);
     }
 
-    internal static Collider? OwnerOf(Jitter2.Collision.IDynamicTreeProxy? proxy) => (proxy as ColliderShape)?.Owner;
+    internal static Collider? OwnerOf(Jitter2.Collision.IDynamicTreeProxy? proxy) => (proxy as IOwnedShape)?.Owner;
 }

@@ -54,6 +54,21 @@ public sealed partial class Rigidbody
         }
     }
 
+    /// <summary>Pushes the body at a world point: the force moves it and, off its centre, also turns it.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        if (force.HasNaN || position.HasNaN)
+        {
+            return;
+        }
+        AddForce(force, mode);
+        var lever = position - Position;
+        if (!lever.IsZero)
+        {
+            AddTorque(Vector3.Cross(lever, force), mode);
+        }
+    }
+
     /// <summary>
     /// A blast at <paramref name="position"/>: pushes away from it, weaker with distance, nothing beyond
     /// <paramref name="radius"/> (0: no limit). <paramref name="upwardsModifier"/> lowers the blast's centre

@@ -2,7 +2,7 @@ using Marrowby.Engine;
 
 namespace Tessel.GridMeshGround;
 
-/// <summary>Wires a built ground mesh to the filter that draws it and to whatever collides with it.</summary>
+/// <summary>Wires a built ground mesh to the filter that draws it and the collider that things stand on.</summary>
 public class GMGHub : Component
 {
     /// <summary>The mesh filter showing the ground.</summary>
@@ -11,70 +11,59 @@ public class GMGHub : Component
     /// <summary>The renderer drawing the ground.</summary>
     public MeshRenderer? mr;
 
+    /// <summary>The collider made of the ground's triangles.</summary>
+    public MeshCollider? mc;
+
     /// <summary>The builder.</summary>
     public GMGBuilder? builder;
 
-    /// <summary>The shown ground mesh.</summary>
-    public Mesh? Mesh { get; private set; }
-
-    /// <summary>
-    /// Called with each new mesh. The engine has no mesh collider yet, so a collider built from the mesh hooks in
-    /// here.
-    /// </summary>
-    public Action<Mesh>? OnMeshChanged { get; set; }
-
-    /// <summary>Finds the filter, renderer and builder on this object or below.</summary>
+    /// <summary>Finds the filter, renderer, collider and builder on this object or below.</summary>
     public void GetComps()
     {
-        mf = GetComponentsInChildren<MeshFilter>(true).FirstOrDefault();
-        mr = GetComponentsInChildren<MeshRenderer>(true).FirstOrDefault();
-        builder = GetComponentsInChildren<GMGBuilder>(true).FirstOrDefault();
+        this.AutoGet(ref mf, GetDir.Child, true);
+        this.AutoGet(ref mr, GetDir.Child, true);
+        this.AutoGet(ref mc, GetDir.Child, true);
+        this.AutoGet(ref builder, GetDir.Child, true);
     }
 
     /// <summary>
-    /// Finds the parts; without a filter or renderer, adds both on the child "root/ground", and without a builder,
-    /// adds one here.
+    /// Finds the parts; with none of filter, renderer and collider, adds all three on the child "root/ground",
+    /// and without a builder, adds one here.
     /// </summary>
     public void Setup()
     {
         GetComps();
-        if (mf == null && mr == null)
+        if (!mf.Exists() && !mr.Exists() && !mc.Exists())
         {
-            var ground = Child(Child(Transform, "root"), "ground").SceneObject;
+            var ground = Transform.GetOrCreateChildTransform("root").GetOrCreateChildTransform("ground").SceneObject;
             mf = ground.AddComponent<MeshFilter>();
             mr = ground.AddComponent<MeshRenderer>();
+            mc = ground.AddComponent<MeshCollider>();
         }
 
-        builder ??= SceneObject.AddComponent<GMGBuilder>();
+        if (!builder.Exists())
+        {
+            builder = SceneObject.AddComponent<GMGBuilder>();
+        }
     }
 
-    /// <summary>Shows <paramref name="m"/>, destroying the previous mesh when the builder made it.</summary>
+    /// <summary>Shows <paramref name="m"/> and collides with it, destroying the previous mesh when the builder made it.</summary>
     public void SetMesh(Mesh m)
     {
-        var current = mf.Exists() && mf!.SharedMesh != null ? mf.SharedMesh : Mesh;
+        var current = mf.Exists() && mf!.SharedMesh is not null ? mf.SharedMesh : mc.Exists() ? mc!.SharedMesh : null;
         if (GMGBuilder.IsMeshFromBuilder(current) && !ReferenceEquals(current, m))
         {
             EngineObject.DestroyImmediate(current);
         }
 
-        Mesh = m;
         if (mf.Exists())
         {
             mf!.SharedMesh = m;
         }
 
-        OnMeshChanged?.Invoke(m);
-    }
-
-    private static Transform Child(Transform parent, string name)
-    {
-        if (parent.Find(name) is { } found)
+        if (mc.Exists())
         {
-            return found;
+            mc!.SharedMesh = m;
         }
-
-        var child = new SceneObject(name).Transform;
-        child.SetParent(parent, false);
-        return child;
     }
 }

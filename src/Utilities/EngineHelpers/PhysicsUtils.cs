@@ -1,18 +1,20 @@
+using Marrowby.Engine;
+
 namespace Tessel;
 
 /// <summary>Ray casts against chosen colliders.</summary>
 public static class PhysicsUtils
 {
-    public static bool RaycastShortest(Marrowby.Engine.Ray ray, out RaycastHitInfo hit, float maxDist = float.PositiveInfinity, params IRaycastTarget[] cols)
-        => RaycastShortest(ray, out hit, (IEnumerable<IRaycastTarget>)cols, maxDist);
+    public static bool RaycastShortest(Ray ray, out RaycastHit hit, float maxDist = float.PositiveInfinity, params Collider[] cols)
+        => RaycastShortest(ray, out hit, (IEnumerable<Collider>)cols, maxDist);
 
     /// <summary>The nearest hit of the ray against each collider alone; ties keep the earlier collider.</summary>
-    public static bool RaycastShortest(Marrowby.Engine.Ray ray, out RaycastHitInfo hit, IEnumerable<IRaycastTarget> cols, float maxDist)
+    public static bool RaycastShortest(Ray ray, out RaycastHit hit, IEnumerable<Collider> cols, float maxDist)
     {
-        RaycastHitInfo? best = null;
+        RaycastHit? best = null;
         foreach (var collider in cols)
         {
-            if (collider.Raycast(ray, out var candidate, maxDist) && (best is null || candidate.Distance < best.Value.Distance))
+            if (collider.Exists() && collider.Raycast(ray, out var candidate, maxDist) && (best is null || candidate.Distance < best.Value.Distance))
             {
                 best = candidate;
             }

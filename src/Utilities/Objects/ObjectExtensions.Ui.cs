@@ -69,7 +69,7 @@ public static partial class ObjectExtensions
     public static void SetAlpha(this Graphic g, float a) => g.Color = g.Color.WithAlpha(a);
 
     /// <summary>The collider's rectangle (the sprite's drawn size when it tiles automatically), centred on its offset.</summary>
-    public static Vector2[] GetLocalCorners(this IBoxCollider2D bc2)
+    public static Vector2[] GetLocalCorners(this BoxCollider2D bc2)
     {
         var size = bc2.Size;
         if (bc2.AutoTiling && bc2.Transform.SceneObject.GetComponent<ISpriteDrawing>() is { } sprite)
@@ -79,7 +79,7 @@ public static partial class ObjectExtensions
         return new Rect(bc2.Offset - size * 0.5f, size).GetCorners();
     }
 
-    public static Vector2[] GetWorldCorners(this IBoxCollider2D bc2)
+    public static Vector2[] GetWorldCorners(this BoxCollider2D bc2)
         => [.. bc2.GetLocalCorners().Select(c => (Vector2)bc2.Transform.TransformPoint(c))];
 
     /// <summary>The four world points at a distance in front of the camera: bottom-left, top-left, top-right, bottom-right.</summary>

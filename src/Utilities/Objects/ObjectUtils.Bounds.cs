@@ -28,7 +28,7 @@ public static partial class ObjectUtils
 
     public static Bounds GetColliderBounds(SceneObject go, bool includeInactive = true) => GetBounds<Collider>(go, includeInactive);
 
-    public static Bounds GetCollider2DBounds(SceneObject go, bool includeInactive = true) => GetBounds<ICollider2DBounds>(go, includeInactive);
+    public static Bounds GetCollider2DBounds(SceneObject go, bool includeInactive = true) => GetBounds<Collider2D>(go, includeInactive);
 
     /// <summary>
     /// The box, in the object's local space, around its mesh renderers' own mesh boxes and its skinned renderers'
@@ -108,14 +108,13 @@ public static partial class ObjectUtils
     private static Bounds DefaultMeasure<T>(T component) => component switch
     {
         Collider collider => collider.Bounds,
-        ICollider2DBounds collider2D => collider2D.Bounds,
+        Collider2D collider2D => collider2D.Bounds,
         Renderer renderer => renderer.Bounds,
         _ => default,
     };
 
     private static bool IsEnabled(object component) => component switch
     {
-        ICollider2DBounds collider2D => collider2D.Enabled,
         Component behaviour => behaviour.Enabled,
         _ => true,
     };

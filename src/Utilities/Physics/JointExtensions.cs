@@ -5,7 +5,7 @@ namespace Tessel;
 /// <summary>Drives a configurable joint toward a target rotation, in world or local space.</summary>
 public static class JointExtensions
 {
-    public static void SetTargetRotation(this IConfigurableJoint joint, Quaternion targetRotation, Quaternion startRotation)
+    public static void SetTargetRotation(this ConfigurableJoint joint, Quaternion targetRotation, Quaternion startRotation)
     {
         if (joint.ConfiguredInWorldSpace)
         {
@@ -17,7 +17,7 @@ public static class JointExtensions
         }
     }
 
-    public static void SetTargetRotationWorld(this IConfigurableJoint joint, Quaternion targetWorldRotation, Quaternion startWorldRotation)
+    public static void SetTargetRotationWorld(this ConfigurableJoint joint, Quaternion targetWorldRotation, Quaternion startWorldRotation)
     {
         if (!joint.ConfiguredInWorldSpace)
         {
@@ -26,7 +26,7 @@ public static class JointExtensions
         SetTargetRotationInternal(joint, targetWorldRotation, startWorldRotation, Space.World);
     }
 
-    public static void SetTargetRotationLocal(this IConfigurableJoint joint, Quaternion targetLocalRotation, Quaternion startLocalRotation)
+    public static void SetTargetRotationLocal(this ConfigurableJoint joint, Quaternion targetLocalRotation, Quaternion startLocalRotation)
     {
         if (joint.ConfiguredInWorldSpace)
         {
@@ -39,7 +39,7 @@ public static class JointExtensions
     /// Sets the target in the joint's own frame. A world-space target is read against the parent's rotation; a joint
     /// without a parent counts its parent as the world, whose rotation is the identity.
     /// </summary>
-    public static void SetTargetRotationInternal(IConfigurableJoint cj, Quaternion target, Quaternion startRot, Space space)
+    public static void SetTargetRotationInternal(ConfigurableJoint cj, Quaternion target, Quaternion startRot, Space space)
     {
         var right = cj.Axis;
         var forward = Vector3.Normalize(Vector3.Cross(cj.Axis, cj.SecondaryAxis));

@@ -15,12 +15,8 @@ public static class LayerMaskUtils
     /// <summary>The layers that collide with <paramref name="layer"/> in the engine's 3D physics.</summary>
     public static int GetCollisionMask(int layer) => CollisionMask(layer, static (a, b) => Marrowby.Engine.Physics.GetIgnoreLayerCollision(a, b));
 
-    /// <summary>The layers that collide with <paramref name="layer"/> in the flat physics; all of them without its rules service.</summary>
-    public static int GetCollisionMask2D(int layer)
-    {
-        var rules = World.Current.GetService<ILayerCollisionRules>();
-        return rules is null ? -1 : CollisionMask(layer, rules.IgnoresCollision);
-    }
+    /// <summary>The layers that collide with <paramref name="layer"/> in the engine's flat physics.</summary>
+    public static int GetCollisionMask2D(int layer) => CollisionMask(layer, static (a, b) => Physics2D.GetIgnoreLayerCollision(a, b));
 
     private static int CollisionMask(int layer, Func<int, int, bool> ignores)
     {

@@ -61,9 +61,42 @@ public class GMGMeshBuilderTests : WorldTest
         var second = hub.builder.Build()!;
         Assert.True(first.IsDestroyed);
         Assert.Same(second, hub.mf!.SharedMesh);
+        Assert.Same(second, hub.mc!.SharedMesh);
         var foreign = new Mesh("made elsewhere") { Vertices = [Vector3.One] };
         hub.SetMesh(foreign);
         hub.builder.Build();
         Assert.False(foreign.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_ball_lands_on_the_built_ground_at_its_column_height()
+    {
+        var hub = new SceneObject("ground").AddComponent<GMGHub>();
+        hub.Setup();
+        var data = hub.builder!.data;
+        data.gridSize = new Vector3Int(4, 3, 4);
+        data.SetHeight(0, 0, 3);
+        var mesh = hub.builder.Build()!;
+        var bounds = mesh.Bounds;
+        var hits = new List<RaycastHit>();
+        for (var x = bounds.Min.x + 0.25f; x < bounds.Max.x; x += 0.5f)
+        {
+            for (var z = bounds.Min.z + 0.25f; z < bounds.Max.z; z += 0.5f)
+            {
+                Assert.True(Physics.Raycast(new Vector3(x, 10f, z), Vector3.Down, out var hit, 20f), $"ground under {x}, {z}");
+                hits.Add(hit);
+            }
+        }
+        Assert.All(hits, h => Assert.Same(hub.mc, h.Collider));
+        var high = hits.MaxBy(static h => h.Point.y);
+        Assert.Equal(bounds.Max.y, high.Point.y, 3);
+        Assert.True(hits.Min(static h => h.Point.y) < high.Point.y, "the raised column stands above the rest");
+
+        var o = new SceneObject("ball");
+        o.Transform.Position = high.Point + new Vector3(0f, 2f, 0f);
+        o.AddComponent<SphereCollider>().Radius = 0.25f;
+        var ball = o.AddComponent<Rigidbody>();
+        World.Step(100, 0.02f);
+        Assert.InRange(ball.Position.y, high.Point.y + 0.2f, high.Point.y + 0.3f);
     }
 }

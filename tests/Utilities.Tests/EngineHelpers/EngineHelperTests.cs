@@ -4,13 +4,14 @@ namespace Tessel.Tests.EngineHelpers;
 
 public class EngineHelperTests : WorldTest
 {
-    private sealed class Plane(float distance) : IRaycastTarget
+    /// <summary>A wall across the forward axis whose near face is <paramref name="distance"/> metres away.</summary>
+    private static BoxCollider Wall(float distance, int layer = 0)
     {
-        public bool Raycast(Ray ray, out RaycastHitInfo hit, float maxDistance)
-        {
-            hit = new RaycastHitInfo { Distance = distance, Collider = this };
-            return distance <= maxDistance;
-        }
+        var o = new SceneObject("wall at " + distance) { Layer = layer };
+        o.Transform.Position = new Vector3(0f, 0f, distance + 0.5f);
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = new Vector3(4f, 4f, 1f);
+        return box;
     }
 
     /// <summary>A centred rectangle of the given size, anchored to its parent's centre.</summary>
@@ -98,10 +99,12 @@ public class EngineHelperTests : WorldTest
     [Fact]
     public void ShortestRayHitsKeepTheEarlierOnTies()
     {
-        var first = new Plane(3);
-        var second = new Plane(3);
-        Assert.True(PhysicsUtils.RaycastShortest(new Ray(Vector3.Zero, Vector3.Forward), out var hit, float.PositiveInfinity, new Plane(5), first, second));
+        // Each collider is cast alone, whatever its layer.
+        var first = Wall(3f, layer: 5);
+        var second = Wall(3f);
+        Assert.True(PhysicsUtils.RaycastShortest(new Ray(Vector3.Zero, Vector3.Forward), out var hit, float.PositiveInfinity, Wall(5f), first, second));
         Assert.Same(first, hit.Collider);
+        Assert.Equal(3f, hit.Distance, 3);
         Assert.False(PhysicsUtils.RaycastShortest(new Ray(Vector3.Zero, Vector3.Forward), out hit, 2f, first));
         Assert.Null(hit.Collider);
         Assert.False(PhysicsUtils.RaycastShortest(new Ray(Vector3.Zero, Vector3.Forward), out _, 2f));

@@ -15,17 +15,6 @@ public class TweenNetworkJointTests : WorldTest
         }
     }
 
-    private sealed class Joint : Component, IConfigurableJoint
-    {
-        public Vector3 Axis { get; set; } = Vector3.Right;
-
-        public Vector3 SecondaryAxis { get; set; } = Vector3.Up;
-
-        public bool ConfiguredInWorldSpace { get; set; }
-
-        public Quaternion TargetRotation { get; set; }
-    }
-
     private sealed class Host : Component;
 
     [Fact]
@@ -100,12 +89,36 @@ public class TweenNetworkJointTests : WorldTest
         Marrowby.Engine.Physics.IgnoreLayerCollision(0, 3);
         Assert.Equal(~0b1000, LayerMaskUtils.GetCollisionMask(0));
         Assert.Equal(-1, LayerMaskUtils.GetCollisionMask2D(0));
+        Physics2D.IgnoreLayerCollision(0, 2);
+        Assert.Equal(~0b100, LayerMaskUtils.GetCollisionMask2D(0));
+        Assert.Equal(-1, LayerMaskUtils.GetCollisionMask(0) | 0b1000);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJointGivenATargetTurnsItsBodyThere(bool worldSpace)
+    {
+        var o = new SceneObject("driven");
+        o.Transform.Rotation = Quaternion.Euler(0f, 30f, 0f);
+        o.AddComponent<SphereCollider>().Radius = 0.25f;
+        o.AddComponent<Rigidbody>().UseGravity = false;
+        var joint = o.AddComponent<ConfigurableJoint>();
+        joint.ConfiguredInWorldSpace = worldSpace;
+        joint.Axis = new Vector3(0f, 0f, 1f);
+        joint.SecondaryAxis = new Vector3(1f, 1f, 0f);
+        joint.SlerpDrive = new JointDrive(200f, 10f, 9999f);
+        var start = o.Transform.Rotation;
+        var target = Quaternion.Euler(20f, -40f, 10f);
+        joint.SetTargetRotation(target, start);
+        World.Step(150, 0.02f);
+        Assert.True(Quaternion.Angle(o.Transform.Rotation, target) < 3f, $"{Quaternion.Angle(o.Transform.Rotation, target)} degrees off");
     }
 
     [Fact]
     public void JointTargetsWithoutAParentUseTheIdentity()
     {
-        var joint = new SceneObject("joint").AddComponent<Joint>();
+        var joint = new SceneObject("joint").AddComponent<ConfigurableJoint>();
         var turn = Quaternion.AngleAxis(30, Vector3.Up);
         joint.SetTargetRotationLocal(turn, turn);
         Assert.True(Quaternion.Dot(Quaternion.Identity, joint.TargetRotation) > 0.9999f);
@@ -116,5 +129,12 @@ public class TweenNetworkJointTests : WorldTest
         Assert.Equal(0, LogLines.Count(LogLevel.Error));
         joint.SetTargetRotationLocal(turn, turn);
         Assert.True(LogLines.Contains("Local-space target set on a world-space joint", LogLevel.Error));
+
+        // Under a turned parent a world-space target is read in the parent's frame.
+        var parent = new SceneObject("parent");
+        parent.Transform.Rotation = Quaternion.AngleAxis(90, Vector3.Up);
+        joint.Transform.SetParent(parent.Transform);
+        joint.SetTargetRotation(parent.Transform.Rotation * turn, turn);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, joint.TargetRotation)) > 0.9999f);
     }
 }

@@ -47,6 +47,27 @@ public class ObjectUtilsTests : WorldTest
     }
 
     [Fact]
+    public void FlatColliderBoundsAndCornersFollowTheirObject()
+    {
+        var root = new SceneObject("root");
+        var box = root.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f, 4f);
+        box.Offset = new Vector2(1f, 0f);
+        var off = new SceneObject("off");
+        off.Transform.SetParent(root.Transform);
+        off.Transform.Position = new Vector3(10f, 0f, 0f);
+        off.AddComponent<CircleCollider2D>().Enabled = false;
+
+        Assert.Equal(new Vector3(2f, 2f, 0f), ObjectUtils.GetCollider2DBounds(root, includeInactive: false).Max);
+        Assert.Equal(10.5f, ObjectUtils.GetCollider2DBounds(root).Max.x, 4);
+
+        root.Transform.Rotation = Quaternion.Euler(0f, 0f, 90f);
+        var corners = box.GetWorldCorners();
+        Assert.Equal(4, corners.Length);
+        Assert.All(corners, c => Assert.True(box.OverlapPoint(Vector2.Lerp(c, new Vector2(0f, 1f), 0.01f)), $"corner {c} lies on the turned box"));
+    }
+
+    [Fact]
     public void SkinnedBoxesAreCarriedIntoLocalSpaceOnce()
     {
         var root = new SceneObject("root");

@@ -1,0 +1,7 @@
+namespace Tessel.MonoAnim;
+
+/// <summary>Base of the settings particular to one kind of animation.</summary>
+[Serializable]
+public class ConfigAnim
+{
+}
