@@ -51,9 +51,10 @@ public static partial class HouseBuilder
     /// <summary>
     /// The house every round on this blueprint shares: rooms, inner walls, doors, stairs, ladder, furniture,
     /// lights, yard, rooms and the grandmother, with the outside that <paramref name="outside"/> builds under the
-    /// geometry node; the walkable surface is baked over both.
+    /// geometry node; the walkable surface is baked over both. A <paramref name="drive"/> at that x keeps the
+    /// front garden clear for it.
     /// </summary>
-    internal static HouseShell BuildShell(HouseBlueprint plan, Transform? parent, Action<Transform> outside)
+    internal static HouseShell BuildShell(HouseBlueprint plan, Transform? parent, Action<Transform> outside, float? drive = null)
     {
         HouseLayers.Define();
         var root = new SceneObject(plan.Name).Transform;
@@ -68,7 +69,7 @@ public static partial class HouseBuilder
         var doors = BuildInnerWalls(plan, geometry);
         HouseKit.Stairs(geometry, "Stairs", new Vector3(plan.HallX + (HallWidth / 2f), 0f, plan.StairFoot), StairWidth, HouseKit.StoreyHeight, StairSteps, Palette.Wood);
         HouseKit.Ladder(geometry, "Ladder", new Vector3(plan.LadderX + 1f, 0f, plan.Depth - LadderFromWall), HouseKit.StoreyHeight + 0.1f, Palette.Wood);
-        HouseGrounds.Build(plan, HouseKit.Node(root, "Yard", Vector3.Zero));
+        HouseGrounds.Build(plan, HouseKit.Node(root, "Yard", Vector3.Zero), drive);
 
         var furniture = HouseKit.Node(root, "Furniture", Vector3.Zero);
         foreach (var room in plan.Rooms)

@@ -19,18 +19,25 @@ public static class HouseGrounds
     private const float NeighbourGap = 3f;
     private const float LampGap = 12f;
 
-    /// <summary>Builds the yard of the blueprint under <paramref name="parent"/>.</summary>
-    public static void Build(HouseBlueprint plan, Transform parent)
+    /// <summary>Half the width kept clear in front of a drive, for the drive, its car and a gate in the fence.</summary>
+    public const float DriveClearance = 3f;
+
+    /// <summary>
+    /// Builds the yard of the blueprint under <paramref name="parent"/>; a drive, when given at that x, runs from
+    /// the front wall to a gate in the fence, with nothing planted on it.
+    /// </summary>
+    public static void Build(HouseBlueprint plan, Transform parent, float? drive = null)
     {
         var lot = new Rect(-Garden, -Garden, plan.Width + (2f * Garden), plan.Depth + (2f * Garden));
         HouseKit.Slab(parent, "Lawn", lot, -0.02f, plan.Yard.LawnA, plan.Yard.LawnB, false);
-        Fence(parent, lot, plan.Yard.Fence);
-        Greenery(parent, plan, lot);
+        bool OnDrive(float x, float z) => drive is { } at && z < 0f && MathF.Abs(x - at) < DriveClearance;
+        Fence(parent, lot, plan.Yard.Fence, OnDrive);
+        Greenery(parent, plan, lot, OnDrive);
         Street(parent, lot);
         Neighbours(parent, plan, lot);
     }
 
-    private static void Fence(Transform parent, Rect lot, Color paint)
+    private static void Fence(Transform parent, Rect lot, Color paint, Func<float, float, bool> onDrive)
     {
         var parts = new List<(Mesh, Matrix4x4)>();
         var post = MeshBuilder.RoundedBox(new Vector3(0.12f, FenceHeight, 0.12f), 0.03f, paint);
@@ -39,15 +46,24 @@ public static class HouseGrounds
         {
             var length = Vector2.Distance(from, to);
             var alongX = MathF.Abs(to.y - from.y) < 0.001f;
-            var rail = MeshBuilder.Box(alongX ? new Vector3(length, 0.08f, 0.05f) : new Vector3(0.05f, 0.08f, length), paint);
-            var mid = (from + to) / 2f;
-            parts.Add((rail, Matrix4x4.Translate(new Vector3(mid.x, 0.35f, mid.y))));
-            parts.Add((rail, Matrix4x4.Translate(new Vector3(mid.x, 0.7f, mid.y))));
+            var rail = MeshBuilder.Box(alongX ? new Vector3(PostGap, 0.08f, 0.05f) : new Vector3(0.05f, 0.08f, PostGap), paint);
             for (var s = 0f; s <= length; s += PostGap)
             {
                 var p = Vector2.Lerp(from, to, s / length);
+                if (onDrive(p.x, p.y))
+                {
+                    continue;
+                }
+
                 parts.Add((post, Matrix4x4.Translate(new Vector3(p.x, FenceHeight / 2f, p.y))));
                 parts.Add((cap, Matrix4x4.Translate(new Vector3(p.x, FenceHeight + 0.07f, p.y))));
+                var next = Vector2.Lerp(from, to, (s + PostGap) / length);
+                if (s + PostGap <= length + 0.01f && !onDrive(next.x, next.y))
+                {
+                    var mid = (p + next) / 2f;
+                    parts.Add((rail, Matrix4x4.Translate(new Vector3(mid.x, 0.35f, mid.y))));
+                    parts.Add((rail, Matrix4x4.Translate(new Vector3(mid.x, 0.7f, mid.y))));
+                }
             }
         }
 
@@ -60,7 +76,7 @@ public static class HouseGrounds
     }
 
     /// <summary>Trees and bushes in the garden strip, kept off the walls so none pokes through a window.</summary>
-    private static void Greenery(Transform parent, HouseBlueprint plan, Rect lot)
+    private static void Greenery(Transform parent, HouseBlueprint plan, Rect lot, Func<float, float, bool> onDrive)
     {
         var random = new RandomSource(plan.Yard.Seed);
         var parts = new List<(Mesh, Matrix4x4)>();
@@ -69,7 +85,7 @@ public static class HouseGrounds
         for (var tries = 0; placed < plan.Yard.Trees && tries < plan.Yard.Trees * 20; tries++)
         {
             var p = new Vector2(random.Range(lot.x + 1f, lot.x + lot.width - 1f), random.Range(lot.y + 1f, lot.y + lot.height - 1f));
-            if (p.x > -2.5f && p.x < plan.Width + 2.5f && p.y > -2.5f && p.y < plan.Depth + 2.5f)
+            if ((p.x > -2.5f && p.x < plan.Width + 2.5f && p.y > -2.5f && p.y < plan.Depth + 2.5f) || onDrive(p.x, p.y))
             {
                 continue;
             }
@@ -86,7 +102,11 @@ public static class HouseGrounds
         var bush = MeshBuilder.Sphere(0.45f, Palette.Leaf, 10);
         for (var x = 1f; x < plan.Width - 0.5f; x += 1.6f)
         {
-            parts.Add((bush, Matrix4x4.Translate(new Vector3(x, 0.2f, -0.9f))));
+            if (!onDrive(x, -0.9f))
+            {
+                parts.Add((bush, Matrix4x4.Translate(new Vector3(x, 0.2f, -0.9f))));
+            }
+
             parts.Add((bush, Matrix4x4.Translate(new Vector3(x + 0.8f, 0.2f, plan.Depth + 0.9f))));
         }
 
