@@ -135,13 +135,13 @@ public static class FarmhousePlan
         Windows = ([5f, 15f, 25f], [5f, 15f, 25f], [3.5f, 10.5f]),
         Outside = Palette.Lighter(Palette.Red),
         OutsideTrim = Palette.White,
-        PlayerSpawn = new Vector3(15f, 0f, 2.2f),
+        PlayerSpawn = new Vector3(15f, 0f, 5.2f),
         Bed = new Vector3(6.6f, HouseKit.StoreyHeight, 1.6f),
         BotSpawns = [new(22f, 0f, 2.5f), new(2.5f, 0f, 9.2f)],
         CandySpots = Corners,
         WaypointSpots = SuburbanHousePlan.Waypoints,
         AbilitySpots = SuburbanHousePlan.Abilities,
         Challenge = new(Quota: 26, Patrol: 4.1f, Chase: 5.6f, Sight: 11.5f, SightAngle: 105f, Sleep: 24f, Awake: 18f),
-        Yard = new(Palette.Frost, Palette.White, Palette.DarkWood, [Palette.Lighter(Palette.Red), Palette.Sand, Palette.Lighter(Palette.Navy)], Trees: 16, Seed: 41),
+        Yard = new(Palette.White, Palette.Frost, Palette.DarkWood, [Palette.Lighter(Palette.Red), Palette.Sand, Palette.Lighter(Palette.Navy)], Trees: 16, Seed: 41),
     };
 }

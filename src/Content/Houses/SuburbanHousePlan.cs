@@ -134,7 +134,7 @@ public static class SuburbanHousePlan
         Windows = ([3.5f, 11.5f, 16.5f], [3.5f, 10f, 17.5f], [4f, 12f]),
         Outside = Palette.Lighter(Palette.Sage),
         OutsideTrim = Palette.White,
-        PlayerSpawn = new Vector3(8.5f, 0f, 2.2f),
+        PlayerSpawn = new Vector3(8.2f, 0f, 6.5f),
         Bed = new Vector3(6.6f, HouseKit.StoreyHeight, 1.6f),
         BotSpawns = [new(2f, 0f, 2.5f), new(14.5f, 0f, 9.5f)],
         CandySpots = Corners,
