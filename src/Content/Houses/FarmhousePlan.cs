@@ -141,7 +141,7 @@ public static class FarmhousePlan
         CandySpots = Corners,
         WaypointSpots = SuburbanHousePlan.Waypoints,
         AbilitySpots = SuburbanHousePlan.Abilities,
-        Challenge = new(Quota: 26, Patrol: 4.1f, Chase: 5.6f, Sight: 11.5f, SightAngle: 105f, Sleep: 24f, Awake: 18f),
+        Challenge = new(Quota: 26, Patrol: 3.9f, Chase: 5.5f, Sight: 11.2f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
         Yard = new(Palette.White, Palette.Frost, Palette.DarkWood, [Palette.Lighter(Palette.Red), Palette.Sand, Palette.Lighter(Palette.Navy)], Trees: 16, Seed: 41),
     };
 }

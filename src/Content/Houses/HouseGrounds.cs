@@ -128,6 +128,7 @@ public static class HouseGrounds
             parts.Add((dash, Matrix4x4.Translate(new Vector3(x, 0.05f, road.y + (StreetWidth / 2f)))));
         }
 
+        ParkedCar(parts, new Vector3(lot.x + (lot.width * 0.7f), 0f, road.y + StreetWidth - 1.4f));
         HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Street"), Vector3.Zero);
         for (var x = lot.x + 2f; x < lot.x + lot.width; x += LampGap)
         {
@@ -141,7 +142,18 @@ public static class HouseGrounds
             light.Range = 8f;
         }
 
-        Furniture.Place(HouseKit.Node(parent, "Parked car", Vector3.Zero), "car", new Vector3(lot.x + (lot.width * 0.7f), 0f, road.y + StreetWidth - 1.4f), 90f);
+    }
+
+    /// <summary>A car at the kerb, lying along the street: drawn only, since nobody reaches it.</summary>
+    private static void ParkedCar(List<(Mesh, Matrix4x4)> parts, Vector3 at)
+    {
+        parts.Add((MeshBuilder.RoundedBox(new Vector3(3.6f, 0.6f, 1.8f), 0.15f, Palette.Blue), Matrix4x4.Translate(at + new Vector3(0f, 0.5f, 0f))));
+        parts.Add((MeshBuilder.RoundedBox(new Vector3(1.8f, 0.5f, 1.5f), 0.12f, Palette.Lighter(Palette.Blue)), Matrix4x4.Translate(at + new Vector3(-0.2f, 1.05f, 0f))));
+        var wheel = MeshBuilder.Cylinder(0.3f, 0.2f, Palette.Charcoal);
+        foreach (var (x, z) in new[] { (-1.2f, -0.9f), (1.2f, -0.9f), (-1.2f, 0.9f), (1.2f, 0.9f) })
+        {
+            parts.Add((wheel, Matrix4x4.TRS(at + new Vector3(x, 0.3f, z), Quaternion.Euler(90f, 0f, 0f), Vector3.One)));
+        }
     }
 
     // Outside the fence nobody walks: the street is drawn only, with nothing to bake into the walkable surface.
