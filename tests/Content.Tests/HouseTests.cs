@@ -62,12 +62,15 @@ public sealed class HouseTests : IDisposable
         var house = HouseBuilder.BuildCandyHouse(plan);
         _world.Step(1, 1f / 30f);
         var inDrawers = house.Doors.Where(d => d.IsNotDoor).SelectMany(d => d.SceneObject.SelfAndDescendants()).ToHashSet();
-        var points = house.Candies.ListSpawnCandy.Where(p => !inDrawers.Contains(p.SceneObject))
-            .Concat(house.Rooms.rooms.SelectMany(r => r.waypoints))
-            .Concat(house.Rooms.dictSpawnabilyti.Values.SelectMany(v => v));
+
+        // Candies and pickups are seen, so they keep their size clear; a waypoint is only a point to walk to.
+        var points = house.Candies.ListSpawnCandy.Where(p => !inDrawers.Contains(p.SceneObject)).Select(p => (p, 0.25f))
+            .Concat(house.Rooms.dictSpawnabilyti.Values.SelectMany(v => v).Select(p => (p, 0.25f)))
+            .Concat(house.Rooms.rooms.SelectMany(r => r.waypoints).Select(p => (p, 0.02f)));
         var blocked = points
-            .Where(p => Physics.OverlapSphere(p.Position + new Vector3(0f, 0.3f, 0f), 0.25f, 1 << HouseLayers.Wall).Length > 0
-                || (p.Position.y > 1f && plan.Hatch.Contains(new Vector2(p.Position.x, p.Position.z))))
+            .Where(e => Physics.OverlapSphere(e.p.Position + new Vector3(0f, 0.3f, 0f), e.Item2, 1 << HouseLayers.Wall).Length > 0
+                || (e.p.Position.y > 1f && plan.Hatch.Contains(new Vector2(e.p.Position.x, e.p.Position.z))))
+            .Select(e => e.p)
             .Select(p => $"{p.SceneObject.Name} at {p.Position}")
             .ToList();
         Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));

@@ -43,8 +43,8 @@ public static class FirstHousePlan
         ]),
         new(3, "Garage", 0, new Rect(8f, 8f, 10f, 6f), Palette.Steel, Palette.Charcoal, true, Palette.Lighter(Palette.Steel), Palette.Charcoal,
         [
-            ("car", 8f, 2.8f, 0f), ("workbench", 8.5f, 5.4f, 180f), ("tires", 9.4f, 0.6f, 0f), ("toolrack", 8.5f, 5.9f, 180f),
-            ("boxes", 3.4f, 5.4f, 0f), ("boxes", 4.2f, 5.4f, 20f), ("shelf", 0.3f, 3.2f, 90f), ("ball", 6f, 0.8f, 0f), ("lamp", 9.4f, 4.6f, 0f),
+            ("car", 5.5f, 3f, 90f), ("workbench", 8.5f, 5.4f, 180f), ("tires", 9.4f, 0.6f, 0f), ("toolrack", 8.5f, 5.9f, 180f),
+            ("boxes", 3.4f, 5.4f, 0f), ("boxes", 4.2f, 5.4f, 20f), ("shelf", 9.6f, 2.6f, 270f), ("ball", 6f, 0.8f, 0f), ("lamp", 9.4f, 4.6f, 0f),
             ("trunk", 1.2f, 0.6f, 0f), ("bookpile", 6.5f, 5.6f, 0f),
         ]),
         new(4, "Bedroom", 1, new Rect(0f, 0f, 8f, 8f), Palette.Lilac, Palette.Lighter(Palette.Lilac), false, Palette.Lighter(Palette.Pink), Palette.Wood,
@@ -94,8 +94,11 @@ public static class FirstHousePlan
         (2, 6.8f, 0.5f, 0f, DoorState.UpLeft),
     ];
 
-    /// <summary>Where the player starts.</summary>
-    public static readonly Vector3 PlayerSpawn = new(12f, 0f, 3.2f);
+    /// <summary>
+    /// Where the player starts: beside the sofa, so the camera behind starts with a clear view, and in line
+    /// with the open doorway to the garage, so a first walk ahead goes a long way.
+    /// </summary>
+    public static readonly Vector3 PlayerSpawn = new(10.8f, 0f, 3.4f);
 
     /// <summary>Where the grandmother sleeps (beside her bed).</summary>
     public static readonly Vector3 Bed = new(3.6f, HouseKit.StoreyHeight, 5.8f);

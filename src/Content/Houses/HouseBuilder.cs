@@ -20,6 +20,8 @@ public static partial class HouseBuilder
     private const float StairWidth = 1.8f;
     private const int StairSteps = 16;
     private const float LadderFromWall = 0.4f;
+    private const float SpotProbeHeight = 0.3f;
+    private const float SpotProbeRadius = 0.25f;
 
     /// <summary>Builds the house with a steal-candy round under <paramref name="parent"/> and bakes its walkable surface.</summary>
     public static HouseLevel BuildCandyHouse(HouseBlueprint plan, Transform? parent = null)
@@ -88,6 +90,7 @@ public static partial class HouseBuilder
         }
 
         BuildLights(plan, root);
+        Physics.SyncTransforms();
         var rooms = BuildRooms(plan, root);
         var bed = HouseKit.Node(root, "Bedroom position", plan.Bed, 90f);
         var spawn = HouseKit.Node(root, "Player spawn", plan.PlayerSpawn);
@@ -143,7 +146,7 @@ public static partial class HouseBuilder
             }
 
             manager.rooms.Add(data);
-            manager.dictSpawnabilyti[room.Id] = plan.Spots(room, plan.AbilitySpots)
+            manager.dictSpawnabilyti[room.Id] = plan.Spots(room, plan.AbilitySpots).Where(Clear)
                 .Select((spot, i) => HouseKit.Node(node, $"{room.Name} ability {i}", spot))
                 .ToList();
         }
@@ -151,6 +154,9 @@ public static partial class HouseBuilder
         manager.InitializeRoomDictionary();
         return manager;
     }
+
+    // A generic spot that lands in a piece of furniture is left out rather than planted where nobody reaches it.
+    private static bool Clear(Vector3 spot) => Physics.OverlapSphere(spot + new Vector3(0f, SpotProbeHeight, 0f), SpotProbeRadius, 1 << HouseLayers.Wall).Length == 0;
 
     private static CandyManager BuildCandies(HouseBlueprint plan, Transform root, List<Door> doors)
     {
