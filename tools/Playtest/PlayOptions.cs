@@ -1,4 +1,7 @@
 namespace Marrowby.Playtest;
 
-/// <summary>What to play: the map, the world's seed, whether to lose on purpose, the game-time limit, and whether to print progress.</summary>
-internal sealed record PlayOptions(string Map, int Seed, bool Lose, float LimitSeconds, bool Verbose = false);
+/// <summary>
+/// What to play: the map, the world's seed, whether to lose on purpose, the game-time limit, whether to print
+/// progress, and the answers to give the round-end panels in turn (the run ends at the first end left unanswered).
+/// </summary>
+internal sealed record PlayOptions(string Map, int Seed, bool Lose, float LimitSeconds, bool Verbose = false, IReadOnlyList<EndAnswer>? Answers = null);

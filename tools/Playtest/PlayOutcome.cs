@@ -14,6 +14,9 @@ internal enum Outcome
 /// <summary>The result line of a round: the map, how it ended, when, the logged errors and a hash of the final state.</summary>
 internal sealed record PlayOutcome(string Map, Outcome Outcome, float GameSeconds, int Errors, string StateHash)
 {
+    /// <summary>The currencies stored when the run ended; not part of the result line.</summary>
+    public PlayerSavings? Savings { get; init; }
+
     /// <summary>One line of JSON with the fields in a fixed order.</summary>
     public string ToJson()
     {

@@ -9,7 +9,7 @@ namespace Marrowby.Playtest;
 /// One round from the splash: a windowless world of the shipped game on an empty temporary data folder,
 /// driven frame by frame through its input queue. The world is read to decide what to press, never changed.
 /// </summary>
-internal sealed class PlayRun
+internal sealed partial class PlayRun
 {
     /// <summary>Seconds of one frame.</summary>
     private const float Frame = 1f / 30f;
@@ -25,10 +25,11 @@ internal sealed class PlayRun
     private readonly MapDefinition _map;
     private readonly MemoryLogSink _logSink = new();
     private readonly Pointer _pointer;
-    private Pilot? _pilot;
+    private IPilot? _pilot;
     private float _nextClick;
     private string _phase = "";
     private float _nextReport;
+    private bool _lose;
 
     private PlayRun(PlayOptions options, TextWriter log)
     {
@@ -36,6 +37,7 @@ internal sealed class PlayRun
         _log = log;
         _map = Maps.All.Single(m => m.Id == options.Map);
         _pointer = new Pointer();
+        _lose = options.Lose;
     }
 
     /// <summary>Plays <paramref name="options"/> to its end and says how it went; progress lines go to <paramref name="log"/>.</summary>
@@ -56,17 +58,28 @@ internal sealed class PlayRun
             var outcome = Outcome.Timeout;
             while (time < _options.LimitSeconds)
             {
-                if (_pilot is not null && Ended() is { } ended)
+                if (_pilot is not null && Ended() is { } ended && !TakeAnswer(input, ended))
                 {
                     outcome = ended;
                     break;
                 }
-                Decide(input, time);
+                if (_answering is { } answer)
+                {
+                    if (Answer(input, time, answer) is { } left)
+                    {
+                        outcome = left;
+                        break;
+                    }
+                }
+                else
+                {
+                    Decide(input, time);
+                }
                 world.Step(Frame);
                 time += Frame;
             }
             _pilot?.Release(input);
-            return new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash());
+            return new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash()) { Savings = PlayerSavings.Stored() };
         }
         finally
         {
@@ -89,6 +102,14 @@ internal sealed class PlayRun
             return Outcome.Won;
         }
         if (ui?.losePanel is { } lose && lose.IsVisible())
+        {
+            return Outcome.Lost;
+        }
+        if (ui?.poisonWinPanel is { } duelWon && duelWon.IsVisible())
+        {
+            return Outcome.Won;
+        }
+        if (ui?.poisonSteakPanel is { } duelLost && duelLost.IsVisible())
         {
             return Outcome.Lost;
         }
@@ -121,26 +142,36 @@ internal sealed class PlayRun
             Click(input, time, "play type", playType?.button);
             return;
         }
+        if (DeclineAdBreak(input, time))
+        {
+            return;
+        }
         var tutorial = UIManager.Instance?.tutorialPanel;
         if (tutorial is not null && tutorial.IsVisible())
         {
             Click(input, time, "tutorial", tutorial.btnClose);
             return;
         }
-        var round = StealCandyManager.Instance;
-        if (round?.player is { } player)
+        _pilot ??= CreatePilot();
+        if (_pilot.Steer(input, time))
         {
-            _pilot ??= new Pilot(_options.Seed, _options.Lose, _pointer);
             Say("play");
-            _pilot.Steer(input, round, player, time);
             if (_options.Verbose && time >= _nextReport)
             {
                 _nextReport = time + ReportGap;
-                var gm = round.grandMotherBoss;
-                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s player {player.Transform.Position} candy {player.CandyEarned} grandmother {gm?.Transform.Position} {(round.isSleeping ? "asleep" : "awake")} {round.Timer:0.0} {_pilot.Status} {Doors(round, player.Transform.Position)}"));
+                _log.WriteLine(FormattableString.Invariant($"{time:0.0}s {_pilot.Status}"));
             }
         }
     }
+
+    /// <summary>The pilot for the map's kind of round.</summary>
+    private IPilot CreatePilot() => _map.PlayType switch
+    {
+        _ when _map.ModeType == ModeType.Poison => new DuelPilot(_options.Seed, _lose, _pointer),
+        GamePlayType.StealCandy => new CandyPilot(_options.Seed, _lose, _pointer),
+        GamePlayType.StealThief => new PilfreyPilot(_options.Seed, _lose, _pointer),
+        _ => throw new NotSupportedException($"No pilot plays {_map.PlayType} yet."),
+    };
 
     private void Click(InputSystem input, float time, string what, Button? button)
     {
@@ -164,14 +195,15 @@ internal sealed class PlayRun
         }
     }
 
-    private static string Doors(StealCandyManager round, Vector3 here) => string.Join(" ", round.allDoors
-        .Where(d => d is not null && (d.Transform.Position - here).Length < 3f)
-        .Select(d => FormattableString.Invariant($"door {d.Transform.Position} {(d.isOpen ? "open" : "shut")}")));
-
     private int ErrorCount() => _logSink.Entries.Count(e => e.Level >= LogLevel.Error);
 
     private static string StateHash()
     {
+        if (_Marrowby.Scripts.StealThief.StealThiefManager.Instance is { IsOff: false } thief)
+        {
+            var at = new[] { thief.player?.Transform.Position, thief.grandMotherBoss?.Transform.Position };
+            return PlayOutcome.HashState([.. at.OfType<Vector3>()], thief.moneyManager?.MoneyCur ?? 0);
+        }
         var round = StealCandyManager.Instance;
         var positions = new List<Vector3>();
         if (round?.player is { } player)
@@ -188,6 +220,12 @@ internal sealed class PlayRun
             {
                 positions.Add(bot.Transform.Position);
             }
+        }
+        if (PoisonController.Instance is { } duel)
+        {
+            // The duel's state is its board: where the uneaten candies lie, and the stars so far.
+            positions.AddRange(duel.spawnedCandies.Where(static c => c is not null && !c.IsDestroyed && !c.IsEaten).Select(static c => c.Transform.Position));
+            return PlayOutcome.HashState(positions, duel.Star);
         }
         return PlayOutcome.HashState(positions, round?.player?.CandyEarned ?? 0);
     }

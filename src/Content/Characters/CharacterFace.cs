@@ -10,6 +10,7 @@ internal static class CharacterFace
     private static readonly Color Mouth = new(0.55f, 0.18f, 0.2f);
     private static readonly Color Cheek = new(0.96f, 0.55f, 0.55f);
     private static readonly Color Frame = new(0.2f, 0.18f, 0.2f);
+    private const int SpectacleBeads = 14;
 
     public static void Build(Transform head, CharacterLook look)
     {
@@ -25,13 +26,30 @@ internal static class CharacterFace
             CharacterRig.Part(head, ear, new Vector3(side * (look.Ears ? 0.13f : 0.155f), look.Ears ? 0.3f : 0.14f, 0f), scale: new Vector3(0.5f, 1f, 1f));
             if (look.Glasses)
             {
-                CharacterRig.Part(head, MeshBuilder.Cylinder(0.045f, 0.01f, Frame, 12), new Vector3(side * 0.065f, 0.16f, 0.17f), new Vector3(90f, 0f, 0f));
+                Spectacle(head, new Vector3(side * 0.068f, 0.16f, 0.172f));
             }
         }
 
         CharacterRig.Part(head, MeshBuilder.Sphere(0.028f, new Color(skin.r * 0.92f, skin.g * 0.88f, skin.b * 0.88f), 8), new Vector3(0f, 0.12f, 0.15f));
         CharacterRig.Part(head, MeshBuilder.RoundedBox(new Vector3(0.07f, 0.022f, 0.02f), 0.008f, Mouth), new Vector3(0f, 0.075f, 0.138f));
         Hair(head, look);
+    }
+
+    // A round rim of small beads, so the eye behind it still shows.
+    private static void Spectacle(Transform head, Vector3 centre)
+    {
+        var rim = new MeshBuilder { Color = Frame };
+        for (var i = 0; i < SpectacleBeads; i++)
+        {
+            var angle = 2f * MathF.PI * i / SpectacleBeads;
+            rim.AddSphere(centre + new Vector3(MathF.Cos(angle) * 0.046f, MathF.Sin(angle) * 0.046f, 0f), 0.009f, 6);
+        }
+        if (centre.x > 0f)
+        {
+            // The bridge between the two rims goes with one of them.
+            rim.AddRoundedBox(new Vector3(0f, centre.y + 0.005f, centre.z + 0.003f), new Vector3(0.03f, 0.012f, 0.012f), 0.005f);
+        }
+        CharacterRig.Part(head, rim.ToMesh("Spectacles"), Vector3.Zero);
     }
 
     private static void Hair(Transform head, CharacterLook look)

@@ -16,7 +16,10 @@ public enum Headwear
     Helmet,
 }
 
-/// <summary>Colours and accessories that make one character of the shared rig.</summary>
+/// <summary>
+/// Colours and accessories that make one character of the shared rig. <see cref="Costume"/> draws the
+/// hats, clothes and props that make a skin recognisable by its outline, not only by its colours.
+/// </summary>
 public sealed record CharacterLook(
     string Name,
     Color Skin,
@@ -29,4 +32,6 @@ public sealed record CharacterLook(
     float Scale = 1f,
     bool Glasses = false,
     bool Skirt = false,
-    bool Ears = false);
+    bool Ears = false,
+    bool Shorts = false,
+    Action<Outfit>? Costume = null);

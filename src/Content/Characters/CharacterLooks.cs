@@ -3,7 +3,7 @@ using Marrowby.Engine;
 namespace Marrowby.Content.Characters;
 
 /// <summary>The looks of the player's skins, the grandmother and the bots, all on the shared rig.</summary>
-public static class CharacterLooks
+public static partial class CharacterLooks
 {
     private static readonly Color Peach = new(1f, 0.8f, 0.66f);
     private static readonly Color Tan = new(0.86f, 0.62f, 0.45f);
@@ -24,35 +24,41 @@ public static class CharacterLooks
     private static readonly Color Grey = new(0.6f, 0.6f, 0.64f);
     private static readonly Color Silver = new(0.86f, 0.86f, 0.9f);
     private static readonly Color Teal = new(0.2f, 0.66f, 0.7f);
+    private static readonly Color Gold = new(1f, 0.78f, 0.2f);
+    private static readonly Color Wood = new(0.62f, 0.4f, 0.22f);
+    private static readonly Color Straw = new(0.96f, 0.84f, 0.5f);
+    private static readonly Color Khaki = new(0.74f, 0.64f, 0.42f);
+    private static readonly Color Leather = new(0.5f, 0.3f, 0.18f);
+    private static readonly Color Cream = new(1f, 0.95f, 0.82f);
 
     /// <summary>The grandmother: silver bun, glasses, a long lilac dress and slippers; a head taller than the player.</summary>
     public static readonly CharacterLook Grandmother = new("Grandmother", Peach, new Color(0.7f, 0.52f, 0.82f), new Color(0.5f, 0.36f, 0.6f), Pink, Silver, Headwear.Bun, Scale: 1.35f, Glasses: true, Skirt: true);
 
-    /// <summary>The default player look.</summary>
+    /// <summary>The look of a player's skin: its colours and the costume that says its name.</summary>
     public static CharacterLook ForSkin(SkinType skin) => skin switch
     {
-        SkinType.Sailor => new("Sailor", Peach, White, Navy, Navy, Brown, Headwear.Cap, White),
-        SkinType.Farmer => new("Farmer", Tan, Red, Denim, Brown, Ginger, Headwear.Cap, Yellow),
-        SkinType.Girl => new("Girl", Peach, Pink, Denim, White, Brown, Headwear.Pigtails, Skirt: true),
-        SkinType.GirlSummer => new("GirlSummer", Tan, Yellow, Teal, White, Blonde, Headwear.Pigtails, Skirt: true),
-        SkinType.Dancer => new("Dancer", Peach, Purple, Pink, Pink, Black, Headwear.Bun, Skirt: true),
-        SkinType.Monk => new("Monk", Tan, Orange, Orange, Brown, Tan, Headwear.None),
-        SkinType.Legendary => new("Legendary", Peach, Yellow, Red, Yellow, Blonde, Headwear.Helmet, Yellow),
-        SkinType.Legendary2 => new("Legendary2", Cocoa, Purple, Black, Purple, Black, Headwear.Helmet, Purple),
-        SkinType.Pilot => new("Pilot", Peach, Brown, Green, Black, Brown, Headwear.Helmet, Brown, Glasses: true),
-        SkinType.Scout => new("Scout", Tan, Green, Brown, Brown, Ginger, Headwear.Bandana, Yellow),
-        SkinType.Ninja => new("Ninja", Peach, Black, Black, Black, Black, Headwear.Bandana, Red),
-        SkinType.Chef => new("Chef", Peach, White, Black, Black, Brown, Headwear.ChefHat),
-        SkinType.Clown => new("Clown", White, Red, Yellow, Red, Orange, Headwear.TopHat, Green),
-        SkinType.Rat => new("Rat", Grey, Grey, Grey, Pink, Grey, Headwear.None, Ears: true),
-        SkinType.Acrobat => new("Acrobat", Tan, Teal, Purple, White, Black, Headwear.Bandana, Pink),
-        SkinType.Drummer => new("Drummer", Cocoa, Red, White, Black, Black, Headwear.TopHat, Navy),
-        SkinType.Skater => new("Skater", Peach, Orange, Denim, White, Blonde, Headwear.Beanie, Teal),
-        SkinType.Skater2 => new("Skater2", Cocoa, Green, Black, Red, Black, Headwear.Beanie, Orange),
-        SkinType.Captain => new("Captain", Peach, Navy, White, Black, Grey, Headwear.Cap, Navy),
-        SkinType.Captain2 => new("Captain2", Tan, White, Navy, Black, Black, Headwear.Cap, White),
-        SkinType.Painter => new("Painter", Peach, White, Denim, Brown, Ginger, Headwear.Beanie, Red),
-        _ => new("Kid", Peach, Sky, Denim, Red, Brown, Headwear.Cap, Red),
+        SkinType.Sailor => new("Sailor", Peach, White, Navy, Navy, Brown, Costume: Sailor),
+        SkinType.Farmer => new("Farmer", Tan, Red, Denim, Brown, Ginger, Costume: Farmer),
+        SkinType.Girl => new("Girl", Peach, Pink, Denim, White, Brown, Headwear.Pigtails, Skirt: true, Costume: Girl),
+        SkinType.GirlSummer => new("GirlSummer", Tan, Yellow, Teal, White, Blonde, Skirt: true, Costume: GirlSummer),
+        SkinType.Dancer => new("Dancer", Peach, Purple, Pink, Pink, Black, Headwear.Bun, Costume: Dancer),
+        SkinType.Monk => new("Monk", Tan, Orange, Orange, Brown, Tan, Skirt: true, Costume: Monk),
+        SkinType.Legendary => new("Legendary", Peach, Yellow, Red, Gold, Blonde, Costume: Legendary),
+        SkinType.Legendary2 => new("Legendary2", Peach, Purple, Purple, Purple, White, Skirt: true, Costume: Wizard),
+        SkinType.Pilot => new("Pilot", Peach, Leather, Green, Black, Brown, Costume: Pilot),
+        SkinType.Scout => new("Scout", Tan, Green, Khaki, Brown, Ginger, Shorts: true, Costume: Scout),
+        SkinType.Ninja => new("Ninja", Peach, Black, Black, Black, Black, Costume: Ninja),
+        SkinType.Chef => new("Chef", Peach, White, Grey, Black, Brown, Headwear.ChefHat, Costume: Chef),
+        SkinType.Clown => new("Clown", White, Red, Yellow, Red, Orange, Costume: Clown),
+        SkinType.Rat => new("Rat", Grey, Grey, Grey, Pink, Grey, Ears: true, Costume: Rat),
+        SkinType.Acrobat => new("Acrobat", Tan, Teal, Teal, White, Black, Headwear.Bandana, Pink, Costume: Acrobat),
+        SkinType.Drummer => new("Drummer", Cocoa, Red, White, Black, Black, Costume: Drummer),
+        SkinType.Skater => new("Skater", Peach, Orange, Denim, White, Blonde, Shorts: true, Costume: Skater),
+        SkinType.Skater2 => new("Skater2", Cocoa, Green, Black, White, Black, Headwear.Beanie, Orange, Costume: RollerSkater),
+        SkinType.Captain => new("Captain", Peach, Navy, White, Black, Grey, Costume: Captain),
+        SkinType.Captain2 => new("Captain2", Tan, Red, Navy, Black, Black, Costume: Pirate),
+        SkinType.Painter => new("Painter", Peach, White, Denim, Brown, Ginger, Costume: Painter),
+        _ => new("Kid", Peach, Sky, Denim, Red, Brown, Headwear.Cap, Red, Costume: Kid),
     };
 
     /// <summary>A bot's look, varied by its number.</summary>

@@ -28,14 +28,14 @@ public static class CharacterRig
 
     private static CharacterVisualConfig Dress(SceneObject root, CharacterLook look, AnimatorController? controller)
     {
-
         var model = Bone(root.Transform, "Model", Vector3.Zero);
         model.LocalScale = Vector3.One * look.Scale;
         var hips = Bone(model, "Hips", new Vector3(0f, CharacterBones.HipHeight, 0f));
         Part(hips, MeshBuilder.RoundedBox(new Vector3(0.3f, 0.14f, 0.2f), Round, look.Skirt ? look.Shirt : look.Trousers), Vector3.Zero);
         if (look.Skirt)
         {
-            Part(hips, MeshBuilder.Cone(0.24f, 0.3f, look.Shirt), new Vector3(0f, -0.16f, 0f), new Vector3(180f, 0f, 0f));
+            // Tip up, hidden in the body, so the skirt flares from the waist to its hem.
+            Part(hips, MeshBuilder.Cone(0.25f, 0.44f, look.Shirt), new Vector3(0f, -0.12f, 0f));
         }
 
         var spine = Bone(hips, "Spine", new Vector3(0f, 0.08f, 0f));
@@ -54,6 +54,12 @@ public static class CharacterRig
 
         Leg(hips, look, "L", -1f);
         Leg(hips, look, "R", 1f);
+        if (look.Costume is { } costume)
+        {
+            var outfit = new Outfit(root.Transform);
+            costume(outfit);
+            outfit.Finish();
+        }
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller ?? CharacterAnimations.Controller;
@@ -79,7 +85,7 @@ public static class CharacterRig
         var upper = Bone(hips, "UpperLeg_" + side, new Vector3(sign * 0.085f, -0.05f, 0f));
         Part(upper, MeshBuilder.Capsule(0.07f, 0.24f, look.Trousers), new Vector3(0f, -0.1f, 0f));
         var lower = Bone(upper, "LowerLeg_" + side, new Vector3(0f, -0.21f, 0f));
-        Part(lower, MeshBuilder.Capsule(0.06f, 0.22f, look.Skirt ? look.Skin : look.Trousers), new Vector3(0f, -0.09f, 0f));
+        Part(lower, MeshBuilder.Capsule(0.06f, 0.22f, look.Skirt || look.Shorts ? look.Skin : look.Trousers), new Vector3(0f, -0.09f, 0f));
         var foot = Bone(lower, "Foot_" + side, new Vector3(0f, -0.2f, 0f));
         Part(foot, MeshBuilder.RoundedBox(new Vector3(0.11f, 0.07f, 0.19f), 0.03f, look.Shoes), new Vector3(0f, -0.02f, 0.04f));
     }

@@ -22,7 +22,7 @@ public static class Managers
         manager._rewardRateSO = Rewards.Create();
         manager.skinDataSO = Skins.Create();
         manager.pool = ConfigAsset.Create<Pool>();
-        manager.SpriteModeGamePlay = [UiArt.Icon(UiIcon.Candy), UiArt.Icon(UiIcon.Thief), UiArt.Icon(UiIcon.Duel)];
+        manager.SpriteModeGamePlay = [UiArt.Picture(UiPicture.StealCandy), UiArt.Picture(UiPicture.StealThief), UiArt.Picture(UiPicture.Minigames)];
         manager.SpriteGamePlay = [UiArt.Icon(UiIcon.House), UiArt.Icon(UiIcon.Coin), UiArt.Icon(UiIcon.Star)];
         manager.changeScenePanel = TransitionPanel.Build(root.Transform);
         root.AddComponent<DontDestroyOnLoadObject>();

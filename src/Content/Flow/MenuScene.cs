@@ -16,7 +16,7 @@ public static class MenuScene
         var ui = canvas.SceneObject.AddComponent<UIManager>();
         ui.background = Dimmer.Build(canvas);
         var backdrop = PanelKit.Stretch("Backdrop", canvas).SceneObject.AddComponent<Image>();
-        backdrop.Color = Palette.Night;
+        backdrop.Sprite = UiArt.Picture(UiPicture.MenuBackdrop);
         backdrop.RaycastTarget = false;
         backdrop.Transform.SetSiblingIndex(0);
 

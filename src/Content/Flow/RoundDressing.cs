@@ -2,6 +2,7 @@ using Marrowby.Content.Cameras;
 using Marrowby.Content.Controls;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Hud;
+using Marrowby.Content.PoisonDuel;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Flow;
@@ -25,6 +26,8 @@ public static class RoundDressing
             twin.SceneObject.SetActive(false);
         }
         StealCandyHud.Build(ui, canvas);
+        StealThiefHud.Build(ui, canvas);
+        DuelHud.Build(ui, canvas);
     }
 
     /// <summary>The follow camera, pulled in by walls, floors and doors.</summary>

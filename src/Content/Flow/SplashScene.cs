@@ -13,21 +13,25 @@ public static class SplashScene
 
     private static void Build(Scene scene)
     {
-        Managers.Build();
+        var manager = Managers.Build();
+        // Kept with the managers, so the portraits are taken behind the splash and survive the menu's load.
+        manager.SceneObject.AddComponent<AvatarStudio>().catalogue = manager.skinDataSO;
         var canvas = PanelKit.Canvas("Splash Canvas", 0);
         var background = PanelKit.Stretch("Background", canvas).SceneObject.AddComponent<Image>();
         background.Color = Palette.Night;
         var splash = canvas.SceneObject.AddComponent<SplashEmberlyn>();
 
         var studio = PanelKit.Stretch("Studio", canvas);
-        splash.iconStudio = PanelKit.Picture("Logo", studio, UiArt.Icon(UiIcon.Candy), PanelKit.Centre, new Vector2(0f, 60f), new Vector2(300f, 300f));
-        splash.iconTallowby = UiArt.Icon(UiIcon.Candy);
-        splash.iconZarn = UiArt.Icon(UiIcon.Star);
-        PanelKit.Label("Studio Name", studio, "a toy-box game", 40, PanelKit.Centre, new Vector2(0f, -160f), new Vector2(800f, 70f));
+        var tallowby = (PlinthConfig.CONFIG?.studio ?? GameStudio.TALLOWBY) == GameStudio.TALLOWBY;
+        splash.iconTallowby = UiArt.Picture(UiPicture.StudioTallowby);
+        splash.iconZarn = UiArt.Picture(UiPicture.StudioZarn);
+        splash.iconStudio = PanelKit.Picture("Logo", studio, tallowby ? splash.iconTallowby : splash.iconZarn, PanelKit.Centre, new Vector2(0f, 70f), new Vector2(340f, 340f));
+        PanelKit.Label("Studio Name", studio, tallowby ? "TALLOWBY" : "ZARN", 64, PanelKit.Centre, new Vector2(0f, -170f), new Vector2(800f, 90f), Palette.Cream);
+        PanelKit.Label("Studio Line", studio, "toy-box games", 32, PanelKit.Centre, new Vector2(0f, -235f), new Vector2(800f, 60f), Palette.Sun);
         splash.viewStudioLoading = studio.SceneObject;
 
         var loading = PanelKit.Stretch("Loading", canvas);
-        splash.iconGame = PanelKit.Picture("Game Icon", loading, UiArt.Icon(UiIcon.House), PanelKit.Centre, new Vector2(0f, 140f), new Vector2(320f, 320f));
+        splash.iconGame = PanelKit.Picture("Game Icon", loading, UiArt.Picture(UiPicture.GameIcon), PanelKit.Centre, new Vector2(0f, 150f), new Vector2(320f, 320f));
         PanelKit.Label("Title", loading, "MARROWBY", 110, PanelKit.Centre, new Vector2(0f, -90f), new Vector2(1200f, 140f), Palette.Sun);
         var track = PanelKit.Card("Bar", loading, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(900f, 56f), Palette.Plum);
         var fill = PanelKit.Stretch("Fill", track.Transform, 8f).SceneObject.AddComponent<Image>();

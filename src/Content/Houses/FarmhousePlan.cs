@@ -137,11 +137,11 @@ public static class FarmhousePlan
         OutsideTrim = Palette.White,
         PlayerSpawn = new Vector3(15f, 0f, 5.2f),
         Bed = new Vector3(6.6f, HouseKit.StoreyHeight, 1.6f),
-        BotSpawns = [new(22f, 0f, 2.5f), new(2.5f, 0f, 9.2f)],
+        BotSpawns = [new(22f, 0f, 2.5f), new(2.5f, 0f, 9.2f), new(25f, 0f, 10.5f)],
         CandySpots = Corners,
         WaypointSpots = SuburbanHousePlan.Waypoints,
         AbilitySpots = SuburbanHousePlan.Abilities,
-        Challenge = new(Quota: 26, Patrol: 3.9f, Chase: 5.5f, Sight: 11.2f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
+        Challenge = new(Quota: 25, Patrol: 3.9f, Chase: 5.5f, Sight: 11.2f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
         Yard = new(Palette.White, Palette.Frost, Palette.DarkWood, [Palette.Lighter(Palette.Red), Palette.Sand, Palette.Lighter(Palette.Navy)], Trees: 16, Seed: 41),
     };
 }

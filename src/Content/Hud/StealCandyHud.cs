@@ -2,24 +2,16 @@ using _Marrowby.Scripts.CandySystem;
 using _Marrowby.Scripts.UI;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
+using static Marrowby.Content.Hud.StealHudLayout;
 
 namespace Marrowby.Content.Hud;
 
 /// <summary>
-/// The steal-candy HUD and the take button, laid out on the 1920 x 1080 reference: counter top left, the
-/// grandmother's state and countdown top centre, settings top right, offers on the right edge, actions bottom right.
+/// The steal-candy HUD and the take button, laid out on the 1920 x 1080 reference: the candy counter top left
+/// and an FPS counter under the settings, beside the layout both steal HUDs share.
 /// </summary>
 public static class StealCandyHud
 {
-    /// <summary>Height kept free at the bottom edge for the advertisement banner, so it covers no control.</summary>
-    private const float BannerClearance = 60f;
-
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
-
     /// <summary>Builds both under the canvas and hands them to the panel manager (the signature of the round's UI hook).</summary>
     public static void Build(UIManager ui, Transform canvas)
     {
@@ -30,35 +22,9 @@ public static class StealCandyHud
     private static StealCandyUIPanel Panel(Transform canvas)
     {
         var hud = PanelKit.Panel<StealCandyUIPanel>("Steal Candy HUD", canvas, 5, dim: false);
-        var root = hud.Transform;
-
-        PanelKit.Card("Candy card", root, TopLeft, new Vector2(30f, -30f), new Vector2(300f, 110f), Palette.Plum);
-        PanelKit.Picture("Candy icon", root, UiArt.Icon(UiIcon.Candy), TopLeft, new Vector2(45f, -40f), new Vector2(90f, 90f));
-        hud.txtCandy = PanelKit.Label("Candy count", root, "0/20", 60, TopLeft, new Vector2(140f, -35f), new Vector2(180f, 100f));
-
-        PanelKit.Card("Grandma card", root, TopCentre, new Vector2(0f, -24f), new Vector2(760f, 150f), Palette.Night);
-        hud.StateGrandMother = PanelKit.Picture("Grandma state", root, UiArt.Icon(UiIcon.Star), TopCentre, new Vector2(-300f, -40f), new Vector2(100f, 100f));
-        hud.spriteSleep = UiArt.Icon(UiIcon.Star);
-        hud.spriteAwake = UiArt.Icon(UiIcon.Heart);
-        hud.txtGrandMotherState = PanelKit.Label("Grandma caption", root, StealCandyUIPanel.AsleepCaption, 44, TopCentre, new Vector2(50f, -34f), new Vector2(560f, 64f));
-        hud.txtTime = PanelKit.Label("Phase time", root, "30s", 44, TopCentre, new Vector2(50f, -100f), new Vector2(300f, 60f), Palette.Sun);
-
-        var warning = PanelKit.Card("Chase warning", root, TopCentre, new Vector2(0f, -190f), new Vector2(620f, 90f), Palette.Candy);
-        warning.RaycastTarget = false;
-        PanelKit.Label("Chase warning text", warning.Transform, "SHE SEES YOU! RUN!", 48, PanelKit.Centre, Vector2.Zero, new Vector2(600f, 80f));
-        hud.WarringImage = warning;
-        warning.SceneObject.SetActive(false);
-
-        hud.btnSetting = PanelKit.IconButton("Settings", root, TopRight, new Vector2(-30f, -30f), 110f, Palette.Berry, UiIcon.Gear, "Esc");
-        hud.txtFps = PanelKit.Label("FPS", root, "FPS: 60", 26, TopRight, new Vector2(-30f, -150f), new Vector2(160f, 36f), Palette.Grey);
-
-        hud.btnSleepNow = PanelKit.Button("Sleep Now", root, Right, new Vector2(-30f, 110f), new Vector2(300f, 110f), Palette.Sky, "Sleep Now", UiIcon.Video);
-        hud.btnXray = PanelKit.Button("Xray", root, Right, new Vector2(-30f, -20f), new Vector2(300f, 110f), Palette.Mint, "Xray", UiIcon.Video);
-
-        hud.btnJump = PanelKit.Button("Jump", root, BottomRight, new Vector2(-40f, 40f + BannerClearance), new Vector2(200f, 200f), Palette.Tangerine, "Jump", null, "Space");
-        hud.btncrawl = PanelKit.Button("Crawl", root, BottomRight, new Vector2(-270f, 40f + BannerClearance), new Vector2(170f, 170f), Palette.Berry, "Crawl", null, "C");
-        hud.btnAbility = PanelKit.Button("Ability", root, BottomRight, new Vector2(-40f, 270f + BannerClearance), new Vector2(170f, 170f), Palette.Sun, "Use", UiIcon.Star, "Q");
-        hud.btnAbility.SceneObject.SetActive(false);
+        hud.txtCandy = Counter(hud.Transform, "Candy", UiIcon.Candy, Palette.Plum);
+        StealHudLayout.Build(hud);
+        hud.txtFps = PanelKit.Label("FPS", hud.Transform, "FPS: 60", 26, TopRight, new Vector2(-30f, -150f), new Vector2(160f, 36f), Palette.Grey);
         return hud;
     }
 

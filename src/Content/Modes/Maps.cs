@@ -1,6 +1,8 @@
 using _Marrowby.Scripts.Components;
 using Marrowby.Content.Houses;
+using Marrowby.Content.Pilfrey;
 using Marrowby.Content.Player;
+using Marrowby.Content.PoisonDuel;
 using Marrowby.Content.UI;
 
 namespace Marrowby.Content.Modes;
@@ -27,6 +29,10 @@ public static class Maps
         CandyHouse(SuburbanHousePlan.MapId, "Maple Close", ModeType.Suburban, Prices.Suburban),
         CandyHouse(MansionPlan.MapId, "Hollowmere Manor", ModeType.Mansion, Prices.Mansion),
         CandyHouse(FarmhousePlan.MapId, "The Winter Farm", ModeType.Marrowby2, Prices.Farmhouse),
+        new(PilfreyHouse.MapId, "Pilfrey Lane", GamePlayType.StealThief, ModeType.Marrowby, 0, UiIcon.Thief,
+            () => LevelAssembly.Template(PilfreyHouse.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay)),
+        new(DuelRoom.MapId, "Sweet Standoff", GamePlayType.StealHomeAlone, ModeType.Poison, 0, UiIcon.Board,
+            () => LevelAssembly.Template(DuelRoom.MapId, PlayerTemplate.Build(HouseLayersForPlayer), StartDelay)),
     ];
 
     /// <summary>Lets the player open and close a house's doors by tapping them, when the camera sees the door.</summary>
@@ -42,7 +48,9 @@ public static class Maps
         .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn)
         .Add(SuburbanHousePlan.MapId, root => HouseBuilder.BuildCandyHouse(SuburbanHousePlan.Blueprint, root).PlayerSpawn)
         .Add(MansionPlan.MapId, root => HouseBuilder.BuildCandyHouse(MansionPlan.Blueprint, root).PlayerSpawn)
-        .Add(FarmhousePlan.MapId, root => HouseBuilder.BuildCandyHouse(FarmhousePlan.Blueprint, root).PlayerSpawn);
+        .Add(FarmhousePlan.MapId, root => HouseBuilder.BuildCandyHouse(FarmhousePlan.Blueprint, root).PlayerSpawn)
+        .Add(PilfreyHouse.MapId, root => PilfreyHouse.Build(root).PlayerSpawn)
+        .Add(DuelRoom.MapId, DuelRoom.Build);
 
     private static MapDefinition CandyHouse(string id, string title, ModeType mode, int price) =>
         new(id, title, GamePlayType.StealCandy, mode, price, UiIcon.House,

@@ -100,7 +100,7 @@ internal static class PlayerEffects
         return badge;
     }
 
-    private static ParticleSystem Burst(SceneObject root, string name, Vector3 at, int count, Color from, Color to, float speed)
+    internal static ParticleSystem Burst(SceneObject root, string name, Vector3 at, int count, Color from, Color to, float speed)
     {
         var holder = Child(root, name, at);
         var system = holder.AddComponent<ParticleSystem>();

@@ -1,15 +1,18 @@
+using Marrowby.Content.Characters;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.UI;
 
-/// <summary>Skin avatars: a round face with the skin's hat and shirt colours, painted once per world.</summary>
+/// <summary>
+/// Skin avatars, one picture a skin per world: first a painted round face in the skin's colours, which
+/// stays where nothing can draw (headless runs), then a portrait of the model in the same texture.
+/// </summary>
 public static class Avatars
 {
-    private const int Size = 128;
+    private const int Size = 256;
     private static readonly WorldLocal<Dictionary<SkinType, Sprite>> Cache = new(static () => []);
 
-    private static readonly Color[] Hats = [Palette.Candy, Palette.Sky, Palette.Mint, Palette.Sun, Palette.Tangerine, Palette.Berry, Palette.Plum, Palette.Night];
-
+    /// <summary>The skin's avatar: painted in the colours of its look until a portrait replaces it.</summary>
     public static Sprite Of(SkinType skin)
     {
         var cache = Cache.Value;
@@ -17,21 +20,11 @@ public static class Avatars
         {
             return sprite;
         }
+        var look = CharacterLooks.ForSkin(skin);
         var index = (int)skin;
-        var hat = Hats[index % Hats.Length];
-        var shirt = Hats[(index * 3 + 2) % Hats.Length];
-        var skinTone = index % 3 == 0 ? new Color(1f, 0.84f, 0.7f) : index % 3 == 1 ? new Color(0.86f, 0.64f, 0.48f) : new Color(0.6f, 0.42f, 0.3f);
+        var hat = look.Headwear == Headwear.ChefHat ? Color.White : look.HatColor ?? look.Hair;
         var texture = new Texture2D(Size, Size, "avatar " + skin);
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var u = ((x + 0.5f) / Size * 2f) - 1f;
-                var v = ((y + 0.5f) / Size * 2f) - 1f;
-                texture.SetPixel(x, y, Pixel(u, v, hat, shirt, skinTone, index));
-            }
-        }
-        texture.Apply();
+        UiArt.Paint(texture, (x, y) => Pixel(((x + 0.5f) / Size * 2f) - 1f, ((y + 0.5f) / Size * 2f) - 1f, hat, look.Shirt, look.Skin, index));
         sprite = Sprite.FromTexture(texture, default, "avatar " + skin);
         cache[skin] = sprite;
         return sprite;
@@ -54,17 +47,7 @@ public static class Avatars
         return colour;
     }
 
-    private static float Circle(float u, float v, float cx, float cy, float r) => MathF.Sqrt(((u - cx) * (u - cx)) + ((v - cy) * (v - cy))) - r;
+    private static float Circle(float u, float v, float cx, float cy, float r) => UiArt.Circle(u, v, cx, cy, r);
 
-    private static Color Layer(Color under, Color over, float distance, float pixel)
-    {
-        var alpha = Maths.Clamp01(0.5f - (distance / pixel));
-        var a = alpha + (under.a * (1f - alpha));
-        if (a <= 0f)
-        {
-            return under;
-        }
-        var mix = (over * alpha) + (under * under.a * (1f - alpha));
-        return new Color(mix.r / a, mix.g / a, mix.b / a, a);
-    }
+    private static Color Layer(Color under, Color over, float distance, float pixel) => UiArt.Over(under, over, Maths.Clamp01(0.5f - (distance / pixel)));
 }

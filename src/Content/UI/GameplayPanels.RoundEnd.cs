@@ -48,7 +48,7 @@ public static partial class GameplayPanels
         var card = Popup(panel, "How to play", Palette.Sky);
         panel._tutorialCandy = Page(card.Transform, "Candy",
             "Drag on the left to sneak (or WASD), drag on the right to look.\nEat candy near you with the E button while Grandma sleeps.\nHide when she wakes! C crawls, Space jumps, Q uses a power.");
-        panel._tutorialLoot = Page(card.Transform, "Loot", "Pick up loot with E and carry it to the car.\nF held throws, Space jumps.");
+        panel._tutorialLoot = Page(card.Transform, "Loot", "Take loot piles with E. Grab big loot with E and carry it out of the front door to the car.\nC crawls, Space jumps, Q uses an ability. Hide while Grandma is awake!");
         panel._tutorialDefence = Page(card.Transform, "Defence", "Pick up things with E and hold F to throw them at the thief.");
         panel.btnClose = PanelKit.Button("Close", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Mint, "Let's go", UiIcon.Play, "Esc");
         return panel;

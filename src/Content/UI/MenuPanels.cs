@@ -104,7 +104,7 @@ public static class MenuPanels
     {
         var root = Template("Coming Soon", MapTile);
         var plate = PanelKit.Card("Plate", root, PanelKit.Centre, Vector2.Zero, MapTile, Palette.Grey);
-        PanelKit.Picture("Icon", plate.Transform, UiArt.Icon(UiIcon.Soon), PanelKit.Centre, new Vector2(0f, 40f), new Vector2(180f, 180f));
+        PanelKit.Picture("Icon", plate.Transform, UiArt.Picture(UiPicture.ComingSoon), PanelKit.Centre, new Vector2(0f, 40f), new Vector2(240f, 240f));
         PanelKit.Label("Text", plate.Transform, "Coming soon", 40, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(330f, 70f));
         return root.SceneObject;
     }

@@ -74,15 +74,19 @@ public static partial class UiArt
         return sprite;
     }
 
-    private static void Paint(Texture2D texture, Func<int, int, Color> pixel)
+    /// <summary>
+    /// Fills every texel from <paramref name="pixel"/>, rows side by side on the thread pool: painting is pure
+    /// arithmetic on distinct texels, and the pictures are painted behind the splash, where time shows.
+    /// </summary>
+    internal static void Paint(Texture2D texture, Func<int, int, Color> pixel)
     {
-        for (var y = 0; y < texture.Height; y++)
+        Parallel.For(0, texture.Height, y =>
         {
             for (var x = 0; x < texture.Width; x++)
             {
                 texture.SetPixel(x, y, pixel(x, y));
             }
-        }
+        });
         texture.Apply();
     }
 

@@ -1,5 +1,6 @@
 using _Marrowby.Scripts.CandySystem;
 using _Marrowby.Scripts.ModeControl;
+using _Marrowby.Scripts.StealThief;
 using Marrowby.Engine;
 
 namespace _Marrowby.Scripts.Ability;
@@ -11,20 +12,28 @@ internal static class AbilityRound
     public static GamePlayType? PlayType => GameManager.Instance?.gameModeCSO?.GamePlayType;
 
     /// <summary>The ability spawn points per room of the round's room manager; empty outside the steal rounds.</summary>
-    public static Dictionary<int, List<Transform>> SpawnPointsByRoom()
-        => PlayType == GamePlayType.StealCandy && StealCandyManager.Instance?.roomManager is { } rooms
-            ? rooms.GetDictSpawnAbility()
-            : [];
+    public static Dictionary<int, List<Transform>> SpawnPointsByRoom() => PlayType switch
+    {
+        GamePlayType.StealCandy when StealCandyManager.Instance?.roomManager is { } rooms => rooms.GetDictSpawnAbility(),
+        GamePlayType.StealThief when StealThiefManager.Instance?.roomManager is { } rooms => rooms.GetDictSpawnAbility(),
+        _ => [],
+    };
 
     /// <summary>The node that holds dropped traps, or none outside the steal rounds.</summary>
-    public static Transform? TrapContainer()
-        => PlayType == GamePlayType.StealCandy ? StealCandyManager.Instance?.containerAbility : null;
+    public static Transform? TrapContainer() => PlayType switch
+    {
+        GamePlayType.StealCandy => StealCandyManager.Instance?.containerAbility,
+        GamePlayType.StealThief => StealThiefManager.Instance?.containerAbility,
+        _ => null,
+    };
 
-    /// <summary>What the radar may point at: the round's candies.</summary>
-    public static IEnumerable<ICollectible> Collectibles()
-        => PlayType == GamePlayType.StealCandy && StealCandyManager.Instance?.candyManager is { } candies
-            ? candies.CandyList
-            : [];
+    /// <summary>What the radar may point at: the round's candies, or its loot piles.</summary>
+    public static IEnumerable<ICollectible> Collectibles() => PlayType switch
+    {
+        GamePlayType.StealCandy when StealCandyManager.Instance?.candyManager is { } candies => candies.CandyList,
+        GamePlayType.StealThief when StealThiefManager.Instance?.moneyManager is { } money => money.MoneyList,
+        _ => [],
+    };
 
     /// <summary>Shows the ability button with <paramref name="icon"/>, or hides it.</summary>
     public static void ShowAbilityButton(bool isActive, Sprite? icon)
@@ -32,6 +41,10 @@ internal static class AbilityRound
         if (PlayType == GamePlayType.StealCandy)
         {
             UIManager.Instance?.stealCandyUIPanel?.ShowAbility(isActive, icon);
+        }
+        else if (PlayType == GamePlayType.StealThief)
+        {
+            UIManager.Instance?.stealThiefUIPanel?.ShowAbility(isActive, icon);
         }
     }
 }

@@ -1,69 +1,16 @@
-using _Marrowby.Scripts.Components;
-using Marrowby.Engine;
-
 namespace _Marrowby.Scripts.CandySystem;
 
 /// <summary>
 /// On the player: ten times a second finds the nearest candy that is close, on screen and not hidden behind
 /// walls or closed doors, and reports it to the take button.
 /// </summary>
-public class CandyDetector : Component
+public class CandyDetector : CollectibleDetector<Candy>
 {
-    /// <summary>A ray through an open door goes on from just past the hit.</summary>
-    public const float DoorStep = 0.01f;
-
-    /// <summary>Search radius around the detector.</summary>
-    public float detectionRadius = 5f;
-
-    /// <summary>Layers searched for candies.</summary>
-    public LayerMask candyLayerMask = LayerMask.Everything;
-
-    /// <summary>Time between two searches (game time).</summary>
-    public float updateInterval = 0.1f;
-
-    /// <summary>Camera of the on-screen and line-of-sight tests.</summary>
-    public Camera? viewCamera;
-
-    /// <summary>A candy must be inside the camera's view.</summary>
-    public bool requireInCameraView = true;
-
-    /// <summary>Layers that can block the line of sight (walls, doors and floors in the levels).</summary>
-    public LayerMask obstacleLayerMask = LayerMask.Everything;
-
-    /// <summary>A candy must be visible from the camera.</summary>
-    public bool checkLineOfSight = true;
-
     /// <summary>The last reported nearest candy.</summary>
     public Candy? currentNearestCandy;
 
-    /// <summary>Game time of the last search.</summary>
-    public float lastUpdateTime;
-
-    /// <summary>The player on the same object; no search while dead.</summary>
-    public global::Player? _player;
-
     /// <summary>Raised with the nearest candy, or null when none is in reach.</summary>
     public event Action<Candy?>? OnNearestCandyChanged;
-
-    /// <inheritdoc />
-    protected override void OnFirstFrame()
-    {
-        currentNearestCandy = null;
-        _player ??= GetComponent<global::Player>();
-        viewCamera ??= Camera.Main ?? SceneObject.FindFirst<Camera>();
-    }
-
-    /// <inheritdoc />
-    protected override void OnFrame()
-    {
-        if (GameTime.Time - lastUpdateTime < updateInterval)
-        {
-            return;
-        }
-
-        FindNearestCandy();
-        lastUpdateTime = GameTime.Time;
-    }
 
     /// <summary>Finds the nearest candy that passes the tests and reports a change (and null while none does).</summary>
     public void FindNearestCandy()
@@ -73,36 +20,7 @@ public class CandyDetector : Component
             return;
         }
 
-        Candy? best = null;
-        var bestDistance = float.PositiveInfinity;
-        var origin = Transform.Position;
-        foreach (var collider in Physics.OverlapSphere(origin, detectionRadius, candyLayerMask))
-        {
-            var candy = collider.GetComponentInParent<Candy>();
-            if (candy is null || candy.IsDestroyPending)
-            {
-                continue;
-            }
-
-            var position = candy.Transform.Position;
-            if (requireInCameraView && !IsInCameraView(position))
-            {
-                continue;
-            }
-
-            if (checkLineOfSight && !HasLineOfSight(position))
-            {
-                continue;
-            }
-
-            var distance = Vector3.Distance(position, origin);
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = candy;
-            }
-        }
-
+        var best = FindBest();
         if (!ReferenceEquals(best, currentNearestCandy))
         {
             currentNearestCandy = best;
@@ -115,65 +33,15 @@ public class CandyDetector : Component
         }
     }
 
-    /// <summary>Whether the point lies inside the camera's view and in front of it (true without a camera).</summary>
-    public bool IsInCameraView(Vector3 worldPosition)
-    {
-        if (viewCamera is null)
-        {
-            return true;
-        }
-
-        var v = viewCamera.WorldToViewportPoint(worldPosition);
-        return v.x is >= 0f and <= 1f && v.y is >= 0f and <= 1f && v.z > 0f;
-    }
-
-    /// <summary>Whether the camera sees the point; open doors let the ray through, anything else stops it.</summary>
-    public bool HasLineOfSight(Vector3 targetPosition)
-    {
-        if (viewCamera is null)
-        {
-            return true;
-        }
-
-        var camera = viewCamera.Transform.Position;
-        var total = Vector3.Distance(camera, targetPosition);
-        if (total <= 0f)
-        {
-            return true;
-        }
-
-        var direction = (targetPosition - camera) / total;
-        var start = camera;
-        var remaining = total;
-        while (remaining > 0f)
-        {
-            if (!Physics.Raycast(start, direction, out var hit, remaining, obstacleLayerMask, QueryTriggerInteraction.Ignore))
-            {
-                return true;
-            }
-
-            var door = hit.Collider.GetComponentInParent<Door>();
-            if (door is null || !door.isOpen)
-            {
-                return false;
-            }
-
-            start = hit.Point + (direction * DoorStep);
-            remaining = total - Vector3.Distance(camera, start);
-        }
-
-        return true;
-    }
-
     /// <summary>The last reported nearest candy.</summary>
     public Candy? GetCurrentNearestCandy() => currentNearestCandy;
 
     /// <summary>Forgets the nearest candy without raising the event.</summary>
     public void ResetCurrentNearestCandy() => currentNearestCandy = null;
 
-    /// <summary>Whether candies must be on screen.</summary>
-    public void SetRequireInCameraView(bool require) => requireInCameraView = require;
+    /// <inheritdoc />
+    protected override void Search() => FindNearestCandy();
 
-    /// <summary>Sets the camera of the tests.</summary>
-    public void SetViewCamera(Camera camera) => viewCamera = camera;
+    /// <inheritdoc />
+    protected override void ForgetNearest() => currentNearestCandy = null;
 }

@@ -7,9 +7,14 @@ public partial class PlayerControllerView
 {
     partial void HandOverToRound(global::Player player)
     {
-        if (GameManager.Instance?.gameModeCSO?._gamePlayType == GamePlayType.StealCandy)
+        switch (GameManager.Instance?.gameModeCSO?._gamePlayType)
         {
-            StealCandyManager.Instance?.SetInfo(player);
+            case GamePlayType.StealCandy:
+                StealCandyManager.Instance?.SetInfo(player);
+                break;
+            case GamePlayType.StealThief:
+                _Marrowby.Scripts.StealThief.StealThiefManager.Instance?.SetInfo(player);
+                break;
         }
     }
 }

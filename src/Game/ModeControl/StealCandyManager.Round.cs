@@ -1,4 +1,3 @@
-using _Marrowby.Scripts.Ability;
 using _Marrowby.Scripts.UI;
 using Plinth;
 
@@ -69,12 +68,4 @@ public partial class StealCandyManager
     }
 
     private void ShowHud() => Hud?.Show();
-
-    private void LogNight() =>
-        PlinthSdk.LogEvent("Map" + (GameManager.Instance?.ModeType ?? ModeType.Marrowby), ["Day", day]);
-
-    private static void SpawnAbilities() => AbilityFactory.Instance?.SpawnAbilities();
-
-    // Nightfall and daybreak both play the waking sound.
-    private static void PlayPhaseSound() => AudioManager.Instance?.PlaySfx(SoundName.SfxAwake, false);
 }

@@ -1,81 +1,22 @@
-using _Marrowby.Scripts.Ads;
 using _Marrowby.Scripts.AI.BotOnline;
-using _Marrowby.Scripts.AI.GrandMotherBoss;
 using _Marrowby.Scripts.CandySystem;
-using _Marrowby.Scripts.Components;
-using _Marrowby.Scripts.RoomSystem;
-using Korvane.Core.Runtime.Singleton;
-using Marrowby.Engine;
 
 namespace _Marrowby.Scripts.ModeControl;
 
 /// <summary>
-/// Runs one steal-candy round: the grandmother's cycle of nights (sleep) and days (awake), the day count,
-/// the skies and doors at nightfall, the win, and the lose panel's retry and revive.
-/// Its first frame runs after the grandmother's, so she hears the first night.
+/// Runs one steal-candy round on the shared night-and-day cycle: the candies and their quota, the win, and
+/// the lose panel's retry (in place) and revive.
 /// </summary>
-[ExecutionOrder(100)]
-public partial class StealCandyManager : Singleton<StealCandyManager>
+public partial class StealCandyManager : StealRound<StealCandyManager>
 {
-    /// <summary>Length of a sleep phase, seconds.</summary>
-    public float sleepDuration = 30f;
-
-    /// <summary>Length of an awake phase, seconds.</summary>
-    public float awakeDuration = 15f;
-
     /// <summary>The round's candies and quota.</summary>
     public CandyManager? candyManager;
 
     /// <summary>The live level view; the retry reaches the map controller through it.</summary>
     public GamePlayView? gamePlayView;
 
-    /// <summary>The level's rooms; the ability factory takes its spawn points from it.</summary>
-    public RoomManager? roomManager;
-
-    /// <summary>The round's player, set by <see cref="SetInfo"/>.</summary>
-    public global::Player? player;
-
-    /// <summary>Every active door of the loaded scenes, refilled on wake.</summary>
-    public List<Door> allDoors = [];
-
-    /// <summary>The boss.</summary>
-    public GrandMotherController? grandMotherBoss;
-
     /// <summary>The level's bots, revived by the retry.</summary>
     public List<BotController> bots = [];
-
-    /// <summary>Parent of the props that abilities drop; emptied by the retry.</summary>
-    public Transform? containerAbility;
-
-    /// <summary>The ad-break timer on the same object.</summary>
-    public AdsBreak? adsBreak;
-
-    /// <summary>The sky of the awake phase.</summary>
-    public Material? DaySkyBox;
-
-    /// <summary>The sky of the sleep phase.</summary>
-    public Material? NightSkyBox;
-
-    /// <summary>Raised at the end of every sleep-phase start.</summary>
-    public event Action? OnSleepStart;
-
-    /// <summary>Raised at the end of every awake-phase start.</summary>
-    public event Action? OnAwakeStart;
-
-    private int day;
-    private bool isOff;
-
-    /// <summary>Seconds left in the current phase.</summary>
-    public float Timer { get; set; }
-
-    /// <summary>True during a sleep phase.</summary>
-    public bool isSleeping { get; set; }
-
-    /// <summary>Sleep phases started since the round (re)started.</summary>
-    public int Day => day;
-
-    /// <summary>Whether the manager switched itself off because the round is of another play type.</summary>
-    public bool IsOff => isOff;
 
     /// <inheritdoc />
     public override void Init()
@@ -88,10 +29,8 @@ public partial class StealCandyManager : Singleton<StealCandyManager>
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
-        if (!IsStealCandyRound())
+        if (SwitchOffUnless(IsStealCandyRound()))
         {
-            isOff = true;
-            Enabled = false;
             return;
         }
 
@@ -101,35 +40,7 @@ public partial class StealCandyManager : Singleton<StealCandyManager>
             FindReferences();
         }
 
-        adsBreak = GetComponent<AdsBreak>() ?? SceneObject.AddComponent<AdsBreak>();
-        adsBreak.Init();
-        day = 0;
-        StartSleep();
-    }
-
-    /// <inheritdoc />
-    protected override void OnFrame()
-    {
-        if (isOff)
-        {
-            return;
-        }
-
-        Timer -= GameTime.Delta;
-        if (Timer > 0f)
-        {
-            return;
-        }
-
-        // The overshoot below zero is dropped: the next phase starts with its full length.
-        if (isSleeping)
-        {
-            StartAwake();
-        }
-        else
-        {
-            StartSleep();
-        }
+        BeginFirstNight();
     }
 
     /// <summary>Stores the round's player and sets the HUD up; the win check may run from now on.</summary>
@@ -140,65 +51,12 @@ public partial class StealCandyManager : Singleton<StealCandyManager>
         candyManager?.CheckWin();
     }
 
-    /// <summary>Begins a night: the day rises, abilities spawn, the sky darkens and every door closes.</summary>
-    public void StartSleep()
-    {
-        day += 1;
-        LogNight();
-        SpawnAbilities();
-        PlayPhaseSound();
-        SetSkyBox(NightSkyBox);
-        isSleeping = true;
-        Timer = sleepDuration;
-        Log.Info("BossCycle: Sleep phase started");
-        Hud?.SetGrandMotherState(false);
-        CloseAllDoors();
-        OnSleepStart?.Invoke();
-    }
-
-    /// <summary>Begins a day; the day number does not change.</summary>
-    public void StartAwake()
-    {
-        PlayPhaseSound();
-        SetSkyBox(DaySkyBox);
-        isSleeping = false;
-        Timer = awakeDuration;
-        Log.Info("BossCycle: Awake phase started");
-        Hud?.SetGrandMotherState(true);
-        OnAwakeStart?.Invoke();
-    }
-
-    /// <summary>Makes the material the sky and recomputes the ambient light from it; null changes nothing.</summary>
-    public void SetSkyBox(Material? skyBox)
-    {
-        if (skyBox is null)
-        {
-            return;
-        }
-
-        // Ambient light is resolved from the current sky each frame, so swapping the sky is enough.
-        RenderSettings.Skybox = skyBox;
-    }
-
-    /// <summary>Closes every door and shows its tap hint.</summary>
-    public void CloseAllDoors()
-    {
-        foreach (var door in allDoors)
-        {
-            if (door is null || door.IsDestroyed)
-            {
-                continue;
-            }
-
-            door.CloseDoor();
-            door.ActiveOutline(true);
-        }
-    }
+    /// <inheritdoc />
+    protected override void ShowGrandMotherState(bool isAwake) => Hud?.SetGrandMotherState(isAwake);
 
     private void FindReferences()
     {
-        candyManager ??= SceneObject.FindFirst<CandyManager>();
-        allDoors.Clear();
-        allDoors.AddRange(SceneObject.FindAll<Door>());
+        candyManager ??= Marrowby.Engine.SceneObject.FindFirst<CandyManager>();
+        FindDoors();
     }
 }

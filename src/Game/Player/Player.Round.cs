@@ -35,6 +35,10 @@ public partial class Player
         {
             GameSignals.CandyUpdateSignal.Dispatch(CandyEarned);
         }
+        else if (PlayType() == GamePlayType.StealThief)
+        {
+            UIManager.Instance?.stealThiefUIPanel?.UpdateMoney(0);
+        }
     }
 
     /// <summary>Shows the equipped skin's model under the model container.</summary>
@@ -107,5 +111,6 @@ public partial class Player
     private void HookRoundPanels()
     {
         UIManager.Instance?.candyProcessUI?.Setup(candyDetector);
+        UIManager.Instance?.moneyProcessUI?.Setup(moneyDetector);
     }
 }

@@ -1,4 +1,6 @@
 using _Marrowby.Scripts.CandySystem;
+using _Marrowby.Scripts.Carry;
+using _Marrowby.Scripts.StealThief;
 using _Marrowby.Scripts.Player;
 using Marrowby.Engine;
 
@@ -58,9 +60,19 @@ public partial class Player : Component, IDamageable
     public PlayerEndGameCamera? PlayerEndGameCamera;
     public Damageable? Damageable;
     public PlayerAbility? playerAbility;
+    public PlayerCarry? playerCarry;
+
+    /// <summary>What the carry pose holds; kept for level data.</summary>
+    public CarryItemType carryItemType;
+
+    /// <summary>The small item picked up; kept for level data.</summary>
+    public PickUpItemType pickUpItemType;
 
     /// <summary>Finds the candy in reach; handed to the take button at set-up.</summary>
     public CandyDetector? candyDetector;
+
+    /// <summary>Finds the loot pile in reach; handed to the take button at set-up.</summary>
+    public MoneyDetector? moneyDetector;
 
     /// <summary>Dead; exposed as <see cref="IsDie"/>.</summary>
     public bool isDie;
@@ -151,6 +163,8 @@ public partial class Player : Component, IDamageable
         playerAnimator ??= GetComponent<PlayerAnimator>();
         candyDetector ??= GetComponent<CandyDetector>();
         playerAbility ??= GetComponent<PlayerAbility>();
+        moneyDetector ??= GetComponent<MoneyDetector>();
+        playerCarry ??= GetComponent<PlayerCarry>();
         Damageable ??= GetComponent<Damageable>();
         PlayerEndGameCamera ??= GetComponent<PlayerEndGameCamera>();
         GameSignals.CandyEarnedSignal.RemoveListener(OnEarnCandy);

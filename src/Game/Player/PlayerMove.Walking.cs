@@ -74,8 +74,15 @@ public partial class PlayerMove
             anim.Jump(p.isJump);
         }
 
-        anim.Moving(p.isMove);
-        anim.Jump(p.isJump);
+        if (p.playerCarry is { isCarrying: true })
+        {
+            anim.Carry(p.isMove);
+        }
+        else
+        {
+            anim.Moving(p.isMove);
+            anim.Jump(p.isJump);
+        }
     }
 
     /// <summary>Lifts the body onto a low step in front; true when the upper probe is blocked.</summary>

@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.ModeControl;
+using _Marrowby.Scripts.StealThief;
 using Marrowby.Engine;
 using Plinth;
 
@@ -16,6 +17,7 @@ public partial class LosePanel
     public void Init()
     {
         UIManager.Instance?.stealCandyUIPanel?.Hide();
+        UIManager.Instance?.stealThiefUIPanel?.Hide();
         _choiceOpen = true;
         Show();
     }
@@ -41,6 +43,10 @@ public partial class LosePanel
         {
             StealCandyManager.Instance?.RestartGame();
         }
+        else if (RoundAnalytics.PlayType == GamePlayType.StealThief)
+        {
+            StealThiefManager.Instance?.RestartGame();
+        }
         Hide();
     }
 
@@ -62,6 +68,10 @@ public partial class LosePanel
             if (RoundAnalytics.PlayType == GamePlayType.StealCandy)
             {
                 StealCandyManager.Instance?.RevivePlayer();
+            }
+            else if (RoundAnalytics.PlayType == GamePlayType.StealThief)
+            {
+                StealThiefManager.Instance?.RevivePlayer();
             }
             Hide();
         }, RevivePlacement, []);
@@ -91,11 +101,16 @@ public partial class LosePanel
         ButtonBinding.PlayClick();
         var type = RoundAnalytics.PlayType;
         var round = type == GamePlayType.StealCandy ? StealCandyManager.Instance : null;
-        PlinthSdk.LogEvent(RoundAnalytics.Name(), ["Lose", round?.Day ?? 0]);
+        var thief = type == GamePlayType.StealThief ? StealThiefManager.Instance : null;
+        PlinthSdk.LogEvent(RoundAnalytics.Name(), ["Lose", round?.Day ?? thief?.Day ?? 0]);
         var profile = GameManager.Instance?.playerProfile;
         if (round?.player is { } player && profile is not null)
         {
             profile.CandyAmount += player.CandyEarned;
+        }
+        if (thief?.moneyManager is { } money && profile is not null)
+        {
+            profile.MoneyAmount += money.MoneyCur;
         }
     }
 }

@@ -62,10 +62,15 @@ public partial class UIManager : UIManagerSingleton<UIManager>
         adBreakPanel ??= GetComponentInChildren<AdBreakPanel>(true);
         tutorialPanel ??= GetComponentInChildren<TutorialPanel>(true);
         rewardPopup ??= GetComponentInChildren<RewardPopup>(true);
+        stealThiefUIPanel ??= GetComponentInChildren<_Marrowby.Scripts.StealThief.StealThiefUIPanel>(true);
+        moneyProcessUI ??= GetComponentInChildren<_Marrowby.Scripts.StealThief.MoneyProcessUI>(true);
         ValidateRoundPanels();
+        ValidateDuelPanels();
     }
 
     partial void ValidateRoundPanels();
+
+    partial void ValidateDuelPanels();
 
     private void SetHud(bool visible)
     {

@@ -26,6 +26,8 @@ public partial class WinPanel
                 ShowReward(stealCandySprite, candySprite, candyRow: true);
                 break;
             case GamePlayType.StealThief:
+                ui?.stealThiefUIPanel?.Hide();
+                _Marrowby.Scripts.StealThief.StealThiefManager.Instance?.OnWin();
                 ShowReward(stealThiefSprite, coinSprite, candyRow: true);
                 break;
             default:

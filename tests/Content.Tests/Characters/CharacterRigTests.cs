@@ -2,13 +2,9 @@ using Marrowby.Content.Characters;
 
 namespace Marrowby.Content.Tests.Characters;
 
-public sealed class CharacterRigTests : IDisposable
+public sealed class CharacterRigTests : WorldTest
 {
     private const float Frame = 0.02f;
-    private readonly World _world = new();
-    private readonly IDisposable _scope;
-
-    public CharacterRigTests() => _scope = _world.Enter();
 
     public static TheoryData<string> Looks()
     {
@@ -19,12 +15,6 @@ public sealed class CharacterRigTests : IDisposable
         }
 
         return data;
-    }
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
     }
 
     [Theory]
@@ -49,13 +39,13 @@ public sealed class CharacterRigTests : IDisposable
     public void IdleBringsAFallenCharacterBackUp()
     {
         var animator = CharacterRig.Build(CharacterLooks.ForSkin(SkinType.Default)).Animator!;
-        _world.Step(5, Frame);
+        TestWorld.Step(5, Frame);
         animator.SetTrigger(AnimatorParameters.DEAD);
-        _world.Step(50, Frame);
+        TestWorld.Step(50, Frame);
         Assert.Equal("Dead", animator.GetCurrentStateInfo(0).Name);
 
         animator.SetTrigger(AnimatorParameters.IDLE);
-        _world.Step(30, Frame);
+        TestWorld.Step(30, Frame);
         Assert.Equal("Idle", animator.GetCurrentStateInfo(0).Name);
     }
 
@@ -65,13 +55,13 @@ public sealed class CharacterRigTests : IDisposable
     public void WalkingOrChasingWakesASleeper(string flag, string state)
     {
         var animator = CharacterRig.Build(CharacterLooks.Grandmother).Animator!;
-        _world.Step(5, Frame);
+        TestWorld.Step(5, Frame);
         animator.SetTrigger(AnimatorParameters.SLEEP);
-        _world.Step(30, Frame);
+        TestWorld.Step(30, Frame);
         Assert.Equal("Sleep", animator.GetCurrentStateInfo(0).Name);
 
         animator.SetBool(flag, true);
-        _world.Step(30, Frame);
+        TestWorld.Step(30, Frame);
         Assert.Equal(state, animator.GetCurrentStateInfo(0).Name);
     }
 

@@ -74,21 +74,25 @@ public sealed class LoopbackLogClientTests : SdkWorld
         PlinthLog.Log("lost", ["n", 1]);
         var times = new List<double>();
         var seen = 0;
-        StepUntil(() =>
+        var deadline = Environment.TickCount64 + 20_000;
+        while (!(seen == 6 && Client.pendingRequests.Count == 0 && !Client.processPending))
         {
+            Assert.True(Environment.TickCount64 < deadline, $"Only {seen} tries were made.");
+            // Game time stands still while a request is on the wire, so that a slow reply on a busy
+            // machine does not count as part of the pause between tries.
+            World.Step(Client.processPending ? 0f : 0.25f);
+            Thread.Sleep(2);
             var now = Count("/lost");
             if (now > seen)
             {
                 seen = now;
                 times.Add(World.Time.TimeDouble);
             }
-            return now == 6 && Client.pendingRequests.Count == 0 && !Client.processPending;
-        }, frame: 0.25f, timeoutMs: 10000);
+        }
         Run(20f);
         Assert.Equal(6, Count("/lost"));
         var gaps = times.Zip(times.Skip(1), (a, b) => b - a).Skip(1).ToArray();
-        // Each gap also holds the reply's trip, which grows on a busy machine.
-        Assert.All(gaps, gap => Assert.InRange(gap, 4.9, 6.5));
+        Assert.All(gaps, gap => Assert.InRange(gap, 4.9, 5.6));
     }
 
     [Fact]

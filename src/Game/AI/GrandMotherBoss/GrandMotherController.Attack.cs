@@ -44,6 +44,10 @@ public partial class GrandMotherController
         {
             UIManager.Instance?.stealCandyUIPanel?.ActiveWarring(isActive);
         }
+        else if (_Marrowby.Scripts.StealThief.StealThiefManager.IsStealThiefRound())
+        {
+            UIManager.Instance?.stealThiefUIPanel?.ActiveWarring(isActive);
+        }
     }
 
     private void StopAttack()

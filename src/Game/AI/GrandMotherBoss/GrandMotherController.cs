@@ -2,6 +2,7 @@ using _Marrowby.Scripts.AI.Core;
 using _Marrowby.Scripts.Components;
 using _Marrowby.Scripts.ModeControl;
 using _Marrowby.Scripts.RoomSystem;
+using _Marrowby.Scripts.StealThief;
 using Korvane.Core.Runtime.TickManager;
 using Marrowby.Engine;
 
@@ -94,6 +95,9 @@ public partial class GrandMotherController : TickableBehaviour, IDamageable, ICo
     /// <summary>Source of the sleep and wake events in a steal-candy round.</summary>
     public StealCandyManager? stealCandyManager;
 
+    /// <summary>Source of the sleep and wake events in a steal-thief round.</summary>
+    public StealThiefManager? stealThiefManager;
+
     /// <summary>Sight display.</summary>
     public FOVVisualizer? fovVisualizer;
 
@@ -125,6 +129,7 @@ public partial class GrandMotherController : TickableBehaviour, IDamageable, ICo
     public Transform? trigger;
 
     private bool subscribed;
+    private bool subscribedThief;
 
     /// <inheritdoc />
     public bool IsDie => currentState == AiState.Die;
@@ -155,6 +160,7 @@ public partial class GrandMotherController : TickableBehaviour, IDamageable, ICo
     {
         agent ??= GetComponent<NavAgent>();
         stealCandyManager ??= SceneObject.FindFirst<StealCandyManager>();
+        stealThiefManager ??= SceneObject.FindFirst<StealThiefManager>();
         fovVisualizer ??= GetComponent<FOVVisualizer>();
     }
 
@@ -173,6 +179,18 @@ public partial class GrandMotherController : TickableBehaviour, IDamageable, ICo
                 subscribed = true;
             }
         }
+        else if (StealThiefManager.IsStealThiefRound())
+        {
+            stealThiefManager ??= StealThiefManager.Instance ?? SceneObject.FindFirst<StealThiefManager>();
+            if (stealThiefManager is not null)
+            {
+                stealThiefManager.OnSleepStart -= GoSleep;
+                stealThiefManager.OnSleepStart += GoSleep;
+                stealThiefManager.OnAwakeStart -= GoAwake;
+                stealThiefManager.OnAwakeStart += GoAwake;
+                subscribedThief = true;
+            }
+        }
 
         ActiveWinCamera(false);
         Init();
@@ -185,6 +203,12 @@ public partial class GrandMotherController : TickableBehaviour, IDamageable, ICo
         {
             stealCandyManager.OnSleepStart -= GoSleep;
             stealCandyManager.OnAwakeStart -= GoAwake;
+        }
+
+        if (subscribedThief && stealThiefManager is not null)
+        {
+            stealThiefManager.OnSleepStart -= GoSleep;
+            stealThiefManager.OnAwakeStart -= GoAwake;
         }
     }
 

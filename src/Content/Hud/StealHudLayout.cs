@@ -1,0 +1,57 @@
+using _Marrowby.Scripts.UI;
+using Marrowby.Content.UI;
+using Marrowby.Engine;
+
+namespace Marrowby.Content.Hud;
+
+/// <summary>
+/// The layout both steal HUDs share, on the 1920 x 1080 reference: the grandmother's state and countdown
+/// top centre, the chase warning under it, settings top right, offers on the right edge, actions bottom right.
+/// Each HUD adds its own counter top left.
+/// </summary>
+public static class StealHudLayout
+{
+    /// <summary>Height kept free at the bottom edge for the advertisement banner, so it covers no control.</summary>
+    public const float BannerClearance = 60f;
+
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    /// <summary>A counter card top left: the icon and the count label.</summary>
+    public static Text Counter(Transform root, string name, UiIcon icon, Color colour)
+    {
+        PanelKit.Card(name + " card", root, TopLeft, new Vector2(30f, -30f), new Vector2(300f, 110f), colour);
+        PanelKit.Picture(name + " icon", root, UiArt.Icon(icon), TopLeft, new Vector2(45f, -40f), new Vector2(90f, 90f));
+        return PanelKit.Label(name + " count", root, "0/20", 60, TopLeft, new Vector2(140f, -35f), new Vector2(180f, 100f));
+    }
+
+    /// <summary>Builds the shared controls under the HUD's root and hands them to it.</summary>
+    public static void Build(StealRoundHud hud)
+    {
+        var root = hud.Transform;
+        PanelKit.Card("Grandma card", root, TopCentre, new Vector2(0f, -24f), new Vector2(760f, 150f), Palette.Night);
+        hud.StateGrandMother = PanelKit.Picture("Grandma state", root, UiArt.Icon(UiIcon.Star), TopCentre, new Vector2(-300f, -40f), new Vector2(100f, 100f));
+        hud.spriteSleep = UiArt.Icon(UiIcon.Star);
+        hud.spriteAwake = UiArt.Icon(UiIcon.Heart);
+        hud.txtGrandMotherState = PanelKit.Label("Grandma caption", root, StealRoundHud.AsleepCaption, 44, TopCentre, new Vector2(50f, -34f), new Vector2(560f, 64f));
+        hud.txtTime = PanelKit.Label("Phase time", root, "30s", 44, TopCentre, new Vector2(50f, -100f), new Vector2(300f, 60f), Palette.Sun);
+
+        var warning = PanelKit.Card("Chase warning", root, TopCentre, new Vector2(0f, -190f), new Vector2(620f, 90f), Palette.Candy);
+        warning.RaycastTarget = false;
+        PanelKit.Label("Chase warning text", warning.Transform, "SHE SEES YOU! RUN!", 48, PanelKit.Centre, Vector2.Zero, new Vector2(600f, 80f));
+        hud.WarringImage = warning;
+        warning.SceneObject.SetActive(false);
+
+        hud.btnSetting = PanelKit.IconButton("Settings", root, TopRight, new Vector2(-30f, -30f), 110f, Palette.Berry, UiIcon.Gear, "Esc");
+        hud.btnSleepNow = PanelKit.Button("Sleep Now", root, Right, new Vector2(-30f, 110f), new Vector2(300f, 110f), Palette.Sky, "Sleep Now", UiIcon.Video);
+        hud.btnXray = PanelKit.Button("Xray", root, Right, new Vector2(-30f, -20f), new Vector2(300f, 110f), Palette.Mint, "Xray", UiIcon.Video);
+
+        hud.btnJump = PanelKit.Button("Jump", root, BottomRight, new Vector2(-40f, 40f + BannerClearance), new Vector2(200f, 200f), Palette.Tangerine, "Jump", null, "Space");
+        hud.btncrawl = PanelKit.Button("Crawl", root, BottomRight, new Vector2(-270f, 40f + BannerClearance), new Vector2(170f, 170f), Palette.Berry, "Crawl", null, "C");
+        hud.btnAbility = PanelKit.Button("Ability", root, BottomRight, new Vector2(-40f, 270f + BannerClearance), new Vector2(170f, 170f), Palette.Sun, "Use", UiIcon.Star, "Q");
+        hud.btnAbility.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,44 @@
+using _Marrowby.Scripts.StealThief;
+using Marrowby.Content.UI;
+using Marrowby.Engine;
+using static Marrowby.Content.Hud.StealHudLayout;
+
+namespace Marrowby.Content.Hud;
+
+/// <summary>
+/// The steal-thief HUD, its loot-pile take button and its carry button, laid out on the 1920 x 1080
+/// reference: the money counter top left beside the layout both steal HUDs share, and the take and carry
+/// buttons left of the jump button. Both answer to E, the key that takes things in every round.
+/// </summary>
+public static class StealThiefHud
+{
+    /// <summary>Builds the HUD and the take button under the canvas and hands them to the panel manager.</summary>
+    public static void Build(UIManager ui, Transform canvas)
+    {
+        ui.stealThiefUIPanel = Panel(canvas);
+        ui.moneyProcessUI = TakeButton(canvas);
+    }
+
+    private static StealThiefUIPanel Panel(Transform canvas)
+    {
+        var hud = PanelKit.Panel<StealThiefUIPanel>("Steal Thief HUD", canvas, 5, dim: false);
+        hud.txtMoney = Counter(hud.Transform, "Money", UiIcon.Coin, Palette.Night);
+        StealHudLayout.Build(hud);
+        hud.txtFps = PanelKit.Label("FPS", hud.Transform, "", 26, TopRight, new Vector2(-30f, -150f), new Vector2(160f, 36f), Palette.Grey);
+
+        var container = PanelKit.Rect("Carry", hud.Transform, BottomRight, new Vector2(-470f, 240f + BannerClearance), new Vector2(260f, 150f));
+        hud.btnCarry = PanelKit.Button("Carry loot", container, PanelKit.Centre, Vector2.Zero, new Vector2(260f, 150f), Palette.Sun, "Grab", UiIcon.Thief, "E");
+        hud.carryButtonContainer = container.SceneObject;
+        container.SceneObject.SetActive(false);
+        return hud;
+    }
+
+    private static MoneyProcessUI TakeButton(Transform canvas)
+    {
+        var button = PanelKit.Button("Take loot", canvas, BottomRight, new Vector2(-470f, 60f + BannerClearance), new Vector2(260f, 150f), Palette.Mint, "Take", UiIcon.Coin, "E");
+        var take = button.SceneObject.AddComponent<MoneyProcessUI>();
+        take.processButton = button;
+        take.uiCanvas = canvas.SceneObject.GetComponent<Canvas>();
+        return take;
+    }
+}

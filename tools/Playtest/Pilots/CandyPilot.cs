@@ -1,0 +1,419 @@
+using _Marrowby.Scripts.CandySystem;
+using _Marrowby.Scripts.Components;
+using _Marrowby.Scripts.AI.GrandMotherBoss;
+using _Marrowby.Scripts.ModeControl;
+using Marrowby.Engine;
+
+namespace Marrowby.Playtest;
+
+/// <summary>
+/// Steers the player with W/A/S/D and Space along the walkable surface towards the nearest candy, taps E
+/// when one is in reach, and runs from the grandmother while she is awake and close; or, to lose, walks into her.
+/// </summary>
+internal sealed class CandyPilot : IPilot
+{
+    /// <summary>Metres from her inside which no place counts as hidden.</summary>
+    private const float SafeDistance = 5f;
+
+    /// <summary>Seconds between two path searches.</summary>
+    private const float Replan = 0.5f;
+
+    /// <summary>A path corner closer than this (metres, across the floor) counts as passed.</summary>
+    private const float CornerReach = 0.5f;
+
+    /// <summary>Seconds over which less than <see cref="StuckDistance"/> of travel counts as stuck.</summary>
+    private const float StuckWindow = 1.5f;
+
+    private const float StuckDistance = 0.3f;
+
+    /// <summary>Seconds of a random detour (with a jump) once stuck.</summary>
+    private const float DetourLength = 0.7f;
+
+    /// <summary>Seconds between two taps of the take key.</summary>
+    private const float TakeGap = 0.3f;
+
+    /// <summary>The keys of the eight headings, clockwise from straight ahead of the camera.</summary>
+    private static readonly Key[][] SectorKeys =
+    [
+        [Key.W], [Key.W, Key.D], [Key.D], [Key.S, Key.D], [Key.S], [Key.S, Key.A], [Key.A], [Key.W, Key.A],
+    ];
+
+    /// <summary>Seconds before she wakes from which she is treated as awake.</summary>
+    private const float WakeMargin = 8f;
+
+    /// <summary>Metres from a candy within which it should be in reach of the take key.</summary>
+    private const float CandyNear = 1.5f;
+
+    /// <summary>Seconds next to a candy without taking it before it is left alone.</summary>
+    private const float CandyPatience = 3f;
+
+    /// <summary>Seconds a candy that could not be taken is left alone.</summary>
+    private const float CandySkip = 40f;
+
+    /// <summary>Seconds of sleep left below which candies beside her are left alone.</summary>
+    private const float BedsideTime = 15f;
+
+    /// <summary>Goals tried, best first, in one path search.</summary>
+    private const int MaxTries = 12;
+
+    /// <summary>A path leg closer than this (metres) to a shut door's centre goes through it.</summary>
+    private const float DoorWidth = 1f;
+
+    /// <summary>A door more than this (metres) above or below a corner is on another floor.</summary>
+    private const float DoorHeight = 1.5f;
+
+    /// <summary>Metres within which a closed door is tapped open.</summary>
+    private const float DoorReach = 3f;
+
+    /// <summary>Seconds between two taps on doors.</summary>
+    private const float DoorGap = 0.4f;
+
+    private readonly Random _random;
+    private readonly Pointer _pointer;
+    private float _nextDoor;
+    private readonly bool _lose;
+    private readonly HashSet<Key> _held = [];
+    private readonly List<Vector3> _corners = [];
+    private float _nextPlan;
+    private float _nextTake;
+    private float _stuckSince;
+    private Vector3 _stuckFrom;
+    private float _detourUntil;
+    private Vector3 _detour;
+    private bool _tapped;
+    private float _lastSteer;
+    private Vector3 _goal;
+    private readonly Dictionary<Candy, float> _nearTime = [];
+    private readonly Dictionary<Candy, float> _skipUntil = [];
+    private float _headingCarry;
+    private StealCandyManager? _round;
+
+    public CandyPilot(int seed, bool lose, Pointer pointer)
+    {
+        _pointer = pointer;
+        _random = new Random(seed);
+        _lose = lose;
+    }
+
+    /// <inheritdoc/>
+    public bool Steer(InputSystem input, float time)
+    {
+        _round = StealCandyManager.Instance;
+        if (_round?.player is not { } player)
+        {
+            return false;
+        }
+        Steer(input, _round, player, time);
+        return true;
+    }
+
+    private void Steer(InputSystem input, StealCandyManager round, global::Player player, float time)
+    {
+        var wanted = new HashSet<Key>();
+        if (_tapped)
+        {
+            // The take key was tapped last frame: let go before anything else is decided.
+            _tapped = false;
+        }
+        else if (!_lose && player.candyDetector?.currentNearestCandy is not null && time >= _nextTake)
+        {
+            wanted.Add(Key.E);
+            _tapped = true;
+            _nextTake = time + TakeGap;
+        }
+
+        if (!player.IsDie)
+        {
+            WatchCandies(round, player.Transform.Position, time);
+            var direction = Direction(round, player, time);
+            if (time < _detourUntil)
+            {
+                direction = _detour;
+                wanted.Add(Key.Space);
+            }
+            AddMoveKeys(wanted, direction);
+            if (time >= _nextDoor && TapNearDoor(input, round, player.Transform.Position))
+            {
+                _nextDoor = time + DoorGap;
+            }
+        }
+        Apply(input, wanted);
+        _lastSteer = time;
+    }
+
+    /// <inheritdoc/>
+    public string Status => _round?.player is not { } player ? "" : FormattableString.Invariant(
+        $"player {player.Transform.Position} candy {player.CandyEarned} grandmother {_round.grandMotherBoss?.Transform.Position} {(_round.isSleeping ? "asleep" : "awake")} {_round.Timer:0.0} keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count} goal {_goal} {Doors(_round, player.Transform.Position)}");
+
+    private static string Doors(StealCandyManager round, Vector3 here) => string.Join(" ", round.allDoors
+        .Where(d => d is not null && (d.Transform.Position - here).Length < 3f)
+        .Select(d => FormattableString.Invariant($"door {d.Transform.Position} {(d.isOpen ? "open" : "shut")}")));
+
+    /// <inheritdoc/>
+    public void Release(InputSystem input) => Apply(input, []);
+
+    private Vector3 Direction(StealCandyManager round, global::Player player, float time)
+    {
+        var here = player.Transform.Position;
+        if (time >= _nextPlan)
+        {
+            _nextPlan = time + Replan;
+            Plan(round, here);
+            WatchForStuck(here, time);
+        }
+        if (_corners.Count == 0)
+        {
+            return Vector3.Zero;
+        }
+        while (_corners.Count > 1 && Flat(_corners[0] - here).Length < CornerReach)
+        {
+            _corners.RemoveAt(0);
+        }
+        var step = Flat(_corners[0] - here);
+        return step.Length < 1e-3f ? Vector3.Zero : step.Normalized;
+    }
+
+    /// <summary>The path to the first goal, in order of preference, that the walkable surface reaches without a shut door.</summary>
+    private void Plan(StealCandyManager round, Vector3 here)
+    {
+        _corners.Clear();
+        var shut = round.allDoors.Where(static d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy)
+            .Select(DoorCentre).ToList();
+        var path = new List<Vector3>();
+        var gm = round.grandMotherBoss;
+        Vector3? avoid = !_lose && gm is not null && gm.SceneObject.ActiveInHierarchy && Wary(round) ? gm.Transform.Position : null;
+        var fallback = false;
+        foreach (var goal in Goals(round, here).Take(MaxTries))
+        {
+            path.Clear();
+            var status = Navigation.CalculatePath(here, goal, path);
+            if (status != NavPathStatus.Complete || path.Count == 0)
+            {
+                continue;
+            }
+            var open = !CrossesDoor(here, path, shut) && (avoid is not { } her || PassesClear(here, path, her));
+            if (open || !fallback)
+            {
+                // Without a clear way the first reachable goal is kept: a door may open or she may pass.
+                fallback = true;
+                _goal = goal;
+                _corners.Clear();
+                _corners.AddRange(path);
+            }
+            if (open)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Where to go, best first: the grandmother to lose; else candies, only hidden ones while she is awake, else a hiding place.</summary>
+    private IEnumerable<Vector3> Goals(StealCandyManager round, Vector3 here)
+    {
+        var gm = round.grandMotherBoss;
+        var gmActive = gm is not null && gm.SceneObject.ActiveInHierarchy;
+        if (_lose)
+        {
+            return gmActive ? [gm!.Transform.Position] : [];
+        }
+        if (gmActive && Wary(round))
+        {
+            // Awake: candies out of her sight, the farthest from her first, then places to hide.
+            var her = gm!.Transform.Position;
+            return Candies(round).Select(static c => c.Transform.Position).Where(p => Hidden(gm, p))
+                .OrderByDescending(p => (p - her).Length)
+                .Concat(HidingPlaces(round, gm, here));
+        }
+        // Asleep: anything, but beside her bed only while there is time to get away.
+        var bed = gmActive ? gm!.Transform.Position : here;
+        return ByDistance(Candies(round).Select(static c => c.Transform.Position)
+            .Where(p => !gmActive || round.Timer > BedsideTime || (p - bed).Length > SafeDistance), here);
+    }
+
+    /// <summary>
+    /// Counts the time spent next to the nearest candy; one that cannot be taken from there (shut in a drawer
+    /// or behind a flap) is left alone for a while.
+    /// </summary>
+    private void WatchCandies(StealCandyManager round, Vector3 here, float time)
+    {
+        var nearest = Candies(round).MinBy(c => (c.Transform.Position - here).Length);
+        if (nearest is null || (nearest.Transform.Position - here).Length > CandyNear)
+        {
+            return;
+        }
+        _nearTime[nearest] = _nearTime.GetValueOrDefault(nearest) + (time - _lastSteer);
+        if (_nearTime[nearest] > CandyPatience)
+        {
+            _nearTime.Remove(nearest);
+            _skipUntil[nearest] = time + CandySkip;
+            _nextPlan = time;
+        }
+    }
+
+    /// <summary>She is awake, or wakes soon.</summary>
+    private static bool Wary(StealCandyManager round) => !round.isSleeping || round.Timer < WakeMargin;
+
+    /// <summary>Whether every leg of the path keeps its distance from her.</summary>
+    private static bool PassesClear(Vector3 from, List<Vector3> path, Vector3 her)
+    {
+        var start = from;
+        foreach (var corner in path)
+        {
+            if (DistanceToSegment(Flat(her), Flat(start), Flat(corner)) < SafeDistance && MathF.Abs(corner.y - her.y) < DoorHeight)
+            {
+                return false;
+            }
+            start = corner;
+        }
+        return true;
+    }
+
+    private static IEnumerable<Vector3> ByDistance(IEnumerable<Vector3> points, Vector3 here) =>
+        points.OrderBy(p => (p - here).Length);
+
+    private static Vector3 DoorCentre(Door door) => door.boxCollider is { } box ? box.Bounds.Center : door.Transform.Position;
+
+    /// <summary>Whether a leg of the path passes through the doorway of a shut door.</summary>
+    private static bool CrossesDoor(Vector3 from, List<Vector3> path, List<Vector3> doors)
+    {
+        var start = from;
+        foreach (var corner in path)
+        {
+            foreach (var door in doors)
+            {
+                if (MathF.Abs(door.y - corner.y) < DoorHeight && DistanceToSegment(Flat(door), Flat(start), Flat(corner)) < DoorWidth)
+                {
+                    return true;
+                }
+            }
+            start = corner;
+        }
+        return false;
+    }
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var length = Vector3.Dot(ab, ab);
+        var t = length < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / length, 0f, 1f);
+        return (p - (a + (ab * t))).Length;
+    }
+
+    /// <summary>Taps the nearest closed door in reach that the camera shows.</summary>
+    private bool TapNearDoor(InputSystem input, StealCandyManager round, Vector3 here)
+    {
+        var camera = Camera.Main;
+        if (camera is null)
+        {
+            return false;
+        }
+        var door = round.allDoors
+            .Where(d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy && (d.Transform.Position - here).Length < DoorReach)
+            .OrderBy(d => (d.Transform.Position - here).Length)
+            .FirstOrDefault();
+        if (door is null)
+        {
+            return false;
+        }
+        var centre = door.boxCollider is { } box ? box.Bounds.Center : door.Transform.Position;
+        var screen = camera.WorldToScreenPoint(centre);
+        return screen.z > 0f && _pointer.ClickAt(input, new Vector2(screen.x, screen.y));
+    }
+
+    private void WatchForStuck(Vector3 here, float time)
+    {
+        if (time - _stuckSince < StuckWindow)
+        {
+            return;
+        }
+        if (Flat(here - _stuckFrom).Length < StuckDistance && time >= _detourUntil)
+        {
+            var angle = (float)(_random.NextDouble() * Math.PI * 2);
+            _detour = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            _detourUntil = time + DetourLength;
+        }
+        _stuckFrom = here;
+        _stuckSince = time;
+    }
+
+    private IEnumerable<Candy> Candies(StealCandyManager round) =>
+        (round.candyManager?.CandyList ?? []).Where(c => c is not null && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy
+            && _skipUntil.GetValueOrDefault(c) <= _lastSteer);
+
+    /// <summary>Out of her sight and reach: where the player stands, else candy points, nearest first.</summary>
+    private static IEnumerable<Vector3> HidingPlaces(StealCandyManager round, GrandMotherController gm, Vector3 here)
+    {
+        if (Hidden(gm, here))
+        {
+            return [here];
+        }
+        var points = (round.candyManager?.ListSpawnCandy ?? []).Where(static t => t is not null).Select(static t => t.Position);
+        return ByDistance(points.Where(p => Hidden(gm, p)), here);
+    }
+
+    /// <summary>Far enough from her, or with a wall, door or floor between her eyes and the point.</summary>
+    private static bool Hidden(GrandMotherController gm, Vector3 point)
+    {
+        var eye = gm.RayPoint is { } ray ? ray.Position : gm.Transform.Position + new Vector3(0f, 1.5f, 0f);
+        var target = point + new Vector3(0f, 0.5f, 0f);
+        var distance = (target - eye).Length;
+        if (distance < SafeDistance)
+        {
+            return false;
+        }
+        return distance > gm.viewRadius + SafeDistance
+            || Physics.Raycast(eye, (target - eye).Normalized, distance, gm.obstacleMask, QueryTriggerInteraction.Ignore);
+    }
+
+    /// <summary>
+    /// The keys of one of the eight key directions, turned by the camera, next to <paramref name="direction"/>.
+    /// Between the two nearest, each frame picks so that their average over frames follows the wanted heading,
+    /// since the player turns smoothly towards the keys and walks where it faces.
+    /// </summary>
+    private void AddMoveKeys(HashSet<Key> keys, Vector3 direction)
+    {
+        if (direction.Length < 1e-3f)
+        {
+            return;
+        }
+        var camera = Camera.Main?.Transform;
+        var forward = camera is null ? Vector3.Zero : Flat(camera.Forward);
+        var right = camera is null ? Vector3.Zero : Flat(camera.Right);
+        if (forward.Length < 1e-3f || right.Length < 1e-3f)
+        {
+            forward = new Vector3(0f, 0f, 1f);
+            right = new Vector3(1f, 0f, 0f);
+        }
+        var x = Vector3.Dot(direction, right.Normalized);
+        var y = Vector3.Dot(direction, forward.Normalized);
+        var sector = MathF.Atan2(x, y) / (MathF.PI / 4f);
+        var lower = MathF.Floor(sector);
+        _headingCarry += sector - lower;
+        var pick = (int)lower;
+        if (_headingCarry >= 1f)
+        {
+            _headingCarry -= 1f;
+            pick++;
+        }
+        foreach (var key in SectorKeys[((pick % 8) + 8) % 8])
+        {
+            keys.Add(key);
+        }
+    }
+
+    private void Apply(InputSystem input, HashSet<Key> wanted)
+    {
+        foreach (var key in _held.Except(wanted).ToList())
+        {
+            input.Enqueue(InputEvent.KeyReleased(key));
+            _held.Remove(key);
+        }
+        foreach (var key in wanted.Except(_held).ToList())
+        {
+            input.Enqueue(InputEvent.KeyPressed(key));
+            _held.Add(key);
+        }
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.x, 0f, v.z);
+}
