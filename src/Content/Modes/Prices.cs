@@ -4,7 +4,7 @@ namespace Marrowby.Content.Modes;
 /// Unlock prices. A map opens once the balance of its play type's currency reaches its price (nothing is spent),
 /// so each price is the balance a player has after two to four wins on the maps before it. A steal-candy win
 /// pays the quota plus the win panel's bonus of ten (doubled when the player watches the offer), so the houses pay
-/// 30, 32, 34 and 36 a plain claim.
+/// 30, 32, 34 and 35 a plain claim.
 /// </summary>
 public static class Prices
 {
