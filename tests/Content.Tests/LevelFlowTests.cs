@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.ModeControl;
+using Marrowby.Content.Houses;
 
 namespace Marrowby.Content.Tests;
 
@@ -10,7 +11,7 @@ public sealed class LevelFlowTests : GameWorldFixture
         GameWorld.LoadSceneNow(0);
         Run(1.5f, 0.05f);
         var manager = GameManager.Instance!;
-        var map = Assert.Single(manager.GameModeManager!.gameModes, m => m._gamePlayType == GamePlayType.StealCandy);
+        var map = manager.GameModeManager!.gameModes.Single(m => m.Name == FirstHouse.MapId);
         manager.gameModeCSO = map;
         manager.ModeType = map._modeType;
         GameWorld.LoadSceneNow(2);

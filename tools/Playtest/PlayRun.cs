@@ -165,7 +165,8 @@ internal sealed partial class PlayRun
             {
                 var tile = maps.container?.SceneObject.GetComponentsInChildren<GameItem>(false)
                     .FirstOrDefault(t => t._mode?.Name == _map.Id);
-                Click(input, time, "map", tile?._gameBtn);
+                // A locked map opens as a player would open it: by watching the unlock advertisement.
+                Click(input, time, "map", tile is { isLooking: true } ? tile.btnUnlock : tile?._gameBtn);
                 return;
             }
             var title = PlayTypeInfo.Title(_map.PlayType);

@@ -37,7 +37,7 @@ public static class FirstHousePlan
         ]),
         new(2, "Bathroom", 0, new Rect(0f, 8f, 8f, 6f), Palette.White, Palette.Blue, false, Palette.Lighter(Palette.Blue), Palette.White,
         [
-            ("bathtub", 1.2f, 5f, 0f), ("toilet", 5f, 5.5f, 180f), ("washbasin", 3.2f, 5.6f, 180f), ("mirror", 3.2f, 5.85f, 180f),
+            ("bathtub", 1.2f, 5.3f, 0f), ("toilet", 5f, 5.5f, 180f), ("washbasin", 3.2f, 5.6f, 180f), ("mirror", 3.2f, 5.85f, 180f),
             ("towels", 6.8f, 5.4f, 0f), ("plant", 7.3f, 0.6f, 0f), ("shelf", 7.6f, 3f, 270f), ("rug", 3.5f, 3f, 0f), ("boxes", 0.6f, 1f, 0f),
             ("lamp", 7.3f, 5.4f, 0f),
         ]),
@@ -49,8 +49,8 @@ public static class FirstHousePlan
         ]),
         new(4, "Bedroom", 1, new Rect(0f, 0f, 8f, 8f), Palette.Lilac, Palette.Lighter(Palette.Lilac), false, Palette.Lighter(Palette.Pink), Palette.Wood,
         [
-            ("bed", 2f, 5.8f, 180f), ("nightstand", 0.5f, 7.3f, 180f), ("wardrobe", 6.8f, 7.4f, 180f), ("rug", 3f, 3f, 0f), ("lamp", 7.3f, 0.6f, 0f),
-            ("painting", 2f, 7.85f, 180f), ("armchair", 6.5f, 2f, 270f), ("plant", 0.6f, 0.6f, 0f), ("clock", 0.3f, 3.5f, 90f), ("bookpile", 4.5f, 6.8f, 0f),
+            ("bed", 2f, 6f, 180f), ("nightstand", 0.5f, 7.3f, 180f), ("wardrobe", 6.8f, 7.4f, 180f), ("rug", 3f, 3f, 0f), ("lamp", 7.3f, 0.6f, 0f),
+            ("painting", 2f, 7.85f, 180f), ("armchair", 6.8f, 3.2f, 270f), ("plant", 0.6f, 0.6f, 0f), ("clock", 0.3f, 3.5f, 90f), ("bookpile", 4.5f, 6.8f, 0f),
         ]),
         new(5, "Kids' room", 1, new Rect(8f, 0f, 10f, 8f), Palette.Yellow, Palette.Mint, false, Palette.Lighter(Palette.Blue), Palette.Red,
         [
@@ -59,12 +59,12 @@ public static class FirstHousePlan
         ]),
         new(6, "Study", 1, new Rect(0f, 8f, 8f, 6f), Palette.DarkWood, Palette.Wood, true, Palette.Lighter(Palette.Leaf), Palette.DarkWood,
         [
-            ("desk", 4f, 5.2f, 180f), ("chair", 4f, 4.4f, 0f), ("shelf", 0.3f, 3f, 90f), ("shelf", 7.7f, 3f, 270f), ("bookpile", 6f, 1f, 0f),
-            ("lamp", 0.6f, 5.4f, 0f), ("armchair", 2f, 1.2f, 0f), ("plant", 7.3f, 5.4f, 0f), ("painting", 4f, 5.85f, 180f), ("rug", 4f, 2.8f, 0f), ("clock", 7.6f, 0.4f, 270f),
+            ("desk", 4f, 5.2f, 180f), ("chair", 3f, 4.5f, 0f), ("shelf", 0.3f, 3f, 90f), ("shelf", 7.7f, 3f, 270f), ("bookpile", 6f, 1f, 0f),
+            ("lamp", 0.6f, 5.4f, 0f), ("armchair", 4.8f, 0.7f, 0f), ("plant", 7.3f, 5.4f, 0f), ("painting", 4f, 5.85f, 180f), ("rug", 4f, 2.8f, 0f), ("clock", 7.6f, 0.4f, 270f),
         ]),
         new(7, "Attic", 1, new Rect(8f, 8f, 10f, 6f), Palette.Terracotta, Palette.Darker(Palette.Terracotta), true, Palette.Cream, Palette.DarkWood,
         [
-            ("trunk", 9f, 5.3f, 180f), ("boxes", 4f, 5.3f, 0f), ("boxes", 5f, 5.2f, 30f), ("oldchair", 6.5f, 2f, 40f), ("rockinghorse", 9f, 1f, 0f),
+            ("trunk", 9f, 5.3f, 180f), ("boxes", 4f, 5.3f, 0f), ("boxes", 5f, 5.2f, 30f), ("oldchair", 7.5f, 3.2f, 40f), ("rockinghorse", 9f, 1f, 0f),
             ("cobweb", 9.5f, 5.5f, 0f), ("cobweb", 3f, 0.5f, 0f), ("tires", 7.5f, 5.3f, 0f), ("bookpile", 6f, 4f, 0f), ("clock", 4f, 0.3f, 0f), ("lamp", 9.4f, 3f, 0f), ("painting", 6f, 5.85f, 180f),
         ]),
     ];
@@ -107,12 +107,35 @@ public static class FirstHousePlan
     public static readonly Vector3[] BotSpawns = [new(2f, 0f, 1.5f), new(11f, 0f, 9.5f)];
 
     /// <summary>Candy points per room, from the room's corner (x, z, height above the floor).</summary>
-    public static readonly (float X, float Z, float Up)[] CandySpots =
-        [(1.5f, 1.5f, 0.3f), (6.5f, 1.5f, 0.3f), (1.5f, 4.5f, 0.3f), (6.5f, 4.5f, 0.3f), (3f, 2f, 0.3f), (2.4f, 2.6f, 0.3f)];
+    public static readonly Spot[] CandySpots =
+        [new(1.5f, 1.5f, 0.3f), new(6.5f, 1.5f, 0.3f), new(1.5f, 4.5f, 0.3f), new(6.5f, 4.5f, 0.3f), new(3f, 2f, 0.3f), new(2.4f, 2.6f, 0.3f)];
 
     /// <summary>Waypoints per room, from the room's corner.</summary>
-    public static readonly (float X, float Z)[] WaypointSpots = [(2f, 2f), (5.5f, 2f), (4f, 4.2f)];
+    public static readonly Spot[] WaypointSpots = [new(2f, 2f), new(5.5f, 2f), new(4f, 4.2f)];
 
     /// <summary>Ability points per room, from the room's corner.</summary>
-    public static readonly (float X, float Z)[] AbilitySpots = [(2.5f, 3.3f), (5.5f, 3.8f)];
+    public static readonly Spot[] AbilitySpots = [new(2.5f, 3.3f), new(5.5f, 3.8f)];
+
+    /// <summary>The whole house for the builder.</summary>
+    public static HouseBlueprint Blueprint { get; } = new()
+    {
+        Name = "First house",
+        HallX = HallX,
+        Depth = Depth,
+        StairFoot = StairFoot,
+        LadderX = 8f,
+        Rooms = Rooms,
+        Walls = Walls,
+        Drawers = Drawers,
+        Windows = ([4f, 13f], [4f], [4f, 11f]),
+        Outside = Palette.Lighter(Palette.Terracotta),
+        PlayerSpawn = PlayerSpawn,
+        Bed = Bed,
+        BotSpawns = BotSpawns,
+        CandySpots = CandySpots,
+        WaypointSpots = WaypointSpots,
+        AbilitySpots = AbilitySpots,
+        Challenge = new(Quota: 20, Patrol: 3.5f, Chase: 5f, Sight: 10f, SightAngle: 90f, Sleep: 30f, Awake: 15f),
+        Yard = new(Palette.Leaf, Palette.Lighter(Palette.Leaf), Palette.White, [Palette.Lighter(Palette.Blue), Palette.Cream, Palette.Lighter(Palette.Mint)], Trees: 10, Seed: 11),
+    };
 }

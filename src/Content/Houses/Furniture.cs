@@ -47,6 +47,18 @@ public static class Furniture
         ["painting"] = t => { K(t, MeshBuilder.Box(new Vector3(0.9f, 0.7f, 0.05f), Palette.Brass), new Vector3(0f, 1.7f, 0f)); K(t, MeshBuilder.Box(new Vector3(0.75f, 0.55f, 0.06f), Palette.Mint), new Vector3(0f, 1.7f, 0.01f)); },
         ["clock"] = t => { Box(t, new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 1.8f, 0.35f), Palette.DarkWood, true); K(t, MeshBuilder.Cylinder(0.18f, 0.04f, Palette.Cream), new Vector3(0f, 1.5f, 0.18f), new Vector3(90f, 0f, 0f)); },
         ["bookpile"] = t => { for (var i = 0; i < 4; i++) { K(t, MeshBuilder.Box(new Vector3(0.3f, 0.06f, 0.22f), i % 2 == 0 ? Palette.Lilac : Palette.Red), new Vector3(0f, 0.03f + (i * 0.06f), 0f), new Vector3(0f, i * 12f, 0f)); } },
+        ["piano"] = t => { Box(t, new Vector3(0f, 0.55f, 0f), new Vector3(1.5f, 1.1f, 0.55f), Palette.Charcoal, true); Box(t, new Vector3(0f, 0.72f, 0.36f), new Vector3(1.3f, 0.06f, 0.2f), Palette.White); K(t, MeshBuilder.Box(new Vector3(0.5f, 0.35f, 0.04f), Palette.Cream), new Vector3(0f, 1.25f, -0.1f), new Vector3(-12f, 0f, 0f)); },
+        ["fireplace"] = t => { Box(t, new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.2f, 0.5f), Palette.Lighter(Palette.Terracotta), true); Box(t, new Vector3(0f, 0.4f, 0.22f), new Vector3(0.8f, 0.6f, 0.1f), Palette.Charcoal); K(t, MeshBuilder.Cone(0.18f, 0.35f, Palette.Yellow, 8), new Vector3(0f, 0.3f, 0.2f)); Box(t, new Vector3(0f, 1.24f, 0.05f), new Vector3(1.8f, 0.08f, 0.6f), Palette.DarkWood); },
+        ["aquarium"] = t => { Box(t, new Vector3(0f, 0.35f, 0f), new Vector3(1.1f, 0.7f, 0.5f), Palette.DarkWood, true); K(t, MeshBuilder.RoundedBox(new Vector3(1f, 0.55f, 0.42f), 0.03f, new Color(0.5f, 0.8f, 0.95f, 0.8f)), new Vector3(0f, 0.98f, 0f)); K(t, MeshBuilder.Sphere(0.06f, Palette.Yellow), new Vector3(0.2f, 1f, 0.1f)); K(t, MeshBuilder.Sphere(0.05f, Palette.Red), new Vector3(-0.25f, 0.9f, -0.05f)); },
+        ["washer"] = t => { Box(t, new Vector3(0f, 0.45f, 0f), new Vector3(0.7f, 0.9f, 0.65f), Palette.White, true); K(t, MeshBuilder.Cylinder(0.22f, 0.04f, Palette.Lighter(Palette.Blue)), new Vector3(0f, 0.45f, 0.33f), new Vector3(90f, 0f, 0f)); K(t, MeshBuilder.Box(new Vector3(0.5f, 0.08f, 0.04f), Palette.Steel), new Vector3(0f, 0.8f, 0.33f)); },
+        ["easel"] = t => { K(t, MeshBuilder.Cylinder(0.03f, 1.6f, Palette.Wood), new Vector3(-0.3f, 0.8f, 0f), new Vector3(0f, 0f, 8f)); K(t, MeshBuilder.Cylinder(0.03f, 1.6f, Palette.Wood), new Vector3(0.3f, 0.8f, 0f), new Vector3(0f, 0f, -8f)); K(t, MeshBuilder.Box(new Vector3(0.7f, 0.6f, 0.04f), Palette.White), new Vector3(0f, 1.2f, 0.04f)); K(t, MeshBuilder.Sphere(0.1f, Palette.Pink), new Vector3(-0.1f, 1.25f, 0.08f)); K(t, MeshBuilder.Sphere(0.08f, Palette.Blue), new Vector3(0.15f, 1.1f, 0.08f)); },
+        ["dresser"] = t => { Box(t, new Vector3(0f, 0.45f, 0f), new Vector3(1.2f, 0.9f, 0.5f), Palette.Lighter(Palette.Wood), true); for (var i = 0; i < 3; i++) { K(t, MeshBuilder.Sphere(0.035f, Palette.Brass), new Vector3(0f, 0.2f + (i * 0.27f), 0.26f)); } K(t, MeshBuilder.RoundedBox(new Vector3(0.5f, 0.6f, 0.04f), 0.05f, Palette.Lighter(Palette.Blue)), new Vector3(0f, 1.25f, -0.2f)); },
+        ["bunkbed"] = t => { foreach (var y in new[] { 0.35f, 1.35f }) { Box(t, new Vector3(0f, y, 0f), new Vector3(1f, 0.2f, 2f), Palette.Wood, y < 1f); Box(t, new Vector3(0f, y + 0.15f, 0.1f), new Vector3(0.9f, 0.12f, 1.7f), y < 1f ? Palette.Blue : Palette.Red); } Legs(t, 0.45f, 0.95f, 1.8f, Palette.DarkWood); },
+        ["barrel"] = t => { Cyl(t, new Vector3(0f, 0.4f, 0f), 0.32f, 0.8f, Palette.Wood); K(t, MeshBuilder.Cylinder(0.335f, 0.05f, Palette.Steel), new Vector3(0f, 0.2f, 0f)); K(t, MeshBuilder.Cylinder(0.335f, 0.05f, Palette.Steel), new Vector3(0f, 0.6f, 0f)); },
+        ["globe"] = t => { K(t, MeshBuilder.Cylinder(0.15f, 0.05f, Palette.DarkWood), new Vector3(0f, 0.03f, 0f)); K(t, MeshBuilder.Cylinder(0.03f, 0.8f, Palette.Brass), new Vector3(0f, 0.4f, 0f)); K(t, MeshBuilder.Sphere(0.25f, Palette.Blue), new Vector3(0f, 0.95f, 0f)); K(t, MeshBuilder.Sphere(0.12f, Palette.Leaf), new Vector3(0.12f, 1.05f, 0.14f)); },
+        ["billiard"] = t => { Top(t, new Vector3(2.2f, 0.2f, 1.2f), 0.85f, Palette.DarkWood); Box(t, new Vector3(0f, 0.86f, 0f), new Vector3(2f, 0.03f, 1f), Palette.Leaf); Legs(t, 1f, 0.5f, 0.65f, Palette.DarkWood); K(t, MeshBuilder.Sphere(0.05f, Palette.White), new Vector3(0.4f, 0.92f, 0.1f)); K(t, MeshBuilder.Sphere(0.05f, Palette.Red), new Vector3(-0.3f, 0.92f, -0.2f)); },
+        ["bench"] = t => { Top(t, new Vector3(1.4f, 0.08f, 0.4f), 0.45f, Palette.Wood); Legs(t, 0.6f, 0.15f, 0.45f, Palette.DarkWood); },
+        ["palm"] = t => { K(t, MeshBuilder.Cylinder(0.25f, 0.45f, Palette.Lighter(Palette.Blue)), new Vector3(0f, 0.22f, 0f)); K(t, MeshBuilder.Cylinder(0.05f, 1.1f, Palette.Wood), new Vector3(0f, 0.9f, 0f)); for (var i = 0; i < 5; i++) { K(t, MeshBuilder.Capsule(0.1f, 0.8f, Palette.Leaf), new Vector3(0f, 1.5f, 0f), new Vector3(60f, i * 72f, 0f)); } },
         ["pots"] = t => { K(t, MeshBuilder.Cylinder(0.15f, 0.2f, Palette.Steel), new Vector3(0f, 1.0f, 0f)); K(t, MeshBuilder.Cylinder(0.12f, 0.15f, Palette.Red), new Vector3(0.3f, 1.0f, 0f)); },
     };
 
@@ -69,6 +81,13 @@ public static class Furniture
         {
             K(t, MeshBuilder.RoundedBox(size, Math.Min(0.04f, Math.Min(size.x, Math.Min(size.y, size.z)) * 0.45f), color), center);
         }
+    }
+
+    private static void Cyl(Transform t, Vector3 center, float radius, float height, Color color)
+    {
+        var block = HouseKit.Shape(t, MeshBuilder.Cylinder(radius, height, color), center);
+        block.Layer = Solid;
+        block.AddComponent<BoxCollider>().Size = new Vector3(radius * 1.6f, height, radius * 1.6f);
     }
 
     private static void Disc(Transform t, Vector3 center, float radius, Color color) => K(t, MeshBuilder.Cylinder(radius, 0.02f, color), center);

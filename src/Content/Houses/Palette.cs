@@ -53,6 +53,24 @@ public static class Palette
     /// <summary>Pink.</summary>
     public static readonly Color Pink = new(0.96f, 0.62f, 0.72f);
 
+    /// <summary>Deep navy.</summary>
+    public static readonly Color Navy = new(0.22f, 0.3f, 0.52f);
+
+    /// <summary>Soft sage.</summary>
+    public static readonly Color Sage = new(0.62f, 0.72f, 0.56f);
+
+    /// <summary>Ripe plum.</summary>
+    public static readonly Color Plum = new(0.52f, 0.3f, 0.5f);
+
+    /// <summary>Warm sand.</summary>
+    public static readonly Color Sand = new(0.9f, 0.8f, 0.6f);
+
+    /// <summary>Sea teal.</summary>
+    public static readonly Color Teal = new(0.25f, 0.62f, 0.62f);
+
+    /// <summary>Snowy white-blue, for frosted lawns.</summary>
+    public static readonly Color Frost = new(0.88f, 0.93f, 0.97f);
+
     /// <summary>A lighter shade of the colour.</summary>
     public static Color Lighter(Color c) => new(c.r + ((1f - c.r) * 0.25f), c.g + ((1f - c.g) * 0.25f), c.b + ((1f - c.b) * 0.25f), c.a);
 

@@ -27,6 +27,9 @@ public static class Maps
     [
         new(FirstHouse.MapId, "Grandma's House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House,
             () => LevelAssembly.Template(FirstHouse.MapId, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
+        CandyHouse(SuburbanHousePlan.MapId, "Maple Close", ModeType.Suburban, Prices.Suburban),
+        CandyHouse(MansionPlan.MapId, "Hollowmere Manor", ModeType.Mansion, Prices.Mansion),
+        CandyHouse(FarmhousePlan.MapId, "The Winter Farm", ModeType.Marrowby2, Prices.Farmhouse),
         new(PilfreyHouse.MapId, "Pilfrey Lane", GamePlayType.StealThief, ModeType.Marrowby, 0, UiIcon.Thief,
             () => LevelAssembly.Template(PilfreyHouse.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay)),
         new(HomeAloneHouse.MapId, "Sunday Siege", GamePlayType.StealHomeAlone, ModeType.Marrowby, 0, UiIcon.Thief,
@@ -55,7 +58,14 @@ public static class Maps
 
     public static LevelBuilders Builders => new LevelBuilders()
         .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn)
+        .Add(SuburbanHousePlan.MapId, root => HouseBuilder.BuildCandyHouse(SuburbanHousePlan.Blueprint, root).PlayerSpawn)
+        .Add(MansionPlan.MapId, root => HouseBuilder.BuildCandyHouse(MansionPlan.Blueprint, root).PlayerSpawn)
+        .Add(FarmhousePlan.MapId, root => HouseBuilder.BuildCandyHouse(FarmhousePlan.Blueprint, root).PlayerSpawn)
         .Add(PilfreyHouse.MapId, root => PilfreyHouse.Build(root).PlayerSpawn)
         .Add(HomeAloneHouse.MapId, root => HomeAloneHouse.Build(root).PlayerSpawn)
         .Add(DuelRoom.MapId, DuelRoom.Build);
+
+    private static MapDefinition CandyHouse(string id, string title, ModeType mode, int price) =>
+        new(id, title, GamePlayType.StealCandy, mode, price, UiIcon.House,
+            () => LevelAssembly.Template(id, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay));
 }

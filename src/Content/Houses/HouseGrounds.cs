@@ -1,0 +1,190 @@
+using Marrowby.Engine;
+
+namespace Marrowby.Content.Houses;
+
+/// <summary>
+/// The world beyond the windows: a lawn inside a picket fence, trees and bushes, a street along the front with
+/// lamps and a parked car, and the neighbours' houses across the street and behind the back fence.
+/// </summary>
+public static class HouseGrounds
+{
+    /// <summary>Lawn beyond the walls on every side.</summary>
+    public const float Garden = 6f;
+
+    private const float StreetWidth = 7f;
+    private const float Pavement = 2f;
+    private const float FenceHeight = 0.9f;
+    private const float PostGap = 0.8f;
+    private const float NeighbourDepth = 9f;
+    private const float NeighbourGap = 3f;
+    private const float LampGap = 12f;
+
+    /// <summary>Half the width kept clear in front of a drive, for the drive, its car and a gate in the fence.</summary>
+    public const float DriveClearance = 3f;
+
+    /// <summary>
+    /// Builds the yard of the blueprint under <paramref name="parent"/>; a drive, when given at that x, runs from
+    /// the front wall to a gate in the fence, with nothing planted on it.
+    /// </summary>
+    public static void Build(HouseBlueprint plan, Transform parent, float? drive = null)
+    {
+        var lot = new Rect(-Garden, -Garden, plan.Width + (2f * Garden), plan.Depth + (2f * Garden));
+        HouseKit.Slab(parent, "Lawn", lot, -0.02f, plan.Yard.LawnA, plan.Yard.LawnB, false);
+        bool OnDrive(float x, float z) => drive is { } at && z < 0f && MathF.Abs(x - at) < DriveClearance;
+        Fence(parent, lot, plan.Yard.Fence, OnDrive);
+        Greenery(parent, plan, lot, OnDrive);
+        Street(parent, lot);
+        Neighbours(parent, plan, lot);
+    }
+
+    private static void Fence(Transform parent, Rect lot, Color paint, Func<float, float, bool> onDrive)
+    {
+        var parts = new List<(Mesh, Matrix4x4)>();
+        var post = MeshBuilder.RoundedBox(new Vector3(0.12f, FenceHeight, 0.12f), 0.03f, paint);
+        var cap = MeshBuilder.Cone(0.09f, 0.14f, paint, 4);
+        void Side(Vector2 from, Vector2 to)
+        {
+            var length = Vector2.Distance(from, to);
+            var alongX = MathF.Abs(to.y - from.y) < 0.001f;
+            var rail = MeshBuilder.Box(alongX ? new Vector3(PostGap, 0.08f, 0.05f) : new Vector3(0.05f, 0.08f, PostGap), paint);
+            for (var s = 0f; s <= length; s += PostGap)
+            {
+                var p = Vector2.Lerp(from, to, s / length);
+                if (onDrive(p.x, p.y))
+                {
+                    continue;
+                }
+
+                parts.Add((post, Matrix4x4.Translate(new Vector3(p.x, FenceHeight / 2f, p.y))));
+                parts.Add((cap, Matrix4x4.Translate(new Vector3(p.x, FenceHeight + 0.07f, p.y))));
+                var next = Vector2.Lerp(from, to, (s + PostGap) / length);
+                if (s + PostGap <= length + 0.01f && !onDrive(next.x, next.y))
+                {
+                    var mid = (p + next) / 2f;
+                    parts.Add((rail, Matrix4x4.Translate(new Vector3(mid.x, 0.35f, mid.y))));
+                    parts.Add((rail, Matrix4x4.Translate(new Vector3(mid.x, 0.7f, mid.y))));
+                }
+            }
+        }
+
+        var (x0, z0, x1, z1) = (lot.x, lot.y, lot.x + lot.width, lot.y + lot.height);
+        Side(new Vector2(x0, z0), new Vector2(x1, z0));
+        Side(new Vector2(x0, z1), new Vector2(x1, z1));
+        Side(new Vector2(x0, z0), new Vector2(x0, z1));
+        Side(new Vector2(x1, z0), new Vector2(x1, z1));
+        HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Fence"), Vector3.Zero);
+    }
+
+    /// <summary>Trees and bushes in the garden strip, kept off the walls so none pokes through a window.</summary>
+    private static void Greenery(Transform parent, HouseBlueprint plan, Rect lot, Func<float, float, bool> onDrive)
+    {
+        var random = new RandomSource(plan.Yard.Seed);
+        var parts = new List<(Mesh, Matrix4x4)>();
+        var trunk = MeshBuilder.Cylinder(0.18f, 1.6f, Palette.DarkWood, 10);
+        var placed = 0;
+        for (var tries = 0; placed < plan.Yard.Trees && tries < plan.Yard.Trees * 20; tries++)
+        {
+            var p = new Vector2(random.Range(lot.x + 1f, lot.x + lot.width - 1f), random.Range(lot.y + 1f, lot.y + lot.height - 1f));
+            if ((p.x > -2.5f && p.x < plan.Width + 2.5f && p.y > -2.5f && p.y < plan.Depth + 2.5f) || onDrive(p.x, p.y))
+            {
+                continue;
+            }
+
+            var size = random.Range(0.8f, 1.3f);
+            var leaf = random.Chance(0.5f) ? Palette.Leaf : Palette.Darker(Palette.Leaf);
+            parts.Add((trunk, Matrix4x4.TRS(new Vector3(p.x, 0.8f * size, p.y), Quaternion.Identity, new Vector3(1f, size, 1f))));
+            parts.Add((MeshBuilder.Sphere(1.2f * size, leaf, 12), Matrix4x4.Translate(new Vector3(p.x, 2.3f * size, p.y))));
+            parts.Add((MeshBuilder.Sphere(0.8f * size, Palette.Lighter(leaf), 10), Matrix4x4.Translate(new Vector3(p.x + (0.5f * size), 3f * size, p.y - (0.3f * size)))));
+            placed++;
+        }
+
+        // A row of bushes along the foot of each long wall.
+        var bush = MeshBuilder.Sphere(0.45f, Palette.Leaf, 10);
+        for (var x = 1f; x < plan.Width - 0.5f; x += 1.6f)
+        {
+            if (!onDrive(x, -0.9f))
+            {
+                parts.Add((bush, Matrix4x4.Translate(new Vector3(x, 0.2f, -0.9f))));
+            }
+
+            parts.Add((bush, Matrix4x4.Translate(new Vector3(x + 0.8f, 0.2f, plan.Depth + 0.9f))));
+        }
+
+        HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Greenery"), Vector3.Zero);
+    }
+
+    /// <summary>The street in front of the fence: pavement, road with a dashed line, lamps and a parked car.</summary>
+    private static void Street(Transform parent, Rect lot)
+    {
+        var x0 = lot.x - 20f;
+        var width = lot.width + 40f;
+        var pavement = new Rect(x0, lot.y - Pavement, width, Pavement);
+        var road = new Rect(x0, pavement.y - StreetWidth, width, StreetWidth);
+        var far = new Rect(x0, road.y - Pavement, width, Pavement);
+        var parts = new List<(Mesh, Matrix4x4)> { Flat(pavement, 0.02f, Palette.Lighter(Palette.Steel)), Flat(road, -0.04f, Palette.Charcoal), Flat(far, 0.02f, Palette.Lighter(Palette.Steel)) };
+        var dash = MeshBuilder.Box(new Vector3(1.5f, 0.02f, 0.18f), Palette.Cream);
+        for (var x = x0 + 1f; x < x0 + width; x += 3.5f)
+        {
+            parts.Add((dash, Matrix4x4.Translate(new Vector3(x, 0.05f, road.y + (StreetWidth / 2f)))));
+        }
+
+        ParkedCar(parts, new Vector3(lot.x + (lot.width * 0.7f), 0f, road.y + StreetWidth - 1.4f));
+        HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Street"), Vector3.Zero);
+        for (var x = lot.x + 2f; x < lot.x + lot.width; x += LampGap)
+        {
+            var lamp = HouseKit.Node(parent, "Street lamp", new Vector3(x, 0f, lot.y - (Pavement / 2f)));
+            HouseKit.Shape(lamp, MeshBuilder.Cylinder(0.07f, 3.2f, Palette.Charcoal), new Vector3(0f, 1.6f, 0f));
+            HouseKit.Shape(lamp, MeshBuilder.Sphere(0.25f, Palette.Yellow), new Vector3(0f, 3.3f, 0f));
+            var light = HouseKit.Node(lamp, "Lamp light", new Vector3(0f, 3f, 0f)).SceneObject.AddComponent<Light>();
+            light.Type = LightType.Point;
+            light.Color = new Color(1f, 0.86f, 0.58f);
+            light.Intensity = 1.1f;
+            light.Range = 8f;
+        }
+
+    }
+
+    /// <summary>A car at the kerb, lying along the street: drawn only, since nobody reaches it.</summary>
+    private static void ParkedCar(List<(Mesh, Matrix4x4)> parts, Vector3 at)
+    {
+        parts.Add((MeshBuilder.RoundedBox(new Vector3(3.6f, 0.6f, 1.8f), 0.15f, Palette.Blue), Matrix4x4.Translate(at + new Vector3(0f, 0.5f, 0f))));
+        parts.Add((MeshBuilder.RoundedBox(new Vector3(1.8f, 0.5f, 1.5f), 0.12f, Palette.Lighter(Palette.Blue)), Matrix4x4.Translate(at + new Vector3(-0.2f, 1.05f, 0f))));
+        var wheel = MeshBuilder.Cylinder(0.3f, 0.2f, Palette.Charcoal);
+        foreach (var (x, z) in new[] { (-1.2f, -0.9f), (1.2f, -0.9f), (-1.2f, 0.9f), (1.2f, 0.9f) })
+        {
+            parts.Add((wheel, Matrix4x4.TRS(at + new Vector3(x, 0.3f, z), Quaternion.Euler(90f, 0f, 0f), Vector3.One)));
+        }
+    }
+
+    // Outside the fence nobody walks: the street is drawn only, with nothing to bake into the walkable surface.
+    private static (Mesh, Matrix4x4) Flat(Rect area, float top, Color color) =>
+        (MeshBuilder.Box(new Vector3(area.width, 0.1f, area.height), color), Matrix4x4.Translate(new Vector3(area.Center.x, top - 0.05f, area.Center.y)));
+
+    /// <summary>Simple houses across the street and beyond the back fence, so the horizon is a neighbourhood.</summary>
+    private static void Neighbours(Transform parent, HouseBlueprint plan, Rect lot)
+    {
+        var colours = plan.Yard.Neighbours;
+        var parts = new List<(Mesh, Matrix4x4)>();
+        var acrossZ = lot.y - Pavement - StreetWidth - Pavement - 1f - (NeighbourDepth / 2f);
+        var behindZ = lot.y + lot.height + 2f + (NeighbourDepth / 2f);
+        var index = 0;
+        for (var x = lot.x - 14f; x < lot.x + lot.width + 14f; x += 10f + NeighbourGap)
+        {
+            foreach (var z in new[] { acrossZ, behindZ })
+            {
+                var paint = colours[index++ % colours.Length];
+                var height = 4.5f + (index % 3 * 1.2f);
+                parts.Add((MeshBuilder.RoundedBox(new Vector3(10f, height, NeighbourDepth), 0.1f, paint), Matrix4x4.Translate(new Vector3(x + 5f, height / 2f, z))));
+                parts.Add((MeshBuilder.Box(new Vector3(10.6f, 0.5f, NeighbourDepth + 0.6f), Palette.Terracotta), Matrix4x4.Translate(new Vector3(x + 5f, height + 0.25f, z))));
+                parts.Add((MeshBuilder.Cone(6.2f, 2.6f, Palette.Darker(Palette.Terracotta), 4), Matrix4x4.TRS(new Vector3(x + 5f, height + 0.5f, z), Quaternion.Euler(0f, 45f, 0f), new Vector3(1f, 1f, NeighbourDepth / 10f))));
+                for (var w = 1.5f; w < 10f; w += 2.5f)
+                {
+                    var face = z < 0f ? (NeighbourDepth / 2f) + 0.02f : -(NeighbourDepth / 2f) - 0.02f;
+                    parts.Add((MeshBuilder.Box(new Vector3(1.1f, 1.1f, 0.05f), Palette.Lighter(Palette.Yellow)), Matrix4x4.Translate(new Vector3(x + w, height * 0.6f, z + face))));
+                }
+            }
+        }
+
+        HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Neighbours"), Vector3.Zero);
+    }
+}

@@ -1,0 +1,104 @@
+using Marrowby.Content.Houses;
+using Marrowby.Content.Modes;
+
+namespace Marrowby.Content.Tests;
+
+/// <summary>Every house builds whole: references set, tags, bones and parameters present, every point reachable and clear.</summary>
+public sealed class HouseTests : IDisposable
+{
+    private readonly World _world = new(new WorldSetup { Clock = new ManualClock() });
+    private readonly IDisposable _scope;
+
+    public HouseTests() => _scope = _world.Enter();
+
+    private static readonly string[] Ids = [FirstHouse.MapId, SuburbanHousePlan.MapId, MansionPlan.MapId, FarmhousePlan.MapId];
+
+    public static TheoryData<string> Houses => [.. Ids];
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _world.Dispose();
+    }
+
+    private static HouseBlueprint Plan(string id) => id switch
+    {
+        FirstHouse.MapId => FirstHousePlan.Blueprint,
+        SuburbanHousePlan.MapId => SuburbanHousePlan.Blueprint,
+        MansionPlan.MapId => MansionPlan.Blueprint,
+        _ => FarmhousePlan.Blueprint,
+    };
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void A_house_has_no_unset_reference_and_every_point_is_reachable(string id)
+    {
+        var house = HouseBuilder.BuildCandyHouse(Plan(id));
+        var problems = HouseCheck.Problems(house);
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void A_house_has_the_rooms_floors_and_points_a_round_needs(string id)
+    {
+        var plan = Plan(id);
+        var house = HouseBuilder.BuildCandyHouse(plan);
+        Assert.True(plan.Rooms.Length >= 8);
+        Assert.Equal(2, plan.Rooms.Select(r => r.Storey).Distinct().Count());
+        Assert.All(plan.Rooms, r => Assert.True(r.Items.Select(i => i.Kind).Distinct().Count() >= 10, r.Name));
+        Assert.Equal(plan.Rooms.Length, plan.Rooms.Select(r => (r.FloorA, r.FloorB, r.WallColor)).Distinct().Count());
+        Assert.True(house.Candies.ListSpawnCandy.Count >= 2 * house.Candies.CandyMax);
+        Assert.Contains(house.Doors, d => d.IsNotDoor);
+        Assert.Contains(house.Doors, d => !d.IsNotDoor);
+        Assert.Contains(plan.Walls, w => w.Crawl.Length > 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void No_candy_point_or_waypoint_sits_inside_furniture_or_over_the_hatch(string id)
+    {
+        var plan = Plan(id);
+        var house = HouseBuilder.BuildCandyHouse(plan);
+        _world.Step(1, 1f / 30f);
+        var inDrawers = house.Doors.Where(d => d.IsNotDoor).SelectMany(d => d.SceneObject.SelfAndDescendants()).ToHashSet();
+
+        // Candies and pickups are seen, so they keep their size clear; a waypoint is only a point to walk to.
+        var points = house.Candies.ListSpawnCandy.Where(p => !inDrawers.Contains(p.SceneObject)).Select(p => (p, 0.25f))
+            .Concat(house.Rooms.dictSpawnabilyti.Values.SelectMany(v => v).Select(p => (p, 0.25f)))
+            .Concat(house.Rooms.rooms.SelectMany(r => r.waypoints).Select(p => (p, 0.02f)));
+        var blocked = points
+            .Where(e => Physics.OverlapSphere(e.p.Position + new Vector3(0f, 0.3f, 0f), e.Item2, 1 << HouseLayers.Wall).Length > 0
+                || (e.p.Position.y > 1f && plan.Hatch.Contains(new Vector2(e.p.Position.x, e.p.Position.z))))
+            .Select(e => e.p)
+            .Select(p => $"{p.SceneObject.Name} at {p.Position}")
+            .ToList();
+        Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));
+    }
+
+    [Fact]
+    public void The_houses_get_harder_in_order()
+    {
+        var plans = Ids.Select(Plan).ToList();
+        for (var i = 1; i < plans.Count; i++)
+        {
+            var (easier, harder) = (plans[i - 1].Challenge, plans[i].Challenge);
+            Assert.True(harder.Quota > easier.Quota && harder.Chase > easier.Chase && harder.Sight > easier.Sight, plans[i].Name);
+            Assert.True(harder.Sleep <= easier.Sleep, plans[i].Name);
+        }
+    }
+
+    [Fact]
+    public void Each_next_house_opens_after_two_to_four_wins_of_the_one_before()
+    {
+        var houses = Maps.All.Where(m => m.PlayType == GamePlayType.StealCandy).ToList();
+        Assert.Equal([ModeType.Marrowby, ModeType.Suburban, ModeType.Mansion, ModeType.Marrowby2], houses.Select(m => m.ModeType));
+        Assert.Equal(0, houses[0].Price);
+        var pay = new SceneObject("Win").AddComponent<WinPanel>().candyReward;
+        for (var i = 1; i < houses.Count; i++)
+        {
+            var wins = (houses[i].Price - houses[i - 1].Price) / (float)(Plan(houses[i - 1].Id).Challenge.Quota + pay);
+            Assert.InRange(wins, 2f, 4f);
+        }
+    }
+}
