@@ -2,6 +2,6 @@ namespace Marrowby.Playtest;
 
 /// <summary>
 /// What to play: the map, the world's seed, whether to lose on purpose, the game-time limit, whether to print
-/// progress, and the answers to give the round-end panels in turn (the run ends at the first end left unanswered).
+/// progress, the answers to give the round-end panels in turn (the run ends at the first end left unanswered), and a meter that times every frame of play.
 /// </summary>
-internal sealed record PlayOptions(string Map, int Seed, bool Lose, float LimitSeconds, bool Verbose = false, IReadOnlyList<EndAnswer>? Answers = null);
+internal sealed record PlayOptions(string Map, int Seed, bool Lose, float LimitSeconds, bool Verbose = false, IReadOnlyList<EndAnswer>? Answers = null, Bench.FrameMeter? Meter = null);
