@@ -11,8 +11,8 @@ internal static class BenchRun
     /// <summary>Game seconds a map is played at most; enough for the warm-up and a minute of measuring.</summary>
     public const float PlaySeconds = 120f;
 
-    /// <summary>Plays each of <paramref name="maps"/> in turn and gives one line of figures for each.</summary>
-    public static IEnumerable<BenchFigures> Measure(IEnumerable<MapDefinition> maps, int seed)
+    /// <summary>Plays each of <paramref name="maps"/> in turn and gives one line of figures for each, each played for at most <paramref name="playSeconds"/> game seconds.</summary>
+    public static IEnumerable<BenchFigures> Measure(IEnumerable<MapDefinition> maps, int seed, float playSeconds = PlaySeconds)
     {
         foreach (var map in maps)
         {
@@ -23,7 +23,7 @@ internal static class BenchRun
             string? skipped = null;
             try
             {
-                PlayRun.Play(new PlayOptions(map.Id, seed, Lose: false, PlaySeconds, Meter: meter), TextWriter.Null);
+                PlayRun.Play(new PlayOptions(map.Id, seed, Lose: false, playSeconds, Meter: meter), TextWriter.Null);
             }
             catch (NotSupportedException e)
             {

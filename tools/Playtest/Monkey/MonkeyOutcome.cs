@@ -3,10 +3,10 @@ using System.Text.Json;
 namespace Marrowby.Playtest.Monkey;
 
 /// <summary>
-/// The result line of a monkey run: its seed, the game seconds it ran, the logged errors, whether it
+/// The result line of a monkey run: its seed, the game seconds it ran, the rounds it entered, the logged errors, whether it
 /// got stuck on a screen with no way on, and the first fault it found, if any.
 /// </summary>
-internal sealed record MonkeyOutcome(int Seed, float GameSeconds, int Errors, bool Stuck, string? Problem)
+internal sealed record MonkeyOutcome(int Seed, float GameSeconds, int Rounds, int Errors, bool Stuck, string? Problem)
 {
     /// <summary>No error, nothing stuck and no fault.</summary>
     public bool Passed => Errors == 0 && !Stuck && Problem is null;
@@ -20,6 +20,7 @@ internal sealed record MonkeyOutcome(int Seed, float GameSeconds, int Errors, bo
             json.WriteStartObject();
             json.WriteNumber("seed", Seed);
             json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 2));
+            json.WriteNumber("rounds", Rounds);
             json.WriteNumber("errors", Errors);
             json.WriteBoolean("stuck", Stuck);
             if (Problem is null)

@@ -49,6 +49,8 @@ internal sealed class MonkeyRun
             var time = 0f;
             var lastControl = 0f;
             var stuck = false;
+            var rounds = 0;
+            var scene = Scenes.Active.BuildIndex;
             string? problem = null;
             for (var frame = 0; time < _seconds && problem is null && !stuck && ErrorCount() == 0; frame++)
             {
@@ -63,6 +65,12 @@ internal sealed class MonkeyRun
                 }
 
                 time += seconds;
+                if (Scenes.Active.BuildIndex != scene)
+                {
+                    scene = Scenes.Active.BuildIndex;
+                    rounds += scene == GameManager.GameplayScene ? 1 : 0;
+                }
+
                 if (frame % CheckEvery == 0)
                 {
                     problem ??= MonkeyScreen.PositionFault();
@@ -91,7 +99,7 @@ internal sealed class MonkeyRun
                 _log.WriteLine(problem);
             }
 
-            return new MonkeyOutcome(_seed, time, ErrorCount(), stuck, problem);
+            return new MonkeyOutcome(_seed, time, rounds, ErrorCount(), stuck, problem);
         }
         finally
         {

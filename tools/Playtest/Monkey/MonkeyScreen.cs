@@ -35,8 +35,9 @@ internal static class MonkeyScreen
         return centres;
     }
 
-    /// <summary>Whether something on screen leads on: a control, or an advertisement card that closes by itself.</summary>
-    public static bool LeadsOn() => SdkServices.LocalMediation.Showing is not null || Controls().Count > 0;
+    /// <summary>Whether something on screen leads on: a control, or an advertisement card whose close button is still to come.</summary>
+    public static bool LeadsOn() =>
+        SdkServices.LocalMediation.Showing is { Elapsed: <= HouseAdCard.DURATION } || Controls().Count > 0;
 
     /// <summary>The first thing wrong with the positions in the world, or null: a position that is not a number, or a character out of the level.</summary>
     public static string? PositionFault()
