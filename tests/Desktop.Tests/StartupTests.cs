@@ -22,7 +22,7 @@ public sealed class StartupTests : TemporaryFolderTest
         var world = GameStartup.CreateWorld(new DesktopOptions(DataDirectory, 1, false, "Attic"), out var failure);
         Assert.Null(world);
         Assert.StartsWith("There is no scene named \"Attic\"; the scenes are: ", failure, StringComparison.Ordinal);
-        Assert.EndsWith(", Demo, Preview, PlinthTest, AnalyticsDemo.", failure, StringComparison.Ordinal);
+        Assert.EndsWith(", Demo, Preview, Geometry, PlinthTest, AnalyticsDemo.", failure, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -47,13 +47,13 @@ public sealed partial class WindowTests
         var (top, bottom) = (h / 5, h * 9 / 10);
         // A busy machine can run the game at a few frames a second, so a short walk gets a few tries.
         float idleShare = 0f, walkShare = 0f;
-        for (var attempt = 0; attempt < 3 && !(walkShare > 0.15f && walkShare > 3f * idleShare); attempt++)
+        for (var attempt = 0; attempt < 5 && !(walkShare > 0.15f && walkShare > 3f * idleShare); attempt++)
         {
             var still = screen.Screenshot();
             Thread.Sleep(1000);
             var idle = screen.Screenshot();
             screen.Tool("xdotool", "keydown w");
-            Thread.Sleep(1500 + (attempt * 1000));
+            Thread.Sleep(1500 + (attempt * 1500));
             var walked = screen.Screenshot();
             screen.Tool("xdotool", "keyup w");
             idleShare = still.ChangedShare(idle, 0, top, w, bottom - top);

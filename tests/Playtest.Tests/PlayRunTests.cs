@@ -40,6 +40,16 @@ public sealed class PlayRunTests
         Assert.Equal((outcome, 0), (result.Outcome.ToString().ToLowerInvariant(), result.Errors));
     }
 
+    [Theory]
+    [InlineData(2, false, "won")]
+    [InlineData(1, false, "lost")]
+    [InlineData(3, true, "lost")]
+    public void The_poison_duel_played_by_taps_alone_ends_both_ways_across_seeds(int seed, bool lose, string outcome)
+    {
+        var result = PlayRun.Play(new PlayOptions(Marrowby.Content.PoisonDuel.DuelRoom.MapId, seed, lose, LimitSeconds: 200f), TextWriter.Null);
+        Assert.Equal((outcome, 0), (result.Outcome.ToString().ToLowerInvariant(), result.Errors));
+    }
+
     [Fact]
     public void The_state_hash_changes_with_any_position_or_the_candy_count()
     {

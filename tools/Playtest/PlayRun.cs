@@ -112,6 +112,14 @@ internal sealed partial class PlayRun
         {
             return Outcome.Lost;
         }
+        if (ui?.poisonWinPanel is { } duelWon && duelWon.IsVisible())
+        {
+            return Outcome.Won;
+        }
+        if (ui?.poisonSteakPanel is { } duelLost && duelLost.IsVisible())
+        {
+            return Outcome.Lost;
+        }
         return null;
     }
 
@@ -165,6 +173,7 @@ internal sealed partial class PlayRun
     /// <summary>The pilot for the map's kind of round.</summary>
     private IPilot CreatePilot() => _map.PlayType switch
     {
+        _ when _map.ModeType == ModeType.Poison => new DuelPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealCandy => new CandyPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealThief => new PilfreyPilot(_options.Seed, _lose, _pointer),
         _ => throw new NotSupportedException($"No pilot plays {_map.PlayType} yet."),
@@ -217,6 +226,12 @@ internal sealed partial class PlayRun
             {
                 positions.Add(bot.Transform.Position);
             }
+        }
+        if (PoisonController.Instance is { } duel)
+        {
+            // The duel's state is its board: where the uneaten candies lie, and the stars so far.
+            positions.AddRange(duel.spawnedCandies.Where(static c => c is not null && !c.IsDestroyed && !c.IsEaten).Select(static c => c.Transform.Position));
+            return PlayOutcome.HashState(positions, duel.Star);
         }
         return PlayOutcome.HashState(positions, round?.player?.CandyEarned ?? 0);
     }

@@ -2,6 +2,7 @@ using Marrowby.Content.Cameras;
 using Marrowby.Content.Controls;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Hud;
+using Marrowby.Content.PoisonDuel;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Flow;
@@ -26,6 +27,7 @@ public static class RoundDressing
         }
         StealCandyHud.Build(ui, canvas);
         StealThiefHud.Build(ui, canvas);
+        DuelHud.Build(ui, canvas);
     }
 
     /// <summary>The follow camera, pulled in by walls, floors and doors.</summary>

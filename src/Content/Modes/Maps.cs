@@ -2,6 +2,7 @@ using _Marrowby.Scripts.Components;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Pilfrey;
 using Marrowby.Content.Player;
+using Marrowby.Content.PoisonDuel;
 using Marrowby.Content.UI;
 
 namespace Marrowby.Content.Modes;
@@ -27,6 +28,8 @@ public static class Maps
             () => LevelAssembly.Template(FirstHouse.MapId, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
         new(PilfreyHouse.MapId, "Pilfrey Lane", GamePlayType.StealThief, ModeType.Marrowby, 0, UiIcon.Thief,
             () => LevelAssembly.Template(PilfreyHouse.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay)),
+        new(DuelRoom.MapId, "Sweet Standoff", GamePlayType.StealHomeAlone, ModeType.Poison, 0, UiIcon.Board,
+            () => LevelAssembly.Template(DuelRoom.MapId, PlayerTemplate.Build(HouseLayersForPlayer), StartDelay)),
     ];
 
     /// <summary>Lets the player open and close a house's doors by tapping them, when the camera sees the door.</summary>
@@ -40,5 +43,6 @@ public static class Maps
 
     public static LevelBuilders Builders => new LevelBuilders()
         .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn)
-        .Add(PilfreyHouse.MapId, root => PilfreyHouse.Build(root).PlayerSpawn);
+        .Add(PilfreyHouse.MapId, root => PilfreyHouse.Build(root).PlayerSpawn)
+        .Add(DuelRoom.MapId, DuelRoom.Build);
 }

@@ -17,6 +17,8 @@ public static class Dimmer
         element.outAnimations.fade.enabled = true;
         var image = rect.SceneObject.AddComponent<Image>();
         image.Color = Palette.Shade;
+        // While a popup dims the screen, taps on it never reach the duel's board behind.
+        rect.SceneObject.Tag = _Marrowby.Scripts.ModePoison.InputPoisonController.IgnoreTag;
         var background = rect.SceneObject.AddComponent<UIBackground>();
         background.uiElement = element;
         background.canvas = canvas;

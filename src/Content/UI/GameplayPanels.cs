@@ -27,7 +27,7 @@ public static partial class GameplayPanels
         ui.tutorialPanel = Tutorial(canvas);
     }
 
-    private static Image Popup(Component panel, string title, Color colour)
+    internal static Image Popup(Component panel, string title, Color colour)
     {
         var card = PanelKit.Card("Card", panel.Transform, PanelKit.Centre, PopupOffset, PopupSize, Palette.Cream);
         var ribbon = PanelKit.Card("Ribbon", card.Transform, Top, new Vector2(0f, 50f), new Vector2(640f, 130f), colour);

@@ -149,6 +149,32 @@ public static partial class UiArt
                 yield return (Box(x, y, 0f, 0f, 0.12f, 0.7f, 0.1f), Palette.Mint);
                 yield return (Box(x, y, 0f, 0.45f, 0.35f, 0.08f, 0.04f), Palette.Grey);
                 break;
+            case UiIcon.Poison:
+                // A drop of poison with a little skull on it.
+                yield return (MathF.Min(Circle(x, y, 0f, -0.2f, 0.55f), Triangle(y + 0.1f, x, 0.85f)), new Color(0.5f, 0.85f, 0.3f));
+                yield return (Circle(x, y, 0f, -0.15f, 0.28f), Palette.Cream);
+                yield return (MathF.Min(Circle(x, y, -0.11f, -0.12f, 0.07f), Circle(x, y, 0.11f, -0.12f, 0.07f)), Palette.Ink);
+                break;
+            case UiIcon.Eye:
+                yield return (MathF.Max(Circle(x, y, 0f, -0.55f, 0.9f), Circle(x, y, 0f, 0.55f, 0.9f)), Palette.Cream);
+                yield return (Circle(x, y, 0f, 0f, 0.3f), Palette.Sky);
+                yield return (Circle(x, y, 0f, 0f, 0.13f), Palette.Ink);
+                break;
+            case UiIcon.Flame:
+                yield return (MathF.Min(Circle(x, y, 0f, -0.25f, 0.5f), Triangle(y + 0.05f, x, 0.85f)), Palette.Tangerine);
+                yield return (MathF.Min(Circle(x, y, 0f, -0.35f, 0.25f), Triangle(y + 0.3f, x, 0.45f)), Palette.Sun);
+                break;
+            case UiIcon.Board:
+                // The duel's board: sweets in rows on a green cloth, one of them turned toxic.
+                yield return (Box(x, y, 0f, 0f, 0.8f, 0.8f, 0.12f), Palette.Mint);
+                for (var i = -1; i <= 1; i++)
+                {
+                    for (var j = -1; j <= 1; j++)
+                    {
+                        yield return (Circle(x, y, j * 0.48f, i * 0.48f, 0.17f), i == 1 && j == 0 ? new Color(0.5f, 0.85f, 0.3f) : Palette.Candy);
+                    }
+                }
+                break;
             case UiIcon.Soon:
                 yield return (Circle(x, y, 0f, 0f, 0.7f), Palette.Grey);
                 yield return (MathF.Min(Box(x, y, 0f, 0.15f, 0.06f, 0.35f, 0.03f), Box(x, y, 0.15f, 0f, 0.2f, 0.06f, 0.03f)), Palette.Cream);

@@ -24,4 +24,8 @@ public enum UiIcon
     Thief,
     Duel,
     Soon,
+    Poison,
+    Eye,
+    Flame,
+    Board,
 }

@@ -25,6 +25,7 @@ internal sealed partial class GlRenderer
 
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _blended = [];
+    private readonly Dictionary<SkinnedMeshRenderer, (Mesh Mesh, int Frame)> _skinned = new(ReferenceEqualityComparer.Instance);
     private List<StaticBatch> _staticBatches = [];
     private int _staticVersion = -1;
     private Vector3 _cameraPosition;
@@ -47,15 +48,62 @@ internal sealed partial class GlRenderer
         Clear(camera);
         var viewProjection = camera.ViewProjectionMatrix;
         _cameraPosition = camera.Transform.Position;
-        Collect(camera, camera.Frustum);
-        PickCameraLamps(camera);
+        Camera.Current = camera;
+        try
+        {
+            if (camera.ReplacementShader is { } replacement)
+            {
+                DrawReplaced(camera, replacement, viewProjection);
+            }
+            else
+            {
+                DrawScene(camera, target, viewProjection);
+            }
+        }
+        finally
+        {
+            Camera.Current = null;
+        }
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+    }
 
+    // A replacement pass draws the opaque surfaces whose materials carry the camera's tag with one shader
+    // and nothing else: no sky, shadows, transparent geometry, particles or interface.
+    private void DrawReplaced(Camera camera, ShaderKind replacement, Matrix4x4 viewProjection)
+    {
+        Collect(camera, camera.Frustum);
+        _opaque.RemoveAll(item => !camera.ReplacementDraws(item.Material));
+        BeginOpaque(viewProjection);
+        _scene.Set("uOutputNormals", replacement == ShaderKind.Normals ? 1 : 0);
+        try
+        {
+            DrawItems(_opaque);
+        }
+        finally
+        {
+            _scene.Set("uOutputNormals", 0);
+        }
+    }
+
+    // Depth-tested, culled, unblended drawing with the scene program.
+    private void BeginOpaque(Matrix4x4 viewProjection)
+    {
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.Enable(EnableCap.CullFace);
         _gl.Disable(EnableCap.Blend);
         _gl.DepthMask(true);
         PrepareSceneProgram(viewProjection);
+    }
+
+    private void DrawScene(Camera camera, GlFramebuffer target, Matrix4x4 viewProjection)
+    {
+        Collect(camera, camera.Frustum);
+        PickCameraLamps(camera);
+
+        BeginOpaque(viewProjection);
         DrawItems(_opaque);
         if (camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is { } sky)
         {
@@ -70,6 +118,7 @@ internal sealed partial class GlRenderer
         _gl.DepthMask(false);
         DrawItems(_blended, stopBeforeQueue: RenderQueue.Overlay);
         DrawSprites(camera, viewProjection);
+        DrawDebugLines(viewProjection);
         DrawWorldUi(camera, viewProjection);
         PrepareSceneProgram(viewProjection);
         DrawItems(_blended, fromQueue: RenderQueue.Overlay);
@@ -80,9 +129,6 @@ internal sealed partial class GlRenderer
         {
             DrawOutlines(camera, viewProjection, target);
         }
-        _gl.Disable(EnableCap.ScissorTest);
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.Disable(EnableCap.CullFace);
     }
 
     private void Clear(Camera camera)
@@ -135,36 +181,60 @@ internal sealed partial class GlRenderer
         {
             if (mask.Contains(batch.Layer) && frustum.Intersects(batch.Bounds))
             {
-                Add(batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows, batch.Layer);
+                Add(batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows, batch.Layer, null);
             }
         }
         foreach (var renderer in GraphicsRegistry.Renderers)
         {
-            if (renderer is not MeshRenderer { IsStatic: false } meshRenderer || meshRenderer.Mesh is not { } mesh || !mask.Contains(renderer.SceneObject.Layer))
+            if (renderer is not (MeshRenderer { IsStatic: false } or SkinnedMeshRenderer) || !mask.Contains(renderer.SceneObject.Layer))
             {
                 continue;
             }
-            var materials = meshRenderer.SharedMaterials;
+            var materials = renderer.SharedMaterials;
             if (materials.Length == 0)
             {
                 continue;
             }
-            var bounds = meshRenderer.Bounds;
-            if (!frustum.Intersects(bounds))
+            var bounds = renderer.Bounds;
+            if (!frustum.Intersects(bounds) || DrawnMesh(renderer) is not { } mesh)
             {
                 continue;
             }
             var model = renderer.Transform.LocalToWorld;
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
-                Add(mesh, s, materials[Math.Min(s, materials.Length - 1)], model, bounds, renderer.ReceiveShadows, renderer.SceneObject.Layer);
+                Add(mesh, s, materials[Math.Min(s, materials.Length - 1)], model, bounds, renderer.ReceiveShadows, renderer.SceneObject.Layer, renderer.DrawingBlock(s));
             }
         }
         _opaque.Sort(OpaqueOrder);
         _blended.Sort(BlendedOrder);
     }
 
-    private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows, int layer)
+    // The mesh a moving renderer draws this frame: its own, or a skinned one posed by its bones (once a frame).
+    private Mesh? DrawnMesh(Renderer renderer)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer { IsStatic: false } meshRenderer:
+                return meshRenderer.Mesh;
+            case SkinnedMeshRenderer { SharedMesh: not null } skinned:
+                if (!_skinned.TryGetValue(skinned, out var posed))
+                {
+                    posed = (new Mesh("Skinned " + skinned.Name), -1);
+                }
+                if (posed.Frame != _frame)
+                {
+                    skinned.BakeMesh(posed.Mesh);
+                    posed.Frame = _frame;
+                    _skinned[skinned] = posed;
+                }
+                return posed.Mesh;
+            default:
+                return null;
+        }
+    }
+
+    private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows, int layer, MaterialPropertyBlock? overrides)
     {
         var queue = material.RenderQueue;
         var item = new DrawItem
@@ -178,6 +248,7 @@ internal sealed partial class GlRenderer
             Layer = layer,
             Queue = queue,
             Distance = Vector3.SqrDistance(bounds.Center, _cameraPosition),
+            Overrides = overrides,
         };
         var blended = queue >= RenderQueue.FirstBlended || material.Shader is ShaderKind.Transparent or ShaderKind.Additive or ShaderKind.Overlay;
         var list = blended ? _blended : _opaque;
@@ -245,6 +316,7 @@ internal sealed partial class GlRenderer
             }
             var gpu = _meshes.Get(item.Mesh, _frame);
             ApplyMaterial(item.Material);
+            ApplyOverrides(item.Overrides);
             var shadows = _shadowsReady && item.ReceiveShadows && item.Material.Shader != ShaderKind.Unlit ? 1 : 0;
             if (shadows != _lastShadows)
             {
@@ -284,7 +356,35 @@ internal sealed partial class GlRenderer
 
     private static bool SameDraw(in DrawItem next, in DrawItem first, int stopBeforeQueue)
         => ReferenceEquals(next.Mesh, first.Mesh) && next.Submesh == first.Submesh && ReferenceEquals(next.Material, first.Material)
-        && next.ReceiveShadows == first.ReceiveShadows && next.Queue < stopBeforeQueue;
+        && next.ReceiveShadows == first.ReceiveShadows && next.Queue < stopBeforeQueue
+        && next.Overrides is null && first.Overrides is null;
+
+    // A renderer's own values over its material's: colour, texture and texture placement. The next draw
+    // applies its material again.
+    private void ApplyOverrides(MaterialPropertyBlock? block)
+    {
+        if (block is null)
+        {
+            return;
+        }
+        if (block.HasColor(Material.ColorProperty))
+        {
+            _scene.Set("uColor", block.GetColor(Material.ColorProperty));
+        }
+        else if (block.HasVector(Material.ColorProperty))
+        {
+            _scene.Set("uColor", block.GetVector(Material.ColorProperty));
+        }
+        if (block.HasVector(Material.MainTextureTransformProperty))
+        {
+            _scene.Set("uTextureTransform", block.GetVector(Material.MainTextureTransformProperty));
+        }
+        if (block.GetTexture(Material.MainTextureProperty) is { } texture)
+        {
+            _textures.Bind(texture);
+        }
+        _lastMaterial = null;
+    }
 
     private void SetInstanced(int instanced)
     {
@@ -307,6 +407,7 @@ internal sealed partial class GlRenderer
         _scene.Set("uTextureTransform", material.MainTextureTransform);
         _scene.Set("uLit", material.Shader is ShaderKind.Lit or ShaderKind.Transparent ? 1 : 0);
         _textures.Bind(material.MainTexture);
+        ApplyVolume(material);
         var overlay = material.Shader == ShaderKind.Overlay || (material.HasProperty(ZTestProperty) && material.GetFloat(ZTestProperty) == ZTestAlways);
         if (overlay)
         {
@@ -356,5 +457,6 @@ internal sealed partial class GlRenderer
         public int Queue;
         public float Distance;
         public long Key;
+        public MaterialPropertyBlock? Overrides;
     }
 }

@@ -165,22 +165,23 @@ internal sealed partial class GlRenderer
     // Opaque surfaces throw shadows; see-through and glowing ones do not.
     private static bool CastsShadow(Material material) => material.Shader is ShaderKind.Lit or ShaderKind.Unlit;
 
-    private static bool IsMovingCaster(Renderer renderer, Frustum frustum, out MeshRenderer meshRenderer, out Mesh mesh)
+    // A moving mesh or a skinned one (posed for this frame) that throws a shadow into the map's frustum.
+    private bool IsMovingCaster(Renderer renderer, Frustum frustum, out Renderer caster, out Mesh mesh)
     {
-        if (renderer is MeshRenderer { IsStatic: false, CastShadows: true } candidate && candidate.Mesh is { } candidateMesh
-            && candidate.SharedMaterials.Length > 0 && frustum.Intersects(candidate.Bounds))
+        if (renderer is MeshRenderer { IsStatic: false, CastShadows: true } or SkinnedMeshRenderer { CastShadows: true }
+            && renderer.SharedMaterials.Length > 0 && frustum.Intersects(renderer.Bounds) && DrawnMesh(renderer) is { } drawn)
         {
-            meshRenderer = candidate;
-            mesh = candidateMesh;
+            caster = renderer;
+            mesh = drawn;
             return true;
         }
-        meshRenderer = null!;
+        caster = null!;
         mesh = null!;
         return false;
     }
 
     // Changes when a moving caster appears, goes, moves or changes its mesh.
-    private static long MovingCasterSignature(Frustum frustum)
+    private long MovingCasterSignature(Frustum frustum)
     {
         var hash = new HashCode();
         foreach (var renderer in GraphicsRegistry.Renderers)

@@ -16,6 +16,10 @@ internal sealed partial class GlRenderer
     {
         _uiLists.Clear();
         World.CurrentOrNull?.GetService<IUiDrawSource>()?.CollectDrawLists(_uiLists);
+        if (World.CurrentOrNull?.FindSystem<ImmediateGuiSystem>() is { DrawList.Commands.Count: > 0 } gui)
+        {
+            _uiLists.Add(gui.DrawList);
+        }
     }
 
     // Screen-space canvases over everything, lowest sort order first.

@@ -17,6 +17,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly GlProgram _sky;
     private readonly GlProgram _outline;
     private readonly GlProgram _sprite;
+    private readonly GlProgram _blit;
     private readonly GlMeshCache _meshes;
     private readonly GlTextureCache _textures;
     private readonly SpriteBatch _sprites;
@@ -35,6 +36,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _sky = new GlProgram(gl, "sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         _outline = new GlProgram(gl, "outline", ShaderSources.FullScreenVertex, ShaderSources.OutlineFragment);
         _sprite = new GlProgram(gl, "sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
+        _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
         _meshes = new GlMeshCache(gl);
         _textures = new GlTextureCache(gl);
         _sprites = new SpriteBatch(gl);
@@ -45,10 +47,14 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _scene.Set("uTexture", 0);
         _scene.Set("uShadowStatic", 1);
         _scene.Set("uShadowDynamic", 2);
+        _scene.Set("uVolume", 3);
         _outline.Use();
         _outline.Set("uMask", 0);
         _sprite.Use();
         _sprite.Set("uTexture", 0);
+        _blit.Use();
+        _blit.Set("uSource", 0);
+        _blit.Set("uOverlay", 1);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
     }
@@ -82,7 +88,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         {
             if (camera.TargetTexture is { } texture)
             {
-                RenderCamera(camera, Target(texture));
+                RenderCameraAndEffects(camera, Target(texture));
             }
         }
 
@@ -98,7 +104,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         {
             if (camera.TargetTexture is null)
             {
-                RenderCamera(camera, _screen);
+                RenderCameraAndEffects(camera, _screen);
             }
         }
         DrawScreenUi(width, height);
@@ -114,6 +120,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
             _meshes.Sweep(_frame);
             _textures.Sweep(_frame);
             SweepTargets();
+            SweepSkinned();
         }
     }
 
@@ -125,11 +132,11 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         CollectUi();
         if (camera.TargetTexture is { } texture)
         {
-            RenderCamera(camera, Target(texture));
+            RenderCameraAndEffects(camera, Target(texture));
         }
         else if (_screen is not null)
         {
-            RenderCamera(camera, _screen);
+            RenderCameraAndEffects(camera, _screen);
         }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
@@ -181,6 +188,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _sky.Dispose();
         _outline.Dispose();
         _sprite.Dispose();
+        _blit.Dispose();
         DisposeUi();
     }
 
@@ -210,6 +218,15 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         foreach (var texture in _targets.Keys.Where(static t => t.IsDestroyed).ToArray())
         {
             Release(texture);
+        }
+    }
+
+    private void SweepSkinned()
+    {
+        foreach (var skinned in _skinned.Keys.Where(static r => r.IsDestroyed).ToArray())
+        {
+            _meshes.Release(_skinned[skinned].Mesh);
+            _skinned.Remove(skinned);
         }
     }
 

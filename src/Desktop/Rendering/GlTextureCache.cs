@@ -12,6 +12,7 @@ internal sealed class GlTextureCache : IDisposable
     private readonly GL _gl;
     private readonly Dictionary<Texture2D, (uint Id, int Version, int Width, int Height)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, int> _lastUsed = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture3D, (uint Id, int Version)> _volumes = new(ReferenceEqualityComparer.Instance);
     private int _frame;
     private readonly List<Texture2D> _evict = [];
 
@@ -63,6 +64,61 @@ internal sealed class GlTextureCache : IDisposable
         return id;
     }
 
+    /// <summary>Binds a volume texture to a texture unit, uploading it when its version changed.</summary>
+    public unsafe void BindVolume(Texture3D volume, int unit)
+    {
+        _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        if (_volumes.TryGetValue(volume, out var gpu) && gpu.Version == volume.Version)
+        {
+            _gl.BindTexture(TextureTarget.Texture3D, gpu.Id);
+            return;
+        }
+        var id = gpu.Id != 0 ? gpu.Id : _gl.GenTexture();
+        _gl.BindTexture(TextureTarget.Texture3D, id);
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        var (w, h, d) = ((uint)volume.Width, (uint)volume.Height, (uint)volume.Depth);
+        if (volume.Format == TextureFormat.R8)
+        {
+            var red = new byte[volume.Pixels.Length];
+            var texels = volume.Pixels;
+            for (var i = 0; i < red.Length; i++)
+            {
+                red[i] = texels[i].r;
+            }
+            fixed (byte* p = red)
+            {
+                _gl.TexImage3D(TextureTarget.Texture3D, 0, InternalFormat.R8, w, h, d, 0, PixelFormat.Red, PixelType.UnsignedByte, p);
+            }
+        }
+        else
+        {
+            fixed (Color32* p = volume.Pixels)
+            {
+                _gl.TexImage3D(TextureTarget.Texture3D, 0, InternalFormat.Rgba8, w, h, d, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            }
+        }
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        if (volume.MipMaps)
+        {
+            _gl.GenerateMipmap(TextureTarget.Texture3D);
+        }
+        var linear = volume.Filter != TextureFilter.Point;
+        var minify = (linear, volume.MipMaps) switch
+        {
+            (false, false) => TextureMinFilter.Nearest,
+            (false, true) => TextureMinFilter.NearestMipmapNearest,
+            (true, false) => TextureMinFilter.Linear,
+            _ => TextureMinFilter.LinearMipmapLinear,
+        };
+        var mode = (int)(volume.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        _gl.TexParameter(TextureTarget.Texture3D, TextureParameterName.TextureMagFilter, (int)(linear ? TextureMagFilter.Linear : TextureMagFilter.Nearest));
+        _gl.TexParameter(TextureTarget.Texture3D, TextureParameterName.TextureMinFilter, (int)minify);
+        _gl.TexParameter(TextureTarget.Texture3D, TextureParameterName.TextureWrapS, mode);
+        _gl.TexParameter(TextureTarget.Texture3D, TextureParameterName.TextureWrapT, mode);
+        _gl.TexParameter(TextureTarget.Texture3D, TextureParameterName.TextureWrapR, mode);
+        _volumes[volume] = (id, volume.Version);
+    }
+
     /// <summary>Frees copies of destroyed textures and of those not drawn for <see cref="GlMeshCache.EvictAfterFrames"/> frames.</summary>
     public void Sweep(int frame)
     {
@@ -74,6 +130,11 @@ internal sealed class GlTextureCache : IDisposable
             {
                 _evict.Add(texture);
             }
+        }
+        foreach (var volume in _volumes.Keys.Where(static v => v.IsDestroyed).ToArray())
+        {
+            _gl.DeleteTexture(_volumes[volume].Id);
+            _volumes.Remove(volume);
         }
         foreach (var texture in _evict)
         {
@@ -93,6 +154,11 @@ internal sealed class GlTextureCache : IDisposable
             _gl.DeleteTexture(gpu.Id);
         }
         _textures.Clear();
+        foreach (var gpu in _volumes.Values)
+        {
+            _gl.DeleteTexture(gpu.Id);
+        }
+        _volumes.Clear();
         _gl.DeleteTexture(White);
     }
 

@@ -80,6 +80,12 @@ internal static class ShaderSources
         uniform int uFogMode;
         uniform vec3 uFogColor;
         uniform vec3 uFogParams;
+        uniform int uOutputNormals;
+        uniform int uUseVolume;
+        uniform sampler3D uVolume;
+        uniform vec3 uVolumeMin;
+        uniform vec3 uVolumeSize;
+        uniform vec3 uVolumeColor;
         out vec4 fragColor;
 
 
@@ -108,6 +114,12 @@ internal static class ShaderSources
 
         void main()
         {
+            if (uOutputNormals != 0)
+            {
+                vec3 facing = gl_FrontFacing ? normalize(vNormal) : -normalize(vNormal);
+                fragColor = vec4(facing * 0.5 + 0.5, 1.0);
+                return;
+            }
             vec4 albedo = uColor * vColor * texture(uTexture, vUv);
             vec3 color = albedo.rgb;
             if (uLit != 0)
@@ -140,6 +152,13 @@ internal static class ShaderSources
                         falloff *= smoothstep(outer, inner, cosAngle);
                     }
                     light += uLampColor[i].rgb * softDiffuse(n, l) * falloff;
+                }
+                if (uUseVolume != 0)
+                {
+                    // Baked brightness of the light volume at this point; outside the box it adds nothing.
+                    vec3 at = (vWorld - uVolumeMin) / uVolumeSize;
+                    float inside = step(0.0, min(at.x, min(at.y, at.z))) * step(max(at.x, max(at.y, at.z)), 1.0);
+                    light += uVolumeColor * texture(uVolume, at).r * inside;
                 }
                 color *= light;
             }
@@ -298,6 +317,39 @@ internal static class ShaderSources
                 discard;
             }
             fragColor = texel * vColor * uTint;
+        }
+        """;
+
+    public const string BlitFragment = """
+        #version 330 core
+        in vec2 vNdc;
+        uniform sampler2D uSource;
+        uniform sampler2D uOverlay;
+        uniform int uEffect;
+        uniform vec4 uTint;
+        uniform float uSaturation;
+        uniform float uVignette;
+        uniform float uSteps;
+        uniform float uOverlayBlend;
+        out vec4 fragColor;
+        void main()
+        {
+            vec2 uv = vNdc * 0.5 + 0.5;
+            vec4 color = texture(uSource, uv);
+            if (uEffect != 0)
+            {
+                color *= uTint;
+                float grey = dot(color.rgb, vec3(0.299, 0.587, 0.114));
+                color.rgb = mix(vec3(grey), color.rgb, uSaturation);
+                if (uSteps > 1.0)
+                {
+                    color.rgb = floor(color.rgb * uSteps + 0.5) / uSteps;
+                }
+                float corner = clamp(dot(vNdc, vNdc) * 0.5, 0.0, 1.0);
+                color.rgb *= 1.0 - uVignette * corner * corner;
+                color.rgb = mix(color.rgb, texture(uOverlay, uv).rgb, uOverlayBlend);
+            }
+            fragColor = vec4(color.rgb, 1.0);
         }
         """;
 }

@@ -78,8 +78,24 @@ internal sealed class SpriteBatch : IDisposable
         AddTriangle(i, i + 2, i + 3);
     }
 
+    /// <summary>A line segment, for batches drawn with <see cref="Flush(PrimitiveType)"/> as lines.</summary>
+    public void AddSegment(Vector3 a, Vector3 b, Color32 color)
+    {
+        var i = AddVertex(a, Vector2.Zero, color);
+        AddVertex(b, Vector2.Zero, color);
+        if (_indexCount + 2 > _indices.Length)
+        {
+            Array.Resize(ref _indices, _indices.Length * 2);
+        }
+        _indices[_indexCount++] = i;
+        _indices[_indexCount++] = i + 1;
+    }
+
     /// <summary>Uploads and draws what was added since <see cref="Clear"/>; returns whether anything was drawn.</summary>
-    public unsafe bool Flush()
+    public bool Flush() => Flush(PrimitiveType.Triangles);
+
+    /// <summary>Uploads and draws what was added as triangles or as lines.</summary>
+    public unsafe bool Flush(PrimitiveType primitive)
     {
         if (_indexCount == 0)
         {
@@ -95,7 +111,7 @@ internal sealed class SpriteBatch : IDisposable
         {
             _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(_indexCount * sizeof(int)), p, BufferUsageARB.StreamDraw);
         }
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)_indexCount, DrawElementsType.UnsignedInt, null);
+        _gl.DrawElements(primitive, (uint)_indexCount, DrawElementsType.UnsignedInt, null);
         Clear();
         return true;
     }

@@ -13,7 +13,7 @@ internal static class GameStartup
     /// <summary>
     /// What a world needs from the desktop before it is made: the game's scenes in build order (splash,
     /// menu, gameplay), then the extra screens that open by name: the rendering demo, the preview capture screen,
-    /// the SDK's test screen and the analytics demo.
+    /// the generated geometry, the SDK's test screen and the analytics demo.
     /// </summary>
     public static WorldSetup Setup(DesktopOptions options)
     {
@@ -21,6 +21,7 @@ internal static class GameStartup
         var setup = MarrowbyGame.CreateSetup(clock: new SystemClock(), seed: options.Seed, logSink: log);
         setup.Scenes.Add(DemoScene.Definition(options.DataDirectory));
         setup.Scenes.Add(PreviewScene.Definition(options.DataDirectory));
+        setup.Scenes.Add(GeometryScene.Definition());
         return setup
             .With(DataFolder.ForCurrentUser(options.DataDirectory))
             .WithPlinth(openLinksInBrowser: true)

@@ -65,9 +65,12 @@ public partial class UIManager : UIManagerSingleton<UIManager>
         stealThiefUIPanel ??= GetComponentInChildren<_Marrowby.Scripts.StealThief.StealThiefUIPanel>(true);
         moneyProcessUI ??= GetComponentInChildren<_Marrowby.Scripts.StealThief.MoneyProcessUI>(true);
         ValidateRoundPanels();
+        ValidateDuelPanels();
     }
 
     partial void ValidateRoundPanels();
+
+    partial void ValidateDuelPanels();
 
     private void SetHud(bool visible)
     {

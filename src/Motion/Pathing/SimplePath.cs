@@ -164,13 +164,13 @@ public class SimplePath : Component
     public IEnumerable<Vector3> WorldPoints() => path.CompletePoints().Select(Transform.TransformPoint);
 
     /// <summary>Draws the path in its local space, for editor views.</summary>
-    public void DrawGizmos(IDebugDrawing drawing)
+    public void DrawGizmos()
     {
-        drawing.Matrix = Transform.LocalToWorld;
+        DebugDraw.Matrix = Transform.LocalToWorld;
         var points = path.CompletePoints().ToList();
         for (var i = 1; i < points.Count; i++)
         {
-            drawing.DrawLine(points[i - 1], points[i], GizmoColor, 0f, true);
+            DebugDraw.Line(points[i - 1], points[i], GizmoColor);
         }
     }
 

@@ -35,11 +35,11 @@ public class VehicleWheel : Component
     public bool Spinning { get; set; } = true;
 
     /// <summary>Draws the wheel's size and axes, for editor views.</summary>
-    public void DrawGizmos(IDebugDrawing drawing)
+    public void DrawGizmos()
     {
-        drawing.DrawWireSphere(Transform.Position, radius, Color.White);
-        drawing.DrawLine(Transform.Position, Transform.Position + Forward() * 2f * radius, Color.Blue, 0f, true);
-        drawing.DrawLine(Transform.Position, Transform.Position + Transform.TransformDirection(_spinAxis) * 2f * radius * mult, Color.Red, 0f, true);
+        DebugDraw.WireSphere(Transform.Position, radius, Color.White);
+        DebugDraw.Line(Transform.Position, Transform.Position + Forward() * 2f * radius, Color.Blue);
+        DebugDraw.Line(Transform.Position, Transform.Position + Transform.TransformDirection(_spinAxis) * 2f * radius * mult, Color.Red);
     }
 
     /// <inheritdoc/>

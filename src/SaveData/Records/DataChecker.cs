@@ -100,35 +100,44 @@ public sealed class DataChecker
         }
     }
 
-    /// <summary>Fills the table from the sequence file, or from its last good copy when the file is damaged.</summary>
+    /// <summary>
+    /// Fills the table from the sequence file, or from its last good copy when the file is damaged. When
+    /// neither can be read whole, the pairs before the damage are kept, so only the records after it are refused.
+    /// </summary>
     public static void LoadSequence()
     {
         var store = SaveStore.Current;
+        List<(string Key, long Sequence)>? partial = null;
+        bool IsWhole(byte[] bytes)
+        {
+            var pairs = new List<(string Key, long Sequence)>();
+            try
+            {
+                ParseSequence(BaoMat.GiaiMa(bytes), pairs);
+                return true;
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+                // The file read first is the current one: its pairs are the ones to keep.
+                partial ??= pairs;
+                return false;
+            }
+        }
         byte[]? data;
         try
         {
-            data = SafeFile.Read(store.SequencePath, IsSequenceFileLogged, store.Files);
+            data = SafeFile.Read(store.SequencePath, IsWhole, store.Files);
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
             return;
         }
-        if (data is null)
+        var loaded = data is null ? partial : ParseSequence(BaoMat.GiaiMa(data));
+        foreach (var (key, sequence) in loaded ?? [])
         {
-            return;
-        }
-        try
-        {
-            foreach (var (key, sequence) in ParseSequence(BaoMat.GiaiMa(data)))
-            {
-                store.Sequences.Add(key, sequence);
-            }
-        }
-        catch (Exception exception)
-        {
-            // Pairs read before the failure stay.
-            Log.Exception(exception);
+            store.Sequences.Add(key, sequence);
         }
     }
 
@@ -194,8 +203,15 @@ public sealed class DataChecker
     /// <summary>Key and sequence pairs of a sequence text; an odd last piece is ignored. Throws on a bad number or a repeated key.</summary>
     internal static List<(string Key, long Sequence)> ParseSequence(string text)
     {
+        var pairs = new List<(string Key, long Sequence)>();
+        ParseSequence(text, pairs);
+        return pairs;
+    }
+
+    /// <summary>Adds the pairs of a sequence text to <paramref name="pairs"/> in order; on a throw the pairs before the fault are there.</summary>
+    private static void ParseSequence(string text, List<(string Key, long Sequence)> pairs)
+    {
         var pieces = text.Split(Separator, StringSplitOptions.RemoveEmptyEntries);
-        var pairs = new List<(string, long)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; 2 * i + 1 < pieces.Length; i++)
         {
@@ -207,7 +223,6 @@ public sealed class DataChecker
             }
             pairs.Add((key, sequence));
         }
-        return pairs;
     }
 
     private static long ExpectedSequence(string key) => SaveStore.Current.Sequences.TryGetValue(key, out var value) ? value : 0;
@@ -216,18 +231,5 @@ public sealed class DataChecker
     {
         ParseSequence(BaoMat.GiaiMa(bytes));
         return true;
-    }
-
-    private static bool IsSequenceFileLogged(byte[] bytes)
-    {
-        try
-        {
-            return IsSequenceFile(bytes);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-            return false;
-        }
     }
 }

@@ -43,13 +43,9 @@ public static class DebugUtils
     /// <summary>Draws the twelve edges of the axis-aligned box with the engine's debug lines.</summary>
     public static void DrawWireCube(Vector3 center, Vector3 size, Color color, float duration = 0f, bool depthTest = true)
     {
-        if (World.Current.GetService<IDebugDrawing>() is not { } drawing)
-        {
-            return;
-        }
         foreach (var (from, to) in new Bounds(center, size).GetEdges())
         {
-            drawing.DrawLine(from, to, color, duration, depthTest);
+            DebugDraw.Line(from, to, color, duration, depthTest);
         }
     }
 }

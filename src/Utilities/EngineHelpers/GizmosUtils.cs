@@ -5,38 +5,32 @@ namespace Tessel;
 /// <summary>Debug drawing helpers: hatched rectangles, ringed arrows and a scoped drawing matrix.</summary>
 public static class GizmosUtils
 {
-    private static IDebugDrawing? Drawing => World.Current.GetService<IDebugDrawing>();
-
     /// <summary>Draws a rectangle's edges and its diagonal hatching at depth 0.</summary>
     public static void DrawCrossedRect(Vector2 from, Vector2 to, float spacing = 5f, float offset = 0f)
     {
-        if (Drawing is not { } drawing)
-        {
-            return;
-        }
         foreach (var (start, end) in DrawingGenerator.GenerateCrossedRectLines(from, to, spacing, offset))
         {
-            drawing.DrawLine(start, end, Color.White, 0f, true);
+            DebugDraw.Line(start, end, Color.White);
         }
     }
 
     /// <summary>Flat rings along the arrow, the largest at <paramref name="from"/>, shrinking toward the tip.</summary>
     public static void DrawArrow(Vector3 from, Vector3 to, float size, int rings)
     {
-        if (Drawing is not { } drawing || rings <= 0)
+        if (rings <= 0)
         {
             return;
         }
         var d = to - from;
         var length = d.Length;
-        var arrow = drawing.Matrix * Matrix4x4.TRS(to, Quaternion.FromToRotation(Vector3.Up, d), Vector3.One);
+        var arrow = DebugDraw.Matrix * Matrix4x4.TRS(to, Quaternion.FromToRotation(Vector3.Up, d), Vector3.One);
         using var whole = new Matrix(arrow);
         for (var i = 0; i < rings; i++)
         {
             // One ring sits halfway along the arrow; several spread from the tail toward the tip.
             var f = rings == 1 ? -0.5f : i / (float)rings - 1f;
             using var ring = new Matrix(arrow * Matrix4x4.TRS(new Vector3(0f, f * length, 0f), Quaternion.Identity, new Vector3(1f, 0f, 1f)));
-            drawing.DrawWireSphere(Vector3.Zero, (1f - i / (float)rings) * size, Color.White);
+            DebugDraw.WireSphere(Vector3.Zero, (1f - i / (float)rings) * size, Color.White);
         }
     }
 
@@ -47,20 +41,10 @@ public static class GizmosUtils
 
         public Matrix(Matrix4x4 mt)
         {
-            var drawing = Drawing;
-            oldMT = drawing?.Matrix ?? Matrix4x4.Identity;
-            if (drawing is not null)
-            {
-                drawing.Matrix = mt;
-            }
+            oldMT = DebugDraw.Matrix;
+            DebugDraw.Matrix = mt;
         }
 
-        public void Dispose()
-        {
-            if (Drawing is { } drawing)
-            {
-                drawing.Matrix = oldMT;
-            }
-        }
+        public void Dispose() => DebugDraw.Matrix = oldMT;
     }
 }

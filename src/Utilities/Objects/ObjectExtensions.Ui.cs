@@ -89,28 +89,24 @@ public static partial class ObjectExtensions
     /// <summary>Draws the camera's view volume in its own space; the drawing matrix is restored afterwards.</summary>
     public static void DrawGizmosFrustum(this Camera cam)
     {
-        if (World.Current.GetService<IDebugDrawing>() is not { } drawing)
-        {
-            return;
-        }
-        var previous = drawing.Matrix;
-        drawing.Matrix = cam.Transform.LocalToWorld;
+        var previous = DebugDraw.Matrix;
+        DebugDraw.Matrix = cam.Transform.LocalToWorld;
         try
         {
             var (near, far) = (cam.NearClipPlane, cam.FarClipPlane);
             if (cam.Orthographic)
             {
                 var height = 2f * cam.OrthographicSize;
-                drawing.DrawWireCube(new Vector3(0f, 0f, (far + near) / 2f), new Vector3(height * cam.Aspect, height, far - near), Color.White);
+                DebugDraw.WireCube(new Vector3(0f, 0f, (far + near) / 2f), new Vector3(height * cam.Aspect, height, far - near), Color.White);
             }
             else
             {
-                drawing.DrawFrustum(new Vector3(0f, 0f, near), cam.FieldOfView, far, near, cam.Aspect, Color.White);
+                DebugDraw.Frustum(new Vector3(0f, 0f, near), cam.FieldOfView, far, near, cam.Aspect, Color.White);
             }
         }
         finally
         {
-            drawing.Matrix = previous;
+            DebugDraw.Matrix = previous;
         }
     }
 

@@ -33,7 +33,6 @@ public static partial class ObjectUtils
     /// <summary>
     /// The box, in the object's local space, around its mesh renderers' own mesh boxes and its skinned renderers'
     /// world boxes. A skinned renderer's box is already in world space, so it is carried into local space only once.
-    /// The engine has no skinned renderer of its own: a renderer that is also an <see cref="ISkinnedMeshTarget"/> counts as one.
     /// </summary>
     public static Bounds GetAccurateLocalMeshBounds(SceneObject go, bool includeInactive = true)
     {
@@ -43,7 +42,7 @@ public static partial class ObjectUtils
             var transform = renderer.Transform;
             switch (renderer)
             {
-                case ISkinnedMeshTarget:
+                case SkinnedMeshRenderer:
                     points.AddRange(renderer.Bounds.GetCorners().Select(go.Transform.InverseTransformPoint));
                     break;
                 case MeshRenderer { Mesh: { } mesh }:

@@ -8,7 +8,7 @@ public static class RiggingUtils
     private const int MaxInfluences = 4;
 
     /// <summary>Sets the renderer's bones, one bone weight per vertex and the bind poses.</summary>
-    public static void Rig(ISkinnedMeshTarget smr, IRiggableMesh mesh, VertexRigData data)
+    public static void Rig(SkinnedMeshRenderer smr, Mesh mesh, VertexRigData data)
     {
         data.GenerateIndexMap(out var bones, out var indices);
         smr.Bones = bones;

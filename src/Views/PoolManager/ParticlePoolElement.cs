@@ -2,26 +2,32 @@ using Marrowby.Engine;
 
 namespace Tessel.Pool;
 
-/// <summary>A pooled element that starts its effects when played and stops them when released.</summary>
+/// <summary>A pooled element that starts its particle systems when played and stops them when released.</summary>
 public class ParticlePoolElement : PrefabPoolElement
 {
-    /// <summary>The effects, in play order; components that are not effects are skipped.</summary>
-    public Component[] particle = [];
+    /// <summary>The particle systems, in play order; destroyed ones are skipped.</summary>
+    public ParticleSystem[] particle = [];
 
     public override void Play(object? data, Action? callBack)
     {
-        foreach (var effect in particle)
+        foreach (var system in particle)
         {
-            (effect as IPlayableEffect)?.Play();
+            if (system.Exists())
+            {
+                system.Play();
+            }
         }
     }
 
     public override void Release()
     {
         base.Release();
-        foreach (var effect in particle)
+        foreach (var system in particle)
         {
-            (effect as IPlayableEffect)?.Stop();
+            if (system.Exists())
+            {
+                system.Stop();
+            }
         }
     }
 }

@@ -200,6 +200,18 @@ public sealed class RecordStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASequenceFileDamagedPartWayWithoutAGoodCopyKeepsThePairsBeforeTheDamage()
+    {
+        new Progress { level = 5 }.Save();
+        new Loud { volume = 7 }.Save();
+        _run.Write(_run.SequencePath, BaoMat.MaHoa($"{LocalData.GetKey<Progress>()};1;{LocalData.GetKey<Loud>()};x;"));
+        File.Delete(_run.SequencePath + SafeFile.BackupSuffix);
+        _run.NewRun();
+        Assert.Equal(5, Progress.Cache.level);
+        Assert.Equal(3, Loud.Cache.volume);
+    }
+
+    [Fact]
     public void SequenceTextsArePairsOfKeyAndNumber()
     {
         Assert.Equal("a;4;b;1;", DataChecker.SequenceText([new("a", 4L), new("b", 1L)]));

@@ -4,27 +4,6 @@ namespace Tessel.Tests.Diagnostics;
 
 public class DiagnosticsTests : WorldTest
 {
-    private sealed class Lines : IDebugDrawing
-    {
-        public List<(Vector3, Vector3)> Drawn { get; } = [];
-
-        public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
-
-        public void DrawLine(Vector3 from, Vector3 to, Color color, float duration, bool depthTest) => Drawn.Add((from, to));
-
-        public void DrawWireSphere(Vector3 center, float radius, Color color)
-        {
-        }
-
-        public void DrawWireCube(Vector3 center, Vector3 size, Color color)
-        {
-        }
-
-        public void DrawFrustum(Vector3 center, float fieldOfView, float farRange, float nearRange, float aspect, Color color)
-        {
-        }
-    }
-
     [Fact]
     public void PrefixesAreColouredAndEmptyPrefixesLeaveTheMessage()
     {
@@ -88,11 +67,10 @@ public class DiagnosticsTests : WorldTest
         DebugUtils.ClearData();
         Assert.False(StoredSettings.HasKey("a"));
 
-        var lines = new Lines();
-        World.SetService<IDebugDrawing>(lines);
         DebugUtils.DrawWireCube(Vector3.Zero, new Vector3(2, 2, 2), Color.Red);
-        Assert.Equal(12, lines.Drawn.Count);
-        Assert.All(lines.Drawn, l => Assert.Equal(2f, Vector3.Distance(l.Item1, l.Item2), 5));
-        Assert.Equal(12, lines.Drawn.Select(l => (l.Item1 + l.Item2) * 0.5f).Distinct().Count());
+        var lines = DebugDraw.Lines;
+        Assert.Equal(12, lines.Count);
+        Assert.All(lines, l => Assert.Equal(2f, Vector3.Distance(l.From, l.To), 5));
+        Assert.Equal(12, lines.Select(l => (l.From + l.To) * 0.5f).Distinct().Count());
     }
 }

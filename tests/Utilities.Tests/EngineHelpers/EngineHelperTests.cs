@@ -34,44 +34,26 @@ public class EngineHelperTests : WorldTest
         public void Negate(int x) => Seen.Add(-x);
     }
 
-    private sealed class Recorder : IDebugDrawing
-    {
-        public List<(Matrix4x4 Matrix, float Radius)> Spheres { get; } = [];
-
-        public int Lines { get; private set; }
-
-        public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
-
-        public void DrawLine(Vector3 from, Vector3 to, Color color, float duration, bool depthTest) => Lines++;
-
-        public void DrawWireSphere(Vector3 center, float radius, Color color) => Spheres.Add((Matrix, radius));
-
-        public void DrawWireCube(Vector3 center, Vector3 size, Color color)
-        {
-        }
-
-        public void DrawFrustum(Vector3 center, float fieldOfView, float farRange, float nearRange, float aspect, Color color)
-        {
-        }
-    }
-
     private sealed class Label : Component;
 
     [Fact]
     public void ArrowsDrawShrinkingRingsFromTheTailAndRestoreTheMatrix()
     {
-        var recorder = new Recorder();
-        World.SetService<IDebugDrawing>(recorder);
         GizmosUtils.DrawArrow(Vector3.Zero, new Vector3(0, 4, 0), 1f, 2);
-        Assert.Equal([1f, 0.5f], recorder.Spheres.Select(s => s.Radius));
-        Assert.True(recorder.Spheres[0].Matrix.MultiplyPoint3x4(Vector3.Zero) == Vector3.Zero);
-        Assert.True(recorder.Spheres[1].Matrix.MultiplyPoint3x4(Vector3.Zero) == new Vector3(0, 2, 0));
-        Assert.Equal(Matrix4x4.Identity, recorder.Matrix);
+        // Each ring is a sphere flattened onto the arrow's cross-section: radius 1 at the tail, 0.5 halfway.
+        var perSphere = 3 * DebugDraw.CircleSegments;
+        var lines = DebugDraw.Lines.ToList();
+        Assert.Equal(2 * perSphere, lines.Count);
+        Assert.All(lines.Take(perSphere), l => Assert.Equal(0f, l.From.y, 4));
+        Assert.Equal(1f, lines.Take(perSphere).Max(l => l.From.Length), 4);
+        Assert.All(lines.Skip(perSphere), l => Assert.Equal(2f, l.From.y, 4));
+        Assert.Equal(0.5f, lines.Skip(perSphere).Max(l => (l.From - new Vector3(0, 2, 0)).Length), 4);
+        Assert.Equal(Matrix4x4.Identity, DebugDraw.Matrix);
 
         GizmosUtils.DrawArrow(Vector3.Zero, Vector3.Up, 1f, 0);
-        Assert.Equal(2, recorder.Spheres.Count);
+        Assert.Equal(2 * perSphere, DebugDraw.Lines.Count);
         GizmosUtils.DrawCrossedRect(Vector2.Zero, new Vector2(2, 1), 1f);
-        Assert.Equal(8, recorder.Lines);
+        Assert.Equal(2 * perSphere + 8, DebugDraw.Lines.Count);
     }
 
     [Fact]

@@ -9,9 +9,3 @@ internal class BoxRenderer : Renderer
 
     public override Bounds Bounds => new(Transform.Position, Size);
 }
-
-/// <summary>A box renderer that counts as skinned: its box is already in world space.</summary>
-internal sealed class SkinnedBoxRenderer : BoxRenderer, ISkinnedMeshTarget
-{
-    public Transform[] Bones { get; set; } = [];
-}

@@ -75,7 +75,7 @@ public class ObjectUtilsTests : WorldTest
         var skin = new SceneObject("skin");
         skin.Transform.SetParent(root.Transform);
         skin.Transform.LocalPosition = new Vector3(2, 0, 0);
-        skin.AddComponent<SkinnedBoxRenderer>();
+        skin.AddComponent<SkinnedMeshRenderer>().SharedMesh = new Mesh { Bounds = new Bounds(Vector3.Zero, Vector3.One) };
 
         var local = ObjectUtils.GetAccurateLocalMeshBounds(root);
         Assert.Equal(new Vector3(2, 0, 0), local.Center);

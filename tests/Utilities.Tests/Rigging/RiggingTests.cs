@@ -4,20 +4,6 @@ namespace Tessel.Tests.Rigging;
 
 public class RiggingTests : WorldTest
 {
-    private sealed class Mesh(int vertices) : IRiggableMesh
-    {
-        public int VertexCount { get; } = vertices;
-
-        public BoneWeight[] BoneWeights { get; set; } = [];
-
-        public Matrix4x4[] BindPoses { get; set; } = [];
-    }
-
-    private sealed class Skin : Component, ISkinnedMeshTarget
-    {
-        public Transform[] Bones { get; set; } = [];
-    }
-
     private static Transform Bone(string name) => new SceneObject(name).Transform;
 
     [Fact]
@@ -54,8 +40,8 @@ public class RiggingTests : WorldTest
             rig.AddInfluence(0, bone, 0.1f);
         }
         EngineObject.DestroyImmediate(bones[0].SceneObject);
-        var skin = new SceneObject("skin").AddComponent<Skin>();
-        var mesh = new Mesh(3);
+        var skin = new SceneObject("skin").AddComponent<SkinnedMeshRenderer>();
+        var mesh = new Mesh { Vertices = [Vector3.Zero, Vector3.Up, Vector3.Right] };
         RiggingUtils.Rig(skin, mesh, rig);
 
         Assert.Equal(bones[1..], skin.Bones);

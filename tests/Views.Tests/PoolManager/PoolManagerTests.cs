@@ -4,15 +4,6 @@ namespace Marrowby.Views.Tests.PoolManager;
 
 public sealed class PoolManagerTests : WorldTest
 {
-    private sealed class Effect : Component, IPlayableEffect
-    {
-        public List<string> Calls = [];
-
-        public void Play() => Calls.Add("play");
-
-        public void Stop() => Calls.Add("stop");
-    }
-
     private static Tessel.Pool.PoolManager Manager(bool awake = true)
     {
         var host = new SceneObject("pools");
@@ -72,7 +63,9 @@ public sealed class PoolManagerTests : WorldTest
     {
         var manager = Manager();
         var particleTemplate = Template("burst").AddComponent<ParticlePoolElement>();
-        var effect = particleTemplate.SceneObject.AddComponent<Effect>();
+        var effect = particleTemplate.SceneObject.AddComponent<ParticleSystem>();
+        effect.PlayOnAwake = false;
+        effect.Stop();
         particleTemplate.particle = [effect];
         manager.AddPrefab([particleTemplate, particleTemplate]);
         Assert.Single(manager.PrefabTypeContainer.PrefabList);
@@ -80,10 +73,14 @@ public sealed class PoolManagerTests : WorldTest
         var element = manager.SpawnObject<PrefabPoolElement>(new Vector3(0f, 1f, 0f), Quaternion.Identity);
         Assert.IsType<ParticlePoolElement>(element);
         Assert.Equal(new Vector3(0f, 1f, 0f), element!.Transform.LocalPosition);
+        var system = element.GetComponent<ParticleSystem>()!;
+        Assert.Same(system, ((ParticlePoolElement)element).particle.Single());
+        Assert.False(system.IsPlaying);
         element.Play(null, null);
+        Assert.True(system.IsPlaying);
         element.Release();
         Assert.False(element.SceneObject.ActiveSelf);
-        Assert.Equal(["play", "stop"], element.GetComponent<Effect>()!.Calls);
+        Assert.False(system.IsEmitting);
 
         manager.SpawnListObj<PrefabPoolElement>(Vector3.Zero, 2.5f);
         manager.SpawnListObj<PrefabPoolElement>(Vector3.Zero, 0f);

@@ -17,6 +17,7 @@ public sealed class Material : EngineObject
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture3D?> _volumes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _tags = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private ShaderKind _shader;
@@ -109,7 +110,7 @@ public sealed class Material : EngineObject
     public int Version { get; private set; }
 
     public bool HasProperty(string name)
-        => _floats.ContainsKey(name) || _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
+        => _floats.ContainsKey(name) || _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name) || _volumes.ContainsKey(name);
 
     public void SetFloat(string name, float value)
     {
@@ -149,6 +150,15 @@ public sealed class Material : EngineObject
     }
 
     public Texture2D? GetTexture(string name) => _textures.GetValueOrDefault(name);
+
+    /// <summary>Sets a named volume texture, such as a baked light volume.</summary>
+    public void SetVolumeTexture(string name, Texture3D? value)
+    {
+        _volumes[name] = value;
+        Version++;
+    }
+
+    public Texture3D? GetVolumeTexture(string name) => _volumes.GetValueOrDefault(name);
 
     /// <summary>Sets a named tag (such as "RenderType") that tools and passes can read; empty removes it.</summary>
     public void SetOverrideTag(string tag, string value)
@@ -195,6 +205,7 @@ public sealed class Material : EngineObject
         Replace(_colors, source._colors);
         Replace(_vectors, source._vectors);
         Replace(_textures, source._textures);
+        Replace(_volumes, source._volumes);
         Replace(_tags, source._tags);
         _keywords.Clear();
         _keywords.UnionWith(source._keywords);

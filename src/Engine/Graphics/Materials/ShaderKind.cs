@@ -20,4 +20,10 @@ public enum ShaderKind
 
     /// <summary>Unlit and additive, for glows and sparks.</summary>
     Additive,
+
+    /// <summary>World-space surface normals as colours (0.5 + n / 2), for a camera's replacement pass.</summary>
+    Normals,
+
+    /// <summary>A full-screen pass over a camera's image; its settings are the names in <see cref="ImageEffectMaterials"/>.</summary>
+    ImageEffect,
 }

@@ -60,6 +60,12 @@ public sealed class Mesh : EngineObject
         }
     }
 
+    /// <summary>Skinning: one bone weight per vertex, or empty for a mesh that no bones move.</summary>
+    public BoneWeight[] BoneWeights { get; set; } = [];
+
+    /// <summary>Skinning: per bone, the matrix from mesh space into that bone's space at binding.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
     /// <summary>The indices of every submesh in order, three a triangle. Setting it makes one submesh.</summary>
     public int[] Triangles
     {
@@ -111,6 +117,8 @@ public sealed class Mesh : EngineObject
         _uv = [];
         _colors = [];
         _submeshes = [[]];
+        BoneWeights = [];
+        BindPoses = [];
         Bounds = default;
         MarkChanged();
     }

@@ -14,4 +14,12 @@ public interface IGraphicsDevice
 
     /// <summary>Lets go of the device's copy of a target.</summary>
     void Release(RenderTexture texture);
+
+    /// <summary>
+    /// Draws <paramref name="source"/> over the whole of <paramref name="destination"/> through a full-screen
+    /// material, or copies it unchanged without one. A null destination is the target of the camera whose
+    /// image effects are running, or the screen. A device that draws no passes of its own keeps the copy
+    /// that a windowless world makes.
+    /// </summary>
+    void Blit(RenderTexture source, RenderTexture? destination, Material? material) => destination?.CopyHeadless(source);
 }

@@ -95,6 +95,15 @@ public sealed class RenderTexture : EngineObject
         }
     }
 
+    // Without a device a copy takes the other target's kept texels where the sizes agree.
+    internal void CopyHeadless(RenderTexture source)
+    {
+        if (source.Width == Width && source.Height == Height)
+        {
+            source._headless.AsSpan().CopyTo(_headless);
+        }
+    }
+
     internal void FillHeadless(Color color)
     {
         Color32 c = HasAlpha ? color : color.WithAlpha(1f);

@@ -32,6 +32,23 @@ public static class RendererOverrides
         stored.CopyFrom(block);
     }
 
+    /// <summary>
+    /// The block a renderer draws with for a material slot: the slot's own, else the whole renderer's, else
+    /// null when neither holds a value. The renderer reads it without a copy, so callers must not change it.
+    /// </summary>
+    public static MaterialPropertyBlock? DrawingBlock(this Renderer renderer, int materialIndex)
+    {
+        if (!States.TryGetValue(renderer, out var state) || state.Blocks.Count == 0)
+        {
+            return null;
+        }
+        if (state.Blocks.TryGetValue(materialIndex, out var slot) && !slot.IsEmpty)
+        {
+            return slot;
+        }
+        return state.Blocks.TryGetValue(-1, out var whole) && !whole.IsEmpty ? whole : null;
+    }
+
     public static int GetSortingLayerId(this Renderer renderer) => States.GetOrCreateValue(renderer).SortingLayerId;
 
     public static void SetSortingLayerId(this Renderer renderer, int id) => States.GetOrCreateValue(renderer).SortingLayerId = id;

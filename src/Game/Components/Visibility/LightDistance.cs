@@ -2,7 +2,10 @@ using _Marrowby.Scripts.ModeControl;
 using _Marrowby.Scripts.StealThief;
 using Marrowby.Engine;
 
-/// <summary>Holds a light next to the player of a steal round.</summary>
+/// <summary>
+/// Holds a light next to the player of a steal round. In any other round (a duel, a home-alone fight, or
+/// a round manager that has switched itself off) it takes no player and does nothing.
+/// </summary>
 public class LightDistance : Component
 {
     public float distance;
@@ -12,5 +15,14 @@ public class LightDistance : Component
 
     protected override void OnWake() => light ??= GetComponent<Light>();
 
-    protected override void OnFirstFrame() => player = StealCandyManager.Instance?.player ?? StealThiefManager.Instance?.player;
+    protected override void OnFirstFrame()
+    {
+        var candy = StealCandyManager.Instance;
+        if (candy is not null && !candy.IsOff && StealCandyManager.IsStealCandyRound())
+        {
+            player = candy.player;
+            return;
+        }
+        player = StealThiefManager.IsStealThiefRound() ? StealThiefManager.Instance?.player : null;
+    }
 }

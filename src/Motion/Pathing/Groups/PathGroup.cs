@@ -115,7 +115,7 @@ public class PathGroup
     /// Editor drawing: each list's points joined in <paramref name="cpoints"/> at 0.6 of its alpha, and each list's
     /// end joined to the next one's start in <paramref name="cpaths"/> at 0.3 of its alpha, in world space.
     /// </summary>
-    public void DrawGizmos(IDebugDrawing drawing, Component? target, Color cpoints, Color cpaths)
+    public void DrawGizmos(Component? target, Color cpoints, Color cpaths)
     {
         var inPath = cpoints with { a = cpoints.a * 0.6f };
         var between = cpaths with { a = cpaths.a * 0.3f };
@@ -124,12 +124,12 @@ public class PathGroup
             var pts = paths[i].points;
             for (var j = 1; j < pts.Count; j++)
             {
-                drawing.DrawLine(WorldPos(pts[j - 1], target), WorldPos(pts[j], target), inPath, 0f, true);
+                DebugDraw.Line(WorldPos(pts[j - 1], target), WorldPos(pts[j], target), inPath);
             }
 
             if (i + 1 < paths.Count && pts.Count > 0 && paths[i + 1].Count > 0)
             {
-                drawing.DrawLine(WorldPos(pts[^1], target), WorldPos(paths[i + 1][0], target), between, 0f, true);
+                DebugDraw.Line(WorldPos(pts[^1], target), WorldPos(paths[i + 1][0], target), between);
             }
         }
     }

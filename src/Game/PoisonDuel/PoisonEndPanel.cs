@@ -1,0 +1,34 @@
+using _Marrowby.Scripts.Player;
+using Korvane.UI;
+
+/// <summary>
+/// Base of the duel's end panels: each opening accepts one choice, so a double press or a key held with a
+/// click cannot restart the duel twice or count the streak twice.
+/// </summary>
+public abstract class PoisonEndPanel : BaseUI
+{
+    private bool _choiceOpen;
+
+    /// <summary>Opens the panel for one choice.</summary>
+    protected void OpenForChoice()
+    {
+        _choiceOpen = true;
+        Show();
+    }
+
+    /// <summary>Takes the opening's one choice; false when it was taken already.</summary>
+    protected bool TakeChoice()
+    {
+        if (!_choiceOpen)
+        {
+            return false;
+        }
+        _choiceOpen = false;
+        return true;
+    }
+
+    /// <summary>Gives the choice back, after an advertisement that failed.</summary>
+    protected void ReopenChoice() => _choiceOpen = true;
+
+    protected static PlayerProfile? Profile => GameManager.Instance?.playerProfile;
+}
