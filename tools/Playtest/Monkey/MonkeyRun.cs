@@ -73,7 +73,7 @@ internal sealed class MonkeyRun
 
                 if (frame % CheckEvery == 0)
                 {
-                    problem ??= MonkeyScreen.PositionFault();
+                    problem ??= MonkeyScreen.PositionFault() is { } fault ? $"{fault}, on map \"{GameManager.Instance?.CurrentGameMode?.Name}\"" : null;
                     if (MonkeyScreen.LeadsOn())
                     {
                         lastControl = time;
