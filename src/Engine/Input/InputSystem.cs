@@ -21,11 +21,12 @@ public sealed class InputSystem : WorldSystem
 
     private readonly ConcurrentQueue<InputEvent> _queue = new();
     private readonly bool[] _keyHeld = new bool[KeyCount];
-    private readonly int[] _keyDownFrame = new int[KeyCount];
-    private readonly int[] _keyUpFrame = new int[KeyCount];
+    // Frame numbers of the last change; -1 for never, since the first frame is number 0.
+    private readonly int[] _keyDownFrame = Never(KeyCount);
+    private readonly int[] _keyUpFrame = Never(KeyCount);
     private readonly bool[] _buttonHeld = new bool[MouseButtonCount];
-    private readonly int[] _buttonDownFrame = new int[MouseButtonCount];
-    private readonly int[] _buttonUpFrame = new int[MouseButtonCount];
+    private readonly int[] _buttonDownFrame = Never(MouseButtonCount);
+    private readonly int[] _buttonUpFrame = Never(MouseButtonCount);
     private readonly List<TouchState> _touches = [];
     private readonly List<Touch> _touchView = [];
     private readonly System.Text.StringBuilder _text = new();
@@ -326,5 +327,12 @@ public sealed class InputSystem : WorldSystem
         public Vector2 Position;
         public Vector2 PreviousPosition;
         public TouchPhase Phase;
+    }
+
+    private static int[] Never(int count)
+    {
+        var frames = new int[count];
+        Array.Fill(frames, -1);
+        return frames;
     }
 }

@@ -9,7 +9,7 @@ namespace Halvard;
 /// </summary>
 public sealed class FPSCounter : Component
 {
-    private static readonly OverlayTextStyle CounterTextStyle = new(Bold: true, Color.White, FontSize: 25);
+    private const int FontSize = 25;
     private static readonly Rect OverlayArea = new(15f, 80f, 100f, 25f);
 
     /// <summary>Seconds between measurements.</summary>
@@ -26,7 +26,7 @@ public sealed class FPSCounter : Component
     /// <summary>The last measured rate.</summary>
     public float fps { get; private set; }
 
-    public OverlayTextStyle? textStyle { get; private set; }
+    public GuiTextStyle? textStyle { get; private set; }
 
     /// <summary>The line to draw: the rate with two decimals and "FPS".</summary>
     public OverlayLabel? Overlay => textStyle is null
@@ -36,7 +36,8 @@ public sealed class FPSCounter : Component
     protected override void OnFirstFrame()
     {
         timeleft = updateInterval;
-        textStyle = CounterTextStyle;
+        textStyle = OverlayLabel.BoldStyle(Color.White, FontSize);
+        Gui.Add(this, () => Overlay?.Draw());
     }
 
     protected override void OnFrame()

@@ -3,11 +3,17 @@ using Marrowby.Engine;
 namespace Halvard;
 
 /// <summary>
-/// One line of text a component wants shown over the game, in screen pixels from the top left. The
-/// engine has no immediate-mode interface, so components expose their line and whoever draws the
-/// screen's overlays draws it.
+/// One line of text a component shows over the game through the engine's immediate interface, in
+/// screen pixels from the top left.
 /// </summary>
 /// <param name="Text">What to show.</param>
 /// <param name="Area">Where, in pixels.</param>
 /// <param name="Style">How.</param>
-public readonly record struct OverlayLabel(string Text, Rect Area, OverlayTextStyle Style);
+public readonly record struct OverlayLabel(string Text, Rect Area, GuiTextStyle Style)
+{
+    /// <summary>A bold style of one colour and size.</summary>
+    public static GuiTextStyle BoldStyle(Color color, int fontSize) => new() { FontStyle = FontStyle.Bold, TextColor = color, FontSize = fontSize };
+
+    /// <summary>Draws the line; the interface keeps it only in its repaint pass.</summary>
+    public void Draw() => Gui.Label(Area, Text, Style);
+}

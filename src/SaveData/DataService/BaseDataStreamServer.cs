@@ -29,7 +29,7 @@ public sealed partial class BaseDataStreamServer : Component
     /// <summary>Seconds a request waits for the main thread before it is answered with an error.</summary>
     public const float HandlerTimeoutSeconds = 10f;
 
-    private static readonly OverlayTextStyle ServerTextStyle = new(Bold: true, Color.Red, FontSize: 25);
+    private const int OverlayFontSize = 25;
     private static readonly Rect OverlayArea = new(15f, 50f, 300f, 25f);
 
     private volatile bool _running = true;
@@ -41,7 +41,7 @@ public sealed partial class BaseDataStreamServer : Component
     public ushort port = PORT;
 
     /// <summary>The overlay's style, set when the service starts.</summary>
-    public OverlayTextStyle? textStyle { get; private set; }
+    public GuiTextStyle? textStyle { get; private set; }
 
     /// <summary>The overlay text; null until the service has started.</summary>
     public string? serverInfo { get; private set; }
@@ -77,7 +77,7 @@ public sealed partial class BaseDataStreamServer : Component
         {
             return;
         }
-        textStyle = ServerTextStyle;
+        textStyle = OverlayLabel.BoldStyle(Color.Red, OverlayFontSize);
         var socket = new TcpListener(IPAddress.Loopback, port);
         try
         {
@@ -90,6 +90,7 @@ public sealed partial class BaseDataStreamServer : Component
         }
         listener = socket;
         serverInfo = "Data host: " + IPAddress.Loopback;
+        Gui.Add(this, () => Overlay?.Draw());
         Serving = ServeAsync(World.Current, socket);
         KeepAcrossLoads(this);
     }

@@ -19,6 +19,18 @@ public sealed class InputSystemTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstFrameSeesNoKeyOrButtonChangeThatNeverHappened()
+    {
+        var seen = new List<bool>();
+        new SceneObject("reader").AddComponent<FrameProbe>().Read = () => seen.AddRange(
+        [
+            Input.GetKeyDown(Key.W), Input.GetKeyUp(Key.W), Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left),
+        ]);
+        _world.Step(0.016f);
+        Assert.Equal([false, false, false, false], seen);
+    }
+
+    [Fact]
     public void AClickShorterThanAFrameIsSeenDownForOneFrameThenUp()
     {
         var at = new Vector2(10f, 20f);
@@ -80,4 +92,11 @@ public sealed class InputSystemTests : IDisposable
         Assert.Equal(-0.3f, Input.GetAxis("Horizontal"), 3);
         Assert.Equal(0f, Input.GetAxis("NoSuchAxis"));
     }
+}
+
+internal sealed class FrameProbe : Component
+{
+    public Action? Read { get; set; }
+
+    protected override void OnFrame() => Read?.Invoke();
 }

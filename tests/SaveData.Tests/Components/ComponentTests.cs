@@ -133,5 +133,7 @@ public sealed class ComponentTests : WorldTest
         GameTime.Scale = 0f;
         World.Step(40, 1f / 30f);
         Assert.Equal("30.00FPS", counter.Overlay.Value.Text);
+        // The line reaches the screen through the engine's immediate interface.
+        Assert.NotEmpty(World.GetSystem<ImmediateGuiSystem>().DrawList.Vertices);
     }
 }

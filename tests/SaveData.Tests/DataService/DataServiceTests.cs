@@ -63,7 +63,10 @@ public sealed class DataServiceTests : IDisposable
     {
         var server = StartServer();
         Assert.Equal(["Loud", "Progress"], server.allDataType.Keys.Order());
-        Assert.Equal(new OverlayLabel("Data host: 127.0.0.1", new Rect(15f, 50f, 300f, 25f), new OverlayTextStyle(true, Color.Red, 25)), server.Overlay);
+        var overlay = server.Overlay!.Value;
+        Assert.Equal(("Data host: 127.0.0.1", new Rect(15f, 50f, 300f, 25f), FontStyle.Bold, Color.Red, 25), (overlay.Text, overlay.Area, overlay.Style.FontStyle, overlay.Style.TextColor, overlay.Style.FontSize));
+        _run.World.Step(0.1f);
+        Assert.NotEmpty(_run.World.GetSystem<ImmediateGuiSystem>().DrawList.Vertices);
 
         var (status, body, response) = Send(HttpMethod.Get, "/Progress");
         Assert.Equal((HttpStatusCode.OK, "{\"level\":1,\"name\":\"hero\",\"medals\":[]}"), (status, body));
