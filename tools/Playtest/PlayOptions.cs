@@ -3,10 +3,10 @@ namespace Marrowby.Playtest;
 /// <summary>
 /// What to play: the map, the world's seed, whether to lose on purpose, the game-time limit, whether to print
 /// progress, the answers to give the round-end panels in turn (the run ends at the first end left unanswered),
-/// whether to show the real window, and the folder for pictures of each screen and of play (which needs the
-/// window too).
+/// whether to show the real window, the folder for pictures of each screen and of play (which needs the
+/// window too), and a meter that times every frame of play.
 /// </summary>
-internal sealed record PlayOptions(string Map, int Seed, bool Lose, float LimitSeconds, bool Verbose = false, IReadOnlyList<EndAnswer>? Answers = null, bool Window = false, string? Shots = null)
+internal sealed record PlayOptions(string Map, int Seed, bool Lose, float LimitSeconds, bool Verbose = false, IReadOnlyList<EndAnswer>? Answers = null, bool Window = false, string? Shots = null, Bench.FrameMeter? Meter = null)
 {
     /// <summary>Whether the round is drawn in a window.</summary>
     public bool Drawn => Window || Shots is not null;

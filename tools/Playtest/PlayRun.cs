@@ -95,7 +95,14 @@ internal sealed partial class PlayRun
                 {
                     Decide(input, time);
                 }
-                world.Step(Frame);
+                if (_options.Meter is { } meter)
+                {
+                    meter.Step(world, Frame, _phase == "play");
+                }
+                else
+                {
+                    world.Step(Frame);
+                }
                 time += Frame;
                 Show(time);
             }

@@ -1,0 +1,37 @@
+using System.Text.Json;
+
+namespace Marrowby.Playtest.Bench;
+
+/// <summary>
+/// What one map measured in steady play: game seconds a wall second, the median and 99th-percentile
+/// step, bytes allocated a frame on the game thread, full collections, and the process's peak memory.
+/// </summary>
+internal sealed record BenchFigures(string Map, int Frames, double SimSpeedup, double SimMsP50, double SimMsP99, double AllocBytesPerFrame, int FullCollections, double PeakMb)
+{
+    /// <summary>Why the map could not be measured, if it could not.</summary>
+    public string? Skipped { get; init; }
+
+    /// <summary>One line of JSON with the fields in a fixed order.</summary>
+    public string ToJson()
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream))
+        {
+            json.WriteStartObject();
+            json.WriteString("map", Map);
+            json.WriteNumber("simSpeedup", Math.Round(SimSpeedup, 1));
+            json.WriteNumber("simMsP50", Math.Round(SimMsP50, 3));
+            json.WriteNumber("simMsP99", Math.Round(SimMsP99, 3));
+            json.WriteNumber("allocBytesPerFrame", Math.Round(AllocBytesPerFrame));
+            json.WriteNumber("peakMb", Math.Round(PeakMb, 1));
+            json.WriteNumber("frames", Frames);
+            json.WriteNumber("fullCollections", FullCollections);
+            if (Skipped is not null)
+            {
+                json.WriteString("skipped", Skipped);
+            }
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+}
