@@ -204,8 +204,11 @@ internal sealed class LayerPlayback
         var length = clip.Length;
         for (var loop = firstLoop; loop <= lastLoop; loop++)
         {
-            foreach (var e in clip.Events)
+            // Indexed: a foreach over the read-only list would box its enumerator every frame.
+            var events = clip.Events;
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 var at = loop + (length > 0f ? e.Time / length : 0f);
                 var inside = forward
                     ? (at > from || (inclusive && at >= from)) && at <= to
@@ -223,8 +226,10 @@ internal sealed class LayerPlayback
         var current = Current!;
         var loops = current.State.Motion?.Loops ?? false;
         var target = Next?.State ?? current.State;
-        foreach (var transition in Layer.AnyStateTransitions)
+        var anyState = Layer.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if (!transition.CanTransitionToSelf && transition.Destination == target)
             {
                 continue;
@@ -239,8 +244,10 @@ internal sealed class LayerPlayback
             // A fade runs to its end unless a transition from any state cuts in.
             return null;
         }
-        foreach (var transition in current.State.Transitions)
+        var own = current.State.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var transition = own[i];
             if (transition.ExitTimeMet(current.PreviousTime, current.Time, loops) && transition.ConditionsHold(animator))
             {
                 return transition;

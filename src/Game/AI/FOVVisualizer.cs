@@ -33,6 +33,10 @@ public class FOVVisualizer : Component
     /// <summary>The object showing the cone.</summary>
     public SceneObject? fovDirectionalObject;
 
+    // What each mesh was last drawn from, so a frame whose ranges did not change rebuilds nothing.
+    private Drawn _circleDrawn;
+    private Drawn _coneDrawn;
+
     /// <inheritdoc />
     protected override void OnFirstFrame() => CreateFOVObjects();
 
@@ -72,12 +76,22 @@ public class FOVVisualizer : Component
         var gm = grandMotherController!;
         if (fov360Mesh is not null)
         {
-            DrawCircleFOV(fov360Mesh, gm.viewCircleAngle);
+            var wanted = new Drawn(fov360Mesh, gm.viewCircleAngle, 360f, meshResolution, meshHeight, 0);
+            if (!_circleDrawn.Matches(wanted))
+            {
+                DrawCircleFOV(fov360Mesh, gm.viewCircleAngle);
+                _circleDrawn = wanted with { Version = fov360Mesh.Version };
+            }
         }
 
         if (fovDirectionalMesh is not null)
         {
-            DrawDirectionalFOV(fovDirectionalMesh, gm.detectionRange, gm.viewAngle);
+            var wanted = new Drawn(fovDirectionalMesh, gm.detectionRange, gm.viewAngle, meshResolution, meshHeight, 0);
+            if (!_coneDrawn.Matches(wanted))
+            {
+                DrawDirectionalFOV(fovDirectionalMesh, gm.detectionRange, gm.viewAngle);
+                _coneDrawn = wanted with { Version = fovDirectionalMesh.Version };
+            }
         }
     }
 
@@ -148,5 +162,13 @@ public class FOVVisualizer : Component
         material.Color = tint;
         MeshRenderer.Attach(shape, mesh, material);
         return (shape, mesh);
+    }
+
+    /// <summary>The inputs a mesh was drawn from, and its version right after, so a change made elsewhere forces a redraw.</summary>
+    private readonly record struct Drawn(Mesh? Mesh, float Radius, float Angle, int Resolution, float Height, int Version)
+    {
+        public bool Matches(Drawn wanted) =>
+            Mesh is not null && ReferenceEquals(Mesh, wanted.Mesh) && Mesh.Version == Version
+            && Radius == wanted.Radius && Angle == wanted.Angle && Resolution == wanted.Resolution && Height == wanted.Height;
     }
 }

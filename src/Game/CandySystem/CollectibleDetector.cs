@@ -10,6 +10,9 @@ namespace _Marrowby.Scripts.CandySystem;
 public abstract class CollectibleDetector<T> : Component
     where T : CollectibleBase
 {
+    // Reused by this object's searches, which run every frame or tick.
+    private readonly OverlapBuffer _overlaps = new();
+
     /// <summary>A ray through an open door goes on from just past the hit.</summary>
     public const float DoorStep = 0.01f;
 
@@ -72,7 +75,7 @@ public abstract class CollectibleDetector<T> : Component
         T? best = null;
         var bestDistance = float.PositiveInfinity;
         var origin = Transform.Position;
-        foreach (var collider in Physics.OverlapSphere(origin, detectionRadius, candyLayerMask))
+        foreach (var collider in _overlaps.Sphere(origin, detectionRadius, candyLayerMask))
         {
             var item = collider.GetComponentInParent<T>();
             if (item is null || item.IsDestroyPending)

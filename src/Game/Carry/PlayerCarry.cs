@@ -9,6 +9,9 @@ namespace _Marrowby.Scripts.Carry;
 /// </summary>
 public class PlayerCarry : Component
 {
+    // Reused by this object's searches, which run every frame or tick.
+    private readonly OverlapBuffer _overlaps = new();
+
     /// <summary>Height above an object's origin that the line test aims at.</summary>
     private const float LineTargetLift = 0.5f;
 
@@ -159,7 +162,7 @@ public class PlayerCarry : Component
         var origin = Transform.Position;
         ICarryable? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var collider in Physics.OverlapSphere(origin, detectionRadius, carryableLayer))
+        foreach (var collider in _overlaps.Sphere(origin, detectionRadius, carryableLayer))
         {
             var carryable = collider.SceneObject.GetComponent<ICarryable>();
             if (carryable is null || !IsPresent(carryable) || !carryable.CanBeCarried())

@@ -3,6 +3,9 @@ using Marrowby.Engine;
 /// <summary>The home-alone fighters' search for something to hit.</summary>
 public static class TargetSearch
 {
+    // One per world: the search calls nothing that could search again while it walks the result.
+    private static readonly WorldLocal<OverlapBuffer> Overlaps = new(static () => new OverlapBuffer());
+
     /// <summary>
     /// The nearest live damageable object within <paramref name="range"/> of <paramref name="self"/> on
     /// <paramref name="layers"/>, by straight-line distance to its collider (the first of equals stays); never
@@ -13,7 +16,7 @@ public static class TargetSearch
         IDamageable? best = null;
         var bestDistance = float.PositiveInfinity;
         var here = self.Transform.Position;
-        foreach (var collider in Physics.OverlapSphere(here, range, layers))
+        foreach (var collider in Overlaps.Value.Sphere(here, range, layers))
         {
             var candidate = collider.SceneObject.GetComponent<IDamageable>();
             if (candidate is null || candidate.IsDie || ReferenceEquals(candidate, self))

@@ -3,6 +3,9 @@ using Marrowby.Engine;
 /// <summary>The player's weapons and throwing in the home-alone round.</summary>
 public partial class Player
 {
+    // Reused by this object's searches, which run every frame or tick.
+    private readonly OverlapBuffer _overlaps = new();
+
     /// <summary>Reach of the weapon search, metres.</summary>
     public const float WeaponReach = 2f;
 
@@ -27,7 +30,7 @@ public partial class Player
         Weapon? best = null;
         var bestDistance = float.PositiveInfinity;
         var here = Transform.Position;
-        foreach (var collider in Physics.OverlapSphere(here, WeaponReach))
+        foreach (var collider in _overlaps.Sphere(here, WeaponReach))
         {
             var weapon = collider.SceneObject.GetComponent<Weapon>();
             if (weapon is null)

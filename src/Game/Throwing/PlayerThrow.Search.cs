@@ -2,6 +2,9 @@ using Marrowby.Engine;
 
 public partial class PlayerThrow
 {
+    // Reused by this object's searches, which run every frame or tick.
+    private readonly OverlapBuffer _overlaps = new();
+
     private readonly HashSet<ThrowableObject> found = [];
 
     /// <summary>Finds the free props in reach, outlines them, and keeps the nearest as the one to take.</summary>
@@ -11,7 +14,7 @@ public partial class PlayerThrow
         ThrowableObject? nearest = null;
         var nearestDistance = float.PositiveInfinity;
         var here = Transform.Position;
-        foreach (var collider in Physics.OverlapSphere(here, detectionRange, throwableLayer))
+        foreach (var collider in _overlaps.Sphere(here, detectionRange, throwableLayer))
         {
             var prop = collider.SceneObject.GetComponent<ThrowableObject>();
             if (prop is null || prop.IsThrown || prop.IsAlreadyOwner() || !found.Add(prop))

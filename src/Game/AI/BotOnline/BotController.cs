@@ -12,6 +12,9 @@ namespace _Marrowby.Scripts.AI.BotOnline;
 /// </summary>
 public class BotController : TickableBehaviour, IDamageable
 {
+    // Reused by this object's searches, which run every frame or tick.
+    private readonly OverlapBuffer _overlaps = new();
+
     /// <summary>The brain.</summary>
     public BotOnlineBehavior? Behavior;
 
@@ -189,7 +192,7 @@ public class BotController : TickableBehaviour, IDamageable
         lastBossCheckTime = GameTime.Time;
         nearestBoss = null;
         var best = float.PositiveInfinity;
-        foreach (var collider in Physics.OverlapSphere(Transform.Position, detectRadius, bossLayerMask))
+        foreach (var collider in _overlaps.Sphere(Transform.Position, detectRadius, bossLayerMask))
         {
             var distance = Vector3.Distance(collider.Transform.Position, Transform.Position);
             if (distance < best)
@@ -239,7 +242,7 @@ public class BotController : TickableBehaviour, IDamageable
         lastCandyCheckTime = GameTime.Time;
         Candy? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var collider in Physics.OverlapSphere(Transform.Position, candyDetectRadius, candyLayerMask))
+        foreach (var collider in _overlaps.Sphere(Transform.Position, candyDetectRadius, candyLayerMask))
         {
             var candy = collider.GetComponentInParent<Candy>();
             if (candy is null || candy.IsDestroyPending)

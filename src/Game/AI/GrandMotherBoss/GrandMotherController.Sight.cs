@@ -5,6 +5,9 @@ namespace _Marrowby.Scripts.AI.GrandMotherBoss;
 /// <summary>The sight test: a close all-round circle first, then the view cone, both blocked by obstacles.</summary>
 public partial class GrandMotherController
 {
+    // Reused by this object's searches, which run every frame or tick.
+    private readonly OverlapBuffer _overlaps = new();
+
     /// <summary>The circle measures to a target's position raised by this.</summary>
     public const float CircleAimLift = 0.3f;
 
@@ -20,7 +23,7 @@ public partial class GrandMotherController
         Transform? best = null;
         var bestDistance = float.PositiveInfinity;
         var position = Transform.Position;
-        foreach (var collider in Physics.OverlapSphere(position, viewCircleAngle, targetMask))
+        foreach (var collider in _overlaps.Sphere(position, viewCircleAngle, targetMask))
         {
             var target = collider.Transform.Position;
             var direction = (target - position).Normalized;
@@ -45,7 +48,7 @@ public partial class GrandMotherController
         Transform? best = null;
         var bestDistance = float.PositiveInfinity;
         var forward = Transform.Forward;
-        foreach (var collider in Physics.OverlapSphere(Transform.Position, viewRadius, targetMask))
+        foreach (var collider in _overlaps.Sphere(Transform.Position, viewRadius, targetMask))
         {
             var damageable = LiveTarget(collider);
             var aim = damageable?.Trigger.Position ?? collider.Transform.Position;

@@ -10,6 +10,9 @@ namespace _Marrowby.Scripts.HomeAloneComponent.BotHomeAlone;
 /// </summary>
 public partial class BotHomeAloneController : TickableBehaviour, IDamageable
 {
+    // Reused by this object's searches, which run every frame or tick.
+    private readonly OverlapBuffer _overlaps = new();
+
     /// <summary>Health given by <see cref="Init"/>; every hit costs one point.</summary>
     public const int StartHealth = 3;
 
@@ -142,7 +145,7 @@ public partial class BotHomeAloneController : TickableBehaviour, IDamageable
         ThrowableObject? best = null;
         var bestDistance = float.PositiveInfinity;
         var here = Transform.Position;
-        foreach (var collider in Physics.OverlapSphere(here, throwableDetectionRange, throwableLayer))
+        foreach (var collider in _overlaps.Sphere(here, throwableDetectionRange, throwableLayer))
         {
             var prop = collider.SceneObject.GetComponent<ThrowableObject>();
             if (prop is null || prop.IsThrown || prop.IsAlreadyOwner())
