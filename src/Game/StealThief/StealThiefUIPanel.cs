@@ -1,6 +1,5 @@
 using _Marrowby.Scripts.Carry;
 using _Marrowby.Scripts.UI;
-using Korvane.Core.Runtime.Utils;
 using Marrowby.Engine;
 
 namespace _Marrowby.Scripts.StealThief;
@@ -54,9 +53,9 @@ public class StealThiefUIPanel : StealRoundHud
         {
             stealThiefManager = StealThiefManager.Instance;
         }
-        else if (txtTime is not null)
+        else
         {
-            txtTime.Value = TimeUtils.FormatTime((long)MathF.Truncate(stealThiefManager.Timer));
+            ShowTimeLeft(stealThiefManager.Timer);
         }
     }
 

@@ -233,11 +233,14 @@ public class ThrowableObject : Component, ICollisionListener
         }
     }
 
+    // Made once: a method group handed on every step would be a new delegate each time.
+    private Action<Collider, Vector3, Vector3>? _judge;
+
     protected override void OnFixedStep()
     {
         if (isThrown && col is not null)
         {
-            ContactProbe.Visit(col, Judge);
+            ContactProbe.Visit(col, _judge ??= Judge);
         }
     }
 

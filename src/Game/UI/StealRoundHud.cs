@@ -1,3 +1,4 @@
+using Korvane.Core.Runtime.Utils;
 using Korvane.UI;
 using Marrowby.Engine;
 using Plinth;
@@ -57,6 +58,16 @@ public abstract class StealRoundHud : BaseUI
 
     /// <summary>Use the held ability.</summary>
     public Button? btnAbility;
+
+    // The texts last written and what they show, so a frame that shows the same numbers formats nothing.
+    [NonSerialized]
+    private long _shownSeconds;
+    [NonSerialized]
+    private string? _shownTime;
+    [NonSerialized]
+    private int _shownFps;
+    [NonSerialized]
+    private string? _shownFpsText;
 
     /// <summary>The grandmother's state icon.</summary>
     public Image? StateGrandMother;
@@ -238,5 +249,37 @@ public abstract class StealRoundHud : BaseUI
                 UIManager.Instance?.notifyPanel?.ShowNotify(NoAdsNotice);
             }
         }, placement, []);
+    }
+
+    /// <summary>Shows the whole seconds left of <paramref name="timer"/>; formats only when the second changes or the text was written elsewhere.</summary>
+    protected void ShowTimeLeft(float timer)
+    {
+        if (txtTime is null)
+        {
+            return;
+        }
+
+        var seconds = (long)MathF.Truncate(timer);
+        if (_shownTime is not null && seconds == _shownSeconds && ReferenceEquals(txtTime.Value, _shownTime))
+        {
+            return;
+        }
+
+        _shownSeconds = seconds;
+        _shownTime = TimeUtils.FormatTime(seconds);
+        txtTime.Value = _shownTime;
+    }
+
+    /// <summary>Shows the frame rate; formats only when the number changes or the text was written elsewhere.</summary>
+    protected void ShowFps(int fps)
+    {
+        if (txtFps is null || (_shownFpsText is not null && fps == _shownFps && ReferenceEquals(txtFps.Value, _shownFpsText)))
+        {
+            return;
+        }
+
+        _shownFps = fps;
+        _shownFpsText = "FPS: " + fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtFps.Value = _shownFpsText;
     }
 }

@@ -25,6 +25,9 @@ public class Bullet : Component, ICollisionListener
 
     private bool spent;
 
+    // Made once: a lambda handed on every step would be a new delegate each time.
+    private Action<Collider, Vector3, Vector3>? _touch;
+
     /// <inheritdoc />
     public void OnCollisionEnter(Collision collision)
         => Hit(collision.Collider, collision.ContactCount > 0 ? collision.GetContact(0).Normal : -Transform.Forward);
@@ -33,7 +36,7 @@ public class Bullet : Component, ICollisionListener
     {
         if (GetComponent<Collider>() is { } self)
         {
-            ContactProbe.Visit(self, (other, _, normal) => Hit(other, normal));
+            ContactProbe.Visit(self, _touch ??= (other, _, normal) => Hit(other, normal));
         }
     }
 

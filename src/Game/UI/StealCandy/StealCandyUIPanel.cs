@@ -1,6 +1,5 @@
 using _Marrowby.Scripts.CandySystem;
 using _Marrowby.Scripts.ModeControl;
-using Korvane.Core.Runtime.Utils;
 using Marrowby.Engine;
 
 namespace _Marrowby.Scripts.UI;
@@ -52,15 +51,15 @@ public class StealCandyUIPanel : StealRoundHud
         {
             stealCandyManager = StealCandyManager.Instance;
         }
-        else if (txtTime is not null)
+        else
         {
-            txtTime.Value = TimeUtils.FormatTime((long)MathF.Truncate(stealCandyManager.Timer));
+            ShowTimeLeft(stealCandyManager.Timer);
         }
 
         deltaTime += (GameTime.UnscaledDelta - deltaTime) * FpsSmoothing;
-        if (txtFps is not null && deltaTime > 0f)
+        if (deltaTime > 0f)
         {
-            txtFps.Value = "FPS: " + ((int)MathF.Ceiling(1f / deltaTime)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowFps((int)MathF.Ceiling(1f / deltaTime));
         }
     }
 
