@@ -155,4 +155,34 @@ public sealed class DoorAndRoomTests : RoundFixture
         Assert.Equal(-10f * MathF.Sin(MathF.PI / 4f), cone.Vertices[1].x, 3);
         Assert.Equal(0f, cone.Vertices[3].x, 3);
     }
+
+    [Fact]
+    public void Sight_meshes_are_rebuilt_only_when_what_they_show_changes()
+    {
+        var gm = new SceneObject("gm").AddComponent<GrandMotherController>();
+        var fov = new SceneObject("fov").AddComponent<FOVVisualizer>();
+        fov.grandMotherController = gm;
+        fov.meshResolution = 4;
+        fov.fov360Mesh = new Mesh();
+        fov.fovDirectionalMesh = new Mesh();
+        gm.viewAngle = 0f;
+
+        fov.UpdateFOVMeshes();
+        var circleVersion = fov.fov360Mesh.Version;
+        var coneVersion = fov.fovDirectionalMesh.Version;
+        fov.UpdateFOVMeshes();
+        Assert.Equal(circleVersion, fov.fov360Mesh.Version);
+        Assert.Equal(coneVersion, fov.fovDirectionalMesh.Version);
+
+        // A new range reshapes the cone at once; the circle keeps its mesh.
+        gm.detectionRange = 3f;
+        fov.UpdateFOVMeshes();
+        Assert.Equal(circleVersion, fov.fov360Mesh.Version);
+        Assert.Equal(3f, fov.fovDirectionalMesh.Vertices[1].z, 3);
+
+        // A mesh emptied elsewhere is drawn again.
+        fov.fov360Mesh.Clear();
+        fov.UpdateFOVMeshes();
+        Assert.Equal(5, fov.fov360Mesh.VertexCount);
+    }
 }
