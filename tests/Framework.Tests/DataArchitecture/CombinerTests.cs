@@ -45,6 +45,17 @@ public sealed class CombinerTests : WorldTest
     }
 
     [Fact]
+    public void FloatCombinersPrintTheirOwnNumbers()
+    {
+        var combiner = ConfigAsset.Create<ScriptableCombinerFloat>(c =>
+        {
+            c.constant = 0.1f;
+            c.variables = [ConfigAsset.Create<ScriptableFloat>(v => v.Value = 0.2f)];
+        });
+        Assert.Equal("0.1 + sum(variables) = 0.3", combiner.GetFormulaString());
+    }
+
+    [Fact]
     public void DirectWritesAreRefusedWithOneError()
     {
         var combiner = Combiner(CombinerType.Sum, 1, Number(2));

@@ -94,7 +94,7 @@ public sealed class RoutineTests : WorldTest
         factor = 0f;
         Assert.True(stalled.KeepWaiting);
         Assert.True(stalled.KeepWaiting);
-        Assert.Equal(0f, stalled.WaitedTime);
+        Assert.Equal(0f, stalled.waitedTime);
         World.Time.Scale = 0f;
         World.Step(0.25f);
         Assert.True(new WaitForSecondsRealtimeScaled(0.2f, null) is { KeepWaiting: true } w && !w.KeepWaiting);

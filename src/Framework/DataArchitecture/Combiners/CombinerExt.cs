@@ -9,7 +9,8 @@ public static class CombinerExt
 {
     public const string DirectWriteError = "You can't change combiner value directly. Instead this will recalculate.";
 
-    public static string Internal_GetFormulaString(CombinerType type, double constant, double finalValue)
+    public static string Internal_GetFormulaString<T>(CombinerType type, T constant, T finalValue)
+        where T : INumber<T>
     {
         var pattern = type switch
         {

@@ -8,12 +8,14 @@ namespace Tessel;
 /// </summary>
 public class WaitForSecondsScaled(float t, Func<float>? timeScale) : CustomWait
 {
-    public float Duration { get; } = t;
+    /// <summary>Seconds to wait.</summary>
+    public float duration = t;
 
-    public Func<float>? TimeScaleGetter { get; } = timeScale;
+    /// <summary>Speed factor read at every poll; none counts as 1.</summary>
+    public Func<float>? timeScaleGetter = timeScale;
 
     /// <summary>Time gathered so far, each step multiplied by the factor.</summary>
-    public float WaitedTime { get; private set; }
+    public float waitedTime;
 
     /// <summary>The frame's step that this wait counts.</summary>
     protected virtual float Step => GameTime.Delta;
@@ -22,9 +24,9 @@ public class WaitForSecondsScaled(float t, Func<float>? timeScale) : CustomWait
     {
         get
         {
-            var before = WaitedTime;
-            WaitedTime += Step * (TimeScaleGetter?.Invoke() ?? 1f);
-            return before < Duration;
+            var before = waitedTime;
+            waitedTime += Step * (timeScaleGetter?.Invoke() ?? 1f);
+            return before < duration;
         }
     }
 }
