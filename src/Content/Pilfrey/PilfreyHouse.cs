@@ -38,14 +38,14 @@ public static class PilfreyHouse
     /// <summary>Grandma's own house.</summary>
     public static readonly PilfreySite First = new(MapId, FirstHousePlan.Blueprint with { Name = "Pilfrey house" }, FrontDoorX, Target);
 
-    /// <summary>The suburban house, its door in the kitchen.</summary>
-    public static readonly PilfreySite Suburban = new("pilfrey2", SuburbanHousePlan.Blueprint with { Name = "Pilfrey suburban house" }, 4f, 18);
+    /// <summary>The suburban house, its door in the dining room.</summary>
+    public static readonly PilfreySite Suburban = new("pilfrey2", SuburbanHousePlan.Blueprint with { Name = "Pilfrey suburban house" }, 8.6f, 17);
 
     /// <summary>The mansion, its door in the drawing room.</summary>
-    public static readonly PilfreySite Mansion = new("pilfrey3", MansionPlan.Blueprint with { Name = "Pilfrey mansion" }, 20f, 20);
+    public static readonly PilfreySite Mansion = new("pilfrey3", MansionPlan.Blueprint with { Name = "Pilfrey mansion" }, 20f, 18);
 
-    /// <summary>The farmhouse, its door in the den.</summary>
-    public static readonly PilfreySite Farmhouse = new("pilfrey4", FarmhousePlan.Blueprint with { Name = "Pilfrey farmhouse" }, 26f, 22);
+    /// <summary>The farmhouse, its door in the parlour.</summary>
+    public static readonly PilfreySite Farmhouse = new("pilfrey4", FarmhousePlan.Blueprint with { Name = "Pilfrey farmhouse" }, 17.5f, 19);
 
     /// <summary>Every Pilfrey house, easiest first.</summary>
     public static IReadOnlyList<PilfreySite> Sites { get; } = [First, Suburban, Mansion, Farmhouse];
