@@ -83,4 +83,29 @@ public sealed class PilfreyHouseTests : IDisposable
             Assert.True(PilfreyHouse.Sites[i].Target > PilfreyHouse.Sites[i - 1].Target, maps[i].Id);
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Sites))]
+    public void The_yard_ends_in_something_solid_where_the_lawn_does(string id)
+    {
+        var site = Site(id);
+        PilfreyHouse.Build(site);
+        _world.Step(1f / 30f);
+        var (width, depth) = (site.Plan.Width, site.Plan.Depth);
+        (float X, float Z, float Dx, float Dz)[] edges =
+        [
+            (site.FrontDoorX, -5.5f, 0f, -1f), // down the drive, through the gap in the fence
+            (2f, -5.5f, 0f, -1f),
+            (-5.5f, 5f, -1f, 0f),
+            (width + 5.5f, 5f, 1f, 0f),
+            (width / 2f, depth + 5.5f, 0f, 1f),
+        ];
+        foreach (var (x, z, dx, dz) in edges)
+        {
+            var from = new Vector3(x, 1f, z);
+            Assert.True(Physics.Raycast(from, new Vector3(dx, 0f, dz), 1.5f, triggers: QueryTriggerInteraction.Ignore), $"open edge at {from}");
+            Assert.True(Physics.Raycast(from + new Vector3(0f, 2f, 0f), new Vector3(dx, 0f, dz), 1.5f, triggers: QueryTriggerInteraction.Ignore), $"jumpable at {from}");
+            Assert.True(Physics.Raycast(from, Vector3.Down, 2f, triggers: QueryTriggerInteraction.Ignore), $"no lawn underfoot at {from}");
+        }
+    }
 }
