@@ -1,8 +1,10 @@
+using Marrowby.Content.Houses;
+using Marrowby.Content.Modes;
 using Marrowby.Content.Pilfrey;
 
 namespace Marrowby.Content.Tests;
 
-/// <summary>The Pilfrey house builds whole: round references set, enough loot for the target, and all of it within walking reach.</summary>
+/// <summary>Every Pilfrey house builds whole: round references set, enough loot for the target, and all of it within walking reach.</summary>
 public sealed class PilfreyHouseTests : IDisposable
 {
     private readonly World _world = new(new WorldSetup { Clock = new ManualClock() });
@@ -16,10 +18,15 @@ public sealed class PilfreyHouseTests : IDisposable
         _world.Dispose();
     }
 
-    [Fact]
-    public void The_round_is_wired_and_piles_and_loot_together_exceed_the_target()
+    public static TheoryData<string> Sites => [.. PilfreyHouse.Sites.Select(s => s.MapId)];
+
+    private static PilfreySite Site(string id) => PilfreyHouse.Sites.Single(s => s.MapId == id);
+
+    [Theory]
+    [MemberData(nameof(Sites))]
+    public void The_round_is_wired_and_piles_and_loot_together_exceed_the_target(string id)
     {
-        var house = PilfreyHouse.Build();
+        var house = PilfreyHouse.Build(Site(id));
         var m = house.Manager;
         Assert.All(new object?[] { m.moneyManager, m.movingArrowLine, m.roomManager, m.grandMotherBoss, m.containerAbility, m.DaySkyBox, m.NightSkyBox }, Assert.NotNull);
         Assert.NotNull(house.Car.storagePoint);
@@ -32,10 +39,11 @@ public sealed class PilfreyHouseTests : IDisposable
         Assert.All(house.Loot, l => Assert.True(l.rb is not null && l.col is not null && l.outline is not null, l.SceneObject.Name));
     }
 
-    [Fact]
-    public void Every_pile_point_loot_object_and_the_car_can_be_walked_to_from_the_spawn()
+    [Theory]
+    [MemberData(nameof(Sites))]
+    public void Every_pile_point_loot_object_and_the_car_can_be_walked_to_from_the_spawn(string id)
     {
-        var house = PilfreyHouse.Build();
+        var house = PilfreyHouse.Build(Site(id));
         var start = house.PlayerSpawn.Position;
         var points = house.Money.ListSpawnMoney.Select(p => (Name: p.SceneObject.Name, Position: p.Position))
             .Concat(house.Loot.Select(l => (Name: l.SceneObject.Name, Position: l.Transform.Position)))
@@ -45,18 +53,59 @@ public sealed class PilfreyHouseTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PilfreyHouse.FrontDoorX, -5.5f, 0f, -1f)] // down the drive, through the gap in the fence
-    [InlineData(2f, -5.5f, 0f, -1f)]
-    [InlineData(-5.5f, 5f, -1f, 0f)]
-    [InlineData(25.5f, 5f, 1f, 0f)]
-    [InlineData(10f, 19.5f, 0f, 1f)]
-    public void The_yard_ends_in_something_solid_where_the_lawn_does(float x, float z, float dx, float dz)
+    [MemberData(nameof(Sites))]
+    public void No_pile_or_loot_starts_inside_furniture_or_over_the_hatch(string id)
     {
-        PilfreyHouse.Build();
+        var site = Site(id);
+        var house = PilfreyHouse.Build(site);
+        _world.Step(1, 1f / 30f);
+        var blocked = house.Money.ListSpawnMoney.Select(p => (p.SceneObject.Name, p.Position))
+            .Concat(house.Loot.Select(l => (l.SceneObject.Name, l.Transform.Position)))
+            .Where(p => Physics.OverlapSphere(p.Position + new Vector3(0f, 0.3f, 0f), 0.25f, 1 << HouseLayers.Wall).Length > 0
+                || (p.Position.y > 1f && site.Plan.Hatch.Contains(new Vector2(p.Position.x, p.Position.z))))
+            .Select(p => $"{p.Name} at {p.Position}")
+            .ToList();
+        Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));
+    }
+
+    [Fact]
+    public void Each_house_has_its_mode_and_opens_after_about_three_wins_of_the_one_before()
+    {
+        var maps = PilfreyHouse.Sites.Select(s => Maps.All.Single(m => m.Id == s.MapId)).ToList();
+        Assert.All(maps, m => Assert.Equal(GamePlayType.StealThief, m.PlayType));
+        Assert.Equal([ModeType.Marrowby, ModeType.Suburban, ModeType.Mansion, ModeType.Marrowby2], maps.Select(m => m.ModeType));
+        Assert.Equal(0, maps[0].Price);
+        var pay = new SceneObject("Win").AddComponent<WinPanel>().candyReward;
+        for (var i = 1; i < maps.Count; i++)
+        {
+            var wins = (maps[i].Price - maps[i - 1].Price) / (float)(PilfreyHouse.Sites[i - 1].Target + pay);
+            Assert.InRange(wins, 2.5f, 3.5f);
+            Assert.True(PilfreyHouse.Sites[i].Target > PilfreyHouse.Sites[i - 1].Target, maps[i].Id);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sites))]
+    public void The_yard_ends_in_something_solid_where_the_lawn_does(string id)
+    {
+        var site = Site(id);
+        PilfreyHouse.Build(site);
         _world.Step(1f / 30f);
-        var from = new Vector3(x, 1f, z);
-        Assert.True(Physics.Raycast(from, new Vector3(dx, 0f, dz), 1.5f, triggers: QueryTriggerInteraction.Ignore), $"open edge at {from}");
-        Assert.True(Physics.Raycast(from + new Vector3(0f, 2f, 0f), new Vector3(dx, 0f, dz), 1.5f, triggers: QueryTriggerInteraction.Ignore), "jumpable");
-        Assert.True(Physics.Raycast(from, Vector3.Down, 2f, triggers: QueryTriggerInteraction.Ignore), "no lawn underfoot");
+        var (width, depth) = (site.Plan.Width, site.Plan.Depth);
+        (float X, float Z, float Dx, float Dz)[] edges =
+        [
+            (site.FrontDoorX, -5.5f, 0f, -1f), // down the drive, through the gap in the fence
+            (2f, -5.5f, 0f, -1f),
+            (-5.5f, 5f, -1f, 0f),
+            (width + 5.5f, 5f, 1f, 0f),
+            (width / 2f, depth + 5.5f, 0f, 1f),
+        ];
+        foreach (var (x, z, dx, dz) in edges)
+        {
+            var from = new Vector3(x, 1f, z);
+            Assert.True(Physics.Raycast(from, new Vector3(dx, 0f, dz), 1.5f, triggers: QueryTriggerInteraction.Ignore), $"open edge at {from}");
+            Assert.True(Physics.Raycast(from + new Vector3(0f, 2f, 0f), new Vector3(dx, 0f, dz), 1.5f, triggers: QueryTriggerInteraction.Ignore), $"jumpable at {from}");
+            Assert.True(Physics.Raycast(from, Vector3.Down, 2f, triggers: QueryTriggerInteraction.Ignore), $"no lawn underfoot at {from}");
+        }
     }
 }

@@ -208,7 +208,7 @@ internal sealed partial class PlayRun
     {
         _ when _map.ModeType == ModeType.Poison => new DuelPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealCandy => new CandyPilot(_options.Seed, _lose, _pointer),
-        GamePlayType.StealThief => new PilfreyPilot(_options.Seed, _lose, _pointer),
+        GamePlayType.StealThief => new PilfreyPilot(_options.Map, _options.Seed, _lose, _pointer),
         GamePlayType.StealHomeAlone => new HomeAlonePilot(_options.Seed, _lose, _pointer),
         _ => throw new NotSupportedException($"No pilot plays {_map.PlayType} yet."),
     };

@@ -156,7 +156,7 @@ public static partial class HouseBuilder
     }
 
     // A generic spot that lands in a piece of furniture is left out rather than planted where nobody reaches it.
-    private static bool Clear(Vector3 spot) => Physics.OverlapSphere(spot + new Vector3(0f, SpotProbeHeight, 0f), SpotProbeRadius, 1 << HouseLayers.Wall).Length == 0;
+    internal static bool Clear(Vector3 spot) => Physics.OverlapSphere(spot + new Vector3(0f, SpotProbeHeight, 0f), SpotProbeRadius, 1 << HouseLayers.Wall).Length == 0;
 
     private static CandyManager BuildCandies(HouseBlueprint plan, Transform root, List<Door> doors)
     {

@@ -30,8 +30,10 @@ public static class Maps
         CandyHouse(SuburbanHousePlan.MapId, "Maple Close", ModeType.Suburban, Prices.Suburban),
         CandyHouse(MansionPlan.MapId, "Hollowmere Manor", ModeType.Mansion, Prices.Mansion),
         CandyHouse(FarmhousePlan.MapId, "The Winter Farm", ModeType.Marrowby2, Prices.Farmhouse),
-        new(PilfreyHouse.MapId, "Pilfrey Lane", GamePlayType.StealThief, ModeType.Marrowby, 0, UiIcon.Thief,
-            () => LevelAssembly.Template(PilfreyHouse.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay)),
+        PilfreyMap(PilfreyHouse.First, "Pilfrey Lane", ModeType.Marrowby, 0),
+        PilfreyMap(PilfreyHouse.Suburban, "Magpie Crescent", ModeType.Suburban, Prices.PilfreySuburban),
+        PilfreyMap(PilfreyHouse.Mansion, "The Velvet Vault", ModeType.Mansion, Prices.PilfreyMansion),
+        PilfreyMap(PilfreyHouse.Farmhouse, "Haystack Hoard", ModeType.Marrowby2, Prices.PilfreyFarmhouse),
         new(HomeAloneHouse.MapId, "Sunday Siege", GamePlayType.StealHomeAlone, ModeType.Marrowby, 0, UiIcon.Thief,
             () => LevelAssembly.Template(HomeAloneHouse.MapId, WithThrowing(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
         new(DuelRoom.MapId, "Sweet Standoff", GamePlayType.StealHomeAlone, ModeType.Poison, 0, UiIcon.Board,
@@ -61,9 +63,16 @@ public static class Maps
         .Add(SuburbanHousePlan.MapId, root => HouseBuilder.BuildCandyHouse(SuburbanHousePlan.Blueprint, root).PlayerSpawn)
         .Add(MansionPlan.MapId, root => HouseBuilder.BuildCandyHouse(MansionPlan.Blueprint, root).PlayerSpawn)
         .Add(FarmhousePlan.MapId, root => HouseBuilder.BuildCandyHouse(FarmhousePlan.Blueprint, root).PlayerSpawn)
-        .Add(PilfreyHouse.MapId, root => PilfreyHouse.Build(root).PlayerSpawn)
+        .Add(PilfreyHouse.First.MapId, root => PilfreyHouse.Build(PilfreyHouse.First, root).PlayerSpawn)
+        .Add(PilfreyHouse.Suburban.MapId, root => PilfreyHouse.Build(PilfreyHouse.Suburban, root).PlayerSpawn)
+        .Add(PilfreyHouse.Mansion.MapId, root => PilfreyHouse.Build(PilfreyHouse.Mansion, root).PlayerSpawn)
+        .Add(PilfreyHouse.Farmhouse.MapId, root => PilfreyHouse.Build(PilfreyHouse.Farmhouse, root).PlayerSpawn)
         .Add(HomeAloneHouse.MapId, root => HomeAloneHouse.Build(root).PlayerSpawn)
         .Add(DuelRoom.MapId, DuelRoom.Build);
+
+    private static MapDefinition PilfreyMap(PilfreySite site, string title, ModeType mode, int price) =>
+        new(site.MapId, title, GamePlayType.StealThief, mode, price, UiIcon.Thief,
+            () => LevelAssembly.Template(site.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay));
 
     private static MapDefinition CandyHouse(string id, string title, ModeType mode, int price) =>
         new(id, title, GamePlayType.StealCandy, mode, price, UiIcon.House,

@@ -16,4 +16,16 @@ public static class Prices
 
     /// <summary>Three more wins, in the mansion (180 + 3 x 34, rounded down).</summary>
     public const int Farmhouse = 280;
+
+    /// <summary>
+    /// Three wins in the first Pilfrey house: a Pilfrey win pays the house's target plus the same bonus of ten,
+    /// so the houses pay 26, 27, 28 and 29 a plain claim.
+    /// </summary>
+    public const int PilfreySuburban = 78;
+
+    /// <summary>Three more wins, in the suburban Pilfrey house (78 + 3 x 27).</summary>
+    public const int PilfreyMansion = 159;
+
+    /// <summary>Three more wins, in the Pilfrey mansion (159 + 3 x 28).</summary>
+    public const int PilfreyFarmhouse = 243;
 }

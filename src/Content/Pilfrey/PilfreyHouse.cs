@@ -21,28 +21,43 @@ public sealed record PilfreyLevel(
     Transform PlayerSpawn);
 
 /// <summary>
-/// The Pilfrey house: grandma's house with a front door onto a drive where the getaway car waits, loot piles
-/// and carryable loot in every room, and the arrow that shows a first-time player the way to the car.
+/// The Pilfrey houses: a house with a front door onto a drive where the getaway car waits, loot piles and
+/// carryable loot in every room, and the arrow that shows a first-time player the way to the car.
 /// </summary>
 public static class PilfreyHouse
 {
-    /// <summary>Map id of the Pilfrey house.</summary>
+    /// <summary>Map id of the first Pilfrey house.</summary>
     public const string MapId = "pilfrey1";
 
-    /// <summary>The money the round asks for.</summary>
+    /// <summary>The money the first house's round asks for.</summary>
     public const int Target = 16;
 
-    /// <summary>Where the front door opens the south wall, along x.</summary>
+    /// <summary>Where the front door opens the first house's south wall, along x.</summary>
     public const float FrontDoorX = 10f;
 
-    /// <summary>Where the car stands on the drive, nose toward the house.</summary>
-    public static readonly Vector3 CarPosition = new(FrontDoorX, 0f, -3.9f);
+    /// <summary>Grandma's own house.</summary>
+    public static readonly PilfreySite First = new(MapId, FirstHousePlan.Blueprint with { Name = "Pilfrey house" }, FrontDoorX, Target);
 
-    /// <summary>Pile points per room, from the room's corner: open floor that a camera sees from most sides.</summary>
-    private static readonly (float X, float Z)[] PileSpots = [(3f, 2f), (2.5f, 3.3f), (5.5f, 2f)];
+    /// <summary>The suburban house, its door in the dining room.</summary>
+    public static readonly PilfreySite Suburban = new("pilfrey2", SuburbanHousePlan.Blueprint with { Name = "Pilfrey suburban house" }, 8.6f, 17);
 
-    /// <summary>Loot points per room, from the room's corner.</summary>
-    private static readonly (float X, float Z)[] LootSpots = [(6.5f, 1.5f), (1.5f, 4.5f)];
+    /// <summary>The mansion, its door in the drawing room.</summary>
+    public static readonly PilfreySite Mansion = new("pilfrey3", MansionPlan.Blueprint with { Name = "Pilfrey mansion" }, 20f, 18);
+
+    /// <summary>The farmhouse, its door in the parlour.</summary>
+    public static readonly PilfreySite Farmhouse = new("pilfrey4", FarmhousePlan.Blueprint with { Name = "Pilfrey farmhouse" }, 17.5f, 19);
+
+    /// <summary>Every Pilfrey house, easiest first.</summary>
+    public static IReadOnlyList<PilfreySite> Sites { get; } = [First, Suburban, Mansion, Farmhouse];
+
+    /// <summary>Where the car stands on the first house's drive, nose toward the house.</summary>
+    public static Vector3 CarPosition => First.CarPosition;
+
+    /// <summary>Pile points per room: open floor that a camera sees from most sides.</summary>
+    private static readonly Spot[] PileSpots = [new(3f, 2f), new(2.5f, 3.3f), new(5.5f, 2f)];
+
+    /// <summary>Loot points per room.</summary>
+    private static readonly Spot[] LootSpots = [new(6.5f, 1.5f, 0.02f), new(1.5f, 4.5f, 0.02f)];
 
     /// <summary>Height of the unseen walls along the fence, well above a jump.</summary>
     private const float BoundHeight = 4f;
@@ -53,15 +68,19 @@ public static class PilfreyHouse
 
     private static readonly Vector3 CarZoneSize = new(4.4f, 2f, 6f);
 
-    /// <summary>Builds the house under <paramref name="parent"/> and bakes its walkable surface.</summary>
-    public static PilfreyLevel Build(Transform? parent = null)
+    /// <summary>Builds the first house under <paramref name="parent"/> and bakes its walkable surface.</summary>
+    public static PilfreyLevel Build(Transform? parent = null) => Build(First, parent);
+
+    /// <summary>Builds the house of <paramref name="site"/> under <paramref name="parent"/> and bakes its walkable surface.</summary>
+    public static PilfreyLevel Build(PilfreySite site, Transform? parent = null)
     {
-        var shell = HouseBuilder.BuildShell(FirstHousePlan.Blueprint with { Name = "Pilfrey house" }, parent, geometry =>
+        var plan = site.Plan;
+        var shell = HouseBuilder.BuildShell(plan, parent, geometry =>
         {
-            FirstHouse.BuildOuterWalls(geometry, FrontDoorX);
-            BuildDrive(geometry);
-            BuildBounds(geometry);
-        }, drive: FrontDoorX);
+            HouseBuilder.OuterWalls(plan, geometry, site.FrontDoorX);
+            BuildDrive(geometry, site.FrontDoorX);
+            BuildBounds(geometry, site);
+        }, drive: site.FrontDoorX);
         var root = shell.Root;
 
         // Loot rests on the floor under physics but is never shoved about by the people walking through it,
@@ -71,9 +90,9 @@ public static class PilfreyHouse
             Physics.IgnoreLayerCollision(LootProps.LootLayer, walker);
         }
 
-        var car = BuildCar(root);
-        var money = BuildPiles(root);
-        var loot = BuildLoot(root);
+        var car = BuildCar(root, site.CarPosition);
+        var money = BuildPiles(root, site);
+        var loot = BuildLoot(root, plan);
         var arrow = BuildArrow(root, car.storagePoint!);
 
         var managerObject = new SceneObject("StealThiefManager");
@@ -89,15 +108,19 @@ public static class PilfreyHouse
         return new PilfreyLevel(root, manager, money, shell.Rooms, shell.Grandmother, car, loot, shell.Doors, shell.PlayerSpawn);
     }
 
-    private static void BuildDrive(Transform geometry)
+    /// <summary>The points of <paramref name="spots"/> in every room that are open floor: not over the hatch, not in furniture.</summary>
+    private static IEnumerable<(RoomPlan Room, Vector3 At)> OpenSpots(HouseBlueprint plan, Spot[] spots) =>
+        plan.Rooms.SelectMany(room => plan.Spots(room, spots).Where(HouseBuilder.Clear).Select(at => (room, at)));
+
+    private static void BuildDrive(Transform geometry, float door)
     {
-        HouseKit.Slab(geometry, "Drive", new Rect(FrontDoorX - 2f, -6f, 4f, 6f), 0f, Palette.Steel, Palette.Lighter(Palette.Steel), true);
-        HouseKit.Slab(geometry, "Doorstep", new Rect(FrontDoorX - 0.8f, -0.6f, 1.6f, 0.7f), 0.05f, Palette.Terracotta, Palette.Terracotta, false);
+        HouseKit.Slab(geometry, "Drive", new Rect(door - 2f, -6f, 4f, 6f), 0f, Palette.Steel, Palette.Lighter(Palette.Steel), true);
+        HouseKit.Slab(geometry, "Doorstep", new Rect(door - 0.8f, -0.6f, 1.6f, 0.7f), 0.05f, Palette.Terracotta, Palette.Terracotta, false);
         foreach (var side in new[] { -2.3f, 2.3f })
         {
             for (var z = -5.5f; z < -0.5f; z += 1.2f)
             {
-                HouseKit.Shape(geometry, MeshBuilder.Sphere(0.28f, Palette.Leaf), new Vector3(FrontDoorX + side, 0.2f, z));
+                HouseKit.Shape(geometry, MeshBuilder.Sphere(0.28f, Palette.Leaf), new Vector3(door + side, 0.2f, z));
             }
         }
     }
@@ -106,16 +129,16 @@ public static class PilfreyHouse
     /// The front door opens onto the yard, and past the lawn there is nothing to stand on: the yard's fence line
     /// is made solid all round, and a closed gate shuts the gap the fence leaves for the drive.
     /// </summary>
-    private static void BuildBounds(Transform geometry)
+    private static void BuildBounds(Transform geometry, PilfreySite site)
     {
         var (x0, z0) = (-HouseGrounds.Garden, -HouseGrounds.Garden);
-        var (x1, z1) = (FirstHousePlan.Width + HouseGrounds.Garden, FirstHousePlan.Depth + HouseGrounds.Garden);
+        var (x1, z1) = (site.Plan.Width + HouseGrounds.Garden, site.Plan.Depth + HouseGrounds.Garden);
         Barrier(geometry, "Front bound", new Vector2(x0, z0), new Vector2(x1, z0));
         Barrier(geometry, "Back bound", new Vector2(x0, z1), new Vector2(x1, z1));
         Barrier(geometry, "West bound", new Vector2(x0, z0), new Vector2(x0, z1));
         Barrier(geometry, "East bound", new Vector2(x1, z0), new Vector2(x1, z1));
 
-        var gate = HouseKit.Node(geometry, "Drive gate", new Vector3(FrontDoorX, 0f, z0));
+        var gate = HouseKit.Node(geometry, "Drive gate", new Vector3(site.FrontDoorX, 0f, z0));
         var width = 2f * HouseGrounds.DriveClearance;
         foreach (var side in new[] { -1f, 1f })
         {
@@ -141,23 +164,23 @@ public static class PilfreyHouse
     }
 
     /// <summary>The getaway car with its drop zone around it and a street lamp beside it.</summary>
-    private static CarStorage BuildCar(Transform root)
+    private static CarStorage BuildCar(Transform root, Vector3 at)
     {
         var node = HouseKit.Node(root, "Car", Vector3.Zero);
-        Furniture.Place(node, "car", CarPosition, 0f);
-        HouseKit.Shape(node, MeshBuilder.RoundedBox(new Vector3(1.2f, 0.35f, 0.9f), 0.08f, Palette.DarkWood), CarPosition + new Vector3(0f, 1.05f, -1.1f));
+        Furniture.Place(node, "car", at, 0f);
+        HouseKit.Shape(node, MeshBuilder.RoundedBox(new Vector3(1.2f, 0.35f, 0.9f), 0.08f, Palette.DarkWood), at + new Vector3(0f, 1.05f, -1.1f));
 
         var zone = new SceneObject("Car drop zone");
         zone.Transform.SetParent(node, false);
-        zone.Transform.LocalPosition = CarPosition + new Vector3(0f, 1f, 0f);
+        zone.Transform.LocalPosition = at + new Vector3(0f, 1f, 0f);
         var box = zone.AddComponent<BoxCollider>();
         box.Size = CarZoneSize;
         box.IsTrigger = true;
         var storage = zone.AddComponent<CarStorage>();
-        storage.storagePoint = HouseKit.Node(node, "Car storage", CarPosition + new Vector3(0f, 1.2f, -0.3f));
-        storage.storeEffect = StoreSparkle(node, CarPosition + new Vector3(0f, 1.4f, -0.3f));
+        storage.storagePoint = HouseKit.Node(node, "Car storage", at + new Vector3(0f, 1.2f, -0.3f));
+        storage.storeEffect = StoreSparkle(node, at + new Vector3(0f, 1.4f, -0.3f));
 
-        var lamp = HouseKit.Node(node, "Street lamp", CarPosition + new Vector3(2.6f, 0f, 1f));
+        var lamp = HouseKit.Node(node, "Street lamp", at + new Vector3(2.6f, 0f, 1f));
         HouseKit.Shape(lamp, MeshBuilder.Cylinder(0.06f, 2.6f, Palette.Charcoal), new Vector3(0f, 1.3f, 0f));
         HouseKit.Shape(lamp, MeshBuilder.Sphere(0.2f, Palette.Yellow), new Vector3(0f, 2.7f, 0f));
         var light = HouseKit.Node(lamp, "Lamp light", new Vector3(-0.6f, 2.5f, 0f)).SceneObject.AddComponent<Light>();
@@ -171,37 +194,33 @@ public static class PilfreyHouse
     private static ParticleSystem StoreSparkle(Transform parent, Vector3 at)
         => PlayerEffects.Burst(HouseKit.Node(parent, "Store sparkle", at).SceneObject, "Sparkle", Vector3.Zero, 24, Palette.Yellow, Palette.Brass, 2.5f);
 
-    private static MoneyManager BuildPiles(Transform root)
+    private static MoneyManager BuildPiles(Transform root, PilfreySite site)
     {
         var node = HouseKit.Node(root, "Loot piles", Vector3.Zero);
         var manager = node.SceneObject.AddComponent<MoneyManager>();
-        manager.MoneyMax = Target;
+        manager.MoneyMax = site.Target;
         manager.MoneyPrefab.Add(LootProps.PileTemplate());
-        foreach (var room in FirstHousePlan.Rooms)
+        foreach (var room in site.Plan.Rooms)
         {
             var index = 0;
-            foreach (var (x, z) in PileSpots)
+            foreach (var (_, at) in OpenSpots(site.Plan, PileSpots).Where(s => s.Room == room))
             {
-                manager.ListSpawnMoney.Add(HouseKit.Node(node, $"{room.Name} pile {index++}", room.At(x, Math.Min(z, room.Area.height - 1f))));
+                manager.ListSpawnMoney.Add(HouseKit.Node(node, $"{room.Name} pile {index++}", at));
             }
         }
 
         return manager;
     }
 
-    private static List<CarryableObjectThief> BuildLoot(Transform root)
+    private static List<CarryableObjectThief> BuildLoot(Transform root, HouseBlueprint plan)
     {
         var node = HouseKit.Node(root, "Loot", Vector3.Zero);
         var loot = new List<CarryableObjectThief>();
         var kind = 0;
-        foreach (var room in FirstHousePlan.Rooms)
+        foreach (var (_, at) in OpenSpots(plan, LootSpots))
         {
-            foreach (var (x, z) in LootSpots)
-            {
-                var at = room.At(x, Math.Min(z, room.Area.height - 1f), 0.02f);
-                loot.Add(LootProps.Place(node, LootProps.Kinds[kind % LootProps.Kinds.Length], at, kind * 37f));
-                kind++;
-            }
+            loot.Add(LootProps.Place(node, LootProps.Kinds[kind % LootProps.Kinds.Length], at, kind * 37f));
+            kind++;
         }
 
         return loot;

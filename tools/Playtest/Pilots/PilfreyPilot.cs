@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.StealThief;
+using Marrowby.Content.Pilfrey;
 using Marrowby.Engine;
 
 namespace Marrowby.Playtest;
@@ -34,8 +35,11 @@ internal sealed class PilfreyPilot : IPilot
     /// <summary>Where the car takes loot: just inside its drop zone, in front of its nose.</summary>
     private static readonly Vector3 CarDrop = new(0f, -1f, 2.5f);
 
-    /// <summary>Garden places out of sight of every window and door, the first the usual one to wait out a day.</summary>
-    private static readonly Vector3[] HidingSpots = [new(21.6f, 0f, -2.5f), new(23.5f, 0f, 4f), new(23.5f, 0f, 10f), new(15f, 0f, 18.5f), new(-4f, 0f, -4.5f)];
+    /// <summary>
+    /// Garden places out of sight of the windows and doors, the first the usual one to wait out a day: the front
+    /// corner nearer the car.
+    /// </summary>
+    private readonly Vector3[] _hidingSpots;
 
     private readonly bool _lose;
     private readonly PilotLegs _legs;
@@ -48,8 +52,9 @@ internal sealed class PilfreyPilot : IPilot
     private float _nextTake;
     private float _lastSteer;
 
-    public PilfreyPilot(int seed, bool lose, Pointer pointer)
+    public PilfreyPilot(string map, int seed, bool lose, Pointer pointer)
     {
+        _hidingSpots = Hideouts(PilfreyHouse.Sites.FirstOrDefault(s => s.MapId == map) ?? PilfreyHouse.First);
         _lose = lose;
         _legs = new PilotLegs(seed, pointer);
     }
@@ -98,6 +103,17 @@ internal sealed class PilfreyPilot : IPilot
         return true;
     }
 
+    /// <summary>Past the front corners, beside the blank east wall, and behind the house.</summary>
+    private static Vector3[] Hideouts(PilfreySite site)
+    {
+        var (width, depth) = (site.Plan.Width, site.Plan.Depth);
+        var east = new Vector3(width + 1.6f, 0f, -2.5f);
+        var west = new Vector3(-4f, 0f, -4.5f);
+        var car = site.CarPosition;
+        var (first, last) = (east - car).Length <= (west - car).Length ? (east, west) : (west, east);
+        return [first, new(width + 3.5f, 0f, 4f), new(width + 3.5f, 0f, depth - 4f), new(width * 0.75f, 0f, depth + 4.5f), last];
+    }
+
     /// <inheritdoc/>
     public void Release(InputSystem input) => _legs.Apply(input, []);
 
@@ -120,13 +136,13 @@ internal sealed class PilfreyPilot : IPilot
         }
 
         var drop = car.Transform.Position + CarDrop;
-        var hide = HidingSpots[0];
+        var hide = _hidingSpots[0];
         if (gmActive && !round.isSleeping)
         {
             var her = gm!.Transform.Position;
-            var hidden = HidingSpots.Where(p => PilotLegs.Hidden(gm, p));
+            var hidden = _hidingSpots.Where(p => PilotLegs.Hidden(gm, p));
             return (her - here).Length < FleeDistance
-                ? HidingSpots.OrderByDescending(p => (p - her).Length)
+                ? _hidingSpots.OrderByDescending(p => (p - her).Length)
                 : hidden.OrderBy(p => (p - here).Length).Append(hide);
         }
 
