@@ -3,6 +3,7 @@ using Korvane.UI;
 using Marrowby.Content;
 using Marrowby.Content.Modes;
 using Marrowby.Engine;
+using Plinth;
 
 namespace Marrowby.Playtest.Tests.Plays;
 
@@ -23,9 +24,20 @@ internal sealed class GameSession : IDisposable
     private readonly Pointer _pointer = new();
     private readonly MemoryLogSink _log = new();
 
-    public GameSession(string folder, int seed = 1)
+    /// <param name="folder">The data folder.</param>
+    /// <param name="seed">The world's random seed.</param>
+    /// <param name="wallClockFollowsPlay">
+    /// When set, the advertisement SDK's wall clock runs with the game seconds stepped, as it would in a real-time
+    /// run, so that its timers (the ad-break offer's start delay among them) come due during play.
+    /// </param>
+    public GameSession(string folder, int seed = 1, bool wallClockFollowsPlay = false)
     {
         var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: _log).With(DataFolder.ForCurrentUser(folder));
+        if (wallClockFollowsPlay)
+        {
+            var start = DateTimeOffset.UtcNow;
+            setup.WithPlinth(new SdkSettings { UtcNow = () => start + TimeSpan.FromSeconds(Time) });
+        }
         _world = new World(setup);
         _world.LoadSceneNow(0);
         _scope = _world.Enter();
@@ -70,9 +82,27 @@ internal sealed class GameSession : IDisposable
     public StealCandyManager ToRound()
     {
         Click(static () => SceneObject.FindFirst<SplashEmberlyn>()?.btnContinue, "the consent button");
-        var map = Maps.All[0];
-        Click(() => SceneObject.FindAll<ModeGamePlayeItem>().FirstOrDefault(t => t.SceneObject.ActiveInHierarchy && t.txtName?.Value == PlayTypeInfo.Title(map.PlayType))?.button, "the play type tile");
-        Click(() => SceneObject.FindFirst<SelectMapPanel>()?.container?.SceneObject.GetComponentsInChildren<GameItem>(false).FirstOrDefault(t => t._mode?.Name == map.Id)?._gameBtn, "the map tile");
+        return EnterRound(Maps.All[0]);
+    }
+
+    /// <summary>From the menu's mode panel: taps the map's play type tile and waits for the map panel's tiles.</summary>
+    public SelectMapPanel ToMapPanel(GamePlayType type)
+    {
+        Click(() => SceneObject.FindAll<ModeGamePlayeItem>().FirstOrDefault(t => t.SceneObject.ActiveInHierarchy && t.txtName?.Value == PlayTypeInfo.Title(type))?.button, "the play type tile");
+        var panel = SceneObject.FindFirst<SelectMapPanel>()!;
+        Until(() => panel.IsVisible() && Tiles(panel).Any(), "the map panel's tiles");
+        return panel;
+    }
+
+    /// <summary>The map tiles the panel shows.</summary>
+    public static IEnumerable<GameItem> Tiles(SelectMapPanel panel) =>
+        panel.container?.SceneObject.GetComponentsInChildren<GameItem>(false) ?? [];
+
+    /// <summary>From the menu's mode panel through the map's tile and the how-to-play card into its round.</summary>
+    public StealCandyManager EnterRound(MapDefinition map)
+    {
+        var panel = ToMapPanel(map.PlayType);
+        Click(() => Tiles(panel).FirstOrDefault(t => t._mode?.Name == map.Id)?._gameBtn, "the map tile");
         Click(static () => UIManager.Instance?.tutorialPanel is { } t && t.IsVisible() ? t.btnClose : null, "the how-to-play card's button");
         Until(static () => StealCandyManager.Instance?.player is not null, "the player to be handed to the round");
         return StealCandyManager.Instance!;
