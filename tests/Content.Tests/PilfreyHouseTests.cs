@@ -43,4 +43,20 @@ public sealed class PilfreyHouseTests : IDisposable
         var unreachable = points.Where(p => !HouseCheck.Reachable(start, p.Position)).Select(p => $"{p.Name} at {p.Position}").ToList();
         Assert.True(unreachable.Count == 0, string.Join(Environment.NewLine, unreachable));
     }
+
+    [Theory]
+    [InlineData(PilfreyHouse.FrontDoorX, -5.5f, 0f, -1f)] // down the drive, through the gap in the fence
+    [InlineData(2f, -5.5f, 0f, -1f)]
+    [InlineData(-5.5f, 5f, -1f, 0f)]
+    [InlineData(25.5f, 5f, 1f, 0f)]
+    [InlineData(10f, 19.5f, 0f, 1f)]
+    public void The_yard_ends_in_something_solid_where_the_lawn_does(float x, float z, float dx, float dz)
+    {
+        PilfreyHouse.Build();
+        _world.Step(1f / 30f);
+        var from = new Vector3(x, 1f, z);
+        Assert.True(Physics.Raycast(from, new Vector3(dx, 0f, dz), 1.5f, triggers: QueryTriggerInteraction.Ignore), $"open edge at {from}");
+        Assert.True(Physics.Raycast(from + new Vector3(0f, 2f, 0f), new Vector3(dx, 0f, dz), 1.5f, triggers: QueryTriggerInteraction.Ignore), "jumpable");
+        Assert.True(Physics.Raycast(from, Vector3.Down, 2f, triggers: QueryTriggerInteraction.Ignore), "no lawn underfoot");
+    }
 }

@@ -44,16 +44,24 @@ public static class PilfreyHouse
     /// <summary>Loot points per room, from the room's corner.</summary>
     private static readonly (float X, float Z)[] LootSpots = [(6.5f, 1.5f), (1.5f, 4.5f)];
 
+    /// <summary>Height of the unseen walls along the fence, well above a jump.</summary>
+    private const float BoundHeight = 4f;
+
+    private const float BoundThickness = 0.4f;
+
+    private const float GateHeight = 0.9f;
+
     private static readonly Vector3 CarZoneSize = new(4.4f, 2f, 6f);
 
     /// <summary>Builds the house under <paramref name="parent"/> and bakes its walkable surface.</summary>
     public static PilfreyLevel Build(Transform? parent = null)
     {
-        var shell = FirstHouse.BuildShell(parent, "Pilfrey house", geometry =>
+        var shell = HouseBuilder.BuildShell(FirstHousePlan.Blueprint with { Name = "Pilfrey house" }, parent, geometry =>
         {
             FirstHouse.BuildOuterWalls(geometry, FrontDoorX);
             BuildDrive(geometry);
-        });
+            BuildBounds(geometry);
+        }, drive: FrontDoorX);
         var root = shell.Root;
 
         // Loot rests on the floor under physics but is never shoved about by the people walking through it,
@@ -92,6 +100,44 @@ public static class PilfreyHouse
                 HouseKit.Shape(geometry, MeshBuilder.Sphere(0.28f, Palette.Leaf), new Vector3(FrontDoorX + side, 0.2f, z));
             }
         }
+    }
+
+    /// <summary>
+    /// The front door opens onto the yard, and past the lawn there is nothing to stand on: the yard's fence line
+    /// is made solid all round, and a closed gate shuts the gap the fence leaves for the drive.
+    /// </summary>
+    private static void BuildBounds(Transform geometry)
+    {
+        var (x0, z0) = (-HouseGrounds.Garden, -HouseGrounds.Garden);
+        var (x1, z1) = (FirstHousePlan.Width + HouseGrounds.Garden, FirstHousePlan.Depth + HouseGrounds.Garden);
+        Barrier(geometry, "Front bound", new Vector2(x0, z0), new Vector2(x1, z0));
+        Barrier(geometry, "Back bound", new Vector2(x0, z1), new Vector2(x1, z1));
+        Barrier(geometry, "West bound", new Vector2(x0, z0), new Vector2(x0, z1));
+        Barrier(geometry, "East bound", new Vector2(x1, z0), new Vector2(x1, z1));
+
+        var gate = HouseKit.Node(geometry, "Drive gate", new Vector3(FrontDoorX, 0f, z0));
+        var width = 2f * HouseGrounds.DriveClearance;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            HouseKit.Shape(gate, MeshBuilder.RoundedBox(new Vector3(0.22f, GateHeight + 0.2f, 0.22f), 0.05f, Palette.DarkWood), new Vector3(side * width / 2f, (GateHeight + 0.2f) / 2f, 0f));
+        }
+        for (var x = (-width / 2f) + 0.45f; x < width / 2f; x += 0.45f)
+        {
+            HouseKit.Shape(gate, MeshBuilder.RoundedBox(new Vector3(0.1f, GateHeight, 0.06f), 0.03f, Palette.Cream), new Vector3(x, GateHeight / 2f, 0f));
+        }
+        foreach (var y in new[] { 0.3f, GateHeight - 0.2f })
+        {
+            HouseKit.Shape(gate, MeshBuilder.RoundedBox(new Vector3(width, 0.1f, 0.08f), 0.03f, Palette.Cream), new Vector3(0f, y, -0.05f));
+        }
+    }
+
+    /// <summary>An unseen wall along a drawn fence line, taller than any jump.</summary>
+    private static void Barrier(Transform geometry, string name, Vector2 from, Vector2 to)
+    {
+        var bound = new SceneObject(name) { Layer = HouseLayers.Wall };
+        bound.Transform.SetParent(geometry, false);
+        bound.Transform.LocalPosition = new Vector3((from.x + to.x) / 2f, BoundHeight / 2f, (from.y + to.y) / 2f);
+        bound.AddComponent<BoxCollider>().Size = new Vector3(MathF.Max(MathF.Abs(to.x - from.x), BoundThickness), BoundHeight, MathF.Max(MathF.Abs(to.y - from.y), BoundThickness));
     }
 
     /// <summary>The getaway car with its drop zone around it and a street lamp beside it.</summary>

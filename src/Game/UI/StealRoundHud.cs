@@ -197,8 +197,9 @@ public abstract class StealRoundHud : BaseUI
     /// <summary>Binds the buttons every steal HUD has, each to exactly one handler.</summary>
     protected void BindCommonButtons()
     {
-        Bind(btnJump, OnClickJump);
-        Bind(btncrawl, OnCrawl);
+        // The action buttons may carry other listeners (feedback, key hints): only our own handler is renewed.
+        Rebind(btnJump, OnClickJump);
+        Rebind(btncrawl, OnCrawl);
         Bind(btnSetting, OpenSettings);
         Bind(btnSleepNow, SleepNow);
         Bind(btnXray, Xray);
@@ -215,6 +216,13 @@ public abstract class StealRoundHud : BaseUI
 
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(handler);
+    }
+
+    /// <summary>Removes <paramref name="handler"/> from the button and adds it again, so it is bound once.</summary>
+    protected static void Rebind(Button? button, Action handler)
+    {
+        button?.OnClick.RemoveListener(handler);
+        button?.OnClick.AddListener(handler);
     }
 
     private static void OpenSettings()

@@ -160,6 +160,23 @@ public sealed class CandyRoundTests : RoundFixture
         Assert.DoesNotContain(World.LogMemory!.Entries, e => e.Level >= LogLevel.Error);
     }
 
+    [Fact]
+    public void Hud_keeps_other_listeners_of_its_jump_and_crawl_buttons()
+    {
+        BuildLevel(withGrandma: false);
+        var hud = new SceneObject("HUD").AddComponent<_Marrowby.Scripts.UI.StealCandyUIPanel>();
+        hud.btnJump = new SceneObject("jump").AddComponent<Button>();
+        hud.btncrawl = new SceneObject("crawl").AddComponent<Button>();
+        var presses = 0;
+        hud.btnJump.OnClick.AddListener(() => presses++);
+        hud.btncrawl.OnClick.AddListener(() => presses++);
+        World.Step(1, Frame);
+
+        hud.btnJump.OnClick.Invoke();
+        hud.btncrawl.OnClick.Invoke();
+        Assert.Equal(2, presses);
+    }
+
     private Candy PlaceCandy(Vector3 position)
     {
         var candy = EngineObject.Instantiate(Candies.CandyPrefabs[0], position, Quaternion.Identity);

@@ -77,4 +77,34 @@ public sealed class OutlineDetectorTests : IDisposable
         Assert.Equal(OutlineMode.VisibleOnly, _candies[0].Mode);
         Assert.Equal(OutlineMode.Everywhere, _candies[3].Mode);
     }
+
+    [Fact]
+    public void DebugRaysShowEachSightTestAndEachReset()
+    {
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(2f, 1f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 3f, 1f);
+        _detector.showDebugRays = true;
+        _world.Step(1, Frame);
+        _detector.Transform.Position = new Vector3(0.6f, 0f, 0f);
+        var seen = new HashSet<(Vector3 To, Color Colour)>();
+        for (int i = 0; i < 30; i++)
+        {
+            _world.Step(1, Frame);
+            seen.UnionWith(DebugDraw.Lines.Select(l => (l.To, l.Color)));
+        }
+
+        Assert.Contains((_candies[0].Transform.Position, Color.Red), seen);
+        Assert.Contains((_candies[3].Transform.Position, Color.Green), seen);
+        Assert.DoesNotContain(seen, l => l.Colour == Color.Blue);
+
+        _detector.Transform.Position = new Vector3(40f, 0f, 0f);
+        for (int i = 0; i < 20; i++)
+        {
+            _world.Step(1, Frame);
+            seen.UnionWith(DebugDraw.Lines.Select(l => (l.To, l.Color)));
+        }
+
+        Assert.Contains((_candies[3].Transform.Position, Color.Blue), seen);
+    }
 }

@@ -103,6 +103,7 @@ public partial class OptimizedOutlineDetector
             {
                 outline.Mode = OutlineMode.VisibleOnly;
                 outline.NeedsRefresh = true;
+                DrawDebugRay(Transform, candidate, Color.Blue);
             }
         }
         catch (Exception e)

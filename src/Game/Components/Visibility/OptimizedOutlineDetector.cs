@@ -74,6 +74,15 @@ public partial class OptimizedOutlineDetector : Component
         raycastQueue.Clear();
     }
 
+    // Debug aid: a line from the origin to the object, kept for one search interval.
+    private void DrawDebugRay(Transform? origin, SceneObject candidate, Color colour)
+    {
+        if (showDebugRays && origin is not null)
+        {
+            DebugDraw.Line(origin.Position, candidate.Transform.Position, colour, checkInterval);
+        }
+    }
+
     private void StartRoutines()
     {
         detectionRoutine ??= StartRoutine(DetectionLoop());
@@ -102,10 +111,18 @@ public partial class OptimizedOutlineDetector : Component
             for (int i = 0; i < maxObjectsPerFrame && raycastQueue.Count > 0; i++)
             {
                 var candidate = raycastQueue.Dequeue();
-                if (candidate.Exists() && InSight(candidate))
+                if (!candidate.Exists())
+                {
+                    continue;
+                }
+
+                bool seen = InSight(candidate);
+                if (seen)
                 {
                     SwitchToEverywhere(candidate);
                 }
+
+                DrawDebugRay(rayTarget, candidate, seen ? Color.Green : Color.Red);
             }
 
             yield return null;
