@@ -78,6 +78,15 @@ internal sealed class GameSession : IDisposable
         Wait(0.5f);
     }
 
+    /// <summary>Presses and releases a key, as a desktop player would.</summary>
+    public void Press(Key key)
+    {
+        _input.Enqueue(InputEvent.KeyPressed(key));
+        Wait(0.1f);
+        _input.Enqueue(InputEvent.KeyReleased(key));
+        Wait(0.5f);
+    }
+
     /// <summary>From the splash through consent, play type, map and the how-to-play card into the first house's round.</summary>
     public StealCandyManager ToRound()
     {
