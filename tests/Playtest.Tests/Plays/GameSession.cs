@@ -117,11 +117,22 @@ internal sealed class GameSession : IDisposable
         return StealCandyManager.Instance!;
     }
 
-    /// <summary>Plays the round with the playtest's pilot until <paramref name="done"/>.</summary>
+    /// <summary>
+    /// Plays the round with the playtest's pilot until <paramref name="done"/>, turning down an ad-break offer
+    /// (it comes on the wall clock, so a slow run can meet it) as a player would.
+    /// </summary>
     public void Play(bool lose, Func<bool> done, string what, int seed = 1, float limit = 400f)
     {
         var pilot = new CandyPilot(seed, lose, _pointer);
-        Until(done, what, limit, () => pilot.Steer(_input, Time));
+        Until(done, what, limit, () =>
+        {
+            if (Showing(static ui => ui.adBreakPanel) && UIManager.Instance!.adBreakPanel!.btnClose is { } no && no.IsInteractable())
+            {
+                _pointer.Click(_input, no);
+                return;
+            }
+            pilot.Steer(_input, Time);
+        });
         pilot.Release(_input);
     }
 

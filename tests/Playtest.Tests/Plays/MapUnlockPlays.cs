@@ -29,7 +29,9 @@ public sealed class MapUnlockPlays : IDisposable
         const string SuburbKey = "klstmSuburbanStealCandy";
         const string MansionKey = "klstmMansionStealCandy";
 
-        using var game = new GameSession(_folder);
+        // Two rounds outlast the advertisements' start delay: the wall clock follows play, so the offer comes in
+        // every run alike and is turned down.
+        using var game = new GameSession(_folder, wallClockFollowsPlay: true);
         game.ToRound();
         var profile = GameManager.Instance!.playerProfile;
         WinDoubled(game);
