@@ -10,6 +10,12 @@ public abstract class CameraBoom : Component
     protected const float WallGap = 0.1f;
     private const float BikeBoom = 3.27f;
 
+    /// <summary>Half the lens's diagonal, when the camera object has no camera to measure.</summary>
+    protected const float DefaultLensRadius = 0.35f;
+
+    /// <summary>How far before the camera its lens (the near plane) stands, when it has no camera to measure.</summary>
+    protected const float DefaultLensDepth = 0.3f;
+
     public FollowPlayer? followPlayer;
     public Transform? _target;
     public Transform? _cam;
@@ -60,9 +66,37 @@ public abstract class CameraBoom : Component
         _layerMask = LayerMask.GetMask("Player");
     }
 
-    /// <summary>Free distance behind the target along the camera's back axis, less a gap; the maximum when nothing blocks.</summary>
+    /// <summary>
+    /// Free distance behind the target along the camera's back axis, less a gap; the maximum when nothing blocks.
+    /// A thin ray slips past wall edges and through narrow gaps while the lens, which is wider, ends up inside the
+    /// wall, so the check also sweeps a ball as wide as the lens to where the lens would stand, just before the
+    /// camera; the ray stays for walls the ball starts in.
+    /// </summary>
     protected float FreeBoom()
-        => Physics.Raycast(_target!.Position, -_cam!.Forward, out var hit, RayLength, _layerMask, QueryTriggerInteraction.Ignore)
-            ? Vector3.Distance(_target.Position, hit.Point) - WallGap
-            : dis_max;
+    {
+        var origin = _target!.Position;
+        var back = -_cam!.Forward;
+        var free = float.PositiveInfinity;
+        if (Physics.Raycast(origin, back, out var hit, RayLength, _layerMask, QueryTriggerInteraction.Ignore))
+        {
+            free = Vector3.Distance(origin, hit.Point);
+        }
+        var (radius, depth) = Lens();
+        if (Physics.SphereCast(origin, radius, back, out var swept, RayLength, _layerMask, QueryTriggerInteraction.Ignore))
+        {
+            free = MathF.Min(free, swept.Distance + depth);
+        }
+        return float.IsPositiveInfinity(free) ? dis_max : free - WallGap;
+    }
+
+    // The ball that holds the whole near plane at the current window shape, and how far before the camera it is.
+    private (float Radius, float Depth) Lens()
+    {
+        if (_cam?.GetComponent<Camera>() is not { Orthographic: false } lens)
+        {
+            return (DefaultLensRadius, DefaultLensDepth);
+        }
+        var halfHeight = lens.NearClipPlane * MathF.Tan(lens.FieldOfView * 0.5f * Maths.Deg2Rad);
+        return (halfHeight * MathF.Sqrt(1f + (lens.Aspect * lens.Aspect)), lens.NearClipPlane);
+    }
 }

@@ -78,12 +78,31 @@ public sealed class FollowCameraTests : IDisposable
         _rig.minY = -10f;
         _rig.Transform.LocalRotation = Quaternion.Identity;
         _world.Step(1, Frame);
-        Assert.Equal(2.9f, _boom.targetDistance, 2);
+        // The wall's face is 3 m back; the lens, 0.3 m before the camera and 0.35 m to its corners, keeps a 0.1 m gap.
+        Assert.Equal(2.85f, _boom.targetDistance, 2);
         Assert.InRange(_boom.currentDistance, 5f, 5.9f);
 
         _world.Step(200, Frame);
-        Assert.Equal(2.9f, _boom.currentDistance, 2);
-        Assert.Equal(-2.9f, _rig.cam!.LocalPosition.z, 2);
+        Assert.Equal(2.85f, _boom.currentDistance, 2);
+        Assert.Equal(-2.85f, _rig.cam!.LocalPosition.z, 2);
+    }
+
+    [Fact]
+    public void A_gap_narrower_than_the_lens_does_not_let_the_camera_through_the_wall()
+    {
+        // Two walls with a slit at the boom's line: a ray passes through it, the camera would not.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = new Vector3(side * 5.05f, 0f, -3.5f);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 10f, 1f);
+        }
+        _rig.p1!.LocalRotation = Quaternion.Identity;
+        _rig.p1 = null;
+        _rig.minY = -10f;
+        _rig.Transform.LocalRotation = Quaternion.Identity;
+        _world.Step(1, Frame);
+        Assert.InRange(_boom.targetDistance, 2f, 2.9f);
     }
 
     private static Transform Child(Transform parent, string name)

@@ -48,4 +48,62 @@ public sealed class KeyButtonTests : IDisposable
 
         Assert.Equal((0, clicks), (onPress, count));
     }
+
+    [Fact]
+    public void A_key_presses_only_the_button_of_the_panel_drawn_on_top_and_a_cover_outside_panels_does_not_block()
+    {
+        Screen.Current.Resize(800, 600);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
+        new SceneObject("Events").AddComponent<EventSystem>();
+        var (_, underClicks) = PanelWithEscButton(canvas, "HUD");
+        // A drag surface over the HUD, in no panel, as the camera's look area is.
+        Stretched(canvas.Transform, "Look area").SceneObject.AddComponent<Image>();
+        var (over, overClicks) = PanelWithEscButton(canvas, "Card");
+        _world.Step(1, Frame);
+
+        PressEsc();
+        Assert.Equal((0, 1), (underClicks(), overClicks()));
+
+        over.isVisible = false;
+        over.SceneObject.SetActive(false);
+        PressEsc();
+        Assert.Equal((1, 1), (underClicks(), overClicks()));
+    }
+
+    private void PressEsc()
+    {
+        var input = _world.GetSystem<InputSystem>();
+        input.Enqueue(InputEvent.KeyPressed(Key.Escape));
+        _world.Step(2, Frame);
+        input.Enqueue(InputEvent.KeyReleased(Key.Escape));
+        _world.Step(2, Frame);
+    }
+
+    private static (UIElement Panel, Func<int> Clicks) PanelWithEscButton(Canvas canvas, string name)
+    {
+        var rect = Stretched(canvas.Transform, name);
+        rect.SceneObject.AddComponent<Image>();
+        var panel = rect.SceneObject.AddComponent<UIElement>();
+        panel.isVisible = true;
+        var face = new SceneObject(name + " button").AddComponent<RectTransform>();
+        face.SetParent(rect, keepWorldPose: false);
+        face.SizeDelta = new Vector2(100f, 100f);
+        face.SceneObject.AddComponent<Image>();
+        var button = face.SceneObject.AddComponent<Button>();
+        face.SceneObject.AddComponent<KeyButton>().key = Key.Escape;
+        var count = 0;
+        button.OnClick.AddListener(() => count++);
+        return (panel, () => count);
+    }
+
+    private static RectTransform Stretched(Transform parent, string name)
+    {
+        var rect = new SceneObject(name).AddComponent<RectTransform>();
+        rect.SetParent(parent, keepWorldPose: false);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return rect;
+    }
 }

@@ -3,6 +3,7 @@ using Korvane.UI;
 using Marrowby.Content;
 using Marrowby.Content.Modes;
 using Marrowby.Engine;
+using Plinth;
 
 namespace Marrowby.Playtest.Tests.Plays;
 
@@ -23,9 +24,20 @@ internal sealed class GameSession : IDisposable
     private readonly Pointer _pointer = new();
     private readonly MemoryLogSink _log = new();
 
-    public GameSession(string folder, int seed = 1)
+    /// <param name="folder">The data folder.</param>
+    /// <param name="seed">The world's random seed.</param>
+    /// <param name="wallClockFollowsPlay">
+    /// When set, the advertisement SDK's wall clock runs with the game seconds stepped, as it would in a real-time
+    /// run, so that its timers (the ad-break offer's start delay among them) come due during play.
+    /// </param>
+    public GameSession(string folder, int seed = 1, bool wallClockFollowsPlay = false)
     {
         var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: _log).With(DataFolder.ForCurrentUser(folder));
+        if (wallClockFollowsPlay)
+        {
+            var start = DateTimeOffset.UtcNow;
+            setup.WithPlinth(new SdkSettings { UtcNow = () => start + TimeSpan.FromSeconds(Time) });
+        }
         _world = new World(setup);
         _world.LoadSceneNow(0);
         _scope = _world.Enter();
@@ -66,23 +78,61 @@ internal sealed class GameSession : IDisposable
         Wait(0.5f);
     }
 
+    /// <summary>Presses and releases a key, as a desktop player would.</summary>
+    public void Press(Key key)
+    {
+        _input.Enqueue(InputEvent.KeyPressed(key));
+        Wait(0.1f);
+        _input.Enqueue(InputEvent.KeyReleased(key));
+        Wait(0.5f);
+    }
+
     /// <summary>From the splash through consent, play type, map and the how-to-play card into the first house's round.</summary>
     public StealCandyManager ToRound()
     {
         Click(static () => SceneObject.FindFirst<SplashEmberlyn>()?.btnContinue, "the consent button");
-        var map = Maps.All[0];
-        Click(() => SceneObject.FindAll<ModeGamePlayeItem>().FirstOrDefault(t => t.SceneObject.ActiveInHierarchy && t.txtName?.Value == PlayTypeInfo.Title(map.PlayType))?.button, "the play type tile");
-        Click(() => SceneObject.FindFirst<SelectMapPanel>()?.container?.SceneObject.GetComponentsInChildren<GameItem>(false).FirstOrDefault(t => t._mode?.Name == map.Id)?._gameBtn, "the map tile");
+        return EnterRound(Maps.All[0]);
+    }
+
+    /// <summary>From the menu's mode panel: taps the map's play type tile and waits for the map panel's tiles.</summary>
+    public SelectMapPanel ToMapPanel(GamePlayType type)
+    {
+        Click(() => SceneObject.FindAll<ModeGamePlayeItem>().FirstOrDefault(t => t.SceneObject.ActiveInHierarchy && t.txtName?.Value == PlayTypeInfo.Title(type))?.button, "the play type tile");
+        var panel = SceneObject.FindFirst<SelectMapPanel>()!;
+        Until(() => panel.IsVisible() && Tiles(panel).Any(), "the map panel's tiles");
+        return panel;
+    }
+
+    /// <summary>The map tiles the panel shows.</summary>
+    public static IEnumerable<GameItem> Tiles(SelectMapPanel panel) =>
+        panel.container?.SceneObject.GetComponentsInChildren<GameItem>(false) ?? [];
+
+    /// <summary>From the menu's mode panel through the map's tile and the how-to-play card into its round.</summary>
+    public StealCandyManager EnterRound(MapDefinition map)
+    {
+        var panel = ToMapPanel(map.PlayType);
+        Click(() => Tiles(panel).FirstOrDefault(t => t._mode?.Name == map.Id)?._gameBtn, "the map tile");
         Click(static () => UIManager.Instance?.tutorialPanel is { } t && t.IsVisible() ? t.btnClose : null, "the how-to-play card's button");
         Until(static () => StealCandyManager.Instance?.player is not null, "the player to be handed to the round");
         return StealCandyManager.Instance!;
     }
 
-    /// <summary>Plays the round with the playtest's pilot until <paramref name="done"/>.</summary>
+    /// <summary>
+    /// Plays the round with the playtest's pilot until <paramref name="done"/>, turning down an ad-break offer
+    /// (it comes on the wall clock, so a slow run can meet it) as a player would.
+    /// </summary>
     public void Play(bool lose, Func<bool> done, string what, int seed = 1, float limit = 400f)
     {
         var pilot = new CandyPilot(seed, lose, _pointer);
-        Until(done, what, limit, () => pilot.Steer(_input, Time));
+        Until(done, what, limit, () =>
+        {
+            if (Showing(static ui => ui.adBreakPanel) && UIManager.Instance!.adBreakPanel!.btnClose is { } no && no.IsInteractable())
+            {
+                _pointer.Click(_input, no);
+                return;
+            }
+            pilot.Steer(_input, Time);
+        });
         pilot.Release(_input);
     }
 
