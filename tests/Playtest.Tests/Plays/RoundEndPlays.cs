@@ -2,10 +2,7 @@ using Marrowby.Engine;
 
 namespace Marrowby.Playtest.Tests.Plays;
 
-/// <summary>
-/// Round starts and ends played through the controls: the how-to-play card's key, the lose panel's revive and
-/// retry, the win's doubled claim.
-/// </summary>
+/// <summary>Round ends played through the controls: the lose panel's revive and retry, the win's doubled claim.</summary>
 public sealed class RoundEndPlays : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "plays-" + Guid.NewGuid().ToString("N"));
@@ -20,22 +17,6 @@ public sealed class RoundEndPlays : IDisposable
         {
             // A file still held open only leaves a stray temporary folder behind.
         }
-    }
-
-    [Fact]
-    public void Esc_on_the_how_to_play_card_closes_only_the_card_not_the_settings_under_it()
-    {
-        using var game = new GameSession(_folder);
-        game.Click(static () => SceneObject.FindFirst<SplashEmberlyn>()?.btnContinue, "the consent button");
-        var panel = game.ToMapPanel(Content.Modes.Maps.All[0].PlayType);
-        game.Click(() => GameSession.Tiles(panel).First()._gameBtn, "the map tile");
-        game.Until(static () => GameSession.Showing(static ui => ui.tutorialPanel), "the how-to-play card");
-        game.Wait(1f);
-
-        game.Press(Key.Escape);
-        game.Until(static () => !GameSession.Showing(static ui => ui.tutorialPanel), "the card to close", limit: 3f);
-        Assert.False(GameSession.Showing(static ui => ui.settingPanel));
-        Assert.Empty(game.Errors);
     }
 
     [Fact]

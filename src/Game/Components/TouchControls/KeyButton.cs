@@ -5,8 +5,7 @@ using Marrowby.Engine;
 /// Lets a key press the on-screen control it sits on, as a finger would: the key going down is a
 /// pointer press and the key coming up a release and, when the press began on this control, a click.
 /// A mouse has one finger, so this is how a desktop player takes, crawls, uses abilities or throws, and
-/// answers panels. A key does nothing while its button cannot be pressed, its panel is hidden, or another
-/// panel is drawn over its middle, so that one key press answers only the topmost panel.
+/// answers panels. A key does nothing while its button cannot be pressed or its panel is hidden.
 /// </summary>
 public class KeyButton : Component
 {
@@ -22,7 +21,7 @@ public class KeyButton : Component
             return;
         }
 
-        if (Input.GetKeyDown(key) && SceneObject.ActiveInHierarchy && Pressable() && OnTop(events))
+        if (Input.GetKeyDown(key) && SceneObject.ActiveInHierarchy && Pressable())
         {
             held = true;
             ExecuteEvents.Execute<IPointerDownHandler>(SceneObject, Pointer(events), static (h, e) => h.OnPointerDown((PointerEventData)e));
@@ -58,40 +57,11 @@ public class KeyButton : Component
         return GetComponentInParent<UIElement>() is not { isVisible: false };
     }
 
-    // Another panel drawn over this control's middle takes the key from it, as it would take a finger's tap;
-    // surfaces outside any panel (the camera's drag area) do not.
-    private bool OnTop(EventSystem events)
-    {
-        var top = events.RaycastTop(Centre()).Graphic;
-        if (top is null || IsWithin(top.Transform, Transform))
-        {
-            return true;
-        }
-        return top.GetComponentInParent<UIElement>() is not { isVisible: true } cover || IsWithin(Transform, cover.Transform);
-    }
-
-    private static bool IsWithin(Transform? t, Transform ancestor)
-    {
-        for (; t is not null; t = t.Parent)
-        {
-            if (t == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private Vector2 Centre()
-    {
-        var rect = Transform as RectTransform;
-        return rect is null ? Vector2.Zero : RectTransformUtility.WorldToScreenPoint(rect.GetComponentInParent<Canvas>()!, rect.Position);
-    }
-
     // A pointer id of its own per key, so that a key never ends a real finger's press.
     private PointerEventData Pointer(EventSystem events)
     {
-        var centre = Centre();
+        var rect = Transform as RectTransform;
+        var centre = rect is null ? Vector2.Zero : RectTransformUtility.WorldToScreenPoint(rect.GetComponentInParent<Canvas>()!, rect.Position);
         return new PointerEventData(events)
         {
             PointerId = -100 - (int)key,
