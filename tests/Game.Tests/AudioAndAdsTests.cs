@@ -42,6 +42,25 @@ public class AudioAndAdsTests
     }
 
     [Fact]
+    public void A_voice_drawn_from_a_group_never_repeats_the_one_before_and_every_voice_is_heard()
+    {
+        using var world = new GameWorld();
+        StartUp.Manager(world);
+        var audio = AudioManager.Instance!;
+        var probe = new SoundProbe(world.World, audio, [.. audio.sfxGrandVoice]);
+        for (var i = 0; i < 40; i++)
+        {
+            audio.PlaySfxGrandVoiceRandom();
+            probe.Step(0.4f);
+        }
+
+        var heard = probe.Heard.Select(h => h.Name).ToList();
+        Assert.Equal(40, heard.Count);
+        Assert.All(heard.Zip(heard.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(audio.sfxGrandVoice.Order(), heard.Distinct().Order());
+    }
+
+    [Fact]
     public void The_ad_break_clock_counts_scaled_time_to_the_remote_interval()
     {
         using var world = new GameWorld();
