@@ -29,6 +29,17 @@ public sealed class HouseTests : IDisposable
         _ => FarmhousePlan.Blueprint,
     };
 
+    [Fact]
+    public void Nothing_passes_through_a_window_but_a_doorway_stays_open()
+    {
+        var root = new SceneObject("Walls").Transform;
+        HouseKit.Wall(root, "Wall", new Vector2(0f, 0f), new Vector2(6f, 0f), 0f, Palette.Cream, Palette.Wood, (1.5f, 1.6f, 1f, 2.2f), (4.5f, HouseKit.DoorWidth, 0f, HouseKit.DoorHeight));
+        _world.Step(1f / 30f);
+
+        Assert.True(Physics.Raycast(new Vector3(1.5f, 1.6f, -1f), Vector3.Forward, 2f), "window");
+        Assert.False(Physics.Raycast(new Vector3(4.5f, 1f, -1f), Vector3.Forward, 2f), "doorway");
+    }
+
     [Theory]
     [MemberData(nameof(Houses))]
     public void A_house_has_no_unset_reference_and_every_point_is_reachable(string id)

@@ -127,6 +127,20 @@ public static class HouseKit
             }
         }
 
+        // A window is a hole that nobody can climb or be knocked through: an unseen pane fills it.
+        void Pane(float a, float b, float bottom, float top)
+        {
+            var mid = (a + b) / 2f;
+            var pane = new SceneObject(name + " pane") { Layer = HouseLayers.Wall };
+            pane.Transform.SetParent(parent, false);
+            pane.Transform.LocalPosition = alongX
+                ? new Vector3(from.x + mid, y + ((bottom + top) / 2f), from.y)
+                : new Vector3(from.x, y + ((bottom + top) / 2f), from.y + mid);
+            pane.AddComponent<BoxCollider>().Size = alongX
+                ? new Vector3(b - a, top - bottom, WallThickness)
+                : new Vector3(WallThickness, top - bottom, b - a);
+        }
+
         foreach (var cut in cuts)
         {
             var a = cut.At - (cut.Width / 2f);
@@ -134,6 +148,11 @@ public static class HouseKit
             Piece(start, a, 0f, height);
             Piece(a, b, 0f, cut.Bottom);
             Piece(a, b, cut.Top, height);
+            if (cut.Bottom > 0.01f)
+            {
+                Pane(a, b, cut.Bottom, cut.Top);
+            }
+
             start = b;
         }
 
