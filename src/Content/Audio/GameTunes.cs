@@ -20,9 +20,9 @@ public static class GameTunes
     private const TuneParts Breakdown = TuneParts.Lead | TuneParts.Pad | TuneParts.SoftBass | TuneParts.Hats;
     private const TuneParts Finale = TuneParts.Lead | TuneParts.Harmony | TuneParts.Counter | TuneParts.Bass | TuneParts.Pad | TuneParts.Drums;
 
-    // Rendering a few minutes of music takes a moment, and the result never changes, so each plan is rendered
-    // once for the whole process and its samples are shared read-only by every world's clip.
-    private static readonly ConcurrentDictionary<string, Lazy<float[]>> Rendered = new();
+    // Rendering a few minutes of music takes a moment and the result never changes, so each plan is rendered
+    // once for the whole process, on a worker, into a buffer that every world's clip shares read-only.
+    private static readonly ConcurrentDictionary<string, Lazy<RenderedTune>> Rendered = new();
 
     /// <summary>The plan of a tune. The unused default plays the menu tune.</summary>
     public static TunePlan Plan(MusicType type) => type switch
@@ -42,20 +42,48 @@ public static class GameTunes
     /// <summary>One finished, loopable clip of a tune.</summary>
     public static AudioClip Render(MusicType type)
     {
-        var plan = Plan(type);
-        return new AudioClip(plan.Name, Samples(plan), 1, SampleRate);
+        var tune = Start(Plan(type));
+        tune.Ready.Wait();
+        return tune.Clip(Plan(type).Name);
     }
 
-    /// <summary>Every tune as a clip; the distinct plans render side by side the first time.</summary>
+    /// <summary>Every tune as a finished clip; the distinct plans render side by side.</summary>
     public static Dictionary<MusicType, AudioClip> RenderAll()
     {
-        var types = Enum.GetValues<MusicType>();
-        Parallel.ForEach(types.Select(Plan).DistinctBy(p => p.Name), plan => Samples(plan));
-        return types.ToDictionary(type => type, Render);
+        var clips = Begin();
+        Task.WaitAll([.. Enum.GetValues<MusicType>().Select(type => Start(Plan(type)).Ready)]);
+        return clips;
     }
 
-    private static float[] Samples(TunePlan plan)
-        => Rendered.GetOrAdd(plan.Name, _ => new Lazy<float[]>(() => Mastering.Loop(SoundSynth.Render(TuneComposer.Compose(plan), SampleRate)))).Value;
+    /// <summary>
+    /// Every tune as a clip at once, while the music is still being rendered on workers: a clip played before its
+    /// tune is ready is silent at first. The menu is the first to need one, seconds after start-up.
+    /// </summary>
+    public static Dictionary<MusicType, AudioClip> Begin()
+        => Enum.GetValues<MusicType>().ToDictionary(type => type, type => Start(Plan(type)).Clip(Plan(type).Name));
+
+    private static RenderedTune Start(TunePlan plan)
+        => Rendered.GetOrAdd(plan.Name, _ => new Lazy<RenderedTune>(() => new RenderedTune(TuneComposer.Compose(plan)))).Value;
+
+    /// <summary>A tune's samples, filled in by a worker once they are rendered and mastered.</summary>
+    private sealed class RenderedTune
+    {
+        private readonly float[] _samples;
+
+        public RenderedTune(SynthTune tune)
+        {
+            _samples = new float[Math.Max(1, (int)MathF.Round(tune.LengthSeconds * SampleRate))];
+            Ready = Task.Run(() =>
+            {
+                var mastered = Mastering.Loop(SoundSynth.Render(tune, SampleRate));
+                Array.Copy(mastered, _samples, Math.Min(mastered.Length, _samples.Length));
+            });
+        }
+
+        public Task Ready { get; }
+
+        public AudioClip Clip(string name) => new(name, _samples, 1, SampleRate);
+    }
 
     /// <summary>The menu: bright, bouncy and shorter, since nobody stays there long.</summary>
     private static TunePlan Menu()
