@@ -42,6 +42,23 @@ public sealed class HouseTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Houses))]
+    public void A_body_flung_upward_in_a_house_stays_under_its_lid(string id)
+    {
+        var plan = Plan(id);
+        HouseBuilder.BuildCandyHouse(plan);
+        var ball = new SceneObject("Ball") { Layer = HouseLayers.Player };
+        ball.Transform.Position = plan.PlayerSpawn + new Vector3(0f, HouseKit.StoreyHeight + 1f, 0f);
+        ball.AddComponent<SphereCollider>().Radius = 0.3f;
+        var body = ball.AddComponent<Rigidbody>();
+        _world.Step(1f / 50f);
+        body.Velocity = new Vector3(0f, 25f, 0f);
+        _world.Step(60, 1f / 50f);
+
+        Assert.True(ball.Transform.Position.y < 2f * HouseKit.StoreyHeight, $"{id}: the ball left the house at {ball.Transform.Position}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Houses))]
     public void A_house_has_no_unset_reference_and_every_point_is_reachable(string id)
     {
         var house = HouseBuilder.BuildCandyHouse(Plan(id));

@@ -95,6 +95,20 @@ public static class HouseKit
     }
 
     /// <summary>
+    /// An unseen lid over <paramref name="area"/> at the walls' tops (<paramref name="y"/>): the houses have no
+    /// roofs to look at, and without one a jump off high furniture, a jetpack or a hit could carry a body out
+    /// over the walls.
+    /// </summary>
+    public static void Lid(Transform parent, Rect area, float y)
+    {
+        const float Thickness = 0.4f;
+        var lid = new SceneObject("Lid") { Layer = HouseLayers.Bounds };
+        lid.Transform.SetParent(parent, false);
+        lid.Transform.LocalPosition = new Vector3(area.Center.x, y + (Thickness / 2f), area.Center.y);
+        lid.AddComponent<BoxCollider>().Size = new Vector3(area.width + 1f, Thickness, area.height + 1f);
+    }
+
+    /// <summary>
     /// A straight wall from <paramref name="from"/> to <paramref name="to"/> (along x or z) on the storey at
     /// <paramref name="y"/>, with openings given as (offset along the wall, width, sill height, top height).
     /// A band of trim runs along its foot.
