@@ -148,7 +148,19 @@ public class AudioManager : SerializedSingleton<AudioManager>
             return false;
         }
         var hasLast = lastPicks.TryGetValue(group, out var last) && last < group.Count && group.Count > 1;
-        var index = Rng.Range(0, hasLast ? group.Count - 1 : group.Count);
+        var choices = hasLast ? group.Count - 1 : group.Count;
+        var index = 0;
+        if (choices > 1)
+        {
+            index = Rng.Range(0, choices);
+        }
+        else if (hasLast)
+        {
+            // Two entries and one just played: the other is the pick, but the draw is still made, so every
+            // pick from a group of two or more takes one value and the round's random stream stays the same.
+            _ = Rng.Value;
+        }
+
         if (hasLast && index >= last)
         {
             index++;
