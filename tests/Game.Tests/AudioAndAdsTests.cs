@@ -61,6 +61,22 @@ public class AudioAndAdsTests
     }
 
     [Fact]
+    public void Every_draw_from_a_group_of_two_takes_one_random_value_so_the_round_plays_out_the_same()
+    {
+        using var world = new GameWorld();
+        StartUp.Manager(world);
+        var audio = AudioManager.Instance!;
+        var expected = new RandomSource(1) { State = Rng.Source.State };
+        for (var i = 0; i < 5; i++)
+        {
+            audio.PlaySfxAngryRandom();
+            expected.NextUInt();
+        }
+
+        Assert.Equal(expected.State, Rng.Source.State);
+    }
+
+    [Fact]
     public void The_ad_break_clock_counts_scaled_time_to_the_remote_interval()
     {
         using var world = new GameWorld();
