@@ -64,9 +64,13 @@ public class SoundCheckTests
             .Concat(GameTunes.RenderAll().Select(p => (Name: "music-" + p.Key, Clip: p.Value)));
         foreach (var (name, clip) in clips)
         {
+            // Other runs may write the same folder at once: each file is written and read under a name of its
+            // own and only then put in place for listening.
             var path = Path.Combine(folder, name + ".wav");
-            WavFile.Write(path, clip);
-            var (rate, samples) = WavFile.Read(path);
+            var own = $"{path}.{Environment.ProcessId}.part";
+            WavFile.Write(own, clip);
+            var (rate, samples) = WavFile.Read(own);
+            File.Move(own, path, overwrite: true);
             Assert.Equal(clip.Frequency, rate);
             Assert.Equal(clip.FrameCount, samples.Length);
             var level = Measure(samples);
