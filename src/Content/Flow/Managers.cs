@@ -39,7 +39,7 @@ public static class Managers
         audioManager.musicSource = music;
         audioManager.sfxSource = effects;
         audioManager.sfx_sounds = GameSounds.RenderAll();
-        audioManager.sfx_musics = GameTunes.RenderAll();
+        audioManager.sfx_musics = GameTunes.Begin();
         audio.AddComponent<AudioListener>();
         audio.AddComponent<DontDestroyOnLoadObject>();
         return manager;
