@@ -26,7 +26,7 @@ public static class ThiefCast
         var root = new SceneObject("Thief") { Tag = "Boss", Layer = HouseLayers.Boss };
         root.Transform.SetParent(parent, false);
         root.Transform.LocalPosition = position;
-        var visual = CharacterRig.Build(ThiefLook, root.Transform);
+        var visual = CharacterRig.Build(ThiefLook, root.Transform, CharacterAnimations.ThiefController);
         Stripes(visual.Transform);
         SwagBag(visual.Transform);
 
