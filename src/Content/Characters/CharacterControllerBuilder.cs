@@ -94,6 +94,7 @@ public static class CharacterControllerBuilder
         // Held poses: they last while their flag is up and win back the pose after any flinch.
         layer.AddAnyStateTransition(dazed, Blend).When(IsTrue("Stunned"));
         layer.AddAnyStateTransition(bubbled, Blend).When(IsTrue("Floating"));
+        layer.AddAnyStateTransition(dance, Blend).When(IsTrue("Dance"));
         dazed.AddTransition(idle, Blend).When(IsFalse("Stunned"));
         bubbled.AddTransition(idle, Blend).When(IsFalse("Floating"));
 
@@ -104,7 +105,6 @@ public static class CharacterControllerBuilder
             standing.AddTransition(crawl, Blend).When(IsTrue("Is_Crawl"));
             standing.AddTransition(ladder, Quick).When(IsTrue("IsLadder"));
             standing.AddTransition(fly, Blend).When(IsTrue("isFly"));
-            standing.AddTransition(dance, Blend).When(IsTrue("Dance"));
             standing.AddTransition(jump, Quick).When(IsTrue("isJump"));
         }
 

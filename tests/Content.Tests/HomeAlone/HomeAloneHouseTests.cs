@@ -97,11 +97,18 @@ public sealed class HomeAloneHouseTests : IDisposable
         thief.TakeDamage(1f, thief.SceneObject, AdverseEffects.Bubble);
         _world.Step(25, 0.02f);
         Assert.Equal("Bubbled", Pose());
+        Assert.True(thief.BubbleEffect!.SceneObject.ActiveInHierarchy);
         _world.Step(150, 0.02f);
         Assert.NotEqual("Bubbled", Pose());
+        Assert.False(thief.BubbleEffect.SceneObject.ActiveInHierarchy);
 
         thief.TakeDamage(1f, thief.SceneObject, AdverseEffects.Dance);
         _world.Step(50, 0.02f);
+        Assert.Equal("Dance", Pose());
+
+        // A hit flinches him, and he dances on.
+        thief.TakeDamage(1f, thief.SceneObject, AdverseEffects.None);
+        _world.Step(10, 0.02f);
         Assert.Equal("Dance", Pose());
         _world.Step(250, 0.02f);
         Assert.NotEqual("Dance", Pose());
