@@ -121,4 +121,40 @@ internal static partial class CharacterClips
         Rot(clip, UpperArmR, (0f, 0f, 0f, 20f), (1.2f, 0f, 0f, 20f));
         return clip;
     }
+
+    /// <summary>Knocked flat on the back, limbs spread and the head rolled aside: no breath, no getting up.</summary>
+    public static AnimationClip KnockedOut()
+    {
+        var clip = new AnimationClip("KnockedOut", 0.9f);
+        Rot(clip, Hips, (0f, 0f, 0f, 0f), (0.25f, -30f, 0f, 6f), (0.6f, -92f, 0f, 4f), (0.75f, -86f, 0f, 4f), (0.9f, -90f, 0f, 4f));
+        Pos(clip, Hips, (0f, 0f, HipHeight, 0f), (0.25f, 0f, HipHeight - 0.1f, -0.1f), (0.6f, 0f, 0.1f, -0.35f), (0.75f, 0f, 0.14f, -0.35f), (0.9f, 0f, 0.11f, -0.35f));
+        Rot(clip, UpperArmL, (0f, 0f, 0f, 0f), (0.3f, -60f, 0f, -60f), (0.6f, 0f, 0f, -110f), (0.9f, 0f, 0f, -105f));
+        Rot(clip, UpperArmR, (0f, 0f, 0f, 0f), (0.3f, -60f, 0f, 60f), (0.6f, 0f, 0f, 110f), (0.9f, 0f, 0f, 105f));
+        Rot(clip, LowerArmL, (0f, 0f, 0f, 0f), (0.6f, -25f, 0f, 0f));
+        Rot(clip, LowerArmR, (0f, 0f, 0f, 0f), (0.6f, -25f, 0f, 0f));
+        Rot(clip, UpperLegL, (0f, 0f, 0f, 0f), (0.6f, -10f, 0f, -18f));
+        Rot(clip, UpperLegR, (0f, 0f, 0f, 0f), (0.6f, -35f, 0f, 14f));
+        Rot(clip, LowerLegR, (0f, 0f, 0f, 0f), (0.6f, 55f, 0f, 0f));
+        Rot(clip, Head, (0f, 0f, 0f, 0f), (0.4f, 20f, 0f, 0f), (0.9f, 10f, 55f, 0f));
+        return clip;
+    }
+
+    /// <summary>Curled up inside a bubble: knees tucked, arms paddling and the head looking round for a way out.</summary>
+    public static AnimationClip Bubbled()
+    {
+        var clip = new AnimationClip("Bubbled", 1.4f, loop: true);
+        Rot(clip, UpperLegL, (0f, -80f, 0f, -8f), (0.7f, -95f, 0f, -8f), (1.4f, -80f, 0f, -8f));
+        Rot(clip, UpperLegR, (0f, -95f, 0f, 8f), (0.7f, -80f, 0f, 8f), (1.4f, -95f, 0f, 8f));
+        Rot(clip, LowerLegL, (0f, 110f, 0f, 0f), (1.4f, 110f, 0f, 0f));
+        Rot(clip, LowerLegR, (0f, 110f, 0f, 0f), (1.4f, 110f, 0f, 0f));
+        Rot(clip, UpperArmL, (0f, -40f, 0f, -120f), (0.35f, -10f, 0f, -150f), (0.7f, -40f, 0f, -120f), (1.05f, -10f, 0f, -150f), (1.4f, -40f, 0f, -120f));
+        Rot(clip, UpperArmR, (0f, -10f, 0f, 150f), (0.35f, -40f, 0f, 120f), (0.7f, -10f, 0f, 150f), (1.05f, -40f, 0f, 120f), (1.4f, -10f, 0f, 150f));
+        Rot(clip, LowerArmL, (0f, -50f, 0f, 0f), (0.35f, -20f, 0f, 0f), (0.7f, -50f, 0f, 0f), (1.05f, -20f, 0f, 0f), (1.4f, -50f, 0f, 0f));
+        Rot(clip, LowerArmR, (0f, -20f, 0f, 0f), (0.35f, -50f, 0f, 0f), (0.7f, -20f, 0f, 0f), (1.05f, -50f, 0f, 0f), (1.4f, -20f, 0f, 0f));
+        Rot(clip, Spine, (0f, 25f, 0f, 0f), (1.4f, 25f, 0f, 0f));
+        Rot(clip, Hips, (0f, 0f, -12f, 6f), (0.7f, 0f, 12f, -6f), (1.4f, 0f, -12f, 6f));
+        Pos(clip, Hips, (0f, 0f, HipHeight + 0.1f, 0f), (0.7f, 0f, HipHeight + 0.16f, 0f), (1.4f, 0f, HipHeight + 0.1f, 0f));
+        Rot(clip, Head, (0f, -10f, -35f, 0f), (0.7f, -10f, 35f, 0f), (1.4f, -10f, -35f, 0f));
+        return clip;
+    }
 }

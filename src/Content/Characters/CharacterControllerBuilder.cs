@@ -29,12 +29,21 @@ public static class CharacterControllerBuilder
         ("CrawlSpeed", AnimatorParameterType.Float), ("LieTrigger", AnimatorParameterType.Trigger), ("Eat", AnimatorParameterType.Trigger),
         ("EatCrawl", AnimatorParameterType.Trigger), ("PickUpState", AnimatorParameterType.Float), ("IsCarry", AnimatorParameterType.Bool),
         ("ThrowTrigger", AnimatorParameterType.Trigger), ("Sit", AnimatorParameterType.Trigger), ("SitEat", AnimatorParameterType.Trigger),
-        ("Pickup", AnimatorParameterType.Trigger),
+        ("Pickup", AnimatorParameterType.Trigger), ("Stunned", AnimatorParameterType.Bool), ("Floating", AnimatorParameterType.Bool),
     ];
 
-    public static AnimatorController Build()
+    /// <summary>The controller of every character.</summary>
+    public static AnimatorController Build() => Build("Character", CharacterClips.Lie("Sleep", breathing: true));
+
+    /// <summary>
+    /// The thief's controller: the same states, but the pose his "Sleep" trigger leads to is a knock-out,
+    /// since the thief only ever lies down when he is beaten.
+    /// </summary>
+    public static AnimatorController BuildThief() => Build("Thief", CharacterClips.KnockedOut());
+
+    private static AnimatorController Build(string controllerName, AnimationClip sleepClip)
     {
-        var controller = new AnimatorController("Character");
+        var controller = new AnimatorController(controllerName);
         foreach (var (name, type) in Parameters)
         {
             Declare(controller, name, type);
@@ -58,17 +67,21 @@ public static class CharacterControllerBuilder
         var sit = layer.AddState("Sit", CharacterClips.Sit("Sit", eating: false));
         var sitEat = layer.AddState("SitEat", CharacterClips.Sit("SitEat", eating: true));
         var lie = layer.AddState("Lie", CharacterClips.Lie("Lie", breathing: false));
-        var sleep = layer.AddState("Sleep", CharacterClips.Lie("Sleep", breathing: true));
+        var sleep = layer.AddState("Sleep", sleepClip);
         var attack = layer.AddState("Attack", CharacterClips.Attack());
         var dance = layer.AddState("Dance", CharacterClips.Dance());
         var hurt = layer.AddState("Hurt", CharacterClips.Hurt());
         var stun = layer.AddState("Stun", CharacterClips.Stun());
+        var dazed = layer.AddState("Dazed", CharacterClips.Stun());
+        var bubbled = layer.AddState("Bubbled", CharacterClips.Bubbled());
 
         layer.AddAnyStateTransition(dead, Quick).When(Triggered("Dead"));
         layer.AddAnyStateTransition(idle, Blend).When(Triggered("Idle"));
+        // A hit flinches at once, even mid-flinch, so a spent "Hurt" never waits to stand up a fallen thief;
+        // it comes before "Sleep" so that the killing blow flinches first and then knocks him down.
+        layer.AddAnyStateTransition(hurt, Quick).When(Triggered("Hurt")).CanTransitionToSelf = true;
         layer.AddAnyStateTransition(sleep, Blend).When(Triggered("Sleep"));
         layer.AddAnyStateTransition(attack, Quick).When(Triggered("Attack"));
-        layer.AddAnyStateTransition(hurt, Quick).When(Triggered("Hurt"));
         layer.AddAnyStateTransition(stun, Quick).When(Triggered("Stun"));
         layer.AddAnyStateTransition(win, Blend).When(Triggered("win"));
         layer.AddAnyStateTransition(eat, Quick).When(Triggered("Eat"));
@@ -78,6 +91,12 @@ public static class CharacterControllerBuilder
         layer.AddAnyStateTransition(sitEat, Quick).When(Triggered("SitEat"));
         layer.AddAnyStateTransition(lie, Blend).When(Triggered("LieTrigger"));
         layer.AddAnyStateTransition(jump, Quick).When(Triggered("isJump"));
+        // Held poses: they last while their flag is up and win back the pose after any flinch.
+        layer.AddAnyStateTransition(dazed, Blend).When(IsTrue("Stunned"));
+        layer.AddAnyStateTransition(bubbled, Blend).When(IsTrue("Floating"));
+        layer.AddAnyStateTransition(dance, Blend).When(IsTrue("Dance"));
+        dazed.AddTransition(idle, Blend).When(IsFalse("Stunned"));
+        bubbled.AddTransition(idle, Blend).When(IsFalse("Floating"));
 
         // The standing family: idle, walking, running, jumping, flying, climbing, carrying and the win pose.
         foreach (var standing in new[] { idle, move, chase, carry })
@@ -86,7 +105,6 @@ public static class CharacterControllerBuilder
             standing.AddTransition(crawl, Blend).When(IsTrue("Is_Crawl"));
             standing.AddTransition(ladder, Quick).When(IsTrue("IsLadder"));
             standing.AddTransition(fly, Blend).When(IsTrue("isFly"));
-            standing.AddTransition(dance, Blend).When(IsTrue("Dance"));
             standing.AddTransition(jump, Quick).When(IsTrue("isJump"));
         }
 

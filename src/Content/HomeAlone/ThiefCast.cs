@@ -26,7 +26,7 @@ public static class ThiefCast
         var root = new SceneObject("Thief") { Tag = "Boss", Layer = HouseLayers.Boss };
         root.Transform.SetParent(parent, false);
         root.Transform.LocalPosition = position;
-        var visual = CharacterRig.Build(ThiefLook, root.Transform);
+        var visual = CharacterRig.Build(ThiefLook, root.Transform, CharacterAnimations.ThiefController);
         Stripes(visual.Transform);
         SwagBag(visual.Transform);
 
@@ -133,6 +133,8 @@ public static class ThiefCast
         foam.ShapeRadius = 1.1f;
         foam.ColorOverLifetime = Gradient.Between(Palette.White, new Color(0.6f, 0.85f, 1f, 0f));
         foam.Material = new Material(ShaderKind.Additive, "Foam");
+        // Added to an awake object it started at once; stopped, the bubble's switch sees it off and shows it on a hit.
+        foam.Stop();
         holder.SetActive(false);
         return foam;
     }
@@ -152,6 +154,7 @@ public static class ThiefCast
         stars.ShapeRadius = 0.35f;
         stars.ColorOverLifetime = Gradient.Between(Palette.Yellow, Palette.Yellow);
         stars.Material = new Material(ShaderKind.Additive, "Stars");
+        stars.Stop();
         holder.SetActive(false);
         return stars;
     }

@@ -29,9 +29,15 @@ public class BotAnimator : Component
     /// <summary>Trigger: hurt.</summary>
     public const string HurtParameter = "Hurt";
 
+    /// <summary>Bool: dazed, held while a stun lasts.</summary>
+    public const string StunnedParameter = "Stunned";
+
+    /// <summary>Bool: curled up and floating, held while a bubble lasts.</summary>
+    public const string FloatingParameter = "Floating";
+
     /// <summary>Every parameter the animator controller must declare.</summary>
     public static readonly string[] Parameters =
-        [IdleParameter, MoveParameter, JumpParameter, SleepParameter, AttackParameter, ChaseParameter, DanceParameter, HurtParameter];
+        [IdleParameter, MoveParameter, JumpParameter, SleepParameter, AttackParameter, ChaseParameter, DanceParameter, HurtParameter, StunnedParameter, FloatingParameter];
 
     private static readonly int IdleHash = Animator.StringToHash(IdleParameter);
     private static readonly int MoveHash = Animator.StringToHash(MoveParameter);
@@ -41,6 +47,8 @@ public class BotAnimator : Component
     private static readonly int ChaseHash = Animator.StringToHash(ChaseParameter);
     private static readonly int DanceHash = Animator.StringToHash(DanceParameter);
     private static readonly int HurtHash = Animator.StringToHash(HurtParameter);
+    private static readonly int StunnedHash = Animator.StringToHash(StunnedParameter);
+    private static readonly int FloatingHash = Animator.StringToHash(FloatingParameter);
 
     /// <summary>The model's animator.</summary>
     public Animator? _animator;
@@ -68,4 +76,10 @@ public class BotAnimator : Component
 
     /// <summary>Hurt.</summary>
     public void Hurt() => _animator?.SetTrigger(HurtHash);
+
+    /// <summary>Dazed on or off.</summary>
+    public void Stunned(bool isStunned) => _animator?.SetBool(StunnedHash, isStunned);
+
+    /// <summary>Floating in a bubble on or off.</summary>
+    public void Floating(bool isFloating) => _animator?.SetBool(FloatingHash, isFloating);
 }

@@ -85,4 +85,40 @@ public sealed class HomeAloneHouseTests : IDisposable
         }).Select(p => p.Item1 + " " + p.Item2).ToList();
         Assert.Empty(unreachable);
     }
+
+    [Fact]
+    public void The_thief_floats_in_his_bubble_dances_and_stays_knocked_out()
+    {
+        var thief = _house.Thief;
+        var animator = thief.animator!._animator!;
+        string Pose() => animator.GetCurrentStateInfo(0).Name;
+        _world.Step(10, 0.02f);
+
+        thief.TakeDamage(1f, thief.SceneObject, AdverseEffects.Bubble);
+        _world.Step(25, 0.02f);
+        Assert.Equal("Bubbled", Pose());
+        Assert.True(thief.BubbleEffect!.SceneObject.ActiveInHierarchy);
+        _world.Step(150, 0.02f);
+        Assert.NotEqual("Bubbled", Pose());
+        Assert.False(thief.BubbleEffect.SceneObject.ActiveInHierarchy);
+
+        thief.TakeDamage(1f, thief.SceneObject, AdverseEffects.Dance);
+        _world.Step(50, 0.02f);
+        Assert.Equal("Dance", Pose());
+
+        // A hit flinches him, and he dances on.
+        thief.TakeDamage(1f, thief.SceneObject, AdverseEffects.None);
+        _world.Step(10, 0.02f);
+        Assert.Equal("Dance", Pose());
+        _world.Step(250, 0.02f);
+        Assert.NotEqual("Dance", Pose());
+
+        // The killing blow flinches and then knocks him flat for good, with no stale flinch to stand him up.
+        thief.TakeDamage(5f, thief.SceneObject, AdverseEffects.None);
+        thief.TakeDamage(100f, thief.SceneObject, AdverseEffects.None);
+        _world.Step(150, 0.02f);
+        Assert.Equal("Sleep", Pose());
+        var sleep = animator.Controller!.Layers[0].States.Single(s => s.Name == "Sleep");
+        Assert.Equal("KnockedOut", ((AnimationClip)sleep.Motion!).Name);
+    }
 }

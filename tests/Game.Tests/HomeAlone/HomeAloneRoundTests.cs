@@ -78,6 +78,21 @@ public sealed class HomeAloneRoundTests : HomeAloneLevel
     }
 
     [Fact]
+    public void APropAlreadyInReachWhenTheHudBindsOffersItsPickUp()
+    {
+        // The player's search runs from its own set-up on, before the round binds the HUD.
+        Hud.RemoveAction();
+        var prop = Prop(Hero.Transform.Position + new Vector3(0f, 0.2f, 0.5f));
+        Step(0.2f);
+        Assert.True(Thrower.HasNearbyThrowable);
+        Manager.SetInfo(Hero);
+        Step(0.1f);
+        Assert.True(Hud.pickupButton!.SceneObject.ActiveSelf);
+        Hud.pickupButton.OnClick.Invoke();
+        Assert.Same(prop, Thrower.currentThrowable);
+    }
+
+    [Fact]
     public void AThrownPropHitsABotOnceAndIsGoneASecondLater()
     {
         var bot = Bot(new Vector3(0f, 0f, 3f), 0);

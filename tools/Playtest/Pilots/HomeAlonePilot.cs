@@ -22,6 +22,12 @@ internal sealed class HomeAlonePilot : IPilot
     /// <summary>How far below the horizon the camera aims, degrees: a little up, against the fall.</summary>
     private const float AimPitch = -4f;
 
+    /// <summary>Metres within which a bot with a prop in hand is stepped away from: a little beyond its throwing reach.</summary>
+    private const float DangerRadius = 4.5f;
+
+    /// <summary>Metres of a step away from a threatening bot.</summary>
+    private const float DodgeStep = 3f;
+
     /// <summary>Seconds F is held: long enough for a full charge.</summary>
     private const float ChargeTime = 0.6f;
 
@@ -60,7 +66,7 @@ internal sealed class HomeAlonePilot : IPilot
 
     /// <inheritdoc/>
     public string Status => _round?.player is not { } player ? "" : FormattableString.Invariant(
-        $"player {player.Transform.Position} health {player.Damageable?.HPCur} thief {_round.bossThiefController?.Transform.Position} health {_round.bossThiefController?.CurrentHealth} {_doing} {_legs.Status}");
+        $"player {player.Transform.Position} health {player.Damageable?.HPCur} thief {_round.bossThiefController?.Transform.Position} health {_round.bossThiefController?.CurrentHealth} {_doing} prop in reach {player.playerThrow?.HasNearbyThrowable} {_legs.Status}");
 
     /// <inheritdoc/>
     public bool Steer(InputSystem input, float time)
@@ -87,6 +93,13 @@ internal sealed class HomeAlonePilot : IPilot
         {
             goal = NearestBot(round, here)?.Transform.Position ?? thief?.Transform.Position;
             _doing = "seeking a bot";
+        }
+        else if (time >= _chargeUntil && Threat(round, here) is { } threat)
+        {
+            // A bot about to throw: out of its reach first, the fight can wait.
+            EndDrag(input);
+            goal = Dodge(here, threat);
+            _doing = "dodging";
         }
         else if (thrower.IsHoldingObject || time < _chargeUntil)
         {
@@ -273,6 +286,20 @@ internal sealed class HomeAlonePilot : IPilot
         .Where(p => !p.IsDestroyed && !p.IsThrown && !p.IsAlreadyOwner() && p.SceneObject.ActiveInHierarchy)
         .Select(p => (Vector3?)p.Transform.Position)
         .MinBy(p => Flat(p!.Value - here).Length);
+
+    /// <summary>The nearest live bot holding a prop within <see cref="DangerRadius"/>, if any.</summary>
+    private static Vector3? Threat(StealHomeAloneManager round, Vector3 here) => round.botHomeAloneControllers
+        .Where(b => b is not null && !b.IsDestroyed && !b.IsDie && b.IsHoldingObject() && Flat(b.Transform.Position - here).Length < DangerRadius)
+        .Select(b => (Vector3?)b.Transform.Position)
+        .MinBy(p => Flat(p!.Value - here).Length);
+
+    /// <summary>A walkable point a step further from <paramref name="threat"/>; where the pilot stands when there is none.</summary>
+    private static Vector3 Dodge(Vector3 here, Vector3 threat)
+    {
+        var away = Flat(here - threat);
+        away = away.LengthSquared < 1e-4f ? Vector3.Forward : away.Normalized;
+        return Navigation.SamplePosition(here + (away * DodgeStep), DodgeStep, out var hit) ? hit.Position : here;
+    }
 
     private static Component? NearestBot(StealHomeAloneManager round, Vector3 here) => round.botHomeAloneControllers
         .Where(b => b is not null && !b.IsDestroyed && !b.IsDie)

@@ -82,6 +82,7 @@ public class UIHomeAloneMain : BaseUI
         player = current;
         bossThiefController = StealHomeAloneManager.Instance?.bossThiefController;
         RefAction();
+        ShowThrowState();
         bound = true;
         Show();
     }
@@ -277,6 +278,7 @@ public class UIHomeAloneMain : BaseUI
         {
             RemoveAction();
             RefAction();
+            ShowThrowState();
         }
     }
 
@@ -300,6 +302,22 @@ public class UIHomeAloneMain : BaseUI
         if (player?.Damageable is { } health && fillHpPlayer is not null)
         {
             fillHpPlayer.FillAmount = health.HP == 0 ? 0f : health.HPPercent();
+        }
+    }
+
+    // The throwing component reports a prop in reach only when the nearest one changes, so a prop that came into
+    // reach before these subscriptions (the search starts with the player's set-up) is shown from its current state.
+    private void ShowThrowState()
+    {
+        if (playerController is null)
+        {
+            return;
+        }
+
+        HandleThrowableNearby(playerController.HasNearbyThrowable);
+        if (playerController.IsHoldingObject)
+        {
+            HandleObjectHeld(true);
         }
     }
 

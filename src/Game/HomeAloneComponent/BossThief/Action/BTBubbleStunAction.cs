@@ -14,8 +14,13 @@ public sealed class BTBubbleStunAction(FSMState owner, BossThiefBehavior behavio
         boss.Transform.Position += new Vector3(0f, Lift, 0f);
         boss.PlayBubbleEffect(true);
         AudioManager.Instance?.PlaySfx(SoundName.SfxBreakbotle, false);
+        boss.animator?.Floating(true);
     }
 
     /// <inheritdoc />
-    protected override void End() => boss.PlayBubbleEffect(false);
+    protected override void End()
+    {
+        boss.PlayBubbleEffect(false);
+        boss.animator?.Floating(false);
+    }
 }

@@ -7,8 +7,16 @@ public sealed class BTStunAction(FSMState owner, BossThiefBehavior behavior, Bos
     public const float STUN_DURATION = 3f;
 
     /// <inheritdoc />
-    protected override void Begin() => boss.PlayStunEffect(true);
+    protected override void Begin()
+    {
+        boss.PlayStunEffect(true);
+        boss.animator?.Stunned(true);
+    }
 
     /// <inheritdoc />
-    protected override void End() => boss.PlayStunEffect(false);
+    protected override void End()
+    {
+        boss.PlayStunEffect(false);
+        boss.animator?.Stunned(false);
+    }
 }
