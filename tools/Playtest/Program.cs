@@ -3,7 +3,7 @@ using Marrowby.Content.Modes;
 
 namespace Marrowby.Playtest;
 
-/// <summary>The command line: <c>list</c> prints the map ids, <c>play</c> plays one round by input alone, <c>bench</c> measures and <c>monkey</c> presses at random.</summary>
+/// <summary>The command line: <c>list</c> prints the map ids, <c>play</c> plays one round by input alone, <c>bench</c> measures, <c>monkey</c> presses at random and <c>gallery</c> takes the pictures for the docs.</summary>
 internal static class Program
 {
     /// <summary>Game seconds a round may take before it is called a timeout.</summary>
@@ -28,10 +28,11 @@ internal static class Program
         var verbose = new Option<bool>("--verbose") { Description = "Print where the player and the grandmother are every two game seconds." };
         var window = new Option<bool>("--window") { Description = "Show the round in the game's window while it is played." };
         var shots = new Option<string?>("--shots") { Description = "Save a picture of each screen and of play in this folder (opens the window).", HelpName = "DIR" };
-        var play = new Command("play", "Play a round from the splash with pointer and key input alone.") { mapArg, seed, lose, limit, verbose, window, shots };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Let the window fill the screen, so pictures are taken at the screen's size." };
+        var play = new Command("play", "Play a round from the splash with pointer and key input alone.") { mapArg, seed, lose, limit, verbose, window, shots, fullScreen };
         play.SetAction(result =>
         {
-            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit), result.GetValue(verbose), Window: result.GetValue(window), Shots: result.GetValue(shots));
+            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit), result.GetValue(verbose), Window: result.GetValue(window), Shots: result.GetValue(shots), FullScreen: result.GetValue(fullScreen));
             if (Maps.All.All(m => m.Id != options.Map))
             {
                 Console.Error.WriteLine($"There is no map \"{options.Map}\"; the maps are: {string.Join(", ", Maps.All.Select(static m => m.Id))}.");
@@ -52,7 +53,7 @@ internal static class Program
             return outcome.Outcome == wanted && outcome.Errors == 0 ? 0 : 1;
         });
 
-        var root = new RootCommand("Plays the game by pointer and key input, as a player would.") { list, play, Bench.BenchCommand.Create(), Monkey.MonkeyCommand.Create() };
+        var root = new RootCommand("Plays the game by pointer and key input, as a player would.") { list, play, Bench.BenchCommand.Create(), Monkey.MonkeyCommand.Create(), Gallery.GalleryCommand.Create() };
         return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 }
