@@ -56,11 +56,7 @@ public static class AvatarCamera
             }
             StudioLighting.Set(Light(stand), AmbientSky, AmbientGround);
             var camera = Frame(stand, Figure(copy));
-            camera.TargetTexture = target;
-            camera.Render();
-            var texels = new Color32[target.Width * target.Height];
-            target.ReadPixels(new RectInt(0, 0, target.Width, target.Height), texels);
-            Compose(texels, target.Width, picture);
+            Compose(StudioFilm.Expose(camera, target), target.Width, picture);
             return true;
         }
         finally
@@ -99,23 +95,8 @@ public static class AvatarCamera
     }
 
     private static Bounds Figure(SceneObject copy)
-    {
-        Bounds? all = null;
-        foreach (var renderer in copy.GetComponentsInChildren<MeshRenderer>(true))
-        {
-            var bounds = renderer.Bounds;
-            if (all is { } sofar)
-            {
-                sofar.Encapsulate(bounds);
-                all = sofar;
-            }
-            else
-            {
-                all = bounds;
-            }
-        }
-        return all ?? new Bounds(StudioSpot + new Vector3(0f, 0.7f, 0f), new Vector3(1f, 1.4f, 1f));
-    }
+        => StudioFilm.Enclose(copy.GetComponentsInChildren<MeshRenderer>(true).Select(static r => r.Bounds))
+            ?? new Bounds(StudioSpot + new Vector3(0f, 0.7f, 0f), new Vector3(1f, 1.4f, 1f));
 
     // A narrow lens in front of the figure, a little above, backed off until the whole figure fits.
     private static Camera Frame(SceneObject stand, Bounds figure)
@@ -146,7 +127,7 @@ public static class AvatarCamera
         {
             for (var x = 0; x < size; x++)
             {
-                var figure = StudioLighting.Downsample(texels, width, x, y, Supersample);
+                var figure = StudioFilm.Downsample(texels, width, x, y, Supersample);
                 picture.SetPixel(x, y, UiArt.Over(Shadow(x, y, size), figure, figure.a));
             }
         }

@@ -64,11 +64,7 @@ public static class MapCamera
             holder.SetActive(true);
             StudioLighting.Set(Sun(holder), AmbientSky, AmbientGround);
             var camera = Frame(holder, level, picture.Width / (float)picture.Height);
-            camera.TargetTexture = target;
-            camera.Render();
-            var texels = new Color32[target.Width * target.Height];
-            target.ReadPixels(new RectInt(0, 0, target.Width, target.Height), texels);
-            Compose(texels, target.Width, picture);
+            Compose(StudioFilm.Expose(camera, target), target.Width, picture);
             return true;
         }
         finally
@@ -121,25 +117,11 @@ public static class MapCamera
     // The level's own floors and walls, without the yard, the street and the ground that reach far beyond them.
     private static Bounds Level(SceneObject holder)
     {
-        Bounds? all = null;
-        foreach (var renderer in holder.GetComponentsInChildren<MeshRenderer>(true))
-        {
-            var bounds = renderer.Bounds;
-            if ((FramedLayers & (1 << renderer.SceneObject.Layer)) == 0 || bounds.Size.x > LargestFramedPiece || bounds.Size.z > LargestFramedPiece)
-            {
-                continue;
-            }
-            if (all is { } sofar)
-            {
-                sofar.Encapsulate(bounds);
-                all = sofar;
-            }
-            else
-            {
-                all = bounds;
-            }
-        }
-        return all ?? new Bounds(holder.Transform.Position, new Vector3(10f, 4f, 10f));
+        var framed = holder.GetComponentsInChildren<MeshRenderer>(true)
+            .Where(static r => (FramedLayers & (1 << r.SceneObject.Layer)) != 0)
+            .Select(static r => r.Bounds)
+            .Where(static b => b.Size.x <= LargestFramedPiece && b.Size.z <= LargestFramedPiece);
+        return StudioFilm.Enclose(framed) ?? new Bounds(holder.Transform.Position, new Vector3(10f, 4f, 10f));
     }
 
     // Above the front left corner, looking down into the rooms, backed off until the level's sphere fits.
@@ -172,7 +154,7 @@ public static class MapCamera
         {
             for (var x = 0; x < w; x++)
             {
-                var level = StudioLighting.Downsample(texels, width, x, y, Supersample);
+                var level = StudioFilm.Downsample(texels, width, x, y, Supersample);
                 var sky = Color.Lerp(SkyBottom, SkyTop, y / (float)h);
                 var colour = UiArt.Over(sky, level, level.a);
                 var u = (((x + 0.5f) / w * 2f) - 1f) * (w / (float)h);

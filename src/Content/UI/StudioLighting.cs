@@ -35,25 +35,4 @@ internal readonly record struct StudioLighting(Material? Sky, Light? Sun, bool F
         RenderSettings.AmbientGroundColor = Ground;
         RenderSettings.AmbientIntensity = Intensity;
     }
-
-    /// <summary>
-    /// Averages each <paramref name="factor"/>-square block of a supersampled target's texels (rows bottom first)
-    /// into one colour, weighting colour by coverage so edges take no dark fringe.
-    /// </summary>
-    public static Color Downsample(Color32[] texels, int width, int x, int y, int factor)
-    {
-        float r = 0f, g = 0f, b = 0f, a = 0f;
-        for (var dy = 0; dy < factor; dy++)
-        {
-            for (var dx = 0; dx < factor; dx++)
-            {
-                Color c = texels[(((y * factor) + dy) * width) + (x * factor) + dx];
-                r += c.r * c.a;
-                g += c.g * c.a;
-                b += c.b * c.a;
-                a += c.a;
-            }
-        }
-        return a > 0f ? new Color(r / a, g / a, b / a, a / (factor * factor)) : new Color(0f, 0f, 0f, 0f);
-    }
 }
