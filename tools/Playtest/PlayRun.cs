@@ -63,7 +63,7 @@ internal sealed partial class PlayRun
             using var world = new World(setup);
             world.LoadSceneNow(0);
             using var scope = world.Enter();
-            using var view = _options.Drawn ? PlayWindow.TryOpen(out var failure, _options.FullScreen) ?? throw new PlaytestException(failure) : null;
+            using var view = _options.Drawn ? PlayWindow.TryOpen(out var failure) ?? throw new PlaytestException(failure) : null;
             _view = view;
             if (_options.Shots is { } shots)
             {

@@ -28,11 +28,10 @@ internal static class Program
         var verbose = new Option<bool>("--verbose") { Description = "Print where the player and the grandmother are every two game seconds." };
         var window = new Option<bool>("--window") { Description = "Show the round in the game's window while it is played." };
         var shots = new Option<string?>("--shots") { Description = "Save a picture of each screen and of play in this folder (opens the window).", HelpName = "DIR" };
-        var fullScreen = new Option<bool>("--fullscreen") { Description = "Let the window fill the screen, so pictures are taken at the screen's size." };
-        var play = new Command("play", "Play a round from the splash with pointer and key input alone.") { mapArg, seed, lose, limit, verbose, window, shots, fullScreen };
+        var play = new Command("play", "Play a round from the splash with pointer and key input alone.") { mapArg, seed, lose, limit, verbose, window, shots };
         play.SetAction(result =>
         {
-            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit), result.GetValue(verbose), Window: result.GetValue(window), Shots: result.GetValue(shots), FullScreen: result.GetValue(fullScreen));
+            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit), result.GetValue(verbose), Window: result.GetValue(window), Shots: result.GetValue(shots));
             if (Maps.All.All(m => m.Id != options.Map))
             {
                 Console.Error.WriteLine($"There is no map \"{options.Map}\"; the maps are: {string.Join(", ", Maps.All.Select(static m => m.Id))}.");

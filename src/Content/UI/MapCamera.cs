@@ -17,7 +17,7 @@ public static class MapCamera
     private const float FieldOfView = 30f;
     private const float Pitch = 48f;
     private const float Yaw = 28f;
-    private const float Margin = 0.8f;
+    private const float Margin = 0.72f;
 
     /// <summary>Pieces wider than this (the ground, the sky dome) are left out of the framing.</summary>
     private const float LargestFramedPiece = 30f;

@@ -15,11 +15,10 @@ internal static class GalleryCommand
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source.", DefaultValueFactory = static _ => 1, HelpName = "N" };
         var width = new Option<int>("--width") { Description = "Width of each picture, pixels.", DefaultValueFactory = static _ => DefaultWidth, HelpName = "PIXELS" };
         var full = new Option<bool>("--full") { Description = "Keep the pictures at the window's size as well (named *-full.png), for looking at closely." };
-        var fullScreen = new Option<bool>("--fullscreen") { Description = "Let the window fill the screen, so the pictures are taken at the screen's size." };
-        var gallery = new Command("gallery", "Take pictures of the menus, of each map in play and of every skin, by input alone.") { output, seed, width, full, fullScreen };
+        var gallery = new Command("gallery", "Take pictures of the menus, of each map in play and of every skin, by input alone.") { output, seed, width, full };
         gallery.SetAction(result =>
         {
-            var options = new GalleryOptions(result.GetValue(output)!, result.GetValue(seed), Math.Max(64, result.GetValue(width)), result.GetValue(full), result.GetValue(fullScreen));
+            var options = new GalleryOptions(result.GetValue(output)!, result.GetValue(seed), Math.Max(64, result.GetValue(width)), result.GetValue(full));
             try
             {
                 var pictures = GalleryRun.Take(options, Console.Error);

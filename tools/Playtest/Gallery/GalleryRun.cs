@@ -31,7 +31,7 @@ internal static class GalleryRun
             {
                 log.WriteLine(map.Id);
                 var shots = Path.Combine(scratch, map.Id);
-                var outcome = PlayRun.Play(new PlayOptions(map.Id, options.Seed, false, MapSeconds, Shots: shots, FullScreen: options.FullScreen, Watch: false), TextWriter.Null);
+                var outcome = PlayRun.Play(new PlayOptions(map.Id, options.Seed, false, MapSeconds, Shots: shots, Watch: false), TextWriter.Null);
                 if (outcome.Errors > 0)
                 {
                     throw new PlaytestException($"Playing {map.Id} for the gallery logged {outcome.Errors} errors.");

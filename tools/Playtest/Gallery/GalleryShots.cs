@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Marrowby.Playtest.Gallery;
 
 /// <summary>
-/// Turns full-size screen pictures into the gallery's small ones: scaled down to the gallery's width and
-/// written as PNG, keeping the screen's shape.
+/// Turns full-size screen pictures into the gallery's small ones: scaled down to the gallery's width, keeping
+/// the screen's shape, and written as palette PNGs.
 /// </summary>
 internal static class GalleryShots
 {
@@ -18,11 +18,19 @@ internal static class GalleryShots
         Write(small, target);
     }
 
-    /// <summary>Writes <paramref name="bitmap"/> to <paramref name="path"/> as a PNG.</summary>
+    /// <summary>Writes <paramref name="bitmap"/> to <paramref name="path"/> as a small palette PNG.</summary>
     public static void Write(SKBitmap bitmap, string path)
     {
-        using var image = SKImage.FromBitmap(bitmap);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
+        var rgb = new byte[bitmap.Width * bitmap.Height * 3];
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                var i = ((y * bitmap.Width) + x) * 3;
+                (rgb[i], rgb[i + 1], rgb[i + 2]) = (c.Red, c.Green, c.Blue);
+            }
+        }
+        PalettePng.Write(path, rgb, bitmap.Width, bitmap.Height);
     }
 }

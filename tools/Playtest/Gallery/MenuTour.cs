@@ -43,7 +43,7 @@ internal sealed class MenuTour
         using var world = new World(setup);
         world.LoadSceneNow(0);
         using var scope = world.Enter();
-        using var view = PlayWindow.TryOpen(out var failure, options.FullScreen) ?? throw new PlaytestException(failure);
+        using var view = PlayWindow.TryOpen(out var failure) ?? throw new PlaytestException(failure);
         var tour = new MenuTour(world, view, folder);
         tour.Run(options.Width);
         return tour._taken;

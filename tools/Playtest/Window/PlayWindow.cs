@@ -23,20 +23,13 @@ internal sealed class PlayWindow : IDisposable
         _window.Host = _host;
     }
 
-    /// <summary>
-    /// Opens the window (filling the screen with <paramref name="fullScreen"/>, so pictures can be taken at the
-    /// screen's size) and hands its renderer to the current world; null and a sentence when it cannot.
-    /// </summary>
-    public static PlayWindow? TryOpen(out string failure, bool fullScreen = false)
+    /// <summary>Opens the window and hands its renderer to the current world; null and a sentence when it cannot.</summary>
+    public static PlayWindow? TryOpen(out string failure)
     {
         var window = SdlWindow.TryOpen("Marrowby playtest", out failure);
         if (window is null)
         {
             return null;
-        }
-        if (fullScreen)
-        {
-            window.SetFullScreen(true);
         }
         try
         {
@@ -64,9 +57,6 @@ internal sealed class PlayWindow : IDisposable
         _renderer.RenderFrame(_window.PixelWidth, _window.PixelHeight);
         _window.Swap();
     }
-
-    /// <summary>Size of the drawn picture, pixels.</summary>
-    public (int Width, int Height) Size => (_window.PixelWidth, _window.PixelHeight);
 
     /// <summary>Draws the frame just stepped again and writes it to <paramref name="path"/> as a PNG.</summary>
     public void Save(string path)
