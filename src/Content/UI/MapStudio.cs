@@ -39,6 +39,9 @@ public sealed class MapStudio : Component
         }
         if (_pending.TryDequeue(out var next) && next._icon?.Texture is { } picture)
         {
+            // Building a level makes a long frame; what the player changed before it is written first, so a
+            // close or a crash in that frame loses nothing.
+            StoredSettings.Save();
             MapCamera.TryDraw(next.Name, picture);
         }
         if (_pending.Count == 0)

@@ -67,11 +67,17 @@ public sealed class MapPictureTests : WorldTest
         var device = new FakeDevice();
         TestWorld.SetService<IGraphicsDevice>(device);
         var builds = new List<string>();
+        var unsaved = new List<bool>();
         var maps = new[] { "a", "b" };
         var builders = new LevelBuilders();
         foreach (var id in maps)
         {
-            builders.Add(id, root => { builds.Add(id); return Level(root); });
+            builders.Add(id, root =>
+            {
+                builds.Add(id);
+                unsaved.Add(TestWorld.GetSystem<StoredSettingsSystem>().Store.IsDirty);
+                return Level(root);
+            });
         }
         TestWorld.SetService(builders);
         var studio = new SceneObject("Managers").AddComponent<MapStudio>();
@@ -82,9 +88,12 @@ public sealed class MapPictureTests : WorldTest
 
         var manager = new SceneObject("Game").AddComponent<GameManager>();
         manager._gameModeManager = ModeTree.Create([.. maps.Select(static id => new MapDefinition(id, id, GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, static () => null))]);
+        StoredSettings.SetInt("candy", 12);
         TestWorld.Step(maps.Length + 2, 0.02f);
 
         Assert.Equal(maps, builds);
+        // A build is a long frame: what was changed before it is already written.
+        Assert.DoesNotContain(true, unsaved);
         Assert.True(studio.IsDestroyed);
         Assert.All(manager._gameModeManager.gameModes, static m => Assert.True(m._icon!.Texture.Version > 1));
     }
