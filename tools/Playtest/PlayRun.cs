@@ -274,6 +274,11 @@ internal sealed partial class PlayRun
     private void Shot(string name)
     {
         var path = Path.Combine(_options.Shots!, FormattableString.Invariant($"{++_shots:00}-{name.Replace(' ', '-')}.png"));
+        if (!_options.Watch)
+        {
+            // The window's picture takes a new size only when it is shown, so a resized window is shown first.
+            _view!.Present();
+        }
         _view!.Save(path);
     }
 
