@@ -111,4 +111,30 @@ public class MenuTests
         world.Run(0.1f);
         Assert.Equal(GameManager.GameplayScene, world.ActiveScene);
     }
+
+    [Theory]
+    [InlineData(GamePlayType.StealCandy, "candy")]
+    [InlineData(GamePlayType.StealThief, "coin")]
+    [InlineData(GamePlayType.StealHomeAlone, "star")]
+    public void A_locked_tile_shows_its_price_in_the_play_types_own_currency(GamePlayType play, string currency)
+    {
+        var tree = ConfigAsset.Create<GameModeManagerCSO>(t => t.gameModes = [Map(500, play: play)]);
+        using var world = new GameWorld(tree: tree);
+        StartUp.Manager(world);
+        world.Run(1.2f);
+        var panel = Ui.Panel<SelectMapPanel>("maps");
+        panel.container = Ui.Rect("container", panel.Transform);
+        var template = Ui.Rect("tile template").SceneObject.AddComponent<GameItem>();
+        template.IconCandyLook = Ui.Child<Image>(template.Transform, "price icon");
+        panel.gameItemPrefab = template;
+        (panel.candySprite, panel.coinSprite, panel.starSprite) = (Sprite("candy"), Sprite("coin"), Sprite("star"));
+
+        panel.SetInfo(play);
+
+        var tile = Assert.Single(panel.container.SceneObject.GetComponentsInChildren<GameItem>(true));
+        Assert.True(tile.isLooking);
+        Assert.Equal(currency, tile.IconCandyLook!.Sprite!.Name);
+    }
+
+    private static Sprite Sprite(string name) => Marrowby.Engine.Sprite.FromTexture(new Texture2D(4, 4), default, name);
 }

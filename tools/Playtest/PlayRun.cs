@@ -114,7 +114,10 @@ internal sealed partial class PlayRun
                 for (var t = 0f; t < EndShotDelay; t += Frame)
                 {
                     world.Step(Frame);
-                    view!.Present();
+                    if (_options.Watch)
+                    {
+                        view!.Present();
+                    }
                 }
                 Shot(outcome.ToString().ToLowerInvariant());
             }
@@ -188,7 +191,11 @@ internal sealed partial class PlayRun
         var tutorial = UIManager.Instance?.tutorialPanel;
         if (tutorial is not null && tutorial.IsVisible())
         {
-            Click(input, time, "tutorial", tutorial.btnClose);
+            // While pictures are taken the card is read to the end of its entry, so its picture shows it whole.
+            if (_options.Shots is null || tutorial.SceneObject.GetComponent<CanvasGroup>() is not { Alpha: < 1f })
+            {
+                Click(input, time, "tutorial", tutorial.btnClose);
+            }
             return;
         }
         _pilot ??= CreatePilot();
@@ -243,7 +250,10 @@ internal sealed partial class PlayRun
         {
             return;
         }
-        _view.Present();
+        if (_options.Watch)
+        {
+            _view.Present();
+        }
         if (_options.Shots is null)
         {
             return;
@@ -264,6 +274,11 @@ internal sealed partial class PlayRun
     private void Shot(string name)
     {
         var path = Path.Combine(_options.Shots!, FormattableString.Invariant($"{++_shots:00}-{name.Replace(' ', '-')}.png"));
+        if (!_options.Watch)
+        {
+            // The window's picture takes a new size only when it is shown, so a resized window is shown first.
+            _view!.Present();
+        }
         _view!.Save(path);
     }
 

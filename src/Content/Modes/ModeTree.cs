@@ -22,7 +22,7 @@ public static class ModeTree
         {
             mode.Name = map.Id;
             mode._name = map.Name;
-            mode._icon = UiArt.Icon(map.Icon);
+            mode._icon = MapPictures.Of(map);
             mode._gamePlayType = map.PlayType;
             mode._modeType = map.ModeType;
             mode._candyRequire = map.Price;

@@ -42,7 +42,7 @@ public static class AvatarCamera
         var size = picture.Width;
         var target = new RenderTexture(size * Supersample, size * Supersample, 24, "Avatar") { HasAlpha = true };
         var stand = new SceneObject("Avatar Studio");
-        var lighting = Lighting.Take();
+        var lighting = StudioLighting.Take();
         try
         {
             stand.Transform.Position = StudioSpot;
@@ -54,20 +54,9 @@ public static class AvatarCamera
             {
                 node.Layer = StudioLayer;
             }
-            var sun = Light(stand);
-            RenderSettings.Sun = sun;
-            RenderSettings.Fog = false;
-            RenderSettings.AmbientMode = AmbientMode.Trilight;
-            RenderSettings.AmbientSkyColor = AmbientSky;
-            RenderSettings.AmbientEquatorColor = Color.Lerp(AmbientSky, AmbientGround, 0.5f);
-            RenderSettings.AmbientGroundColor = AmbientGround;
-            RenderSettings.AmbientIntensity = 1f;
+            StudioLighting.Set(Light(stand), AmbientSky, AmbientGround);
             var camera = Frame(stand, Figure(copy));
-            camera.TargetTexture = target;
-            camera.Render();
-            var texels = new Color32[target.Width * target.Height];
-            target.ReadPixels(new RectInt(0, 0, target.Width, target.Height), texels);
-            Compose(texels, target.Width, picture);
+            Compose(StudioFilm.Expose(camera, target), target.Width, picture);
             return true;
         }
         finally
@@ -106,23 +95,8 @@ public static class AvatarCamera
     }
 
     private static Bounds Figure(SceneObject copy)
-    {
-        Bounds? all = null;
-        foreach (var renderer in copy.GetComponentsInChildren<MeshRenderer>(true))
-        {
-            var bounds = renderer.Bounds;
-            if (all is { } sofar)
-            {
-                sofar.Encapsulate(bounds);
-                all = sofar;
-            }
-            else
-            {
-                all = bounds;
-            }
-        }
-        return all ?? new Bounds(StudioSpot + new Vector3(0f, 0.7f, 0f), new Vector3(1f, 1.4f, 1f));
-    }
+        => StudioFilm.Enclose(copy.GetComponentsInChildren<MeshRenderer>(true).Select(static r => r.Bounds))
+            ?? new Bounds(StudioSpot + new Vector3(0f, 0.7f, 0f), new Vector3(1f, 1.4f, 1f));
 
     // A narrow lens in front of the figure, a little above, backed off until the whole figure fits.
     private static Camera Frame(SceneObject stand, Bounds figure)
@@ -145,8 +119,7 @@ public static class AvatarCamera
         return camera;
     }
 
-    // Averages each block of texels down to one, weighting colour by coverage so edges take no dark fringe,
-    // and lays the figure over a soft shadow at its feet.
+    // Averages the supersampled texels down and lays the figure over a soft shadow at its feet.
     private static void Compose(Color32[] texels, int width, Texture2D picture)
     {
         var size = picture.Width;
@@ -154,20 +127,7 @@ public static class AvatarCamera
         {
             for (var x = 0; x < size; x++)
             {
-                float r = 0f, g = 0f, b = 0f, a = 0f;
-                for (var dy = 0; dy < Supersample; dy++)
-                {
-                    for (var dx = 0; dx < Supersample; dx++)
-                    {
-                        Color c = texels[(((y * Supersample) + dy) * width) + (x * Supersample) + dx];
-                        r += c.r * c.a;
-                        g += c.g * c.a;
-                        b += c.b * c.a;
-                        a += c.a;
-                    }
-                }
-                var coverage = a / (Supersample * Supersample);
-                var figure = a > 0f ? new Color(r / a, g / a, b / a, coverage) : new Color(0f, 0f, 0f, 0f);
+                var figure = StudioFilm.Downsample(texels, width, x, y, Supersample);
                 picture.SetPixel(x, y, UiArt.Over(Shadow(x, y, size), figure, figure.a));
             }
         }
@@ -180,22 +140,5 @@ public static class AvatarCamera
         var v = ((y + 0.5f) / size) - 0.09f;
         var d = MathF.Sqrt((u * u / 0.05f) + (v * v / 0.0025f));
         return new Color(0.1f, 0.06f, 0.14f, 0.35f * Maths.Clamp01(1f - d));
-    }
-
-    // The world's light settings, put back after the portrait.
-    private readonly record struct Lighting(Light? Sun, bool Fog, AmbientMode Mode, Color Sky, Color Equator, Color Ground, float Intensity)
-    {
-        public static Lighting Take() => new(RenderSettings.Sun, RenderSettings.Fog, RenderSettings.AmbientMode, RenderSettings.AmbientSkyColor, RenderSettings.AmbientEquatorColor, RenderSettings.AmbientGroundColor, RenderSettings.AmbientIntensity);
-
-        public void Restore()
-        {
-            RenderSettings.Sun = Sun;
-            RenderSettings.Fog = Fog;
-            RenderSettings.AmbientMode = Mode;
-            RenderSettings.AmbientSkyColor = Sky;
-            RenderSettings.AmbientEquatorColor = Equator;
-            RenderSettings.AmbientGroundColor = Ground;
-            RenderSettings.AmbientIntensity = Intensity;
-        }
     }
 }

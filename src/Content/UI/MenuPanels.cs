@@ -10,6 +10,9 @@ public static class MenuPanels
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 ModeTile = new(440f, 520f);
     private static readonly Vector2 MapTile = new(360f, 420f);
+    private static readonly Vector2 MapPicture = new(328f, 230f);
+    private static readonly Vector2 MapGridArea = new(1620f, 720f);
+    private static readonly Vector2 MapGridOffset = new(0f, -80f);
 
     public static void FillModePanel(SelectModePanel panel, SelectMapPanel maps, ShopPanel shop)
     {
@@ -46,14 +49,11 @@ public static class MenuPanels
         panel.candySprite = UiArt.Icon(UiIcon.Candy);
         panel.coinSprite = UiArt.Icon(UiIcon.Coin);
         panel.starSprite = UiArt.Icon(UiIcon.Star);
-        var grid = PanelKit.Rect("Maps", card.Transform, PanelKit.Centre, new Vector2(0f, -60f), new Vector2(1600f, MapTile.y));
-        var layout = grid.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 40f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        // However many maps and coming-soon tiles a play type has, they all show: a fitted grid, not a row.
+        var grid = PanelKit.Rect("Maps", card.Transform, PanelKit.Centre, MapGridOffset, MapGridArea);
+        var fit = grid.SceneObject.AddComponent<TileGrid>();
+        fit.tileSize = MapTile;
+        fit.spacing = 40f;
         panel.container = grid;
         panel.gameItemPrefab = MapTileTemplate();
         panel.comingSoonPrefab = ComingSoonTemplate();
@@ -82,7 +82,7 @@ public static class MenuPanels
         var plate = PanelKit.Card("Plate", root, PanelKit.Centre, Vector2.Zero, MapTile, Palette.Tangerine);
         tile._gameBtn = plate.SceneObject.AddComponent<Button>();
         tile._gameBtn.TargetGraphic = plate;
-        tile._icon = PanelKit.Picture("Picture", plate.Transform, null, Top, new Vector2(0f, -30f), new Vector2(280f, 260f));
+        tile._icon = PanelKit.Picture("Picture", plate.Transform, null, Top, new Vector2(0f, -16f), MapPicture);
         tile._nameTxt = PanelKit.Label("Name", plate.Transform, "", 44, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(330f, 70f));
         tile.UnlockBoder = PanelKit.Card("Unlocked Border", plate.Transform, PanelKit.Centre, Vector2.Zero, MapTile + new Vector2(16f, 16f), Palette.Sun);
         tile.UnlockBoder.RaycastTarget = false;

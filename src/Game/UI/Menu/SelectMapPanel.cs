@@ -64,6 +64,11 @@ public class SelectMapPanel : BaseUI
             {
                 var tile = Instantiate(gameItemPrefab, container);
                 tile.Initialize(0, map, () => ChooseMap(map));
+                // A locked tile's price is in the play type's own currency, as in the header.
+                if (tile.IconCandyLook is not null && HeaderPicture(gamePlayType) is { } currency)
+                {
+                    tile.IconCandyLook.Sprite = currency;
+                }
             }
         }
         if (comingSoonPrefab is not null && container is not null)
