@@ -76,7 +76,20 @@ public sealed class PlatformTests : WorldTest
         VibrationUtils.Cancel();
     }
 
-    private static (GuideMask Mask, RectTransform Area, RectTransform Target) MaskScene()
+    private sealed class MeshedMask : GuideMask
+    {
+        public VertexHelper Build()
+        {
+            var mesh = new VertexHelper();
+            OnPopulateMesh(mesh);
+            return mesh;
+        }
+    }
+
+    private static (GuideMask Mask, RectTransform Area, RectTransform Target) MaskScene() => MaskScene<GuideMask>();
+
+    private static (T Mask, RectTransform Area, RectTransform Target) MaskScene<T>()
+        where T : GuideMask, new()
     {
         Screen.Current.Resize(1000, 800);
         var root = new SceneObject("canvas").AddComponent<RectTransform>();
@@ -90,7 +103,7 @@ public sealed class PlatformTests : WorldTest
             rt.AnchoredPosition = at;
             return rt;
         }
-        var mask = Child("mask", new Vector2(1000f, 800f), Vector2.Zero).SceneObject.AddComponent<GuideMask>();
+        var mask = Child("mask", new Vector2(1000f, 800f), Vector2.Zero).SceneObject.AddComponent<T>();
         var area = Child("area", new Vector2(10f, 10f), Vector2.Zero);
         mask._targetArea = area;
         var target = Child("target", new Vector2(100f, 50f), new Vector2(200f, 100f));
@@ -115,5 +128,27 @@ public sealed class PlatformTests : WorldTest
         Assert.Equal((Vector2.Zero, Vector2.Zero), mask.Hole);
         mask.Close();
         Assert.False(mask.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMeshDarkensEverythingButTheHole()
+    {
+        var (mask, _, target) = MaskScene<MeshedMask>();
+        mask.Play(target);
+        World.Step(1f / 60f);
+        var mesh = mask.Build();
+        var corners = mesh.Vertices.Select(v => v.Position).ToArray();
+        var triangles = mesh.Indices.Chunk(3).Select(t => (corners[t[0]], corners[t[1]], corners[t[2]])).ToArray();
+        static float Cross(Vector2 o, Vector2 a, Vector2 b) => ((a.x - o.x) * (b.y - o.y)) - ((a.y - o.y) * (b.x - o.x));
+        bool Covered(Vector2 p) => triangles.Any(t =>
+        {
+            var (d1, d2, d3) = (Cross(t.Item1, t.Item2, p), Cross(t.Item2, t.Item3, p), Cross(t.Item3, t.Item1, p));
+            return (d1 >= 0f && d2 >= 0f && d3 >= 0f) || (d1 <= 0f && d2 <= 0f && d3 <= 0f);
+        });
+
+        Assert.Equal(8, triangles.Length);
+        Assert.Equal((1000f * 800f) - (100f * 50f), triangles.Sum(t => MathF.Abs(Cross(t.Item1, t.Item2, t.Item3)) / 2f), 1f);
+        Assert.False(Covered(new Vector2(200f, 100f)));
+        Assert.All([new Vector2(-450f, 0f), new Vector2(450f, 0f), new Vector2(0f, 350f), new Vector2(0f, -350f), new Vector2(200f, 60f)], p => Assert.True(Covered(p)));
     }
 }

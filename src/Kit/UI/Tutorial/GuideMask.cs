@@ -97,14 +97,16 @@ public class GuideMask : Graphic, ICanvasRaycastFilter
         var rect = RectTransform.Rect;
         Color32 color = Color;
         var uv = Vector2.Zero;
+        // Each rectangle corner is followed or preceded by the hole corner it faces, so that every
+        // index pair of the triangle list below is one band of the frame around the hole.
         mesh.AddVert(new Vector2(rect.XMin, rect.YMin), color, uv);
-        mesh.AddVert(new Vector2(rect.XMin, rect.YMax), color, uv);
-        mesh.AddVert(new Vector2(rect.XMax, rect.YMax), color, uv);
-        mesh.AddVert(new Vector2(rect.XMax, rect.YMin), color, uv);
-        mesh.AddVert(new Vector2(_targetMax.x, _targetMin.y), color, uv);
-        mesh.AddVert(new Vector2(_targetMax.x, _targetMax.y), color, uv);
-        mesh.AddVert(new Vector2(_targetMin.x, _targetMax.y), color, uv);
         mesh.AddVert(new Vector2(_targetMin.x, _targetMin.y), color, uv);
+        mesh.AddVert(new Vector2(_targetMin.x, _targetMax.y), color, uv);
+        mesh.AddVert(new Vector2(rect.XMin, rect.YMax), color, uv);
+        mesh.AddVert(new Vector2(_targetMax.x, _targetMax.y), color, uv);
+        mesh.AddVert(new Vector2(rect.XMax, rect.YMax), color, uv);
+        mesh.AddVert(new Vector2(_targetMax.x, _targetMin.y), color, uv);
+        mesh.AddVert(new Vector2(rect.XMax, rect.YMin), color, uv);
         mesh.AddTriangle(0, 1, 2);
         mesh.AddTriangle(2, 3, 0);
         mesh.AddTriangle(3, 2, 4);
