@@ -45,9 +45,8 @@ public partial class SimpleSpawner : Component
         }
         while (Spawneds.Count > count)
         {
-            var last = Spawneds[^1];
+            DoDespawn(Spawneds[^1]);
             Spawneds.RemoveAt(Spawneds.Count - 1);
-            DoDespawn(last);
         }
     }
 

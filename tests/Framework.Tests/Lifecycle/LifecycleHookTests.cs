@@ -90,4 +90,35 @@ public sealed class LifecycleHookTests : WorldTest
         catcher.AnimEventStringFloat("step", 0.5f);
         Assert.Equal(("step", 0.5f), got);
     }
+    [Fact]
+    public void TriggerCatcherReportsAVisitorStepByStep()
+    {
+        var door = new SceneObject("door");
+        door.Transform.Position = new Vector3(0f, 1f, 0f);
+        var volume = door.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(2f, 2f, 2f);
+        volume.IsTrigger = true;
+        var catcher = door.AddComponent<EventCatcherTrigger>();
+        var log = new List<string>();
+        catcher.onTriggerEnter.AddListener(c => log.Add("enter " + c.Name));
+        catcher.onTriggerStay.AddListener(c =>
+        {
+            if (log[^1] != "stay " + c.Name)
+            {
+                log.Add("stay " + c.Name);
+            }
+        });
+        catcher.onTriggerExit.AddListener(c => log.Add("exit " + c.Name));
+
+        var agent = new SceneObject("agent");
+        agent.Transform.Position = new Vector3(-4f, 1f, 0f);
+        agent.AddComponent<SphereCollider>().Radius = 0.3f;
+        agent.AddComponent<Rigidbody>().IsKinematic = true;
+        for (var i = 0; i < 80; i++)
+        {
+            agent.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            World.Step(0.02f);
+        }
+        Assert.Equal(["enter agent", "stay agent", "exit agent"], log);
+    }
 }

@@ -34,7 +34,8 @@ public sealed class SpawningTests : WorldTest
         spawner.Spawn(1);
         spawner.Spawn(-2);
         World.Step(0.02f);
-        Assert.Equal(["+0", "+1", "+2", "--1", "--1", "--1"], log);
+        // Each copy is still listed while its despawn is reported, so the indexes show the order.
+        Assert.Equal(["+0", "+1", "+2", "-2", "-1", "-0"], log);
         Assert.True(third.IsDestroyed);
         Assert.Empty(spawner.Spawneds);
     }

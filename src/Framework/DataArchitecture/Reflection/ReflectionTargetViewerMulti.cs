@@ -21,7 +21,8 @@ public sealed class ReflectionTargetViewerMulti : Component
 
     public ReflectionTarget target = new();
 
-    /// <summary>Element indexes to show, for example "1,2,5,5,2".</summary>
+    /// <summary>Element indexes to show, separated by commas.</summary>
+    [InspectorHint("e.g.: 1,2,5,5,2")]
     public string? arrayIndexes;
 
     /// <summary>Points the target at the first other component of the object, the transform only when there is no other.</summary>
