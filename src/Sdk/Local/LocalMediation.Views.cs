@@ -45,16 +45,45 @@ public sealed partial class LocalMediation
         World.Current.Post(() => Loaded?.Invoke(MediationFormat.MRec, adUnitId));
     }
 
-    public void UpdateMRecPosition(string adUnitId, AdsViewPosition position) => _mrecs[adUnitId] = position;
+    public void UpdateMRecPosition(string adUnitId, AdsViewPosition position)
+    {
+        if (!_mrecs.ContainsKey(adUnitId))
+        {
+            return;
+        }
+        _mrecs[adUnitId] = position;
+        if (VisibleMRec == adUnitId)
+        {
+            HouseMRec.Move(position);
+        }
+    }
 
-    public void ShowMRec(string adUnitId) => VisibleMRec = _mrecs.ContainsKey(adUnitId) ? adUnitId : VisibleMRec;
+    public void ShowMRec(string adUnitId)
+    {
+        if (!_mrecs.TryGetValue(adUnitId, out var position))
+        {
+            return;
+        }
+        VisibleMRec = adUnitId;
+        HouseMRec.Show(position);
+    }
 
-    public void HideMRec(string adUnitId) => VisibleMRec = VisibleMRec == adUnitId ? null : VisibleMRec;
+    public void HideMRec(string adUnitId)
+    {
+        if (VisibleMRec != adUnitId)
+        {
+            return;
+        }
+        VisibleMRec = null;
+        HouseMRec.Hide();
+    }
 
+    /// <summary>Does nothing: a house rectangle never changes, so there is nothing to refresh.</summary>
     public void StartMRecAutoRefresh(string adUnitId)
     {
     }
 
+    /// <summary>Does nothing, like <see cref="StartMRecAutoRefresh"/>.</summary>
     public void StopMRecAutoRefresh(string adUnitId)
     {
     }
