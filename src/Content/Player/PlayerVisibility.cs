@@ -14,16 +14,22 @@ public static class PlayerVisibility
     /// <summary>A soft sky blue, half see-through, that reads against the warm rooms.</summary>
     public static readonly Color SilhouetteColour = new(0.45f, 0.8f, 1f, 0.7f);
 
+    /// <summary>Parts smaller than this on every side (eyes, thumbs, trims) go without: a wall hides them under the silhouette anyway.</summary>
+    private const float SmallestPart = 0.12f;
+
     /// <summary>What hides the character from the camera: walls and large furniture, floors and stairs, doors, trees.</summary>
     public static LayerMask Blockers => HouseLayers.CameraBlockers;
 
     /// <summary>Gives each drawn part of <paramref name="model"/> its silhouette, and returns the model.</summary>
     public static CharacterVisualConfig WithSilhouette(CharacterVisualConfig model)
     {
-        // Each part tests its own line to the camera, so a character half behind a wall shows only the hidden half.
+        // Each part tests its own line to the camera, so a character half behind a wall shows only the hidden half;
+        // every part is a ray a frame, so the small ones are left out.
         foreach (var renderer in model.SceneObject.GetComponentsInChildren<Renderer>(true))
         {
-            if (renderer is MeshRenderer or SkinnedMeshRenderer && renderer.GetComponent<SilhouetteController>() is null)
+            var size = renderer.Bounds.Size;
+            if (renderer is MeshRenderer or SkinnedMeshRenderer && MathF.Max(size.x, MathF.Max(size.y, size.z)) >= SmallestPart
+                && renderer.GetComponent<SilhouetteController>() is null)
             {
                 var silhouette = renderer.SceneObject.AddComponent<SilhouetteController>();
                 silhouette.obstacleLayerMask = Blockers;
