@@ -48,6 +48,6 @@ public static class RoundDressing
         return rect;
     }
 
-    /// <summary>The follow camera, pulled in by walls, floors and doors.</summary>
-    public static void AddCameraRig(Scene scene) => GameplayCameraRig.Build(HouseLayers.SightBlockers, LayerMask.Everything);
+    /// <summary>The follow camera, pulled in by walls, floors, doors and the yard's trees.</summary>
+    public static void AddCameraRig(Scene scene) => GameplayCameraRig.Build(HouseLayers.CameraBlockers, LayerMask.Everything);
 }

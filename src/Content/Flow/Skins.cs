@@ -1,5 +1,6 @@
 using _Marrowby.Scripts.Data;
 using Marrowby.Content.Characters;
+using Marrowby.Content.Player;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
 
@@ -15,7 +16,7 @@ public static class Skins
     /// </summary>
     public static SkinDataSO Create(Func<SkinType, CharacterVisualConfig?>? visuals = null) => ConfigAsset.Create<SkinDataSO>(catalogue =>
     {
-        visuals ??= static skin => CharacterRig.Template(CharacterLooks.ForSkin(skin));
+        visuals ??= static skin => PlayerVisibility.WithSilhouette(CharacterRig.Template(CharacterLooks.ForSkin(skin)));
         foreach (var skin in Enum.GetValues<SkinType>())
         {
             var data = new SkinData { skinType = skin, avt = Avatars.Of(skin), characterVisualConfig = visuals(skin) };

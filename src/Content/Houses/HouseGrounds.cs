@@ -95,6 +95,7 @@ public static class HouseGrounds
             parts.Add((trunk, Matrix4x4.TRS(new Vector3(p.x, 0.8f * size, p.y), Quaternion.Identity, new Vector3(1f, size, 1f))));
             parts.Add((MeshBuilder.Sphere(1.2f * size, leaf, 12), Matrix4x4.Translate(new Vector3(p.x, 2.3f * size, p.y))));
             parts.Add((MeshBuilder.Sphere(0.8f * size, Palette.Lighter(leaf), 10), Matrix4x4.Translate(new Vector3(p.x + (0.5f * size), 3f * size, p.y - (0.3f * size)))));
+            TreeBody(parent, new Vector3(p.x, 0f, p.y), size);
             placed++;
         }
 
@@ -111,6 +112,24 @@ public static class HouseGrounds
         }
 
         HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Greenery"), Vector3.Zero);
+    }
+
+    /// <summary>
+    /// A tree's trunk and crown as shapes on the scenery layer, so that the follow camera stops in front of a tree
+    /// rather than behind it, where the crown would hide the player; walkers pass through them.
+    /// </summary>
+    private static void TreeBody(Transform parent, Vector3 foot, float size)
+    {
+        var tree = new SceneObject("Tree") { Layer = HouseLayers.Scenery };
+        tree.Transform.SetParent(parent, false);
+        tree.Transform.LocalPosition = foot;
+        var trunk = tree.AddComponent<CapsuleCollider>();
+        trunk.Radius = 0.2f;
+        trunk.Height = 1.6f * size;
+        trunk.Center = new Vector3(0f, 0.8f * size, 0f);
+        var crown = tree.AddComponent<SphereCollider>();
+        crown.Radius = 1.2f * size;
+        crown.Center = new Vector3(0f, 2.3f * size, 0f);
     }
 
     /// <summary>The street in front of the fence: pavement, road with a dashed line, lamps and a parked car.</summary>

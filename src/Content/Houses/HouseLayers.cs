@@ -2,7 +2,7 @@ using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
 
-/// <summary>Physics layers of the houses; the detectors' and the grandmother's sight masks are built from them.</summary>
+/// <summary>Physics layers of the houses; the detectors', the camera's and the grandmother's sight masks are built from them.</summary>
 public static class HouseLayers
 {
     /// <summary>Floors, stairs and ceilings.</summary>
@@ -32,8 +32,14 @@ public static class HouseLayers
     /// <summary>Unseen limits that stop bodies and nothing else: no sight, camera or walkable surface sees them.</summary>
     public const int Bounds = 16;
 
+    /// <summary>Trees and other yard scenery: the camera and the lines of sight to the player meet it, nobody bumps into it.</summary>
+    public const int Scenery = 18;
+
     /// <summary>What blocks a line of sight: walls, doors and floors only.</summary>
     public static LayerMask SightBlockers => (1 << Floor) | (1 << Wall) | (1 << Door);
+
+    /// <summary>What stands between the camera and the player: the sight blockers and the yard's scenery.</summary>
+    public static LayerMask CameraBlockers => SightBlockers | (1 << Scenery);
 
     /// <summary>What the grandmother hunts.</summary>
     public static LayerMask Targets => (1 << Player) | (1 << Bot);
@@ -50,5 +56,10 @@ public static class HouseLayers
         Layers.Define(Bot, "Bot");
         Layers.Define(Ladder, "Ladder");
         Layers.Define(Bounds, "Bounds");
+        Layers.Define(Scenery, "Scenery");
+        for (var layer = 0; layer < 32; layer++)
+        {
+            Physics.IgnoreLayerCollision(Scenery, layer);
+        }
     }
 }

@@ -76,11 +76,12 @@ public static class PlayerTemplate
         player.playerConfig = Tuning;
         player.jumpState = JumpState.Double;
         player.pointLookAt = Point(root, "LookAt", new Vector3(0f, 1.05f, 0f));
+        PlayerVisibility.AddOutlineDetector(root, player.pointLookAt);
         player._triggerPoint = Point(root, "AimPoint", new Vector3(0f, 0.6f, 0f));
         player.virtuarCamWin = endCamera.winCamera.Transform;
         var container = Point(root, "ModelContainer", Vector3.Zero).SceneObject;
         player._containerModel = container;
-        var model = CharacterRig.Build(CharacterLooks.ForSkin(SkinType.Default), container.Transform);
+        var model = PlayerVisibility.WithSilhouette(CharacterRig.Build(CharacterLooks.ForSkin(SkinType.Default), container.Transform));
         player.characterVisualConfig = model;
         animator.animator = model.Animator;
         player._RightHand = model.RightHand?.SceneObject;

@@ -47,21 +47,23 @@ public static partial class GameplayPanels
     {
         var panel = PanelKit.Panel<TutorialPanel>("Tutorial", canvas, 65);
         var card = Popup(panel, "How to play", Palette.Sky);
-        panel._tutorialCandy = Page(card.Transform, "Candy",
-            "Drag on the left to sneak (or WASD), drag on the right to look.\nEat candy near you with the E button while Grandma sleeps.\nHide when she wakes! C crawls, Space jumps, Q uses a power.");
-        panel._tutorialLoot = Page(card.Transform, "Loot", "Take loot piles with E. Grab big loot with E and carry it out of the front door to the car.\nC crawls, Space jumps, Q uses an ability. Hide while Grandma is awake!");
+        panel._tutorialCandy = TutorialPicture.Page(card.Transform, "Candy", "Eat the candy while Grandma sleeps!",
+        [
+            new(UiIcon.House, Palette.Sky, ["WASD"], "Sneak up, drag the right side to look"),
+            new(UiIcon.Candy, Palette.Candy, ["E"], "Eat candy near you"),
+            new(UiIcon.Eye, Palette.Night, ["C"], "She wakes? Crawl and hide!"),
+        ],
+        [("Arrows", "move"), ("Space", "jump"), ("Q", "power"), ("Esc", "settings")]);
+        panel._tutorialLoot = TutorialPicture.Page(card.Transform, "Loot", "Carry the loot out to the car!",
+        [
+            new(UiIcon.Coin, Palette.Mint, ["E"], "Take loot piles"),
+            new(UiIcon.Thief, Palette.Sun, ["E"], "Grab big loot, carry it to the car"),
+            new(UiIcon.Eye, Palette.Night, ["C"], "Grandma awake? Crawl and hide!"),
+        ],
+        [("WASD", "move"), ("Space", "jump"), ("Q", "ability"), ("Esc", "settings")]);
         panel._tutorialDefence = HomeAlone.HomeAloneTutorial.Page(card.Transform);
         panel.btnClose = PanelKit.Button("Close", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Mint, "Let's go", UiIcon.Play, "Esc");
         return panel;
-    }
-
-    private static SceneObject Page(Transform card, string name, string text)
-    {
-        var page = PanelKit.Rect(name, card, PanelKit.Centre, new Vector2(0f, 40f), new Vector2(1000f, 420f));
-        var label = PanelKit.Label("Text", page, text, 38, PanelKit.Centre, Vector2.Zero, new Vector2(980f, 400f), Palette.Ink);
-        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        label.SceneObject.GetComponent<Outline>()!.Enabled = false;
-        return page.SceneObject;
     }
 
     private static NotifyPanel Toasts(Transform canvas)

@@ -70,7 +70,8 @@ public abstract class CameraBoom : Component
     /// Free distance behind the target along the camera's back axis, less a gap; the maximum when nothing blocks.
     /// A thin ray slips past wall edges and through narrow gaps while the lens, which is wider, ends up inside the
     /// wall, so the check also sweeps a ball as wide as the lens to where the lens would stand, just before the
-    /// camera; the ray stays for walls the ball starts in.
+    /// camera; the ray stays for walls the ball starts in. The result is measured from the boom's root, where the
+    /// camera hangs, rather than from the target.
     /// </summary>
     protected float FreeBoom()
     {
@@ -86,7 +87,14 @@ public abstract class CameraBoom : Component
         {
             free = MathF.Min(free, swept.Distance + depth);
         }
-        return float.IsPositiveInfinity(free) ? dis_max : free - WallGap;
+        if (float.IsPositiveInfinity(free))
+        {
+            return dis_max;
+        }
+        // The camera hangs from the boom's root, which trails the target while the player moves: a root that
+        // stands behind the target along the boom leaves that much less boom before the wall.
+        var root = _cam.Parent?.Position ?? origin;
+        return free - WallGap - Vector3.Dot(root - origin, back);
     }
 
     // The ball that holds the whole near plane at the current window shape, and how far before the camera it is.

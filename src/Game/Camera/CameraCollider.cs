@@ -1,8 +1,8 @@
 using Marrowby.Engine;
 
 /// <summary>
-/// Pulls the follow camera in along its boom when something stands between the target and the camera:
-/// small changes are taken at once, large ones eased.
+/// Pulls the follow camera in along its boom when something stands between the target and the camera: at
+/// once when a wall comes closer, eased when the boom frees up by more than <see cref="easingThreshold"/>.
 /// </summary>
 public class CameraCollider : CameraBoom
 {
@@ -36,7 +36,9 @@ public class CameraCollider : CameraBoom
         {
             case CameraType.ThirdView:
                 float d = targetDistance;
-                if (MathF.Abs(targetDistance - currentDistance) > easingThreshold)
+                // Out toward a freed boom the camera eases; in toward a wall it goes at once, since each eased
+                // frame would leave it standing behind the wall.
+                if (targetDistance - currentDistance > easingThreshold)
                 {
                     d = currentDistance + ((targetDistance - currentDistance) * Maths.Clamp01(smoothSpeed * GameTime.Delta));
                 }

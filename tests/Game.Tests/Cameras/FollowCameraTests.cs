@@ -64,27 +64,54 @@ public sealed class FollowCameraTests : IDisposable
     }
 
     [Fact]
-    public void AWallBehindThePlayerPullsTheCameraInEasedThenAtOnce()
+    public void A_wall_behind_the_player_pulls_the_camera_in_at_once_and_once_gone_lets_it_ease_back_out()
     {
         _world.Step(1, Frame);
         Assert.Equal(6f, _boom.targetDistance, 2);
 
+        var wall = Wall(new Vector3(0f, 0f, -3.5f));
+        LevelBoom();
+        _world.Step(1, Frame);
+        // The wall's face is 3 m back; the lens, 0.3 m before the camera and 0.35 m to its corners, keeps a 0.1 m gap.
+        Assert.Equal(2.85f, _boom.targetDistance, 2);
+        Assert.Equal(-2.85f, _rig.cam!.LocalPosition.z, 2);
+
+        EngineObject.Destroy(wall);
+        _world.Step(2, Frame);
+        Assert.InRange(_boom.currentDistance, 3f, 5.5f);
+        _world.Step(200, Frame);
+        Assert.Equal(6f, _boom.currentDistance, 2);
+    }
+
+    [Fact]
+    public void A_rig_trailing_behind_the_player_still_keeps_the_camera_in_front_of_the_wall()
+    {
+        Wall(new Vector3(0f, 0f, -3.5f));
+        LevelBoom();
+        // The rig stands where the player was a moment ago, half a metre back along the boom.
+        _rig.Enabled = false;
+        _rig.Transform.Position = new Vector3(0f, 0f, -0.5f);
+        _world.Step(1, Frame);
+
+        // Where an untrailing rig puts it: the lens a gap before the wall's face at -3.
+        Assert.Equal(-2.85f, _rig.cam!.Position.z, 2);
+    }
+
+    private static SceneObject Wall(Vector3 at)
+    {
         var wall = new SceneObject("Wall");
-        wall.Transform.Position = new Vector3(0f, 0f, -3.5f);
+        wall.Transform.Position = at;
         wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 10f, 1f);
-        // A level boom, so that the ray runs straight back into the wall.
+        return wall;
+    }
+
+    // A level boom, so that the ray runs straight back into the wall.
+    private void LevelBoom()
+    {
         _rig.p1!.LocalRotation = Quaternion.Identity;
         _rig.p1 = null;
         _rig.minY = -10f;
         _rig.Transform.LocalRotation = Quaternion.Identity;
-        _world.Step(1, Frame);
-        // The wall's face is 3 m back; the lens, 0.3 m before the camera and 0.35 m to its corners, keeps a 0.1 m gap.
-        Assert.Equal(2.85f, _boom.targetDistance, 2);
-        Assert.InRange(_boom.currentDistance, 5f, 5.9f);
-
-        _world.Step(200, Frame);
-        Assert.Equal(2.85f, _boom.currentDistance, 2);
-        Assert.Equal(-2.85f, _rig.cam!.LocalPosition.z, 2);
     }
 
     [Fact]
@@ -93,14 +120,9 @@ public sealed class FollowCameraTests : IDisposable
         // Two walls with a slit at the boom's line: a ray passes through it, the camera would not.
         foreach (var side in new[] { -1f, 1f })
         {
-            var wall = new SceneObject("Wall");
-            wall.Transform.Position = new Vector3(side * 5.05f, 0f, -3.5f);
-            wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 10f, 1f);
+            Wall(new Vector3(side * 5.05f, 0f, -3.5f));
         }
-        _rig.p1!.LocalRotation = Quaternion.Identity;
-        _rig.p1 = null;
-        _rig.minY = -10f;
-        _rig.Transform.LocalRotation = Quaternion.Identity;
+        LevelBoom();
         _world.Step(1, Frame);
         Assert.InRange(_boom.targetDistance, 2f, 2.9f);
     }

@@ -1,3 +1,4 @@
+using _Marrowby.Scripts.ModeControl;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Modes;
 using Marrowby.Engine;
@@ -7,6 +8,8 @@ namespace Marrowby.Playtest.Tests.Plays;
 /// <summary>Maps unlocked through the menu: one by the candy two won rounds bring, one by its advertisement.</summary>
 public sealed class MapUnlockPlays : IDisposable
 {
+    private const int MaxAttempts = 4;
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "plays-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -21,7 +24,7 @@ public sealed class MapUnlockPlays : IDisposable
         }
     }
 
-    [Fact(Skip = "The pilot does not always win the second round in time; to be steadied before it gates CI.")]
+    [Fact]
     public void Candy_earned_unlocks_the_second_house_without_spending_and_an_advertisement_unlocks_the_third()
     {
         var suburb = Maps.All.Single(m => m.Id == SuburbanHousePlan.MapId);
@@ -75,11 +78,22 @@ public sealed class MapUnlockPlays : IDisposable
 
     private static GameItem Tile(SelectMapPanel panel, MapDefinition map) => GameSession.Tiles(panel).Single(t => t._mode?.Name == map.Id);
 
+    // A player caught on the way taps retry and plays the round again, as often as it takes; each try is new
+    // to the pilot, so one unlucky path through the house is not walked twice.
     private static void WinDoubled(GameSession game)
     {
-        game.Play(lose: false, static () => GameSession.Showing(static ui => ui.winPanel), "the win");
+        for (var attempt = 1; ; attempt++)
+        {
+            game.Play(lose: false, static () => GameSession.Showing(static ui => ui.winPanel) || GameSession.Showing(static ui => ui.losePanel), "the round's end", seed: attempt);
+            if (GameSession.Showing(static ui => ui.winPanel))
+            {
+                break;
+            }
+            Assert.True(attempt < MaxAttempts, $"caught in each of {MaxAttempts} tries");
+            game.Click(static () => UIManager.Instance!.losePanel!.BtnRetry, "the lose panel's retry");
+            game.Until(static () => StealCandyManager.Instance?.player is { IsDie: false } && !GameSession.Showing(static ui => ui.losePanel), "the retried round");
+        }
         game.Click(static () => UIManager.Instance!.winPanel!.BtnClaimx2, "the doubled claim");
         game.Until(static () => Scenes.Active.BuildIndex == GameManager.MenuScene, "the menu after the claim");
     }
 }
-
