@@ -18,6 +18,10 @@ public static class HouseGrounds
     private const float NeighbourDepth = 9f;
     private const float NeighbourGap = 3f;
     private const float LampGap = 12f;
+    private const float LawnWarmth = 0.12f;
+    private const float FieldSize = 380f;
+    private const float WoodRadius = 48f;
+    private const int WoodTrees = 70;
 
     /// <summary>Half the width kept clear in front of a drive, for the drive, its car and a gate in the fence.</summary>
     public const float DriveClearance = 3f;
@@ -29,12 +33,41 @@ public static class HouseGrounds
     public static void Build(HouseBlueprint plan, Transform parent, float? drive = null)
     {
         var lot = new Rect(-Garden, -Garden, plan.Width + (2f * Garden), plan.Depth + (2f * Garden));
-        HouseKit.Slab(parent, "Lawn", lot, -0.02f, plan.Yard.LawnA, plan.Yard.LawnB, false);
+        // Mown stripes rather than a checker, so the lawn reads as grass and not as a tiled floor.
+        var lawn = Color.Lerp(plan.Yard.LawnA, Palette.Yellow, LawnWarmth);
+        HouseKit.Slab(parent, "Lawn", lot, -0.02f, lawn, Color.Lerp(lawn, plan.Yard.LawnB, 0.35f), true);
         bool OnDrive(float x, float z) => drive is { } at && z < 0f && MathF.Abs(x - at) < DriveClearance;
         Fence(parent, lot, plan.Yard.Fence, OnDrive);
         Greenery(parent, plan, lot, OnDrive);
         Street(parent, lot);
         Neighbours(parent, plan, lot);
+        Countryside(parent, plan, lot);
+    }
+
+    /// <summary>Fields out to the horizon and a ring of woods, so no void shows past the street or the back gardens.</summary>
+    private static void Countryside(Transform parent, HouseBlueprint plan, Rect lot)
+    {
+        var centre = lot.Center;
+        var field = Color.Lerp(Palette.Darker(plan.Yard.LawnA), Palette.Yellow, LawnWarmth);
+        var parts = new List<(Mesh, Matrix4x4)>
+        {
+            (MeshBuilder.Box(new Vector3(FieldSize, 0.1f, FieldSize), field), Matrix4x4.Translate(new Vector3(centre.x, -0.16f, centre.y))),
+        };
+        var random = new RandomSource(plan.Yard.Seed + 1);
+        var trunk = MeshBuilder.Cylinder(0.3f, 3f, Palette.DarkWood, 8);
+        var crowns = new[] { Palette.Leaf, Palette.Darker(plan.Yard.LawnA), Palette.Darker(Palette.Leaf), Palette.Sage };
+        for (var i = 0; i < WoodTrees; i++)
+        {
+            var angle = (i + random.Range(0f, 0.6f)) * MathF.PI * 2f / WoodTrees;
+            var radius = random.Range(WoodRadius, WoodRadius + 14f);
+            var at = new Vector3(centre.x + (MathF.Cos(angle) * radius), 0f, centre.y + (MathF.Sin(angle) * radius));
+            var size = random.Range(1.4f, 2.4f);
+            parts.Add((trunk, Matrix4x4.TRS(at + new Vector3(0f, 1.5f * size * 0.6f, 0f), Quaternion.Identity, new Vector3(1f, size * 0.6f, 1f))));
+            var crown = crowns[i % crowns.Length];
+            parts.Add((MeshBuilder.Sphere(2.4f * size, crown, 10), Matrix4x4.Translate(at + new Vector3(0f, 3.6f * size, 0f))));
+        }
+
+        HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Countryside"), Vector3.Zero);
     }
 
     private static void Fence(Transform parent, Rect lot, Color paint, Func<float, float, bool> onDrive)
