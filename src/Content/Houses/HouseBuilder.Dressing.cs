@@ -35,21 +35,27 @@ public static partial class HouseBuilder
     /// <summary>The accent colour of a room: its rug and its curtains.</summary>
     internal static Color Accent(RoomPlan room) => Accents[((room.Id * 3) + room.Name.Length) % Accents.Length];
 
-    private static void DressRooms(HouseBlueprint plan, Transform geometry, float? frontDoor)
+    /// <summary>Whether the room's rug is square rather than round: every other room.</summary>
+    internal static bool SquareRug(RoomPlan room) => room.Id % 2 == 1;
+
+    /// <summary>
+    /// Finishes the inside of each of <paramref name="rooms"/> against the walls in <paramref name="runs"/>;
+    /// ground-floor rooms get a ceiling when a floor lies above them (leaving <paramref name="hatch"/> open).
+    /// </summary>
+    internal static void DressRooms(Transform geometry, IEnumerable<RoomPlan> rooms, List<WallRun> runs, Rect? hatch)
     {
-        var runs = Runs(plan, frontDoor);
         var node = HouseKit.Node(geometry, "Room finish", Vector3.Zero);
-        foreach (var room in plan.Rooms)
+        foreach (var room in rooms)
         {
             var mesh = new MeshBuilder();
             foreach (var (face, a, b, openings) in Faces(room, runs))
             {
-                Finish(mesh, room, face, a, b, openings);
+                Finish(mesh, room, face, a, b, openings, hatch is not null);
             }
 
-            if (room.Storey == 0)
+            if (room.Storey == 0 && hatch is { } hole)
             {
-                Ceiling(mesh, plan, room);
+                Ceiling(mesh, hole, room);
             }
 
             HouseKit.Shape(node, mesh.ToMesh(room.Name + " finish"), Vector3.Zero);
@@ -81,9 +87,10 @@ public static partial class HouseBuilder
         }
     }
 
-    private static void Finish(MeshBuilder mesh, RoomPlan room, WallFace face, float a, float b, Opening[] openings)
+    private static void Finish(MeshBuilder mesh, RoomPlan room, WallFace face, float a, float b, Opening[] openings, bool ceiling)
     {
-        var top = room.Storey == 0 ? HouseKit.StoreyHeight - CeilingDrop : HouseKit.StoreyHeight;
+        ceiling &= room.Storey == 0;
+        var top = ceiling ? HouseKit.StoreyHeight - CeilingDrop : HouseKit.StoreyHeight;
         var paint = room.WallColor;
         var trim = room.Trim;
         var pattern = WallPatterns.For(room.Name);
@@ -123,7 +130,7 @@ public static partial class HouseBuilder
         }
 
         face.Around(mesh, a, b, 0f, SkirtHeight, Half, SkirtDepth, trim, openings);
-        if (room.Storey == 0)
+        if (ceiling)
         {
             face.Around(mesh, a, b, top - CrownHeight, top, Half, RailDepth, trim, openings);
         }
@@ -196,13 +203,13 @@ public static partial class HouseBuilder
     }
 
     /// <summary>A ceiling a little below the floor above, leaving the hatch open.</summary>
-    private static void Ceiling(MeshBuilder mesh, HouseBlueprint plan, RoomPlan room)
+    private static void Ceiling(MeshBuilder mesh, Rect hatch, RoomPlan room)
     {
         var y = HouseKit.StoreyHeight - CeilingDrop;
         var color = Color.Lerp(room.WallColor, Palette.White, 0.65f);
         mesh.Color = color;
         var inner = new Rect(room.Area.x + Half, room.Area.y + Half, room.Area.width - (2f * Half), room.Area.height - (2f * Half));
-        foreach (var part in Without(inner, plan.Hatch))
+        foreach (var part in Without(inner, hatch))
         {
             mesh.AddBox(new Vector3(part.Center.x, y - 0.005f, part.Center.y), new Vector3(part.width, 0.01f, part.height));
         }

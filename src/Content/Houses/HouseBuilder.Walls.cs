@@ -56,14 +56,23 @@ public static partial class HouseBuilder
     {
         foreach (var run in Runs(plan, frontDoor).Where(r => r.Outer))
         {
-            var from = run.AlongX ? new Vector2(run.From, run.Line) : new Vector2(run.Line, run.From);
-            var to = run.AlongX ? new Vector2(run.To, run.Line) : new Vector2(run.Line, run.To);
-            var name = run.AlongX ? (run.Line < 0.01f ? "South wall" : "North wall") : (run.Line < 0.01f ? "West wall" : "East wall");
-            HouseKit.Wall(geometry, name, from, to, run.Storey * HouseKit.StoreyHeight, plan.Outside, plan.OutsideTrim,
-                [.. run.Openings.Select(o => (o.Center - run.From, o.Width, o.Bottom, o.Top))]);
+            Wall(geometry, run, OuterName(run), plan.Outside, plan.OutsideTrim);
         }
 
         Facade(plan, geometry, frontDoor);
+    }
+
+    /// <summary>The name of an outer wall by the side it stands on.</summary>
+    internal static string OuterName(WallRun run) =>
+        run.AlongX ? (run.Line < 0.01f ? "South wall" : "North wall") : (run.Line < 0.01f ? "West wall" : "East wall");
+
+    /// <summary>Builds the wall of a run with its openings.</summary>
+    internal static void Wall(Transform geometry, WallRun run, string name, Color paint, Color trim)
+    {
+        var from = run.AlongX ? new Vector2(run.From, run.Line) : new Vector2(run.Line, run.From);
+        var to = run.AlongX ? new Vector2(run.To, run.Line) : new Vector2(run.Line, run.To);
+        HouseKit.Wall(geometry, name, from, to, run.Storey * HouseKit.StoreyHeight, paint, trim,
+            [.. run.Openings.Select(o => (o.Center - run.From, o.Width, o.Bottom, o.Top))]);
     }
 
     /// <summary>

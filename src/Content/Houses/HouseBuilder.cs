@@ -69,7 +69,7 @@ public static partial class HouseBuilder
         BuildFloors(plan, geometry);
         outside(geometry);
         var doors = BuildInnerWalls(plan, geometry);
-        DressRooms(plan, geometry, drive);
+        DressRooms(geometry, plan.Rooms, Runs(plan, drive), plan.Hatch);
         HouseKit.Stairs(geometry, "Stairs", new Vector3(plan.HallX + (HallWidth / 2f), 0f, plan.StairFoot), StairWidth, HouseKit.StoreyHeight, StairSteps, Palette.Wood);
         HouseKit.Ladder(geometry, "Ladder", new Vector3(plan.LadderX + 1f, 0f, plan.Depth - LadderFromWall), HouseKit.StoreyHeight + 0.1f, Palette.Wood);
         HouseGrounds.Build(plan, HouseKit.Node(root, "Yard", Vector3.Zero), drive);
@@ -80,7 +80,7 @@ public static partial class HouseBuilder
             var node = HouseKit.Node(furniture, room.Name, Vector3.Zero);
             foreach (var (kind, x, z, yaw) in room.Items)
             {
-                Furniture.Place(node, kind, room.At(x, z), yaw, Accent(room), room.Id % 2 == 1);
+                Furniture.Place(node, kind, room.At(x, z), yaw, Accent(room), SquareRug(room));
             }
         }
 

@@ -36,26 +36,36 @@ public static class HouseGrounds
         // Mown stripes rather than a checker, so the lawn reads as grass and not as a tiled floor.
         var lawn = Color.Lerp(plan.Yard.LawnA, Palette.Yellow, LawnWarmth);
         HouseKit.Slab(parent, "Lawn", lot, -0.02f, lawn, Color.Lerp(lawn, plan.Yard.LawnB, 0.35f), true);
+        Surroundings(parent, new Vector2(plan.Width, plan.Depth), plan.Yard, Garden, drive);
+    }
+
+    /// <summary>
+    /// Everything round a lawn already laid <paramref name="garden"/> metres out from a house of
+    /// <paramref name="size"/>: fence, trees and bushes, street, neighbours and the country beyond.
+    /// </summary>
+    public static void Surroundings(Transform parent, Vector2 size, Yard yard, float garden, float? drive = null)
+    {
+        var lot = new Rect(-garden, -garden, size.x + (2f * garden), size.y + (2f * garden));
         bool OnDrive(float x, float z) => drive is { } at && z < 0f && MathF.Abs(x - at) < DriveClearance;
-        Fence(parent, lot, plan.Yard.Fence, OnDrive);
-        Greenery(parent, plan, lot, OnDrive);
+        Fence(parent, lot, yard.Fence, OnDrive);
+        Greenery(parent, size, yard, lot, OnDrive);
         Street(parent, lot);
-        Neighbours(parent, plan, lot);
-        Countryside(parent, plan, lot);
+        Neighbours(parent, yard, lot);
+        Countryside(parent, yard, lot);
     }
 
     /// <summary>Fields out to the horizon and a ring of woods, so no void shows past the street or the back gardens.</summary>
-    private static void Countryside(Transform parent, HouseBlueprint plan, Rect lot)
+    private static void Countryside(Transform parent, Yard yard, Rect lot)
     {
         var centre = lot.Center;
-        var field = Color.Lerp(Palette.Darker(plan.Yard.LawnA), Palette.Yellow, LawnWarmth);
+        var field = Color.Lerp(Palette.Darker(yard.LawnA), Palette.Yellow, LawnWarmth);
         var parts = new List<(Mesh, Matrix4x4)>
         {
             (MeshBuilder.Box(new Vector3(FieldSize, 0.1f, FieldSize), field), Matrix4x4.Translate(new Vector3(centre.x, -0.16f, centre.y))),
         };
-        var random = new RandomSource(plan.Yard.Seed + 1);
+        var random = new RandomSource(yard.Seed + 1);
         var trunk = MeshBuilder.Cylinder(0.3f, 3f, Palette.DarkWood, 8);
-        var crowns = new[] { Palette.Leaf, Palette.Darker(plan.Yard.LawnA), Palette.Darker(Palette.Leaf), Palette.Sage };
+        var crowns = new[] { Palette.Leaf, Palette.Darker(yard.LawnA), Palette.Darker(Palette.Leaf), Palette.Sage };
         for (var i = 0; i < WoodTrees; i++)
         {
             var angle = (i + random.Range(0f, 0.6f)) * MathF.PI * 2f / WoodTrees;
@@ -109,16 +119,16 @@ public static class HouseGrounds
     }
 
     /// <summary>Trees and bushes in the garden strip, kept off the walls so none pokes through a window.</summary>
-    private static void Greenery(Transform parent, HouseBlueprint plan, Rect lot, Func<float, float, bool> onDrive)
+    private static void Greenery(Transform parent, Vector2 house, Yard yard, Rect lot, Func<float, float, bool> onDrive)
     {
-        var random = new RandomSource(plan.Yard.Seed);
+        var random = new RandomSource(yard.Seed);
         var parts = new List<(Mesh, Matrix4x4)>();
         var trunk = MeshBuilder.Cylinder(0.18f, 1.6f, Palette.DarkWood, 10);
         var placed = 0;
-        for (var tries = 0; placed < plan.Yard.Trees && tries < plan.Yard.Trees * 20; tries++)
+        for (var tries = 0; placed < yard.Trees && tries < yard.Trees * 20; tries++)
         {
             var p = new Vector2(random.Range(lot.x + 1f, lot.x + lot.width - 1f), random.Range(lot.y + 1f, lot.y + lot.height - 1f));
-            if ((p.x > -2.5f && p.x < plan.Width + 2.5f && p.y > -2.5f && p.y < plan.Depth + 2.5f) || onDrive(p.x, p.y))
+            if ((p.x > -2.5f && p.x < house.x + 2.5f && p.y > -2.5f && p.y < house.y + 2.5f) || onDrive(p.x, p.y))
             {
                 continue;
             }
@@ -133,14 +143,14 @@ public static class HouseGrounds
 
         // A row of bushes along the foot of each long wall.
         var bush = MeshBuilder.Sphere(0.45f, Palette.Leaf, 10);
-        for (var x = 1f; x < plan.Width - 0.5f; x += 1.6f)
+        for (var x = 1f; x < house.x - 0.5f; x += 1.6f)
         {
             if (!onDrive(x, -0.9f))
             {
                 parts.Add((bush, Matrix4x4.Translate(new Vector3(x, 0.2f, -0.9f))));
             }
 
-            parts.Add((bush, Matrix4x4.Translate(new Vector3(x + 0.8f, 0.2f, plan.Depth + 0.9f))));
+            parts.Add((bush, Matrix4x4.Translate(new Vector3(x + 0.8f, 0.2f, house.y + 0.9f))));
         }
 
         HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Greenery"), Vector3.Zero);
@@ -194,9 +204,9 @@ public static class HouseGrounds
         (MeshBuilder.Box(new Vector3(area.width, 0.1f, area.height), color), Matrix4x4.Translate(new Vector3(area.Center.x, top - 0.05f, area.Center.y)));
 
     /// <summary>Simple houses across the street and beyond the back fence, so the horizon is a neighbourhood.</summary>
-    private static void Neighbours(Transform parent, HouseBlueprint plan, Rect lot)
+    private static void Neighbours(Transform parent, Yard yard, Rect lot)
     {
-        var colours = plan.Yard.Neighbours;
+        var colours = yard.Neighbours;
         var parts = new List<(Mesh, Matrix4x4)>();
         var acrossZ = lot.y - Pavement - StreetWidth - Pavement - 1f - (NeighbourDepth / 2f);
         var behindZ = lot.y + lot.height + 2f + (NeighbourDepth / 2f);
