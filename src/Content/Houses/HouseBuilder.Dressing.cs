@@ -33,10 +33,10 @@ public static partial class HouseBuilder
         [Palette.Pink, Palette.Blue, Palette.Mint, Palette.Yellow, Palette.Lilac, Palette.Teal, Palette.Terracotta, Palette.Sage, Palette.Plum, Palette.Red];
 
     /// <summary>The accent colour of a room: its rug and its curtains.</summary>
-    internal static Color Accent(RoomPlan room) => Accents[((room.Id * 3) + room.Name.Length) % Accents.Length];
+    internal static Color Accent(RoomPlan room) => Accents[Math.Abs((room.Id * 3) + room.Name.Length) % Accents.Length];
 
     /// <summary>Whether the room's rug is square rather than round: every other room.</summary>
-    internal static bool SquareRug(RoomPlan room) => room.Id % 2 == 1;
+    internal static bool SquareRug(RoomPlan room) => Math.Abs(room.Id % 2) == 1;
 
     /// <summary>
     /// Finishes the inside of each of <paramref name="rooms"/> against the walls in <paramref name="runs"/>;

@@ -24,6 +24,7 @@ public static partial class HouseBuilder
         {
             var outward = run.Line < 0.01f ? -1 : 1;
             var face = new WallFace(run.AlongX, run.Line, outward, run.Storey * HouseKit.StoreyHeight);
+            Clad(mesh, face, plan, run);
             if (run.Storey == 0)
             {
                 face.Around(mesh, run.From - Half, run.To + Half, 0f, 0.35f, Half - 0.01f, Half + 0.04f, Palette.Darker(plan.Outside), [.. run.Openings.OrderBy(o => o.Center)]);
@@ -40,7 +41,7 @@ public static partial class HouseBuilder
                 for (var z = BlindGap / 2f; z < d - 1f; z += BlindGap)
                 {
                     var blind = new Opening(z, WindowWidth, WindowSill, WindowTop);
-                    face.Box(mesh, blind.From, blind.To, blind.Bottom, blind.Top, Half, Half + 0.01f, Color.Lerp(Palette.Navy, Palette.Blue, 0.35f));
+                    face.Box(mesh, blind.From, blind.To, blind.Bottom, blind.Top, Half, Half + 0.02f, Color.Lerp(Palette.Navy, Palette.Blue, 0.35f));
                     Window(mesh, face, blind, trim, shutter, run.Storey == 0);
                 }
             }
@@ -59,8 +60,77 @@ public static partial class HouseBuilder
             face.Box(mesh, length + Half - CornerWidth, length + Half, 0f, top - CorniceHeight, Half - 0.01f, Half + 0.05f, trim);
         }
 
+        if (plan.Siding == Siding.Stone)
+        {
+            Balustrade(mesh, [(south, w), (north, w), (west, d), (east, d)], top, plan.Outside);
+        }
+
         FrontDoor(mesh, south, frontDoor ?? (plan.HallX + (HallWidth / 2f)), frontDoor is null, plan);
         HouseKit.Shape(geometry, mesh.ToMesh("Facade"), Vector3.Zero);
+    }
+
+    /// <summary>The cladding of one storey's run of outer wall, laid just proud of it and cut round its openings.</summary>
+    private static void Clad(MeshBuilder mesh, WallFace face, HouseBlueprint plan, WallRun run)
+    {
+        const float Proud = Half + 0.012f;
+        var (a, b) = (run.From - Half, run.To + Half);
+        var openings = run.Openings.OrderBy(o => o.Center).ToArray();
+        var top = run.Storey == 1 ? HouseKit.StoreyHeight - CorniceHeight : HouseKit.StoreyHeight;
+        switch (plan.Siding)
+        {
+            case Siding.Clapboard:
+                for (var y = 0.5f; y < top - 0.05f; y += 0.3f)
+                {
+                    face.Around(mesh, a, b, y, y + 0.045f, Half, Proud, Palette.Darker(plan.Outside), openings);
+                }
+
+                break;
+            case Siding.Boards:
+                for (var s = a + 0.5f; s < b - 0.3f; s += 0.6f)
+                {
+                    face.Around(mesh, s, s + 0.07f, 0.35f, top, Half, Proud, Palette.Darker(plan.Outside), openings);
+                }
+
+                break;
+            case Siding.Stone:
+                var course = Palette.Darker(plan.Outside);
+                if (run.Storey == 0)
+                {
+                    for (var y = 0.8f; y < top - 0.1f; y += 0.45f)
+                    {
+                        face.Around(mesh, a, b, y, y + 0.035f, Half, Proud, course, openings);
+                    }
+                }
+
+                var quoin = Color.Lerp(plan.Outside, Palette.Sand, 0.6f);
+                for (var (y, k) = (0.35f, 0); y < top - 0.3f; y += 0.4f, k++)
+                {
+                    var width = k % 2 == 0 ? 0.6f : 0.4f;
+                    face.Box(mesh, a, a + width, y, y + 0.34f, Half, Half + 0.06f, quoin);
+                    face.Box(mesh, b - width, b, y, y + 0.34f, Half, Half + 0.06f, quoin);
+                }
+
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <summary>A row of stone posts with a rail along the top of each outer wall.</summary>
+    private static void Balustrade(MeshBuilder mesh, (WallFace Face, float Length)[] sides, float top, Color stone)
+    {
+        const float Height = 0.6f;
+        var rail = Palette.Lighter(stone);
+        foreach (var (face, length) in sides)
+        {
+            var over = new WallFace(face.AlongX, face.Line, face.Side, top + 0.08f);
+            for (var s = 0.1f; s < length - 0.1f; s += 0.35f)
+            {
+                over.Box(mesh, s - 0.07f, s + 0.07f, 0f, Height, Half - 0.04f, Half + 0.1f, stone);
+            }
+
+            over.Box(mesh, -Half - 0.1f, length + Half + 0.1f, Height, Height + 0.1f, Half - 0.08f, Half + 0.14f, rail);
+        }
     }
 
     private static void Window(MeshBuilder mesh, WallFace face, Opening o, Color trim, Color shutter, bool flowers)

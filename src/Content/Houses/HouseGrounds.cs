@@ -54,11 +54,23 @@ public static class HouseGrounds
         Countryside(parent, yard, lot);
     }
 
+    /// <summary>Whether the yard lies under snow: a lawn nearly white.</summary>
+    private static bool Snowy(Yard yard) => yard.LawnA.r > 0.8f && yard.LawnA.g > 0.8f;
+
+    /// <summary>A flattened cap of snow on a tree's crown, in a snowy yard.</summary>
+    private static void SnowCap(List<(Mesh, Matrix4x4)> parts, Yard yard, Vector3 top, float radius)
+    {
+        if (Snowy(yard))
+        {
+            parts.Add((MeshBuilder.Sphere(radius, Palette.White, 10), Matrix4x4.TRS(top, Quaternion.Identity, new Vector3(1f, 0.45f, 1f))));
+        }
+    }
+
     /// <summary>Fields out to the horizon and a ring of woods, so no void shows past the street or the back gardens.</summary>
     private static void Countryside(Transform parent, Yard yard, Rect lot)
     {
         var centre = lot.Center;
-        var field = Color.Lerp(Palette.Darker(yard.LawnA), Palette.Yellow, LawnWarmth);
+        var field = Snowy(yard) ? Color.Lerp(yard.LawnA, Palette.Frost, 0.5f) : Color.Lerp(Palette.Darker(yard.LawnA), Palette.Yellow, LawnWarmth);
         var parts = new List<(Mesh, Matrix4x4)>
         {
             (MeshBuilder.Box(new Vector3(FieldSize, 0.1f, FieldSize), field), Matrix4x4.Translate(new Vector3(centre.x, -0.16f, centre.y))),
@@ -75,6 +87,7 @@ public static class HouseGrounds
             parts.Add((trunk, Matrix4x4.TRS(at + new Vector3(0f, 1.5f * size * 0.6f, 0f), Quaternion.Identity, new Vector3(1f, size * 0.6f, 1f))));
             var crown = crowns[i % crowns.Length];
             parts.Add((MeshBuilder.Sphere(2.4f * size, crown, 10), Matrix4x4.Translate(at + new Vector3(0f, 3.6f * size, 0f))));
+            SnowCap(parts, yard, at + new Vector3(0f, 4.9f * size, 0f), 1.9f * size);
         }
 
         HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Countryside"), Vector3.Zero);
@@ -138,6 +151,7 @@ public static class HouseGrounds
             parts.Add((trunk, Matrix4x4.TRS(new Vector3(p.x, 0.8f * size, p.y), Quaternion.Identity, new Vector3(1f, size, 1f))));
             parts.Add((MeshBuilder.Sphere(1.2f * size, leaf, 12), Matrix4x4.Translate(new Vector3(p.x, 2.3f * size, p.y))));
             parts.Add((MeshBuilder.Sphere(0.8f * size, Palette.Lighter(leaf), 10), Matrix4x4.Translate(new Vector3(p.x + (0.5f * size), 3f * size, p.y - (0.3f * size)))));
+            SnowCap(parts, yard, new Vector3(p.x, 3f * size, p.y), 1f * size);
             placed++;
         }
 
@@ -216,18 +230,49 @@ public static class HouseGrounds
             foreach (var z in new[] { acrossZ, behindZ })
             {
                 var paint = colours[index++ % colours.Length];
-                var height = 4.5f + (index % 3 * 1.2f);
-                parts.Add((MeshBuilder.RoundedBox(new Vector3(10f, height, NeighbourDepth), 0.1f, paint), Matrix4x4.Translate(new Vector3(x + 5f, height / 2f, z))));
-                parts.Add((MeshBuilder.Box(new Vector3(10.6f, 0.5f, NeighbourDepth + 0.6f), Palette.Terracotta), Matrix4x4.Translate(new Vector3(x + 5f, height + 0.25f, z))));
-                parts.Add((MeshBuilder.Cone(6.2f, 2.6f, Palette.Darker(Palette.Terracotta), 4), Matrix4x4.TRS(new Vector3(x + 5f, height + 0.5f, z), Quaternion.Euler(0f, 45f, 0f), new Vector3(1f, 1f, NeighbourDepth / 10f))));
-                for (var w = 1.5f; w < 10f; w += 2.5f)
-                {
-                    var face = z < 0f ? (NeighbourDepth / 2f) + 0.02f : -(NeighbourDepth / 2f) - 0.02f;
-                    parts.Add((MeshBuilder.Box(new Vector3(1.1f, 1.1f, 0.05f), Palette.Lighter(Palette.Yellow)), Matrix4x4.Translate(new Vector3(x + w, height * 0.6f, z + face))));
-                }
+                Neighbour(parts, new Vector3(x + 5f, 0f, z), paint, index, z < 0f ? 1 : -1);
             }
         }
 
         HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Neighbours"), Vector3.Zero);
+    }
+
+    /// <summary>
+    /// One neighbour's house: a storey or two under a hipped roof with a chimney, with lit windows, a door and
+    /// a step on the side that faces <paramref name="facing"/> (+1 toward larger z).
+    /// </summary>
+    private static void Neighbour(List<(Mesh, Matrix4x4)> parts, Vector3 at, Color paint, int index, int facing)
+    {
+        const float Width = 10f;
+        var height = 4.5f + (index % 3 * 1.2f);
+        var roof = (index % 2 == 0) ? Palette.Darker(Palette.Terracotta) : Palette.Charcoal;
+        parts.Add((MeshBuilder.RoundedBox(new Vector3(Width, height, NeighbourDepth), 0.1f, paint), Matrix4x4.Translate(at + new Vector3(0f, height / 2f, 0f))));
+        parts.Add((MeshBuilder.Box(new Vector3(Width + 0.6f, 0.2f, NeighbourDepth + 0.6f), Palette.White), Matrix4x4.Translate(at + new Vector3(0f, height + 0.1f, 0f))));
+
+        // A four-sided cone (centred on its middle) turned square to the walls and stretched to the plan makes a hipped roof.
+        var hip = Matrix4x4.Translate(at + new Vector3(0f, height + 1.7f, 0f))
+            * Matrix4x4.Scale(new Vector3(1f, 1f, (NeighbourDepth + 0.6f) / (Width + 0.6f)))
+            * Matrix4x4.Rotate(Quaternion.Euler(0f, 45f, 0f));
+        parts.Add((MeshBuilder.Cone((Width + 0.6f) / MathF.Sqrt(2f), 3f, roof, 4), hip));
+        parts.Add((MeshBuilder.Box(new Vector3(0.7f, 2f, 0.7f), Palette.Lighter(Palette.Terracotta)), Matrix4x4.Translate(at + new Vector3(2.5f, height + 1.6f, 1.2f))));
+        var face = facing * ((NeighbourDepth / 2f) + 0.03f);
+        var glass = Palette.Lighter(Palette.Yellow);
+        var rows = height > 5f ? new[] { 1.5f, height - 1.6f } : [height * 0.55f];
+        foreach (var y in rows)
+        {
+            for (var w = -3.5f; w < 4f; w += 2.5f)
+            {
+                if (y < 2.8f && MathF.Abs(w - 1f) < 1.2f)
+                {
+                    continue;
+                }
+
+                parts.Add((MeshBuilder.Box(new Vector3(1.2f, 1.2f, 0.06f), Palette.White), Matrix4x4.Translate(at + new Vector3(w, y, face))));
+                parts.Add((MeshBuilder.Box(new Vector3(1f, 1f, 0.08f), glass), Matrix4x4.Translate(at + new Vector3(w, y, face))));
+            }
+        }
+
+        parts.Add((MeshBuilder.Box(new Vector3(1.1f, 2.1f, 0.08f), Palette.Darker(paint)), Matrix4x4.Translate(at + new Vector3(1f, 1.05f, face))));
+        parts.Add((MeshBuilder.Box(new Vector3(1.6f, 0.15f, 0.8f), Palette.Lighter(Palette.Steel)), Matrix4x4.Translate(at + new Vector3(1f, 0.07f, face + (facing * 0.4f)))));
     }
 }
