@@ -109,6 +109,7 @@ public static class HomeAloneHouse
             HouseBuilder.Wall(geometry, run, $"Wall {from}-{to}", room?.WallColor ?? Palette.Cream, room?.Trim ?? Palette.Wood);
         }
 
+        HouseKit.Lid(geometry, new Rect(0f, 0f, HomeAlonePlan.Width, HomeAlonePlan.Depth), HouseKit.StoreyHeight);
         HouseBuilder.DressRooms(geometry, HomeAlonePlan.Rooms, runs, null);
     }
 
