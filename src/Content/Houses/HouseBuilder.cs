@@ -95,6 +95,7 @@ public static partial class HouseBuilder
 
         BuildLights(plan, root);
         Physics.SyncTransforms();
+        HangPictures(geometry, plan.Rooms, runs);
         var rooms = BuildRooms(plan, root);
         var bed = HouseKit.Node(root, "Bedroom position", plan.Bed, 90f);
         var spawn = HouseKit.Node(root, "Player spawn", plan.PlayerSpawn);
