@@ -110,6 +110,9 @@ public static class HomeAloneHouse
         }
 
         HouseKit.Lid(geometry, new Rect(0f, 0f, HomeAlonePlan.Width, HomeAlonePlan.Depth), HouseKit.StoreyHeight);
+
+        // The lid holds the fighters in; a thrown prop's arc may rise above the walls as before.
+        Physics.IgnoreLayerCollision(HouseLayers.Bounds, HomeAloneLayers.Prop);
         HouseBuilder.DressRooms(geometry, HomeAlonePlan.Rooms, runs, null);
     }
 
