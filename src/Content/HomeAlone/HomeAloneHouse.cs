@@ -24,6 +24,13 @@ public static class HomeAloneHouse
     /// </summary>
     public const float ShortestBoom = 0.26f;
 
+    /// <summary>Lawn round the house, metres, out to the fence.</summary>
+    private const float Garden = 8f;
+
+    /// <summary>What lies beyond the garden: a sunny Sunday street.</summary>
+    private static readonly Yard Surrounds = new(Palette.Leaf, Palette.Lighter(Palette.Leaf), Palette.White,
+        [Palette.Lighter(Palette.Yellow), Palette.Lighter(Palette.Mint), Palette.Lighter(Palette.Pink)], Trees: 12, Seed: 53);
+
     /// <summary>Builds the house under <paramref name="parent"/> and bakes its walkable surface.</summary>
     public static HomeAloneLevel Build(Transform? parent = null)
     {
@@ -42,7 +49,7 @@ public static class HomeAloneHouse
             var node = HouseKit.Node(furniture, room.Name, Vector3.Zero);
             foreach (var (kind, x, z, yaw) in room.Items)
             {
-                Furniture.Place(node, kind, room.At(x, z), yaw);
+                Furniture.Place(node, kind, room.At(x, z), yaw, HouseBuilder.Accent(room), HouseBuilder.SquareRug(room));
             }
         }
 
@@ -83,24 +90,53 @@ public static class HomeAloneHouse
             HouseKit.Slab(geometry, room.Name + " floor", room.Area, 0f, room.FloorA, room.FloorB, room.Stripes);
         }
 
-        HouseKit.Slab(geometry, "Garden", new Rect(-8f, -8f, HomeAlonePlan.Width + 16f, HomeAlonePlan.Depth + 16f), -0.02f, Palette.Leaf, Palette.Lighter(Palette.Leaf), false);
-        var w = HomeAlonePlan.Width;
-        var d = HomeAlonePlan.Depth;
+        var lawn = Color.Lerp(Palette.Leaf, Palette.Yellow, 0.12f);
+        HouseKit.Slab(geometry, "Garden", new Rect(-Garden, -Garden, HomeAlonePlan.Width + (2f * Garden), HomeAlonePlan.Depth + (2f * Garden)), -0.02f, lawn, Color.Lerp(lawn, Palette.Lighter(Palette.Leaf), 0.35f), true);
+        HouseGrounds.Surroundings(HouseKit.Node(geometry.Parent!, "Yard", Vector3.Zero), new Vector2(HomeAlonePlan.Width, HomeAlonePlan.Depth), Surrounds, Garden);
         var paint = Palette.Lighter(Palette.Blue);
-        HouseKit.Wall(geometry, "South wall", new Vector2(0f, 0f), new Vector2(w, 0f), 0f, paint, Palette.White, (3f, 1.6f, 1f, 2.2f), (9f, 1.6f, 1f, 2.2f), (17f, 1.6f, 1f, 2.2f));
-        HouseKit.Wall(geometry, "North wall", new Vector2(0f, d), new Vector2(w, d), 0f, paint, Palette.White, (5f, 1.6f, 1f, 2.2f), (15f, 1.6f, 1f, 2.2f));
-        HouseKit.Wall(geometry, "West wall", new Vector2(0f, 0f), new Vector2(0f, d), 0f, paint, Palette.White, (4.5f, 1.6f, 1f, 2.2f), (12.5f, 1.6f, 1f, 2.2f));
-        HouseKit.Wall(geometry, "East wall", new Vector2(w, 0f), new Vector2(w, d), 0f, paint, Palette.White, (12.5f, 1.6f, 1f, 2.2f));
-        HouseKit.Lid(geometry, new Rect(0f, 0f, w, d), HouseKit.StoreyHeight);
+        var runs = Runs();
+        foreach (var run in runs)
+        {
+            if (run.Outer)
+            {
+                HouseBuilder.Wall(geometry, run, HouseBuilder.OuterName(run), paint, Palette.White);
+                continue;
+            }
+
+            var from = run.AlongX ? new Vector2(run.From, run.Line) : new Vector2(run.Line, run.From);
+            var to = run.AlongX ? new Vector2(run.To, run.Line) : new Vector2(run.Line, run.To);
+            var room = HomeAlonePlan.Rooms.FirstOrDefault(r => r.Area.Contains(from + ((to - from) * 0.25f) + new Vector2(-0.5f, -0.5f)));
+            HouseBuilder.Wall(geometry, run, $"Wall {from}-{to}", room?.WallColor ?? Palette.Cream, room?.Trim ?? Palette.Wood);
+        }
+
+        HouseKit.Lid(geometry, new Rect(0f, 0f, HomeAlonePlan.Width, HomeAlonePlan.Depth), HouseKit.StoreyHeight);
 
         // The lid holds the fighters in; a thrown prop's arc may rise above the walls as before.
         Physics.IgnoreLayerCollision(HouseLayers.Bounds, HomeAloneLayers.Prop);
+        HouseBuilder.DressRooms(geometry, HomeAlonePlan.Rooms, runs, null);
+    }
+
+    /// <summary>The outer walls with their windows, then the inner walls with their open arches.</summary>
+    private static List<WallRun> Runs()
+    {
+        var (w, d) = (HomeAlonePlan.Width, HomeAlonePlan.Depth);
+        static Opening[] Windows(params float[] at) => [.. at.Select(x => new Opening(x, 1.6f, 1f, 2.2f))];
+        var runs = new List<WallRun>
+        {
+            new(0, true, 0f, 0f, w, Windows(3f, 9f, 17f), true),
+            new(0, true, d, 0f, w, Windows(5f, 15f), true),
+            new(0, false, 0f, 0f, d, Windows(4.5f, 12.5f), true),
+            new(0, false, w, 0f, d, Windows(12.5f), true),
+        };
         foreach (var (from, to, arches) in HomeAlonePlan.Walls)
         {
-            var room = HomeAlonePlan.Rooms.FirstOrDefault(r => r.Area.Contains(from + ((to - from) * 0.25f) + new Vector2(-0.5f, -0.5f)));
-            var openings = arches.Select(a => (a, HomeAlonePlan.ArchWidth, 0f, HouseKit.DoorHeight)).ToArray();
-            HouseKit.Wall(geometry, $"Wall {from}-{to}", from, to, 0f, room?.WallColor ?? Palette.Cream, room?.Trim ?? Palette.Wood, openings);
+            var alongX = MathF.Abs(to.y - from.y) < 0.001f;
+            var start = alongX ? from.x : from.y;
+            runs.Add(new WallRun(0, alongX, alongX ? from.y : from.x, start, alongX ? to.x : to.y,
+                [.. arches.Select(a => new Opening(start + a, HomeAlonePlan.ArchWidth, 0f, HouseKit.DoorHeight))], false));
         }
+
+        return runs;
     }
 
     /// <summary>A warm lamp in every room and a bright sun through the windows.</summary>

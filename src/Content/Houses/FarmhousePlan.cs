@@ -134,6 +134,7 @@ public static class FarmhousePlan
         ],
         Windows = ([5f, 15f, 25f], [5f, 15f, 25f], [3.5f, 10.5f]),
         Outside = Palette.Lighter(Palette.Red),
+        Siding = Siding.Boards,
         OutsideTrim = Palette.White,
         PlayerSpawn = new Vector3(15f, 0f, 5.2f),
         Bed = new Vector3(6.6f, HouseKit.StoreyHeight, 1.6f),

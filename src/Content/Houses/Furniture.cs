@@ -62,11 +62,38 @@ public static class Furniture
         ["pots"] = t => { K(t, MeshBuilder.Cylinder(0.15f, 0.2f, Palette.Steel), new Vector3(0f, 1.0f, 0f)); K(t, MeshBuilder.Cylinder(0.12f, 0.15f, Palette.Red), new Vector3(0.3f, 1.0f, 0f)); },
     };
 
-    /// <summary>Places a kind of furniture at the point, turned by yaw degrees.</summary>
-    public static void Place(Transform parent, string kind, Vector3 position, float yaw)
+    /// <summary>
+    /// Places a kind of furniture at the point, turned by yaw degrees. A rug given an <paramref name="accent"/>
+    /// takes that colour, and a square shape when <paramref name="square"/> is set, so that rooms differ.
+    /// </summary>
+    public static void Place(Transform parent, string kind, Vector3 position, float yaw, Color? accent = null, bool square = false)
     {
         var node = HouseKit.Node(parent, kind, position, yaw);
+        if (kind == "rug" && accent is { } colour)
+        {
+            Rug(node, colour, square);
+            return;
+        }
+
         Kinds[kind](node);
+    }
+
+    // A rug lies a few millimetres proud of the floor pattern, its border a little higher still, so neither flickers.
+    private static void Rug(Transform t, Color colour, bool square)
+    {
+        var border = Palette.Lighter(colour);
+        var middle = Color.Lerp(colour, Palette.White, 0.45f);
+        if (square)
+        {
+            K(t, MeshBuilder.RoundedBox(new Vector3(2.4f, 0.02f, 1.7f), 0.01f, colour), new Vector3(0f, 0.012f, 0f));
+            K(t, MeshBuilder.Box(new Vector3(2f, 0.02f, 1.3f), border), new Vector3(0f, 0.016f, 0f));
+            K(t, MeshBuilder.Box(new Vector3(1.5f, 0.02f, 0.8f), middle), new Vector3(0f, 0.02f, 0f));
+            return;
+        }
+
+        K(t, MeshBuilder.Cylinder(1.2f, 0.02f, colour, 24), new Vector3(0f, 0.012f, 0f));
+        K(t, MeshBuilder.Cylinder(0.95f, 0.02f, border, 24), new Vector3(0f, 0.016f, 0f));
+        K(t, MeshBuilder.Cylinder(0.45f, 0.02f, middle, 16), new Vector3(0f, 0.02f, 0f));
     }
 
     private static void K(Transform t, Mesh mesh, Vector3 position, Vector3? euler = null) => HouseKit.Shape(t, mesh, position, euler);

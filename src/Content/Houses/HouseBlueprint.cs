@@ -69,6 +69,9 @@ public sealed record HouseBlueprint
     /// <summary>Outer wall paint.</summary>
     public required Color Outside { get; init; }
 
+    /// <summary>How the outer walls are clad.</summary>
+    public Siding Siding { get; init; } = Siding.Plaster;
+
     /// <summary>Outer wall skirting.</summary>
     public Color OutsideTrim { get; init; } = Palette.DarkWood;
 

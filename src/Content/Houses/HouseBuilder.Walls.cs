@@ -54,24 +54,60 @@ public static partial class HouseBuilder
     /// <summary>The outer walls with their windows; a front door, when given, opens the ground-floor south wall at that x.</summary>
     internal static void OuterWalls(HouseBlueprint plan, Transform geometry, float? frontDoor)
     {
-        var w = plan.Width;
-        var d = plan.Depth;
-        (float, float, float, float)[] Windows(float[] at) => [.. at.Select(x => (x, WindowWidth, WindowSill, WindowTop))];
+        foreach (var run in Runs(plan, frontDoor).Where(r => r.Outer))
+        {
+            Wall(geometry, run, OuterName(run), plan.Outside, plan.OutsideTrim);
+        }
+
+        Facade(plan, geometry, frontDoor);
+    }
+
+    /// <summary>The name of an outer wall by the side it stands on.</summary>
+    internal static string OuterName(WallRun run) =>
+        run.AlongX ? (run.Line < 0.01f ? "South wall" : "North wall") : (run.Line < 0.01f ? "West wall" : "East wall");
+
+    /// <summary>Builds the wall of a run with its openings.</summary>
+    internal static void Wall(Transform geometry, WallRun run, string name, Color paint, Color trim)
+    {
+        var from = run.AlongX ? new Vector2(run.From, run.Line) : new Vector2(run.Line, run.From);
+        var to = run.AlongX ? new Vector2(run.To, run.Line) : new Vector2(run.Line, run.To);
+        HouseKit.Wall(geometry, name, from, to, run.Storey * HouseKit.StoreyHeight, paint, trim,
+            [.. run.Openings.Select(o => (o.Center - run.From, o.Width, o.Bottom, o.Top))]);
+    }
+
+    /// <summary>
+    /// Every run of wall in the house with its openings: the outer walls of both storeys (a front door, when
+    /// given, takes the place of any ground-floor south window it would cut into), then the inner walls.
+    /// </summary>
+    internal static List<WallRun> Runs(HouseBlueprint plan, float? frontDoor)
+    {
+        var (w, d) = (plan.Width, plan.Depth);
+        Opening[] Windows(float[] at) => [.. at.Select(x => new Opening(x, WindowWidth, WindowSill, WindowTop))];
+        var runs = new List<WallRun>();
         for (var storey = 0; storey < 2; storey++)
         {
-            var y = storey * HouseKit.StoreyHeight;
             var south = Windows(plan.Windows.South);
             if (storey == 0 && frontDoor is { } door)
             {
-                // The door takes the place of any window it would cut into.
-                south = [.. south.Where(o => MathF.Abs(o.Item1 - door) > WindowWidth), (door, HouseKit.DoorWidth, 0f, HouseKit.DoorHeight)];
+                south = [.. south.Where(o => MathF.Abs(o.Center - door) > WindowWidth), new Opening(door, HouseKit.DoorWidth, 0f, HouseKit.DoorHeight)];
             }
 
-            HouseKit.Wall(geometry, "South wall", new Vector2(0f, 0f), new Vector2(w, 0f), y, plan.Outside, plan.OutsideTrim, south);
-            HouseKit.Wall(geometry, "North wall", new Vector2(0f, d), new Vector2(w, d), y, plan.Outside, plan.OutsideTrim, Windows(plan.Windows.North));
-            HouseKit.Wall(geometry, "West wall", new Vector2(0f, 0f), new Vector2(0f, d), y, plan.Outside, plan.OutsideTrim, Windows(plan.Windows.West));
-            HouseKit.Wall(geometry, "East wall", new Vector2(w, 0f), new Vector2(w, d), y, plan.Outside, plan.OutsideTrim);
+            runs.Add(new WallRun(storey, true, 0f, 0f, w, south, true));
+            runs.Add(new WallRun(storey, true, d, 0f, w, Windows(plan.Windows.North), true));
+            runs.Add(new WallRun(storey, false, 0f, 0f, d, Windows(plan.Windows.West), true));
+            runs.Add(new WallRun(storey, false, w, 0f, d, [], true));
         }
+
+        foreach (var wall in plan.Walls)
+        {
+            var alongX = MathF.Abs(wall.To.y - wall.From.y) < 0.001f;
+            var start = alongX ? wall.From.x : wall.From.y;
+            var openings = wall.Doorways.Select(o => new Opening(start + o.At, HouseKit.DoorWidth, 0f, HouseKit.DoorHeight))
+                .Concat(wall.Crawl.Select(c => new Opening(start + c, CrawlWidth, 0f, CrawlHeight)));
+            runs.Add(new WallRun(wall.Storey, alongX, alongX ? wall.From.y : wall.From.x, start, alongX ? wall.To.x : wall.To.y, [.. openings], false));
+        }
+
+        return runs;
     }
 
     private static List<Door> BuildInnerWalls(HouseBlueprint plan, Transform geometry)

@@ -69,6 +69,9 @@ public static partial class HouseBuilder
         BuildFloors(plan, geometry);
         outside(geometry);
         var doors = BuildInnerWalls(plan, geometry);
+        var runs = Runs(plan, drive);
+        DressRooms(geometry, plan.Rooms, runs, plan.Hatch);
+        DressRooms(geometry, Hall(plan), runs, null);
         HouseKit.Stairs(geometry, "Stairs", new Vector3(plan.HallX + (HallWidth / 2f), 0f, plan.StairFoot), StairWidth, HouseKit.StoreyHeight, StairSteps, Palette.Wood);
         HouseKit.Ladder(geometry, "Ladder", new Vector3(plan.LadderX + 1f, 0f, plan.Depth - LadderFromWall), HouseKit.StoreyHeight + 0.1f, Palette.Wood);
         HouseKit.Lid(geometry, new Rect(0f, 0f, plan.Width, plan.Depth), 2f * HouseKit.StoreyHeight);
@@ -80,7 +83,7 @@ public static partial class HouseBuilder
             var node = HouseKit.Node(furniture, room.Name, Vector3.Zero);
             foreach (var (kind, x, z, yaw) in room.Items)
             {
-                Furniture.Place(node, kind, room.At(x, z), yaw);
+                Furniture.Place(node, kind, room.At(x, z), yaw, Accent(room), SquareRug(room));
             }
         }
 
@@ -92,6 +95,7 @@ public static partial class HouseBuilder
 
         BuildLights(plan, root);
         Physics.SyncTransforms();
+        HangPictures(geometry, plan.Rooms, runs);
         var rooms = BuildRooms(plan, root);
         var bed = HouseKit.Node(root, "Bedroom position", plan.Bed, 90f);
         var spawn = HouseKit.Node(root, "Player spawn", plan.PlayerSpawn);
@@ -109,6 +113,11 @@ public static partial class HouseBuilder
         return new HouseShell(root, cast, doors, rooms, grandmother, spawn, bed);
     }
 
+    /// <summary>The stair hall on both storeys, as rooms to dress: cream walls, no ceiling over the stairs.</summary>
+    private static RoomPlan[] Hall(HouseBlueprint plan) =>
+        [.. Enumerable.Range(0, 2).Select(storey => new RoomPlan(-1 - storey, "Hall", storey, new Rect(plan.HallX, 0f, HallWidth, plan.Depth),
+            Palette.Wood, Palette.DarkWood, true, Palette.Cream, Palette.Wood, []))];
+
     private static void Challenge(GrandMotherController grandmother, HouseChallenge challenge)
     {
         grandmother.SpeedMove = challenge.Patrol;
@@ -118,19 +127,28 @@ public static partial class HouseBuilder
         grandmother.viewAngle = challenge.SightAngle;
     }
 
-    /// <summary>A warm lamp under every ceiling, so rooms read clearly under the upper floor.</summary>
+    /// <summary>A warm lamp under every ceiling, so rooms read clearly under the upper floor, and one over each flight of the hall.</summary>
     private static void BuildLights(HouseBlueprint plan, Transform root)
     {
         var node = HouseKit.Node(root, "Lights", Vector3.Zero);
         foreach (var room in plan.Rooms)
         {
-            var lamp = HouseKit.Node(node, room.Name + " light", room.At(room.Area.width / 2f, room.Area.height / 2f, HouseKit.StoreyHeight - 0.5f));
-            var light = lamp.SceneObject.AddComponent<Light>();
-            light.Type = LightType.Point;
-            light.Color = new Color(1f, 0.9f, 0.75f);
-            light.Intensity = 1.2f;
-            light.Range = MathF.Max(room.Area.width, room.Area.height) * 0.9f;
+            Lamp(node, room.Name + " light", room.At(room.Area.width / 2f, room.Area.height / 2f, HouseKit.StoreyHeight - 0.5f), MathF.Max(room.Area.width, room.Area.height) * 0.9f);
         }
+
+        for (var storey = 0; storey < 2; storey++)
+        {
+            Lamp(node, $"Hall light {storey}", new Vector3(plan.HallX + (HallWidth / 2f), (storey + 1) * HouseKit.StoreyHeight - 0.6f, plan.Depth / 2f), plan.Depth * 0.6f);
+        }
+    }
+
+    private static void Lamp(Transform parent, string name, Vector3 at, float range)
+    {
+        var light = HouseKit.Node(parent, name, at).SceneObject.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.9f, 0.75f);
+        light.Intensity = 1.2f;
+        light.Range = range;
     }
 
     private static RoomManager BuildRooms(HouseBlueprint plan, Transform root)

@@ -18,6 +18,10 @@ public static class HouseGrounds
     private const float NeighbourDepth = 9f;
     private const float NeighbourGap = 3f;
     private const float LampGap = 12f;
+    private const float LawnWarmth = 0.12f;
+    private const float FieldSize = 380f;
+    private const float WoodRadius = 48f;
+    private const int WoodTrees = 70;
 
     /// <summary>Half the width kept clear in front of a drive, for the drive, its car and a gate in the fence.</summary>
     public const float DriveClearance = 3f;
@@ -29,12 +33,64 @@ public static class HouseGrounds
     public static void Build(HouseBlueprint plan, Transform parent, float? drive = null)
     {
         var lot = new Rect(-Garden, -Garden, plan.Width + (2f * Garden), plan.Depth + (2f * Garden));
-        HouseKit.Slab(parent, "Lawn", lot, -0.02f, plan.Yard.LawnA, plan.Yard.LawnB, false);
+        // Mown stripes rather than a checker, so the lawn reads as grass and not as a tiled floor.
+        var lawn = Color.Lerp(plan.Yard.LawnA, Palette.Yellow, LawnWarmth);
+        HouseKit.Slab(parent, "Lawn", lot, -0.02f, lawn, Color.Lerp(lawn, plan.Yard.LawnB, 0.35f), true);
+        Surroundings(parent, new Vector2(plan.Width, plan.Depth), plan.Yard, Garden, drive);
+    }
+
+    /// <summary>
+    /// Everything round a lawn already laid <paramref name="garden"/> metres out from a house of
+    /// <paramref name="size"/>: fence, trees and bushes, street, neighbours and the country beyond.
+    /// </summary>
+    public static void Surroundings(Transform parent, Vector2 size, Yard yard, float garden, float? drive = null)
+    {
+        var lot = new Rect(-garden, -garden, size.x + (2f * garden), size.y + (2f * garden));
         bool OnDrive(float x, float z) => drive is { } at && z < 0f && MathF.Abs(x - at) < DriveClearance;
-        Fence(parent, lot, plan.Yard.Fence, OnDrive);
-        Greenery(parent, plan, lot, OnDrive);
+        Fence(parent, lot, yard.Fence, OnDrive);
+        Greenery(parent, size, yard, lot, OnDrive);
         Street(parent, lot);
-        Neighbours(parent, plan, lot);
+        Neighbours(parent, yard, lot);
+        Countryside(parent, yard, lot);
+    }
+
+    /// <summary>Whether the yard lies under snow: a lawn nearly white.</summary>
+    private static bool Snowy(Yard yard) => yard.LawnA.r > 0.8f && yard.LawnA.g > 0.8f;
+
+    /// <summary>A flattened cap of snow on a tree's crown, in a snowy yard.</summary>
+    private static void SnowCap(List<(Mesh, Matrix4x4)> parts, Yard yard, Vector3 top, float radius)
+    {
+        if (Snowy(yard))
+        {
+            parts.Add((MeshBuilder.Sphere(radius, Palette.White, 10), Matrix4x4.TRS(top, Quaternion.Identity, new Vector3(1f, 0.45f, 1f))));
+        }
+    }
+
+    /// <summary>Fields out to the horizon and a ring of woods, so no void shows past the street or the back gardens.</summary>
+    private static void Countryside(Transform parent, Yard yard, Rect lot)
+    {
+        var centre = lot.Center;
+        var field = Snowy(yard) ? Color.Lerp(yard.LawnA, Palette.Frost, 0.5f) : Color.Lerp(Palette.Darker(yard.LawnA), Palette.Yellow, LawnWarmth);
+        var parts = new List<(Mesh, Matrix4x4)>
+        {
+            (MeshBuilder.Box(new Vector3(FieldSize, 0.1f, FieldSize), field), Matrix4x4.Translate(new Vector3(centre.x, -0.16f, centre.y))),
+        };
+        var random = new RandomSource(yard.Seed + 1);
+        var trunk = MeshBuilder.Cylinder(0.3f, 3f, Palette.DarkWood, 8);
+        var crowns = new[] { Palette.Leaf, Palette.Darker(yard.LawnA), Palette.Darker(Palette.Leaf), Palette.Sage };
+        for (var i = 0; i < WoodTrees; i++)
+        {
+            var angle = (i + random.Range(0f, 0.6f)) * MathF.PI * 2f / WoodTrees;
+            var radius = random.Range(WoodRadius, WoodRadius + 14f);
+            var at = new Vector3(centre.x + (MathF.Cos(angle) * radius), 0f, centre.y + (MathF.Sin(angle) * radius));
+            var size = random.Range(1.4f, 2.4f);
+            parts.Add((trunk, Matrix4x4.TRS(at + new Vector3(0f, 1.5f * size * 0.6f, 0f), Quaternion.Identity, new Vector3(1f, size * 0.6f, 1f))));
+            var crown = crowns[i % crowns.Length];
+            parts.Add((MeshBuilder.Sphere(2.4f * size, crown, 10), Matrix4x4.Translate(at + new Vector3(0f, 3.6f * size, 0f))));
+            SnowCap(parts, yard, at + new Vector3(0f, 4.9f * size, 0f), 1.9f * size);
+        }
+
+        HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Countryside"), Vector3.Zero);
     }
 
     private static void Fence(Transform parent, Rect lot, Color paint, Func<float, float, bool> onDrive)
@@ -76,16 +132,16 @@ public static class HouseGrounds
     }
 
     /// <summary>Trees and bushes in the garden strip, kept off the walls so none pokes through a window.</summary>
-    private static void Greenery(Transform parent, HouseBlueprint plan, Rect lot, Func<float, float, bool> onDrive)
+    private static void Greenery(Transform parent, Vector2 house, Yard yard, Rect lot, Func<float, float, bool> onDrive)
     {
-        var random = new RandomSource(plan.Yard.Seed);
+        var random = new RandomSource(yard.Seed);
         var parts = new List<(Mesh, Matrix4x4)>();
         var trunk = MeshBuilder.Cylinder(0.18f, 1.6f, Palette.DarkWood, 10);
         var placed = 0;
-        for (var tries = 0; placed < plan.Yard.Trees && tries < plan.Yard.Trees * 20; tries++)
+        for (var tries = 0; placed < yard.Trees && tries < yard.Trees * 20; tries++)
         {
             var p = new Vector2(random.Range(lot.x + 1f, lot.x + lot.width - 1f), random.Range(lot.y + 1f, lot.y + lot.height - 1f));
-            if ((p.x > -2.5f && p.x < plan.Width + 2.5f && p.y > -2.5f && p.y < plan.Depth + 2.5f) || onDrive(p.x, p.y))
+            if ((p.x > -2.5f && p.x < house.x + 2.5f && p.y > -2.5f && p.y < house.y + 2.5f) || onDrive(p.x, p.y))
             {
                 continue;
             }
@@ -96,19 +152,20 @@ public static class HouseGrounds
             parts.Add((MeshBuilder.Sphere(1.2f * size, leaf, 12), Matrix4x4.Translate(new Vector3(p.x, 2.3f * size, p.y))));
             parts.Add((MeshBuilder.Sphere(0.8f * size, Palette.Lighter(leaf), 10), Matrix4x4.Translate(new Vector3(p.x + (0.5f * size), 3f * size, p.y - (0.3f * size)))));
             TreeBody(parent, new Vector3(p.x, 0f, p.y), size);
+            SnowCap(parts, yard, new Vector3(p.x, 3f * size, p.y), 1f * size);
             placed++;
         }
 
         // A row of bushes along the foot of each long wall.
         var bush = MeshBuilder.Sphere(0.45f, Palette.Leaf, 10);
-        for (var x = 1f; x < plan.Width - 0.5f; x += 1.6f)
+        for (var x = 1f; x < house.x - 0.5f; x += 1.6f)
         {
             if (!onDrive(x, -0.9f))
             {
                 parts.Add((bush, Matrix4x4.Translate(new Vector3(x, 0.2f, -0.9f))));
             }
 
-            parts.Add((bush, Matrix4x4.Translate(new Vector3(x + 0.8f, 0.2f, plan.Depth + 0.9f))));
+            parts.Add((bush, Matrix4x4.Translate(new Vector3(x + 0.8f, 0.2f, house.y + 0.9f))));
         }
 
         HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Greenery"), Vector3.Zero);
@@ -180,9 +237,9 @@ public static class HouseGrounds
         (MeshBuilder.Box(new Vector3(area.width, 0.1f, area.height), color), Matrix4x4.Translate(new Vector3(area.Center.x, top - 0.05f, area.Center.y)));
 
     /// <summary>Simple houses across the street and beyond the back fence, so the horizon is a neighbourhood.</summary>
-    private static void Neighbours(Transform parent, HouseBlueprint plan, Rect lot)
+    private static void Neighbours(Transform parent, Yard yard, Rect lot)
     {
-        var colours = plan.Yard.Neighbours;
+        var colours = yard.Neighbours;
         var parts = new List<(Mesh, Matrix4x4)>();
         var acrossZ = lot.y - Pavement - StreetWidth - Pavement - 1f - (NeighbourDepth / 2f);
         var behindZ = lot.y + lot.height + 2f + (NeighbourDepth / 2f);
@@ -192,18 +249,49 @@ public static class HouseGrounds
             foreach (var z in new[] { acrossZ, behindZ })
             {
                 var paint = colours[index++ % colours.Length];
-                var height = 4.5f + (index % 3 * 1.2f);
-                parts.Add((MeshBuilder.RoundedBox(new Vector3(10f, height, NeighbourDepth), 0.1f, paint), Matrix4x4.Translate(new Vector3(x + 5f, height / 2f, z))));
-                parts.Add((MeshBuilder.Box(new Vector3(10.6f, 0.5f, NeighbourDepth + 0.6f), Palette.Terracotta), Matrix4x4.Translate(new Vector3(x + 5f, height + 0.25f, z))));
-                parts.Add((MeshBuilder.Cone(6.2f, 2.6f, Palette.Darker(Palette.Terracotta), 4), Matrix4x4.TRS(new Vector3(x + 5f, height + 0.5f, z), Quaternion.Euler(0f, 45f, 0f), new Vector3(1f, 1f, NeighbourDepth / 10f))));
-                for (var w = 1.5f; w < 10f; w += 2.5f)
-                {
-                    var face = z < 0f ? (NeighbourDepth / 2f) + 0.02f : -(NeighbourDepth / 2f) - 0.02f;
-                    parts.Add((MeshBuilder.Box(new Vector3(1.1f, 1.1f, 0.05f), Palette.Lighter(Palette.Yellow)), Matrix4x4.Translate(new Vector3(x + w, height * 0.6f, z + face))));
-                }
+                Neighbour(parts, new Vector3(x + 5f, 0f, z), paint, index, z < 0f ? 1 : -1);
             }
         }
 
         HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Neighbours"), Vector3.Zero);
+    }
+
+    /// <summary>
+    /// One neighbour's house: a storey or two under a hipped roof with a chimney, with lit windows, a door and
+    /// a step on the side that faces <paramref name="facing"/> (+1 toward larger z).
+    /// </summary>
+    private static void Neighbour(List<(Mesh, Matrix4x4)> parts, Vector3 at, Color paint, int index, int facing)
+    {
+        const float Width = 10f;
+        var height = 4.5f + (index % 3 * 1.2f);
+        var roof = (index % 2 == 0) ? Palette.Darker(Palette.Terracotta) : Palette.Charcoal;
+        parts.Add((MeshBuilder.RoundedBox(new Vector3(Width, height, NeighbourDepth), 0.1f, paint), Matrix4x4.Translate(at + new Vector3(0f, height / 2f, 0f))));
+        parts.Add((MeshBuilder.Box(new Vector3(Width + 0.6f, 0.2f, NeighbourDepth + 0.6f), Palette.White), Matrix4x4.Translate(at + new Vector3(0f, height + 0.1f, 0f))));
+
+        // A four-sided cone (centred on its middle) turned square to the walls and stretched to the plan makes a hipped roof.
+        var hip = Matrix4x4.Translate(at + new Vector3(0f, height + 1.7f, 0f))
+            * Matrix4x4.Scale(new Vector3(1f, 1f, (NeighbourDepth + 0.6f) / (Width + 0.6f)))
+            * Matrix4x4.Rotate(Quaternion.Euler(0f, 45f, 0f));
+        parts.Add((MeshBuilder.Cone((Width + 0.6f) / MathF.Sqrt(2f), 3f, roof, 4), hip));
+        parts.Add((MeshBuilder.Box(new Vector3(0.7f, 2f, 0.7f), Palette.Lighter(Palette.Terracotta)), Matrix4x4.Translate(at + new Vector3(2.5f, height + 1.6f, 1.2f))));
+        var face = facing * ((NeighbourDepth / 2f) + 0.03f);
+        var glass = Palette.Lighter(Palette.Yellow);
+        var rows = height > 5f ? new[] { 1.5f, height - 1.6f } : [height * 0.55f];
+        foreach (var y in rows)
+        {
+            for (var w = -3.5f; w < 4f; w += 2.5f)
+            {
+                if (y < 2.8f && MathF.Abs(w - 1f) < 1.2f)
+                {
+                    continue;
+                }
+
+                parts.Add((MeshBuilder.Box(new Vector3(1.2f, 1.2f, 0.06f), Palette.White), Matrix4x4.Translate(at + new Vector3(w, y, face))));
+                parts.Add((MeshBuilder.Box(new Vector3(1f, 1f, 0.08f), glass), Matrix4x4.Translate(at + new Vector3(w, y, face))));
+            }
+        }
+
+        parts.Add((MeshBuilder.Box(new Vector3(1.1f, 2.1f, 0.08f), Palette.Darker(paint)), Matrix4x4.Translate(at + new Vector3(1f, 1.05f, face))));
+        parts.Add((MeshBuilder.Box(new Vector3(1.6f, 0.15f, 0.8f), Palette.Lighter(Palette.Steel)), Matrix4x4.Translate(at + new Vector3(1f, 0.07f, face + (facing * 0.4f)))));
     }
 }

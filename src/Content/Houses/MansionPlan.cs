@@ -133,6 +133,7 @@ public static class MansionPlan
         ],
         Windows = ([4f, 13f, 22f], [4f, 11f, 15f, 22f], [4.5f, 13.5f]),
         Outside = Palette.Cream,
+        Siding = Siding.Stone,
         OutsideTrim = Palette.Navy,
         PlayerSpawn = new Vector3(10f, 0f, 6.5f),
         Bed = new Vector3(6.1f, HouseKit.StoreyHeight, 1.6f),

@@ -133,6 +133,7 @@ public static class SuburbanHousePlan
         ],
         Windows = ([3.5f, 11.5f, 16.5f], [3.5f, 10f, 17.5f], [4f, 12f]),
         Outside = Palette.Lighter(Palette.Sage),
+        Siding = Siding.Clapboard,
         OutsideTrim = Palette.White,
         PlayerSpawn = new Vector3(8.2f, 0f, 6.5f),
         Bed = new Vector3(6.6f, HouseKit.StoreyHeight, 1.6f),

@@ -22,6 +22,10 @@ public static class DuelRoom
     private const float ChairDistance = 1.3f;
 
     private const float RoomHalf = 4f;
+
+    /// <summary>The garden round the games room.</summary>
+    private static readonly Yard Surrounds = new(Palette.Leaf, Palette.Lighter(Palette.Leaf), Palette.White,
+        [Palette.Lighter(Palette.Pink), Palette.Cream, Palette.Lighter(Palette.Blue)], Trees: 8, Seed: 61);
     private const float TableHalf = 0.95f;
     private const float SeatHeight = 0.45f;
 
@@ -88,6 +92,7 @@ public static class DuelRoom
         light.Color = new Color(1f, 0.88f, 0.7f);
         light.Intensity = 1.6f;
         light.Range = 6f;
+        Outside(room);
         var fill = HouseKit.Node(room, "Room light", new Vector3(-2f, 2.8f, -2f)).SceneObject.AddComponent<Light>();
         fill.Type = LightType.Point;
         fill.Color = new Color(0.9f, 0.9f, 1f);
@@ -95,9 +100,20 @@ public static class DuelRoom
         fill.Range = 8f;
     }
 
+    /// <summary>A garden and a street beyond the windows, drawn only.</summary>
+    private static void Outside(Transform room)
+    {
+        const float Garden = 7f;
+        var yard = HouseKit.Node(room, "Yard", new Vector3(-RoomHalf, 0f, -RoomHalf));
+        var size = (RoomHalf * 2f) + (2f * Garden);
+        var lawn = Color.Lerp(Palette.Leaf, Palette.Yellow, 0.12f);
+        HouseKit.Shape(yard, MeshBuilder.Box(new Vector3(size, 0.1f, size), lawn), new Vector3(RoomHalf, -0.08f, RoomHalf));
+        HouseGrounds.Surroundings(yard, new Vector2(RoomHalf * 2f, RoomHalf * 2f), Surrounds, Garden);
+    }
+
     private static void Furnish(Transform room)
     {
-        Furniture.Place(room, "rug", new Vector3(0f, 0f, 0f), 0f);
+        Furniture.Place(room, "rug", new Vector3(0f, 0f, 0f), 0f, Palette.Teal);
         Furniture.Place(room, "shelf", new Vector3(-2.6f, 0f, RoomHalf - 0.3f), 180f);
         Furniture.Place(room, "shelf", new Vector3(2.6f, 0f, RoomHalf - 0.3f), 180f);
         Furniture.Place(room, "clock", new Vector3(RoomHalf - 0.4f, 0f, 1.8f), -90f);

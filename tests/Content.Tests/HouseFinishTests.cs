@@ -1,0 +1,98 @@
+using Marrowby.Content.Houses;
+using Marrowby.Content.Pilfrey;
+
+namespace Marrowby.Content.Tests;
+
+/// <summary>
+/// The rooms' wall finish is drawn only, so a piece of it across a doorway, crawl hole or window would show a
+/// wall where the player walks or looks through: every opening must stay clear of it on both sides.
+/// </summary>
+public sealed class HouseFinishTests : IDisposable
+{
+    private readonly World _world = new(new WorldSetup { Clock = new ManualClock() });
+    private readonly IDisposable _scope;
+
+    public HouseFinishTests() => _scope = _world.Enter();
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _world.Dispose();
+    }
+
+    public static TheoryData<string> Houses => ["house1", "house2", "house3", "house4", "pilfrey1"];
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void No_finish_covers_an_opening(string id)
+    {
+        var (plan, door) = id switch
+        {
+            "house1" => (FirstHousePlan.Blueprint, (float?)null),
+            "house2" => (SuburbanHousePlan.Blueprint, null),
+            "house3" => (MansionPlan.Blueprint, null),
+            "house4" => (FarmhousePlan.Blueprint, null),
+            _ => (PilfreyHouse.First.Plan, PilfreyHouse.First.FrontDoorX),
+        };
+        var root = door is null ? HouseBuilder.BuildCandyHouse(plan).Root : PilfreyHouse.Build(PilfreyHouse.First).Root;
+        var finish = root.SceneObject.SelfAndDescendants()
+            .Where(o => o.Name.EndsWith(" finish", StringComparison.Ordinal))
+            .Select(o => o.GetComponent<MeshRenderer>()?.Mesh)
+            .OfType<Mesh>()
+            .ToList();
+        Assert.True(finish.Count >= plan.Rooms.Length);
+
+        var blocked = new List<string>();
+        var runs = HouseBuilder.Runs(plan, door);
+        foreach (var run in runs)
+        {
+            foreach (var o in run.Openings)
+            {
+                var y = (run.Storey * HouseKit.StoreyHeight) + ((o.Bottom + o.Top) / 2f);
+                foreach (var along in new[] { o.From + 0.2f, o.Center, o.To - 0.2f })
+                {
+                    var a = run.AlongX ? new Vector3(along, y, run.Line - 0.4f) : new Vector3(run.Line - 0.4f, y, along);
+                    var b = run.AlongX ? new Vector3(along, y, run.Line + 0.4f) : new Vector3(run.Line + 0.4f, y, along);
+                    if (finish.Any(m => Crosses(m, a, b)))
+                    {
+                        blocked.Add($"storey {run.Storey} wall at {run.Line} ({(run.AlongX ? "along x" : "along z")}): opening at {o.Center}, {along}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));
+    }
+
+    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through a triangle of the mesh.</summary>
+    private static bool Crosses(Mesh mesh, Vector3 a, Vector3 b)
+    {
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        var dir = b - a;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var (p0, p1, p2) = (v[t[i]], v[t[i + 1]], v[t[i + 2]]);
+            var e1 = p1 - p0;
+            var e2 = p2 - p0;
+            var p = Vector3.Cross(dir, e2);
+            var det = Vector3.Dot(e1, p);
+            if (MathF.Abs(det) < 1e-9f)
+            {
+                continue;
+            }
+
+            var s = a - p0;
+            var u = Vector3.Dot(s, p) / det;
+            var q = Vector3.Cross(s, e1);
+            var w = Vector3.Dot(dir, q) / det;
+            var along = Vector3.Dot(e2, q) / det;
+            if (u >= 0f && w >= 0f && u + w <= 1f && along >= 0f && along <= 1f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
