@@ -97,7 +97,11 @@ internal sealed partial class PlayRun
                 }
                 if (_options.Meter is { } meter)
                 {
-                    meter.Step(world, Frame, _phase == "play");
+                    if (meter.Done)
+                    {
+                        break;
+                    }
+                    meter.Step(world, Frame, _phase == "play", view);
                 }
                 else
                 {
@@ -243,7 +247,11 @@ internal sealed partial class PlayRun
         {
             return;
         }
-        _view.Present();
+        if (_options.Meter is null)
+        {
+            // A meter draws and shows its own frames.
+            _view.Present();
+        }
         if (_options.Shots is null)
         {
             return;

@@ -34,6 +34,7 @@ internal sealed class ListenerList<TDelegate>
     {
         ArgumentNullException.ThrowIfNull(listener);
         _slots.Add(new Slot(listener, once));
+        SignalListeners.Changed(1);
     }
 
     /// <summary>Removes the earliest live occurrence of the listener; true when one was found.</summary>
@@ -135,6 +136,10 @@ internal sealed class ListenerList<TDelegate>
     private void MarkRemoved(int index)
     {
         var slot = _slots[index];
+        if (!slot.Removed)
+        {
+            SignalListeners.Changed(-1);
+        }
         slot.Removed = true;
         _slots[index] = slot;
         _hasRemoved = true;

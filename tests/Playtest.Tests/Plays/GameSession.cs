@@ -18,11 +18,16 @@ internal sealed class GameSession : IDisposable
     /// <summary>Game seconds any one screen may take to come up.</summary>
     private const float ScreenWait = 30f;
 
+    /// <summary>When drawn, one frame in this many is drawn, so the renderer's caches see the world change.</summary>
+    private const int DrawEvery = 3;
+
     private readonly World _world;
     private readonly IDisposable _scope;
     private readonly InputSystem _input;
     private readonly Pointer _pointer = new();
     private readonly MemoryLogSink _log = new();
+    private readonly PlayWindow? _view;
+    private int _frames;
 
     /// <param name="folder">The data folder.</param>
     /// <param name="seed">The world's random seed.</param>
@@ -30,7 +35,8 @@ internal sealed class GameSession : IDisposable
     /// When set, the advertisement SDK's wall clock runs with the game seconds stepped, as it would in a real-time
     /// run, so that its timers (the ad-break offer's start delay among them) come due during play.
     /// </param>
-    public GameSession(string folder, int seed = 1, bool wallClockFollowsPlay = false)
+    /// <param name="drawn">Whether frames are drawn in the game's window (which needs a display).</param>
+    public GameSession(string folder, int seed = 1, bool wallClockFollowsPlay = false, bool drawn = false)
     {
         var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: _log).With(DataFolder.ForCurrentUser(folder));
         if (wallClockFollowsPlay)
@@ -42,7 +48,14 @@ internal sealed class GameSession : IDisposable
         _world.LoadSceneNow(0);
         _scope = _world.Enter();
         _input = _world.GetSystem<InputSystem>();
+        if (drawn)
+        {
+            _view = PlayWindow.TryOpen(out var failure) ?? throw new InvalidOperationException(failure);
+        }
     }
+
+    /// <summary>GPU objects the renderer holds, when drawn; zero otherwise.</summary>
+    public int GpuResources => _view?.GpuResources ?? 0;
 
     /// <summary>Game seconds played.</summary>
     public float Time { get; private set; }
@@ -60,6 +73,10 @@ internal sealed class GameSession : IDisposable
             each?.Invoke();
             _world.Step(Frame);
             Time += Frame;
+            if (_view is not null && ++_frames % DrawEvery == 0)
+            {
+                _view.Present();
+            }
             _pointer.Finish(_input);
         }
     }
@@ -117,6 +134,24 @@ internal sealed class GameSession : IDisposable
         return StealCandyManager.Instance!;
     }
 
+    /// <summary>From the menu's mode panel through the map's tile and the how-to-play card into a round of any play type.</summary>
+    public void EnterAnyRound(MapDefinition map)
+    {
+        var panel = ToMapPanel(map.PlayType);
+        Click(() => Tiles(panel).FirstOrDefault(t => t._mode?.Name == map.Id)?._gameBtn, "the map tile");
+        // Not every play type shows the how-to-play card; the round is on once its settings button can be pressed.
+        Until(static () => Tutorial() is not null || SettingsKey(), "the how-to-play card or the round's settings button");
+        if (Tutorial() is { } close)
+        {
+            Click(() => close, "the how-to-play card's button");
+        }
+    }
+
+    private static Button? Tutorial() => UIManager.Instance?.tutorialPanel is { } t && t.IsVisible() ? t.btnClose : null;
+
+    private static bool SettingsKey() => Scenes.Active.BuildIndex == 2
+        && SceneObject.FindAll<KeyButton>().Any(static k => k.key == Key.Escape && k.IsActiveAndEnabled && k.GetComponent<Button>() is { } b && b.IsInteractable());
+
     /// <summary>
     /// Plays the round with the playtest's pilot until <paramref name="done"/>, turning down an ad-break offer
     /// (it comes on the wall clock, so a slow run can meet it) as a player would.
@@ -141,6 +176,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _view?.Dispose();
         _scope.Dispose();
         _world.Dispose();
     }
