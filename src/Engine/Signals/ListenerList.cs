@@ -46,6 +46,9 @@ internal sealed class ListenerList<TDelegate>
             if (!slot.Removed && slot.Listener.Equals(listener))
             {
                 MarkRemoved(i);
+                // Outside a call the slot goes at once: a signal that is rarely called must not keep
+                // removed listeners, and what they hold, alive until its next call.
+                Compact();
                 return true;
             }
         }

@@ -38,7 +38,7 @@ internal sealed class GameSession : IDisposable
     /// <param name="drawn">Whether frames are drawn in the game's window (which needs a display).</param>
     public GameSession(string folder, int seed = 1, bool wallClockFollowsPlay = false, bool drawn = false)
     {
-        var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: _log).With(DataFolder.ForCurrentUser(folder));
+        var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: new WithoutContext(_log)).With(DataFolder.ForCurrentUser(folder));
         if (wallClockFollowsPlay)
         {
             var start = DateTimeOffset.UtcNow;
@@ -173,6 +173,12 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>Whether a panel of the panel manager is showing.</summary>
     public static bool Showing(Func<UIManager, BaseUI?> panel) => UIManager.Instance is { } ui && panel(ui) is { } p && p.IsVisible();
+
+    /// <summary>Keeps the lines but not the objects they name, so a long session's log holds no destroyed level alive.</summary>
+    private sealed class WithoutContext(ILogSink inner) : ILogSink
+    {
+        public void Write(LogEntry entry) => inner.Write(entry with { Context = null });
+    }
 
     public void Dispose()
     {
