@@ -102,6 +102,8 @@ internal sealed partial class GlRenderer
     {
         Collect(camera, camera.Frustum);
         PickCameraLamps(camera);
+        _mergedUsed = 0;
+        MergeSmallDraws(_opaque);
 
         BeginOpaque(viewProjection);
         DrawItems(_opaque);
