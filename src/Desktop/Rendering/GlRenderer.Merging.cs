@@ -40,9 +40,13 @@ internal sealed partial class GlRenderer
                     end++;
                 }
             }
-            if (end - i == 1)
+            // Copies of one mesh already go as one instanced draw, without copying their vertices.
+            if (end - i == 1 || SameMeshThroughout(items, i, end))
             {
-                _mergeScratch.Add(first);
+                for (var k = i; k < end; k++)
+                {
+                    _mergeScratch.Add(items[k]);
+                }
             }
             else
             {
@@ -56,6 +60,18 @@ internal sealed partial class GlRenderer
         }
         items.Clear();
         items.AddRange(_mergeScratch);
+    }
+
+    private static bool SameMeshThroughout(List<DrawItem> items, int start, int end)
+    {
+        for (var k = start + 1; k < end; k++)
+        {
+            if (!ReferenceEquals(items[k].Mesh, items[start].Mesh))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     // Plain opaque parts only: one submesh, no per-renderer values, and a material that tests and writes depth,
@@ -105,27 +121,36 @@ internal sealed partial class GlRenderer
             }
             v += pv.Length;
         }
+        // The rest of the room is degenerate triangles, drawn as nothing.
+        Array.Clear(indices, n, indices.Length - n);
         mesh.MarkChanged();
         return mesh;
     }
 
-    /// <summary>A mesh reused frame after frame for one merged run, whose arrays are only made again when its size changes.</summary>
+    /// <summary>
+    /// A mesh reused frame after frame for one merged run. Its arrays have room to spare (a power of two) and
+    /// are only made again when a run outgrows them, so that runs which change from frame to frame allocate
+    /// nothing; vertices past the run's are unused.
+    /// </summary>
     private sealed class MergedMesh
     {
         public readonly Mesh Mesh = new("Merged parts");
 
         public void Resize(int vertices, int indices)
         {
-            if (Mesh.VertexCount != vertices)
+            if (Mesh.VertexCount < vertices)
             {
-                Mesh.Vertices = new Vector3[vertices];
-                Mesh.Normals = new Vector3[vertices];
-                Mesh.Uv = new Vector2[vertices];
-                Mesh.Colors = new Color32[vertices];
+                var room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)vertices);
+                Mesh.Vertices = new Vector3[room];
+                Mesh.Normals = new Vector3[room];
+                Mesh.Uv = new Vector2[room];
+                Mesh.Colors = new Color32[room];
             }
-            if (Mesh.GetTriangles(0).Length != indices)
+            if (Mesh.GetTriangles(0).Length < indices)
             {
-                Mesh.SetTriangles(new int[indices], 0);
+                // Whole triangles only.
+                var room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)indices);
+                Mesh.SetTriangles(new int[room + ((3 - (room % 3)) % 3)], 0);
             }
         }
     }
