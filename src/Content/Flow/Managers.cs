@@ -1,4 +1,3 @@
-using _Marrowby.Scripts;
 using Korvane.Core.Runtime.TickManager;
 using Marrowby.Content.Audio;
 using Marrowby.Content.UI;
@@ -24,7 +23,7 @@ public static class Managers
         root.AddComponent<EventSystem>();
         var manager = root.AddComponent<GameManager>();
         manager._rewardRateSO = Rewards.Create();
-        manager.pool = ConfigAsset.Create<Pool>();
+        manager.pool = PooledEffects.Create();
         manager.changeScenePanel = TransitionPanel.Build(root.Transform);
         root.AddComponent<DontDestroyOnLoadObject>();
 
@@ -41,7 +40,7 @@ public static class Managers
         audioManager.musicSource = music;
         audioManager.sfxSource = effects;
         audioManager.sfx_sounds = GameSounds.RenderAll();
-        audioManager.sfx_musics = GameTunes.RenderAll();
+        audioManager.sfx_musics = GameTunes.Begin();
         audio.AddComponent<AudioListener>();
         audio.AddComponent<DontDestroyOnLoadObject>();
         return manager;
