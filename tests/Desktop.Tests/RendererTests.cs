@@ -147,6 +147,29 @@ public sealed partial class RendererTests : IDisposable
     }
 
     [SkippableFact]
+    public void SmallPartsOfOneMaterialDrawAsOneMeshEachInItsPlaceAndColour()
+    {
+        SkipWithoutScreen();
+        var white = new Material(ShaderKind.Unlit) { Color = Color.White };
+        var parts = new[] { (-3f, Color.Red, 1f), (0f, Color.Blue, 1.2f), (3f, Color.Red, 0.8f) };
+        foreach (var (x, colour, size) in parts)
+        {
+            Place($"part {x}", MeshBuilder.Box(Vector3.One * size, colour), white, new Vector3(x, 0f, 0f)).CastShadows = false;
+        }
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+
+        Assert.Equal(1, _renderer.DrawCalls);
+        foreach (var (x, colour, _) in parts)
+        {
+            var column = (int)((0.5f + (x / 12f)) * Size);
+            Assert.Equal((Color32)colour, pixels[(Size / 2 * Size) + column]);
+        }
+        Assert.Equal(new Color32(0, 255, 0, 255), pixels[(Size / 2 * Size) + (int)((0.5f + (1.5f / 12f)) * Size)]);
+    }
+
+    [SkippableFact]
     public void TexturesRepeatAndShiftAsTheirMaterialSays()
     {
         SkipWithoutScreen();

@@ -97,7 +97,11 @@ internal sealed partial class PlayRun
                 }
                 if (_options.Meter is { } meter)
                 {
-                    meter.Step(world, Frame, _phase == "play");
+                    if (meter.Done)
+                    {
+                        break;
+                    }
+                    meter.Step(world, Frame, _phase == "play", view);
                 }
                 else
                 {
@@ -250,8 +254,9 @@ internal sealed partial class PlayRun
         {
             return;
         }
-        if (_options.Watch)
+        if (_options.Watch && _options.Meter is null)
         {
+            // A meter draws and shows its own frames.
             _view.Present();
         }
         if (_options.Shots is null)

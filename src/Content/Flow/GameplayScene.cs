@@ -14,11 +14,14 @@ public static class GameplayScene
 
     public static SceneDefinition Definition(Action<UIManager, Transform>? addRoundUi = null, Action<Scene>? extras = null) => new(Name, scene =>
     {
-        Build(addRoundUi);
+        var mark = OwnedTemplates.Mark();
+        var root = Build(addRoundUi);
         extras?.Invoke(scene);
+        // The panels' templates go with the scene, which is built again for each round.
+        OwnedTemplates.Claim(root, mark);
     });
 
-    private static void Build(Action<UIManager, Transform>? addRoundUi)
+    private static SceneObject Build(Action<UIManager, Transform>? addRoundUi)
     {
         var root = new SceneObject("Gameplay");
         root.AddComponent<GameCreator>();
@@ -32,5 +35,6 @@ public static class GameplayScene
         addRoundUi?.Invoke(ui, canvas);
         GameplayPanels.Build(ui, canvas);
         viewController.uiManager = ui;
+        return root;
     }
 }

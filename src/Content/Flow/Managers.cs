@@ -12,17 +12,18 @@ namespace Marrowby.Content.Flow;
 /// </summary>
 public static class Managers
 {
-    /// <summary>Builds the kept managers object and returns its game manager.</summary>
+    /// <summary>
+    /// Builds the kept managers object and returns its game manager. The skin catalogue and the menu's
+    /// pictures, whose painting takes the longest, are left to <see cref="BuildPictures"/>, so that the
+    /// splash can be drawn first.
+    /// </summary>
     public static GameManager Build()
     {
         var root = new SceneObject("Managers");
         root.AddComponent<EventSystem>();
         var manager = root.AddComponent<GameManager>();
         manager._rewardRateSO = Rewards.Create();
-        manager.skinDataSO = Skins.Create();
         manager.pool = PooledEffects.Create();
-        manager.SpriteModeGamePlay = [UiArt.Picture(UiPicture.StealCandy), UiArt.Picture(UiPicture.StealThief), UiArt.Picture(UiPicture.Minigames)];
-        manager.SpriteGamePlay = [UiArt.Icon(UiIcon.House), UiArt.Icon(UiIcon.Coin), UiArt.Icon(UiIcon.Star)];
         manager.changeScenePanel = TransitionPanel.Build(root.Transform);
         root.AddComponent<DontDestroyOnLoadObject>();
 
@@ -43,5 +44,13 @@ public static class Managers
         audio.AddComponent<AudioListener>();
         audio.AddComponent<DontDestroyOnLoadObject>();
         return manager;
+    }
+
+    /// <summary>Paints the skin catalogue with its portraits and the menu's play type pictures into <paramref name="manager"/>.</summary>
+    public static void BuildPictures(GameManager manager)
+    {
+        manager.skinDataSO = Skins.Create();
+        manager.SpriteModeGamePlay = [UiArt.Picture(UiPicture.StealCandy), UiArt.Picture(UiPicture.StealThief), UiArt.Picture(UiPicture.Minigames)];
+        manager.SpriteGamePlay = [UiArt.Icon(UiIcon.House), UiArt.Icon(UiIcon.Coin), UiArt.Icon(UiIcon.Star)];
     }
 }

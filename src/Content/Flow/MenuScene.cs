@@ -12,6 +12,7 @@ public static class MenuScene
 
     private static void Build(Scene scene)
     {
+        var mark = OwnedTemplates.Mark();
         var canvas = PanelKit.Canvas("Menu Canvas", 0);
         var ui = canvas.SceneObject.AddComponent<UIManager>();
         ui.background = Dimmer.Build(canvas);
@@ -24,5 +25,7 @@ public static class MenuScene
         var maps = MenuPanels.MapPanel(canvas);
         var shop = ShopLayout.Build(canvas);
         MenuPanels.FillModePanel(modes, maps, shop);
+        // The tiles' templates go with the menu, which is built again each time it opens.
+        OwnedTemplates.Claim(canvas.SceneObject, mark);
     }
 }

@@ -15,7 +15,8 @@ public static class SplashScene
     {
         var manager = Managers.Build();
         // Kept with the managers, so the portraits are taken behind the splash and survive the menu's load.
-        manager.SceneObject.AddComponent<AvatarStudio>().catalogue = manager.skinDataSO;
+        var portraits = manager.SceneObject.AddComponent<AvatarStudio>();
+        manager.SceneObject.AddComponent<SplashPictures>().studio = portraits;
         manager.SceneObject.AddComponent<MapStudio>();
         var canvas = PanelKit.Canvas("Splash Canvas", 0);
         var background = PanelKit.Stretch("Background", canvas).SceneObject.AddComponent<Image>();

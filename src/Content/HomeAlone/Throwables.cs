@@ -104,7 +104,7 @@ public static class Throwables
     /// <summary>A short burst of the prop's colour, removed once it has played.</summary>
     private static SceneObject ImpactBurst(Color colour)
     {
-        if (Bursts.Value.TryGetValue(colour, out var made))
+        if (Bursts.Value.TryGetValue(colour, out var made) && !made.IsDestroyed)
         {
             return made;
         }

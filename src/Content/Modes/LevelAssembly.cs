@@ -1,5 +1,6 @@
 using _Marrowby.Scripts;
 using _Marrowby.Scripts.Player;
+using Marrowby.Content.Flow;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Modes;
@@ -20,7 +21,11 @@ public sealed class LevelAssembly : Component
     protected override void OnWake()
     {
         var view = GetComponent<GamePlayView>();
-        if (World.Current.GetService<LevelBuilders>()?.Build(mapId, Transform) is { } spawn && spawnPoint is not null)
+        var mark = OwnedTemplates.Mark();
+        var spawn = World.Current.GetService<LevelBuilders>()?.Build(mapId, Transform);
+        // The bots, props and effects the build made templates of go when the level does.
+        OwnedTemplates.Claim(SceneObject, mark);
+        if (spawn is not null && spawnPoint is not null)
         {
             spawnPoint.Position = spawn.Position;
             spawnPoint.Rotation = spawn.Rotation;

@@ -44,7 +44,7 @@ internal sealed partial class GlRenderer
 
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.MaskHandle);
             _gl.ClearColor(0f, 0f, 0f, 0f);
-            _gl.Clear(ClearBufferMask.ColorBufferBit);
+            ClearTarget(ClearBufferMask.ColorBufferBit);
             _gl.DepthMask(false);
             _gl.Disable(EnableCap.Blend);
             _gl.Disable(EnableCap.CullFace);
@@ -77,8 +77,7 @@ internal sealed partial class GlRenderer
             _outline.Set("uFillHidden", outline.Mode == OutlineMode.Everywhere ? 1 : 0);
             _gl.ActiveTexture(TextureUnit.Texture0);
             _gl.BindTexture(TextureTarget.Texture2D, target.Mask);
-            _gl.BindVertexArray(_emptyVao);
-            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            DrawFullScreen();
             DrawCalls++;
         }
         _gl.Disable(EnableCap.Blend);
@@ -98,7 +97,7 @@ internal sealed partial class GlRenderer
             _mask.Set("uModel", renderer.Transform.LocalToWorld);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
-                gpu.Draw(s);
+                DrawMesh(gpu, s);
                 DrawCalls++;
             }
         }

@@ -117,8 +117,7 @@ internal sealed partial class GlRenderer
                 _gl.BindTexture(TextureTarget.Texture2D, Target(overlay).Color);
             }
         }
-        _gl.BindVertexArray(_emptyVao);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        DrawFullScreen();
         DrawCalls++;
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.DepthMask(true);

@@ -102,6 +102,8 @@ internal sealed partial class GlRenderer
     {
         Collect(camera, camera.Frustum);
         PickCameraLamps(camera);
+        _mergedUsed = 0;
+        MergeSmallDraws(_opaque);
 
         BeginOpaque(viewProjection);
         DrawItems(_opaque);
@@ -147,7 +149,7 @@ internal sealed partial class GlRenderer
         _gl.ClearColor(c.r, c.g, c.b, camera.TargetTexture is { HasAlpha: true } ? c.a : 1f);
         _gl.DepthMask(true);
         _gl.StencilMask(0xFF);
-        _gl.Clear(mask);
+        ClearTarget(mask);
     }
 
     private void DrawSky(Material sky, Matrix4x4 viewProjection)
@@ -163,8 +165,7 @@ internal sealed partial class GlRenderer
         _sky.SetRgb("uBottom", sky.GetColor(SkyMaterials.BottomColor));
         var exponent = sky.GetFloat(SkyMaterials.Exponent);
         _sky.Set("uExponent", exponent > 0f ? exponent : 1f);
-        _gl.BindVertexArray(_emptyVao);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        DrawFullScreen();
         DrawCalls++;
         _gl.DepthMask(true);
         _gl.Enable(EnableCap.CullFace);
@@ -346,7 +347,8 @@ internal sealed partial class GlRenderer
                 _scene.Set("uModel", item.Model);
                 _scene.SetMatrix3("uNormalMatrix", item.Model.Inverse.Transposed);
             }
-            gpu.Draw(item.Submesh, run);
+            DrawMesh(gpu, item.Submesh, run);
+
             DrawCalls++;
             Triangles += run * (item.Submesh < gpu.Submeshes.Length ? gpu.Submeshes[item.Submesh].Count / 3 : 0);
             i += run - 1;

@@ -80,6 +80,7 @@ internal sealed partial class GlRenderer
         if (_staticShadowDirty || moved)
         {
             _staticShadow.Begin();
+            _recording?.Clear(ClearBufferMask.DepthBufferBit);
             foreach (var batch in _staticBatches)
             {
                 if (batch.CastShadows && CastsShadow(batch.Material) && frustum.Intersects(batch.Bounds))
@@ -95,6 +96,7 @@ internal sealed partial class GlRenderer
         {
             _dynamicSignature = signature;
             _dynamicShadow.Begin();
+            _recording?.Clear(ClearBufferMask.DepthBufferBit);
             DrawMovingCasters(frustum);
         }
         _gl.Disable(EnableCap.PolygonOffsetFill);
@@ -153,7 +155,7 @@ internal sealed partial class GlRenderer
                 _depth.Set("uInstanced", 0);
                 _depth.Set("uModel", first.Model);
             }
-            gpu.Draw(first.Submesh, run);
+            DrawMesh(gpu, first.Submesh, run);
             DrawCalls++;
             i += run - 1;
         }
@@ -201,7 +203,7 @@ internal sealed partial class GlRenderer
     {
         var gpu = _meshes.Get(mesh, _frame);
         _depth.Set("uModel", model);
-        gpu.Draw(submesh);
+        DrawMesh(gpu, submesh);
         DrawCalls++;
     }
 }

@@ -42,7 +42,7 @@ internal sealed partial class GlRenderer
             _gl.DepthMask(false);
             _gl.StencilMask(0xFF);
             _gl.ClearStencil(0);
-            _gl.Clear(ClearBufferMask.StencilBufferBit);
+            ClearTarget(ClearBufferMask.StencilBufferBit);
             foreach (var list in _uiSorted)
             {
                 var canvas = list.CanvasSize;
@@ -117,6 +117,7 @@ internal sealed partial class GlRenderer
             {
                 _gl.DrawElements(PrimitiveType.Triangles, (uint)command.IndexCount, DrawElementsType.UnsignedInt, (void*)(command.IndexStart * sizeof(int)));
             }
+            _recording?.Draw(PrimitiveType.Triangles, indexed: true, command.IndexStart, command.IndexCount, 1);
             DrawCalls++;
         }
         Scissor(viewport);

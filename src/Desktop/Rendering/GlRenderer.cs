@@ -99,7 +99,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _gl.ColorMask(true, true, true, true);
         _gl.StencilMask(0xFF);
         _gl.ClearColor(0f, 0f, 0f, 1f);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        ClearTarget(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         foreach (var camera in _cameras)
         {
             if (camera.TargetTexture is null)
@@ -113,6 +113,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _recording?.Blit(width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
         if (_frame % 120 == 0)

@@ -16,6 +16,9 @@ internal sealed class GlTextureCache : IDisposable
     private int _frame;
     private readonly List<Texture2D> _evict = [];
 
+    /// <summary>Textures and volumes on the GPU now.</summary>
+    public int Count => _textures.Count + _volumes.Count;
+
     public GlTextureCache(GL gl)
     {
         _gl = gl;

@@ -91,6 +91,9 @@ internal sealed class SpriteBatch : IDisposable
         _indices[_indexCount++] = i + 1;
     }
 
+    /// <summary>Where each flush is also kept, while a frame is recorded.</summary>
+    public GlFrameRecording? Recording { get; set; }
+
     /// <summary>Uploads and draws what was added since <see cref="Clear"/>; returns whether anything was drawn.</summary>
     public bool Flush() => Flush(PrimitiveType.Triangles);
 
@@ -112,6 +115,7 @@ internal sealed class SpriteBatch : IDisposable
             _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(_indexCount * sizeof(int)), p, BufferUsageARB.StreamDraw);
         }
         _gl.DrawElements(primitive, (uint)_indexCount, DrawElementsType.UnsignedInt, null);
+        Recording?.Draw(primitive, indexed: true, 0, _indexCount, 1, new StreamedBuffer(_vbo, _vertexCount * sizeof(SpriteVertex)), new StreamedBuffer(_ibo, _indexCount * sizeof(int)));
         Clear();
         return true;
     }

@@ -62,4 +62,13 @@ public sealed class Collision
     }
 
     internal void SetContact(int index, ContactPoint contact) => _contacts[index] = contact;
+
+    /// <summary>Lets go of both colliders and every contact, so a pooled record keeps nothing destroyed alive.</summary>
+    internal void Release()
+    {
+        Collider = null!;
+        ThisCollider = null!;
+        ContactCount = 0;
+        Array.Clear(_contacts);
+    }
 }

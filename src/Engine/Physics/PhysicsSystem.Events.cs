@@ -194,6 +194,8 @@ public sealed partial class PhysicsSystem
             {
                 pair.A = null!;
                 pair.B = null!;
+                pair.ForA.Release();
+                pair.ForB.Release();
                 _pairPool.Push(pair);
             }
         }

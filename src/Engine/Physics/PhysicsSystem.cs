@@ -17,6 +17,8 @@ public sealed partial class PhysicsSystem : WorldSystem
     private const int RelaxationIterations = 4;
 
     private readonly List<Collider> _colliders = [];
+    private readonly List<MeshCollider> _meshColliders = [];
+    private long _syncedChanges = -1;
     private readonly List<Rigidbody> _bodies = [];
 
     // The bodies in the order their poses are written: shallower objects first.
@@ -42,6 +44,12 @@ public sealed partial class PhysicsSystem : WorldSystem
     /// <summary>Fixed steps run so far.</summary>
     public int StepCount => _stepCount;
 
+    /// <summary>Rigid bodies registered now.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>Colliders registered now.</summary>
+    public int ColliderCount => _colliders.Count;
+
     protected internal override void OnAttached()
     {
         _world = new JWorld
@@ -64,6 +72,10 @@ public sealed partial class PhysicsSystem : WorldSystem
         }
         collider.RegistryIndex = _colliders.Count;
         _colliders.Add(collider);
+        if (collider is MeshCollider mesh)
+        {
+            _meshColliders.Add(mesh);
+        }
         collider.ShapeDirty = true;
         _dirty.Add(collider);
     }
@@ -76,6 +88,10 @@ public sealed partial class PhysicsSystem : WorldSystem
         }
         Detach(collider);
         RemoveAtSwap(_colliders, collider.RegistryIndex, static (c, i) => c.RegistryIndex = i);
+        if (collider is MeshCollider mesh)
+        {
+            _meshColliders.Remove(mesh);
+        }
         collider.RegistryIndex = -1;
         _dirty.Remove(collider);
     }
@@ -158,10 +174,28 @@ public sealed partial class PhysicsSystem : WorldSystem
         {
             SyncBody(body);
         }
+        _syncedChanges = World.SceneState.TransformChanges.Count;
     }
 
-    /// <summary>Queries see every move made before them; the check is a version compare per collider and body.</summary>
-    internal void SyncForQuery() => SyncTransforms();
+    /// <summary>
+    /// Queries see every move made before them. When no transform of the world changed and no collider was
+    /// added, removed or switched since the last sync, only the mesh colliders' meshes can have changed.
+    /// </summary>
+    internal void SyncForQuery()
+    {
+        if (_dirty.Count > 0 || World.SceneState.TransformChanges.Count != _syncedChanges)
+        {
+            SyncTransforms();
+            return;
+        }
+        foreach (var mesh in _meshColliders)
+        {
+            if (mesh.MeshChanged && mesh.IsActiveAndEnabled)
+            {
+                SyncStatic(mesh);
+            }
+        }
+    }
 
     protected internal override void FixedStep()
     {

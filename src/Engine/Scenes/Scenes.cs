@@ -13,6 +13,12 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> LoadedScenes => State.Loaded;
 
+    /// <summary>Scene objects alive now in every scene, the kept one and the templates included.</summary>
+    public static int LiveObjectCount => State.AllLiveObjects().Count() + State.Templates.AllObjects().Count(static o => !o.IsDestroyed);
+
+    /// <summary>The scene that holds templates: objects that are only copied, never run.</summary>
+    public static Scene Templates => State.Templates;
+
     /// <summary>How many scenes the catalogue holds.</summary>
     public static int CatalogCount => World.Current.SceneCatalog.Count;
 

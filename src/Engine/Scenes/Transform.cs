@@ -355,6 +355,7 @@ public class Transform : Component
         _worldDirty = true;
         HasChanged = true;
         Version++;
+        SceneObject.Scene.Changes.Count++;
         OnChanged();
         foreach (var child in _children)
         {

@@ -34,6 +34,7 @@ internal sealed class ListenerList<TDelegate>
     {
         ArgumentNullException.ThrowIfNull(listener);
         _slots.Add(new Slot(listener, once));
+        SignalListeners.Changed(1);
     }
 
     /// <summary>Removes the earliest live occurrence of the listener; true when one was found.</summary>
@@ -45,6 +46,9 @@ internal sealed class ListenerList<TDelegate>
             if (!slot.Removed && slot.Listener.Equals(listener))
             {
                 MarkRemoved(i);
+                // Outside a call the slot goes at once: a signal that is rarely called must not keep
+                // removed listeners, and what they hold, alive until its next call.
+                Compact();
                 return true;
             }
         }
@@ -135,6 +139,10 @@ internal sealed class ListenerList<TDelegate>
     private void MarkRemoved(int index)
     {
         var slot = _slots[index];
+        if (!slot.Removed)
+        {
+            SignalListeners.Changed(-1);
+        }
         slot.Removed = true;
         _slots[index] = slot;
         _hasRemoved = true;

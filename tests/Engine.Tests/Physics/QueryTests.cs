@@ -29,6 +29,23 @@ public sealed class QueryTests : PhysicsFixture
         Assert.NotNull(around);
     }
 
+    [Fact]
+    public void QueriesBetweenStepsSeeEveryMoveAndSwitchMadeSinceTheLastQuery()
+    {
+        var box = Box("box", new Vector3(0f, 0f, 3f), Vector3.One);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Forward, out var hit));
+        Assert.Equal(2.5f, hit.Distance, 3);
+
+        // Nothing stepped the world in between: the next query must still take each change in.
+        box.Transform.Position = new Vector3(0f, 0f, 5f);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Forward, out hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+        box.Enabled = false;
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Forward, 10f));
+        box.Enabled = true;
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Forward, 10f));
+    }
+
     [Theory]
     [InlineData(QueryTriggerInteraction.UseGlobal, true, "trigger")]
     [InlineData(QueryTriggerInteraction.UseGlobal, false, "solid")]

@@ -26,6 +26,34 @@ public sealed class SignalTests : WorldFixture
     }
 
     [Fact]
+    public void ARemovedListenerIsLetGoAtOnceAndTheWorldCountsWhatIsLeft()
+    {
+        var signal = new Signal();
+        var before = SignalListeners.Count;
+        signal.AddOnce(static () => { });
+        Assert.Equal(before + 1, SignalListeners.Count);
+
+        // Never called again, the signal must still not keep what the removed listener holds.
+        var held = AddAndRemove(signal);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(held.IsAlive);
+        Assert.Equal(before + 1, SignalListeners.Count);
+        signal.Dispatch();
+        Assert.Equal(before, SignalListeners.Count);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference AddAndRemove(Signal signal)
+    {
+        var payload = new byte[1024];
+        Action listener = () => payload[0]++;
+        signal.Add(listener);
+        signal.Remove(listener);
+        return new WeakReference(payload);
+    }
+
+    [Fact]
     public void AddingAndRemovingDuringADispatchIsSafe()
     {
         var signal = new Signal<int, bool>();

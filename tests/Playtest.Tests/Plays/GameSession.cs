@@ -18,11 +18,16 @@ internal sealed class GameSession : IDisposable
     /// <summary>Game seconds any one screen may take to come up.</summary>
     private const float ScreenWait = 30f;
 
+    /// <summary>When drawn, one frame in this many is drawn, so the renderer's caches see the world change.</summary>
+    private const int DrawEvery = 3;
+
     private readonly World _world;
     private readonly IDisposable _scope;
     private readonly InputSystem _input;
     private readonly Pointer _pointer = new();
     private readonly MemoryLogSink _log = new();
+    private readonly PlayWindow? _view;
+    private int _frames;
 
     /// <param name="folder">The data folder.</param>
     /// <param name="seed">The world's random seed.</param>
@@ -30,9 +35,10 @@ internal sealed class GameSession : IDisposable
     /// When set, the advertisement SDK's wall clock runs with the game seconds stepped, as it would in a real-time
     /// run, so that its timers (the ad-break offer's start delay among them) come due during play.
     /// </param>
-    public GameSession(string folder, int seed = 1, bool wallClockFollowsPlay = false)
+    /// <param name="drawn">Whether frames are drawn in the game's window (which needs a display).</param>
+    public GameSession(string folder, int seed = 1, bool wallClockFollowsPlay = false, bool drawn = false)
     {
-        var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: _log).With(DataFolder.ForCurrentUser(folder));
+        var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: new WithoutContext(_log)).With(DataFolder.ForCurrentUser(folder));
         if (wallClockFollowsPlay)
         {
             var start = DateTimeOffset.UtcNow;
@@ -42,7 +48,17 @@ internal sealed class GameSession : IDisposable
         _world.LoadSceneNow(0);
         _scope = _world.Enter();
         _input = _world.GetSystem<InputSystem>();
+        if (drawn)
+        {
+            _view = PlayWindow.TryOpen(out var failure) ?? throw new InvalidOperationException(failure);
+        }
     }
+
+    /// <summary>GPU objects the renderer holds, when drawn; zero otherwise.</summary>
+    public int GpuResources => _view?.GpuResources ?? 0;
+
+    /// <summary>Game seconds a round's HUD may show before its how-to-play card comes in.</summary>
+    private const float TutorialGrace = 2f;
 
     /// <summary>Game seconds played.</summary>
     public float Time { get; private set; }
@@ -60,6 +76,10 @@ internal sealed class GameSession : IDisposable
             each?.Invoke();
             _world.Step(Frame);
             Time += Frame;
+            if (_view is not null && ++_frames % DrawEvery == 0)
+            {
+                _view.Present();
+            }
             _pointer.Finish(_input);
         }
     }
@@ -117,6 +137,27 @@ internal sealed class GameSession : IDisposable
         return StealCandyManager.Instance!;
     }
 
+    /// <summary>From the menu's mode panel through the map's tile and the how-to-play card into a round of any play type.</summary>
+    public void EnterAnyRound(MapDefinition map)
+    {
+        var panel = ToMapPanel(map.PlayType);
+        Click(() => Tiles(panel).FirstOrDefault(t => t._mode?.Name == map.Id)?._gameBtn, "the map tile");
+        // Not every play type shows the how-to-play card; the round is on once its settings button can be pressed.
+        // The card may come in a moment after the HUD, so a short while is given for it before going on without.
+        Until(static () => Tutorial() is not null || SettingsKey(), "the how-to-play card or the round's settings button");
+        var grace = Time + TutorialGrace;
+        Until(() => Tutorial() is not null || Time >= grace, "the how-to-play card, if it comes", TutorialGrace + 1f);
+        if (Tutorial() is { } close)
+        {
+            Click(() => close, "the how-to-play card's button");
+        }
+    }
+
+    private static Button? Tutorial() => UIManager.Instance?.tutorialPanel is { } t && t.IsVisible() ? t.btnClose : null;
+
+    private static bool SettingsKey() => Scenes.Active.BuildIndex == 2
+        && SceneObject.FindAll<KeyButton>().Any(static k => k.key == Key.Escape && k.IsActiveAndEnabled && k.GetComponent<Button>() is { } b && b.IsInteractable());
+
     /// <summary>
     /// Plays the round with the playtest's pilot until <paramref name="done"/>, turning down an ad-break offer
     /// (it comes on the wall clock, so a slow run can meet it) as a player would.
@@ -139,8 +180,15 @@ internal sealed class GameSession : IDisposable
     /// <summary>Whether a panel of the panel manager is showing.</summary>
     public static bool Showing(Func<UIManager, BaseUI?> panel) => UIManager.Instance is { } ui && panel(ui) is { } p && p.IsVisible();
 
+    /// <summary>Keeps the lines but not the objects they name, so a long session's log holds no destroyed level alive.</summary>
+    private sealed class WithoutContext(ILogSink inner) : ILogSink
+    {
+        public void Write(LogEntry entry) => inner.Write(entry with { Context = null });
+    }
+
     public void Dispose()
     {
+        _view?.Dispose();
         _scope.Dispose();
         _world.Dispose();
     }

@@ -11,7 +11,8 @@ internal static class BenchCommand
     {
         var mapArg = new Argument<string?>("MAP") { Description = "Id of one map to measure; every map when left out.", Arity = ArgumentArity.ZeroOrOne };
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source.", DefaultValueFactory = static _ => 1, HelpName = "N" };
-        var bench = new Command("bench", "Measure the speed and memory of steady play on each map, without a window.") { mapArg, seed };
+        var window = new Option<bool>("--window") { Description = "Also draw every frame in the game's window and time the drawing against a bare loop of the same draws." };
+        var bench = new Command("bench", "Measure the speed and memory of steady play on each map.") { mapArg, seed, window };
         bench.SetAction(result =>
         {
             var id = result.GetValue(mapArg);
@@ -22,7 +23,7 @@ internal static class BenchCommand
                 return 2;
             }
 
-            foreach (var figures in BenchRun.Measure(maps, result.GetValue(seed)))
+            foreach (var figures in BenchRun.Measure(maps, result.GetValue(seed), window: result.GetValue(window)))
             {
                 Console.WriteLine(figures.ToJson());
             }

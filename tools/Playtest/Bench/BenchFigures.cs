@@ -11,6 +11,9 @@ internal sealed record BenchFigures(string Map, int Frames, double SimSpeedup, d
     /// <summary>Why the map could not be measured, if it could not.</summary>
     public string? Skipped { get; init; }
 
+    /// <summary>The figures of the drawn frames, when the map was played in a window.</summary>
+    public DrawnFigures? Drawn { get; init; }
+
     /// <summary>One line of JSON with the fields in a fixed order.</summary>
     public string ToJson()
     {
@@ -26,6 +29,16 @@ internal sealed record BenchFigures(string Map, int Frames, double SimSpeedup, d
             json.WriteNumber("peakMb", Math.Round(PeakMb, 1));
             json.WriteNumber("frames", Frames);
             json.WriteNumber("fullCollections", FullCollections);
+            if (Drawn is { } drawn)
+            {
+                json.WriteNumber("frameMs", Math.Round(drawn.FrameMs, 2));
+                json.WriteNumber("bareFrameMs", Math.Round(drawn.BareFrameMs, 2));
+                json.WriteNumber("drawCalls", drawn.DrawCalls);
+                if (drawn.SplashMs >= 0)
+                {
+                    json.WriteNumber("splashMs", Math.Round(drawn.SplashMs));
+                }
+            }
             if (Skipped is not null)
             {
                 json.WriteString("skipped", Skipped);
@@ -35,3 +48,10 @@ internal sealed record BenchFigures(string Map, int Frames, double SimSpeedup, d
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
     }
 }
+
+/// <summary>
+/// What one map measured in its window: the median whole frame (step, drawing and showing), the median frame
+/// of the bare loop that only sends the same recorded draws again, the most draw calls in a frame, and the
+/// milliseconds from launch to the first shown frame of the splash (negative when none was seen).
+/// </summary>
+internal sealed record DrawnFigures(double FrameMs, double BareFrameMs, int DrawCalls, double SplashMs);

@@ -5,8 +5,11 @@ namespace Marrowby.Playtest.Bench;
 
 /// <summary>
 /// Times the frames of steady play: each step of the world once the round is in play and the first
-/// <see cref="WarmupFrames"/> are past, up to <see cref="MaxFrames"/>. It keeps its samples in an array
-/// made up front, so that measuring allocates nothing a frame.
+/// <see cref="WarmupFrames"/> are past, up to <see cref="MaxFrames"/> (<see cref="WindowFrames"/> when drawn).
+/// When the frames are drawn it also times each whole frame (step, drawing and showing, waited out on the
+/// GPU), counts its draw calls, and now and then records one frame and sends it again alone, without the
+/// world, for the bare figure. It keeps its samples in arrays made up front, so that measuring allocates
+/// nothing a frame.
 /// </summary>
 internal sealed class FrameMeter
 {
@@ -16,11 +19,30 @@ internal sealed class FrameMeter
     /// <summary>Frames measured at most: a minute of play at thirty frames a second.</summary>
     public const int MaxFrames = 1800;
 
+    /// <summary>Frames measured at most when each is drawn: twenty seconds of play.</summary>
+    public const int WindowFrames = 600;
+
+    /// <summary>Measured frames between two recordings of a frame for the bare loop.</summary>
+    public const int RecordGap = 100;
+
+    /// <summary>Times each recorded frame is sent again alone.</summary>
+    public const int Replays = 10;
+
     private readonly double[] _ms = new double[MaxFrames];
+    private readonly double[] _frameMs = new double[WindowFrames];
+    private readonly double[] _bareMs = new double[WindowFrames / RecordGap * Replays + Replays];
+    private readonly DateTime _launch;
     private int _playFrames;
     private long _allocated;
     private int _fullCollectionsAtStart = -1;
     private int _fullCollectionsAtEnd;
+    private int _drawnFrames;
+    private int _bareFrames;
+    private int _drawCalls;
+    private double _splashMs = -1;
+
+    /// <summary>A meter that counts the splash's time from <paramref name="launch"/> (local time), or from now.</summary>
+    public FrameMeter(DateTime? launch = null) => _launch = launch ?? DateTime.Now;
 
     /// <summary>Frames measured so far.</summary>
     public int Frames { get; private set; }
@@ -28,18 +50,29 @@ internal sealed class FrameMeter
     /// <summary>Game seconds stepped in the measured frames.</summary>
     public double GameSeconds { get; private set; }
 
-    /// <summary>Steps <paramref name="world"/> by <paramref name="seconds"/>, timing the step when it is steady play.</summary>
-    public void Step(World world, float seconds, bool playing)
+    /// <summary>Whether every frame there is room for has been measured, so play can stop.</summary>
+    public bool Done { get; private set; }
+
+    private int Limit(PlayWindow? view) => view is null ? MaxFrames : WindowFrames;
+
+    /// <summary>
+    /// Steps <paramref name="world"/> by <paramref name="seconds"/>, timing the step when it is steady play,
+    /// and draws and shows the frame in <paramref name="view"/> when there is one.
+    /// </summary>
+    public void Step(World world, float seconds, bool playing, PlayWindow? view = null)
     {
-        if (!playing || Frames >= MaxFrames || ++_playFrames <= WarmupFrames)
+        Done = Frames >= Limit(view);
+        if (!playing || Done || ++_playFrames <= WarmupFrames)
         {
             world.Step(seconds);
+            Present(view);
             return;
         }
 
         if (_fullCollectionsAtStart < 0)
         {
             _fullCollectionsAtStart = GC.CollectionCount(2);
+            view?.Unpaced();
         }
 
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -50,15 +83,51 @@ internal sealed class FrameMeter
         _fullCollectionsAtEnd = GC.CollectionCount(2);
         _ms[Frames++] = elapsed.TotalMilliseconds;
         GameSeconds += seconds;
+        if (view is null)
+        {
+            return;
+        }
+
+        if (Frames % RecordGap == 0)
+        {
+            // The recording frame is slowed by its own queries, so it only feeds the bare loop.
+            var recording = view.Record();
+            view.Finish();
+            for (var i = 0; i < Replays && _bareFrames < _bareMs.Length; i++)
+            {
+                var bare = Stopwatch.GetTimestamp();
+                view.Replay(recording);
+                view.Finish();
+                _bareMs[_bareFrames++] = Stopwatch.GetElapsedTime(bare).TotalMilliseconds;
+            }
+            return;
+        }
+        view.Present();
+        view.Finish();
+        _frameMs[_drawnFrames++] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        _drawCalls = Math.Max(_drawCalls, view.DrawCalls);
+    }
+
+    private void Present(PlayWindow? view)
+    {
+        if (view is null)
+        {
+            return;
+        }
+        view.Present();
+        if (_splashMs < 0 && Scenes.Active.BuildIndex == 0 && SceneObject.FindFirst<SplashEmberlyn>() is { IsActiveAndEnabled: true } && view.DrawCalls > 0)
+        {
+            view.Finish();
+            _splashMs = (DateTime.Now - _launch).TotalMilliseconds;
+        }
     }
 
     /// <summary>The figures of the measured frames; zeros when none were measured.</summary>
     public BenchFigures Figures(string map)
     {
-        var sorted = _ms.AsSpan(0, Frames).ToArray();
-        Array.Sort(sorted);
+        var sorted = Sorted(_ms, Frames);
         var wallSeconds = sorted.Sum() / 1000.0;
-        return new BenchFigures(
+        var figures = new BenchFigures(
             map,
             Frames,
             wallSeconds > 0 ? GameSeconds / wallSeconds : 0,
@@ -67,6 +136,21 @@ internal sealed class FrameMeter
             Frames > 0 ? _allocated / (double)Frames : 0,
             Frames > 0 ? _fullCollectionsAtEnd - _fullCollectionsAtStart : 0,
             Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+        if (_drawnFrames == 0 && _splashMs < 0)
+        {
+            return figures;
+        }
+        return figures with
+        {
+            Drawn = new DrawnFigures(Percentile(Sorted(_frameMs, _drawnFrames), 0.50), Percentile(Sorted(_bareMs, _bareFrames), 0.50), _drawCalls, _splashMs),
+        };
+    }
+
+    private static double[] Sorted(double[] samples, int count)
+    {
+        var sorted = samples.AsSpan(0, count).ToArray();
+        Array.Sort(sorted);
+        return sorted;
     }
 
     /// <summary>The nearest-rank percentile of sorted samples.</summary>

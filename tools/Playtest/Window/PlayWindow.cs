@@ -58,6 +58,33 @@ internal sealed class PlayWindow : IDisposable
         _window.Swap();
     }
 
+    /// <summary>Shows frames as soon as they are drawn, never waiting for the display's refresh.</summary>
+    public void Unpaced() => _window.SetSwapInterval(0);
+
+    /// <summary>GPU objects the renderer holds now.</summary>
+    public int GpuResources => _renderer.ResourceCount;
+
+    /// <summary>Draw calls of the frame drawn last.</summary>
+    public int DrawCalls => _renderer.DrawCalls;
+
+    /// <summary>Waits until everything sent to the GPU is drawn, so a frame's time holds its drawing too.</summary>
+    public void Finish() => _window.Gl.Finish();
+
+    /// <summary>Draws and shows the frame just stepped, keeping every command it sent.</summary>
+    public GlFrameRecording Record()
+    {
+        var recording = _renderer.RecordFrame(_window.PixelWidth, _window.PixelHeight);
+        _window.Swap();
+        return recording;
+    }
+
+    /// <summary>Sends a recorded frame again without the world and shows it.</summary>
+    public void Replay(GlFrameRecording recording)
+    {
+        recording.Replay();
+        _window.Swap();
+    }
+
     /// <summary>Draws the frame just stepped again and writes it to <paramref name="path"/> as a PNG.</summary>
     public void Save(string path)
     {
