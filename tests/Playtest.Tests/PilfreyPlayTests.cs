@@ -36,6 +36,19 @@ public sealed class PilfreyPlayTests
     }
 
     [Fact]
+    public async Task A_seed_replays_move_for_move_in_other_processes()
+    {
+        // Hash seeds and memory addresses change from process to process, so the replays run in processes of
+        // their own. Half a minute takes the first loot to the car, by when unordered contacts had drifted apart.
+        const int Seed = 2;
+        const float Seconds = 30f;
+        var arguments = new[] { "play", PilfreyHouse.MapId, "--seed", $"{Seed}", "--limit", $"{Seconds}" };
+        var elsewhere = Enumerable.Range(0, 2).Select(_ => PlaytestProcess.LastLineAsync(arguments)).ToList();
+        var here = PlayRun.Play(new PlayOptions(PilfreyHouse.MapId, Seed, Lose: false, Seconds), TextWriter.Null).ToJson();
+        Assert.All(await Task.WhenAll(elsewhere), there => Assert.Equal(here, there));
+    }
+
+    [Fact]
     public void Walking_into_the_grandmother_loses()
     {
         var result = PlayRun.Play(new PlayOptions(PilfreyHouse.MapId, 3, Lose: true, 200f), TextWriter.Null);

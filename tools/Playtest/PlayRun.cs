@@ -273,7 +273,9 @@ internal sealed partial class PlayRun
     {
         if (_Marrowby.Scripts.StealThief.StealThiefManager.Instance is { IsOff: false } thief)
         {
-            var at = new[] { thief.player?.Transform.Position, thief.grandMotherBoss?.Transform.Position };
+            // The loot objects too: they are pushed, carried and dropped, so they show a run drifting early.
+            var at = new List<Vector3?> { thief.player?.Transform.Position, thief.grandMotherBoss?.Transform.Position };
+            at.AddRange(SceneObject.FindAll<_Marrowby.Scripts.StealThief.CarryableObjectThief>().Select(static l => (Vector3?)l.Transform.Position));
             return PlayOutcome.HashState([.. at.OfType<Vector3>()], thief.moneyManager?.MoneyCur ?? 0);
         }
         if (StealHomeAloneManager.Instance is { } homeAlone)
