@@ -11,8 +11,7 @@ public sealed class PilfreyPlayTests
     private const int ClaimedWin = PilfreyHouse.Target + 10;
 
     /// <summary>
-    /// Seeds tried in turn until one run is won: the pilot wins most rounds, not all, and a long round does
-    /// not always repeat move for move on a busy machine.
+    /// Seeds tried in turn until one run is won: the pilot wins most rounds, not all.
     /// </summary>
     private static readonly int[] Seeds = [1, 2, 3];
 

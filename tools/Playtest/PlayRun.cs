@@ -60,6 +60,12 @@ internal sealed partial class PlayRun
         try
         {
             var setup = MarrowbyGame.CreateSetup(seed: _options.Seed, logSink: _logSink).With(DataFolder.ForCurrentUser(folder));
+
+            // The advertisement timers read the wall clock: it runs with the game seconds played, as in a
+            // real-time round, so that a seed plays alike however fast or busy the machine is.
+            var start = DateTimeOffset.UtcNow;
+            var time = 0f;
+            Plinth.PlinthHost.WithPlinth(setup, new Plinth.SdkSettings { UtcNow = () => start + TimeSpan.FromSeconds(time) });
             using var world = new World(setup);
             world.LoadSceneNow(0);
             using var scope = world.Enter();
@@ -70,7 +76,6 @@ internal sealed partial class PlayRun
                 Directory.CreateDirectory(shots);
             }
             var input = world.GetSystem<InputSystem>();
-            var time = 0f;
             var outcome = Outcome.Timeout;
             while (time < _options.LimitSeconds)
             {
@@ -206,6 +211,7 @@ internal sealed partial class PlayRun
     /// <summary>The pilot for the map's kind of round.</summary>
     private IPilot CreatePilot() => _map.PlayType switch
     {
+        _ when _options.StandStill => new StillPilot(),
         _ when _map.ModeType == ModeType.Poison => new DuelPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealCandy => new CandyPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealThief => new PilfreyPilot(_options.Map, _options.Seed, _lose, _pointer),
