@@ -121,7 +121,7 @@ public partial class GameManager : Singleton<GameManager>
         GameTime.TargetFrameRate = TargetFrameRate;
         PlinthSdk.InitOnStartup();
         PlinthAdsSdk.HideBanner();
-        // A desktop window never dims the screen, so there is no sleep setting to switch off here.
+        // The screen never dims while the game runs: the desktop host switches the screen saver off with its window.
         FirebaseManager.eventRemoteConfigLoaded += FirebaseRemoteLoaded;
         shopProfile = new ShopProfile();
         AddDebugOptions();

@@ -81,6 +81,25 @@ public sealed class FlowTests : GameWorldFixture
     }
 
     [Fact]
+    public void The_kept_pool_bursts_the_grandmothers_hit_where_asked_and_takes_it_back()
+    {
+        GameWorld.LoadSceneNow(0);
+        Run(0.1f);
+        var pool = GameManager.Instance!.pool!;
+        Assert.NotNull(pool.Trail);
+        var at = new Vector3(1f, 2f, 3f);
+        var hit = pool.SpawnPowHitFx(at, null)!;
+        hit.Play();
+        Run(0.1f);
+        Assert.Equal(at, hit.Transform.Position);
+        Assert.True(hit.ParticleCount > 0);
+
+        ObjectPool.Despawn(hit);
+        Assert.False(ObjectPool.IsSpawned(hit));
+        Assert.Same(hit, pool.SpawnPowHitFx(at, null));
+    }
+
+    [Fact]
     public void The_settings_toast_and_transition_run_to_their_ends()
     {
         GameWorld.LoadSceneNow(0);

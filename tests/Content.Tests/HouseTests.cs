@@ -29,6 +29,34 @@ public sealed class HouseTests : IDisposable
         _ => FarmhousePlan.Blueprint,
     };
 
+    [Fact]
+    public void Nothing_passes_through_a_window_but_a_doorway_stays_open()
+    {
+        var root = new SceneObject("Walls").Transform;
+        HouseKit.Wall(root, "Wall", new Vector2(0f, 0f), new Vector2(6f, 0f), 0f, Palette.Cream, Palette.Wood, (1.5f, 1.6f, 1f, 2.2f), (4.5f, HouseKit.DoorWidth, 0f, HouseKit.DoorHeight));
+        _world.Step(1f / 30f);
+
+        Assert.True(Physics.Raycast(new Vector3(1.5f, 1.6f, -1f), Vector3.Forward, 2f), "window");
+        Assert.False(Physics.Raycast(new Vector3(4.5f, 1f, -1f), Vector3.Forward, 2f), "doorway");
+    }
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void A_body_flung_upward_in_a_house_stays_under_its_lid(string id)
+    {
+        var plan = Plan(id);
+        HouseBuilder.BuildCandyHouse(plan);
+        var ball = new SceneObject("Ball") { Layer = HouseLayers.Player };
+        ball.Transform.Position = plan.PlayerSpawn + new Vector3(0f, HouseKit.StoreyHeight + 1f, 0f);
+        ball.AddComponent<SphereCollider>().Radius = 0.3f;
+        var body = ball.AddComponent<Rigidbody>();
+        _world.Step(1f / 50f);
+        body.Velocity = new Vector3(0f, 25f, 0f);
+        _world.Step(60, 1f / 50f);
+
+        Assert.True(ball.Transform.Position.y < 2f * HouseKit.StoreyHeight, $"{id}: the ball left the house at {ball.Transform.Position}");
+    }
+
     [Theory]
     [MemberData(nameof(Houses))]
     public void A_house_has_no_unset_reference_and_every_point_is_reachable(string id)

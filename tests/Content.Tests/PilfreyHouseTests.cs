@@ -69,6 +69,15 @@ public sealed class PilfreyHouseTests : IDisposable
     }
 
     [Fact]
+    public void Loot_has_a_layer_of_its_own_that_no_probe_of_the_player_but_its_reach_sees()
+    {
+        var layers = Maps.HouseLayersForPlayer;
+        var loot = 1 << LootProps.LootLayer;
+        Assert.Equal(0, (layers.Ladders | layers.Ground | layers.Obstacles | layers.CameraBlockers | HouseLayers.SightBlockers) & loot);
+        Assert.NotEqual(HouseLayers.Player, LootProps.LootLayer);
+    }
+
+    [Fact]
     public void Each_house_has_its_mode_and_opens_after_about_three_wins_of_the_one_before()
     {
         var maps = PilfreyHouse.Sites.Select(s => Maps.All.Single(m => m.Id == s.MapId)).ToList();

@@ -42,6 +42,41 @@ public class AudioAndAdsTests
     }
 
     [Fact]
+    public void A_voice_drawn_from_a_group_never_repeats_the_one_before_and_every_voice_is_heard()
+    {
+        using var world = new GameWorld();
+        StartUp.Manager(world);
+        var audio = AudioManager.Instance!;
+        var probe = new SoundProbe(world.World, audio, [.. audio.sfxGrandVoice]);
+        for (var i = 0; i < 40; i++)
+        {
+            audio.PlaySfxGrandVoiceRandom();
+            probe.Step(0.4f);
+        }
+
+        var heard = probe.Heard.Select(h => h.Name).ToList();
+        Assert.Equal(40, heard.Count);
+        Assert.All(heard.Zip(heard.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(audio.sfxGrandVoice.Order(), heard.Distinct().Order());
+    }
+
+    [Fact]
+    public void Every_draw_from_a_group_of_two_takes_one_random_value_so_the_round_plays_out_the_same()
+    {
+        using var world = new GameWorld();
+        StartUp.Manager(world);
+        var audio = AudioManager.Instance!;
+        var expected = new RandomSource(1) { State = Rng.Source.State };
+        for (var i = 0; i < 5; i++)
+        {
+            audio.PlaySfxAngryRandom();
+            expected.NextUInt();
+        }
+
+        Assert.Equal(expected.State, Rng.Source.State);
+    }
+
+    [Fact]
     public void The_ad_break_clock_counts_scaled_time_to_the_remote_interval()
     {
         using var world = new GameWorld();

@@ -2,54 +2,84 @@ using Marrowby.Engine;
 
 namespace Marrowby.Content.Audio;
 
-/// <summary>A synthesised sound for every <see cref="SoundName"/>: short, soft-edged toy-box effects.</summary>
-public static class GameSounds
+/// <summary>A synthesised sound for every <see cref="SoundName"/>: short, soft-edged toy-box effects and the grandmother's voice.</summary>
+public static partial class GameSounds
 {
     private static readonly Envelope Tap = new(0.002f, 0.06f, 0f, 0.03f);
     private static readonly Envelope Soft = new(0.01f, 0.15f, 0.3f, 0.12f);
     private static readonly Envelope Boom = new(0.005f, 0.4f, 0.1f, 0.3f);
+    private static readonly Envelope Chime = new(0.003f, 0.5f, 0f, 0.3f);
 
     /// <summary>The description of each effect.</summary>
     public static SynthSound Describe(SoundName name) => name switch
     {
         SoundName.Click => Sound(name, Layer(880f, 660f, 0.06f, Waveform.Triangle, Tap, 0.5f)),
         SoundName.SfxDeath => Sound(name, Layer(440f, 110f, 0.7f, Waveform.Square, Soft, 0.25f, cutoff: 1500f), Layer(220f, 55f, 0.7f, Waveform.Triangle, Soft, 0.3f)),
-        SoundName.SfxJump => Sound(name, Layer(300f, 720f, 0.18f, Waveform.Square, Tap, 0.25f, cutoff: 2400f)),
+        SoundName.SfxJump => Sound(name, Layer(300f, 720f, 0.18f, Waveform.Square, Tap, 0.25f, FilterKind.LowPass, 2400f)),
         SoundName.SfxExplosion => Explosion(name, 1, 0.6f),
         SoundName.SfxExplosion2 => Explosion(name, 2, 0.7f),
         SoundName.SfxExplosion3 => Explosion(name, 3, 0.5f),
         SoundName.SfxExplosion4 => Explosion(name, 4, 0.8f),
-        SoundName.SfxWin => Arpeggio(name, ["C5", "E5", "G5", "C6"], 0.09f, Waveform.Triangle),
-        SoundName.SfxEat => Sound(name, Layer(500f, 300f, 0.08f, Waveform.Noise, Tap, 0.25f, FilterKind.BandPass, 1800f), Layer(520f, 260f, 0.12f, Waveform.Sine, Tap, 0.35f, start: 0.09f)),
+        SoundName.SfxWin => Fanfare(name),
+        SoundName.SfxEat => Munch(name),
         SoundName.SfxOpenDoor => Creak(name, 180f, 260f),
-        SoundName.SfxAttack => Sound(name, Layer(900f, 120f, 0.2f, Waveform.Noise, Tap, 0.35f, FilterKind.LowPass, 2500f)),
-        SoundName.SfxAwake => Arpeggio(name, ["G4", "D5", "G5"], 0.12f, Waveform.Sine),
-        SoundName.SfxGoSleep => Arpeggio(name, ["G5", "D5", "G4"], 0.16f, Waveform.Sine),
+        SoundName.SfxAttack => Sound(name, Layer(900f, 120f, 0.2f, Waveform.Noise, Tap, 0.35f, FilterKind.LowPass, 2500f), Layer(140f, 60f, 0.12f, Waveform.Sine, Tap, 0.5f, start: 0.08f)),
+        SoundName.SfxAwake => Sound(name, Bell("G5", 0f), Bell("D5", 0.22f), Bell("G4", 0.44f, 0.9f)),
+        SoundName.SfxGoSleep => Yawn(name),
         SoundName.SfxCloseDoor => Sound(name, Layer(120f, 60f, 0.18f, Waveform.Noise, Tap, 0.45f, FilterKind.LowPass, 500f), Layer(90f, 70f, 0.15f, Waveform.Sine, Tap, 0.4f)),
         SoundName.SfxBoxin => Sound(name, Layer(260f, 180f, 0.12f, Waveform.Noise, Tap, 0.3f, FilterKind.LowPass, 900f)),
         SoundName.SfxBoxout => Sound(name, Layer(180f, 260f, 0.12f, Waveform.Noise, Tap, 0.3f, FilterKind.LowPass, 900f)),
-        SoundName.SfxGrandVoice1 => Voice(name, 260f, 200f),
-        SoundName.SfxGrandVoice2 => Voice(name, 230f, 300f),
-        SoundName.SfxGrandVoice3 => Voice(name, 300f, 180f),
+        SoundName.SfxGrandVoice1 => Hey(name),
+        SoundName.SfxGrandVoice2 => ComeHere(name),
+        SoundName.SfxGrandVoice3 => OiYou(name),
         SoundName.SfxAngry => Growl(name, 150f),
-        SoundName.SfxAngry2 => Growl(name, 120f),
+        SoundName.SfxAngry2 => Argh(name),
         SoundName.SfxCollectGift => Arpeggio(name, ["E5", "G5", "B5", "E6"], 0.06f, Waveform.Square),
-        SoundName.SfxBreakbotle => Sound(name, Layer(3000f, 1800f, 0.3f, Waveform.Noise, Soft, 0.3f, FilterKind.HighPass, 2500f)),
+        SoundName.SfxBreakbotle => Sound(name, Layer(2600f, null, 0.04f, Waveform.Sine, Chime, 0.25f), Layer(3900f, null, 0.03f, Waveform.Sine, Chime, 0.15f, start: 0.02f),
+            Layer(3000f, 1800f, 0.3f, Waveform.Noise, Soft, 0.3f, FilterKind.HighPass, 2500f, start: 0.03f)),
         SoundName.SfxThrowItem => Sound(name, Layer(400f, 900f, 0.2f, Waveform.Noise, Tap, 0.25f, FilterKind.BandPass, 1200f)),
-        SoundName.SfxStone => Sound(name, Layer(200f, 120f, 0.1f, Waveform.Noise, Tap, 0.4f, FilterKind.LowPass, 700f)),
-        SoundName.Sfxplunger => Sound(name, Layer(160f, 480f, 0.15f, Waveform.Sine, Tap, 0.45f)),
+        SoundName.SfxStone => Sound(name, Layer(200f, 120f, 0.1f, Waveform.Noise, Tap, 0.4f, FilterKind.LowPass, 700f), Layer(110f, 80f, 0.08f, Waveform.Sine, Tap, 0.3f)),
+        SoundName.Sfxplunger => Sound(name, Layer(160f, 480f, 0.15f, Waveform.Sine, Tap, 0.45f), Layer(0f, 0f, 0.12f, Waveform.Noise, Tap, 0.12f, FilterKind.BandPass, 3000f, start: 0.05f)),
         SoundName.SfxGrenade => Explosion(name, 5, 0.9f),
+        SoundName.SfxSnore => Snore(name),
+        SoundName.SfxGrandWake => Wake(name),
+        SoundName.SfxGrandGiveUp => Hmph(name),
+        SoundName.SfxSpotted => Sound(name, Layer(SoundSynth.NoteFrequency("B5"), null, 0.07f, Waveform.Square, Tap, 0.22f, FilterKind.LowPass, 3500f),
+            Layer(SoundSynth.NoteFrequency("E6"), null, 0.22f, Waveform.Square, Soft, 0.22f, FilterKind.LowPass, 3500f, start: 0.09f),
+            Layer(SoundSynth.NoteFrequency("E5"), null, 0.22f, Waveform.Triangle, Soft, 0.3f, start: 0.09f)),
+        SoundName.SfxHurt => Sound(name, Layer(720f, 380f, 0.13f, Waveform.Triangle, Tap, 0.45f, vibratoRate: 30f, vibratoDepth: 0.8f), Layer(160f, 70f, 0.09f, Waveform.Noise, Tap, 0.35f, FilterKind.LowPass, 600f)),
+        SoundName.SfxPickUp => Sound(name, Layer(300f, 700f, 0.1f, Waveform.Sine, Tap, 0.45f), Layer(600f, 1200f, 0.08f, Waveform.Triangle, Tap, 0.25f, start: 0.05f)),
         _ => Sound(name, Layer(440f, 440f, 0.1f, Waveform.Sine, Tap, 0.3f)),
     };
 
+    /// <summary>Peak of each finished effect, so that they sit together: clicks quiet, wins and bangs loud.</summary>
+    public static float Level(SoundName name) => name switch
+    {
+        SoundName.Click => 0.35f,
+        SoundName.SfxSnore => 0.35f,
+        SoundName.SfxBoxin or SoundName.SfxBoxout or SoundName.SfxOpenDoor or SoundName.SfxCloseDoor => 0.5f,
+        SoundName.SfxGrandVoice1 or SoundName.SfxGrandVoice2 or SoundName.SfxGrandVoice3 or SoundName.SfxGrandWake
+            or SoundName.SfxGrandGiveUp or SoundName.SfxGoSleep or SoundName.SfxAngry or SoundName.SfxAngry2 => 0.7f,
+        SoundName.SfxWin or SoundName.SfxSpotted or SoundName.SfxExplosion or SoundName.SfxExplosion2 or SoundName.SfxExplosion3
+            or SoundName.SfxExplosion4 or SoundName.SfxGrenade => Mastering.Ceiling,
+        _ => 0.6f,
+    };
+
+    /// <summary>One finished effect.</summary>
+    public static AudioClip Render(SoundName name)
+    {
+        var raw = SoundSynth.Render(Describe(name));
+        return new AudioClip(name.ToString(), Mastering.OneShot(raw, Level(name)), 1, raw.Frequency);
+    }
+
     /// <summary>Every effect rendered to a clip.</summary>
     public static Dictionary<SoundName, AudioClip> RenderAll()
-        => Enum.GetValues<SoundName>().ToDictionary(name => name, name => SoundSynth.Render(Describe(name)));
+        => Enum.GetValues<SoundName>().ToDictionary(name => name, Render);
 
-    private static SynthSound Sound(SoundName name, params SynthLayer[] layers) => new() { Name = name.ToString(), Layers = layers };
+    private static SynthSound Sound(SoundName name, params IEnumerable<SynthLayer> layers) => new() { Name = name.ToString(), Layers = [.. layers] };
 
-    private static SynthLayer Layer(float from, float to, float duration, Waveform wave, Envelope envelope, float volume,
-        FilterKind filter = FilterKind.None, float cutoff = 2000f, float start = 0f) => new()
+    private static SynthLayer Layer(float from, float? to, float duration, Waveform wave, Envelope envelope, float volume,
+        FilterKind filter = FilterKind.None, float cutoff = 2000f, float start = 0f, float vibratoRate = 0f, float vibratoDepth = 0f) => new()
         {
             Frequency = from,
             EndFrequency = to,
@@ -60,41 +90,35 @@ public static class GameSounds
             Filter = filter,
             Cutoff = cutoff,
             Start = start,
+            VibratoRate = vibratoRate,
+            VibratoDepth = vibratoDepth,
         };
 
-    private static SynthSound Explosion(SoundName name, int seed, float length) => new()
-    {
-        Name = name.ToString(),
-        Layers =
-        [
-            new SynthLayer { Frequency = 100f, EndFrequency = 30f, Duration = length, Wave = Waveform.Noise, Envelope = Boom, Volume = 0.5f, Filter = FilterKind.LowPass, Cutoff = 800f, Seed = seed },
-            new SynthLayer { Frequency = 80f, EndFrequency = 35f, Duration = length * 0.6f, Wave = Waveform.Sine, Envelope = Boom, Volume = 0.4f },
-        ],
-    };
+    private static SynthSound Explosion(SoundName name, int seed, float length) => Sound(name,
+        new SynthLayer { Frequency = 100f, EndFrequency = 30f, Duration = length, Wave = Waveform.Noise, Envelope = Boom, Volume = 0.5f, Filter = FilterKind.LowPass, Cutoff = 800f, Seed = seed },
+        new SynthLayer { Frequency = 80f, EndFrequency = 35f, Duration = length * 0.6f, Wave = Waveform.Sine, Envelope = Boom, Volume = 0.4f });
 
-    private static SynthSound Arpeggio(SoundName name, string[] notes, float step, Waveform wave) => new()
-    {
-        Name = name.ToString(),
-        Layers = [.. notes.Select((note, i) => new SynthLayer
-        {
-            Frequency = SoundSynth.NoteFrequency(note),
-            Start = i * step,
-            Duration = step * 1.5f,
-            Wave = wave,
-            Envelope = Soft,
-            Volume = 0.3f,
-            Filter = FilterKind.LowPass,
-            Cutoff = 4000f,
-        })],
-    };
+    private static SynthSound Arpeggio(SoundName name, string[] notes, float step, Waveform wave) => Sound(name,
+        notes.Select((note, i) => Layer(SoundSynth.NoteFrequency(note), null, step * 1.5f, wave, Soft, 0.3f, FilterKind.LowPass, 4000f, start: i * step)));
+
+    /// <summary>A rising run that lands on a held major chord with a bell on top.</summary>
+    private static SynthSound Fanfare(SoundName name) => Sound(name,
+        [
+            .. ((string[])["C5", "E5", "G5"]).Select((note, i) => Layer(SoundSynth.NoteFrequency(note), null, 0.1f, Waveform.Square, Soft, 0.22f, FilterKind.LowPass, 3000f, start: i * 0.09f)),
+            .. ((string[])["C5", "E5", "G5", "C6"]).Select(note => Layer(SoundSynth.NoteFrequency(note), null, 0.5f, Waveform.Triangle, Soft, 0.2f, start: 0.27f, vibratoRate: 5f, vibratoDepth: 0.1f)),
+            Bell("C7", 0.27f, 0.4f),
+        ]);
+
+    /// <summary>Three crunchy bites and a swallow.</summary>
+    private static SynthSound Munch(SoundName name) => Sound(name,
+        [
+            .. Enumerable.Range(0, 3).Select(i => new SynthLayer { Frequency = 0f, Duration = 0.05f, Start = i * 0.11f, Wave = Waveform.Noise, Envelope = Tap, Volume = 0.4f, Filter = FilterKind.BandPass, Cutoff = 1500f + (i * 400f), Resonance = 1.2f, Seed = 11 + i }),
+            Layer(520f, 260f, 0.12f, Waveform.Sine, Tap, 0.35f, start: 0.34f),
+        ]);
+
+    private static SynthLayer Bell(string note, float start, float volume = 0.5f)
+        => Layer(SoundSynth.NoteFrequency(note), null, 0.05f, Waveform.Sine, Chime, volume, start: start);
 
     private static SynthSound Creak(SoundName name, float from, float to) => Sound(name,
         new SynthLayer { Frequency = from, EndFrequency = to, Duration = 0.35f, Wave = Waveform.Saw, Envelope = Soft, Volume = 0.18f, Filter = FilterKind.BandPass, Cutoff = 900f, VibratoRate = 18f, VibratoDepth = 0.6f });
-
-    private static SynthSound Voice(SoundName name, float from, float to) => Sound(name,
-        new SynthLayer { Frequency = from, EndFrequency = to, Duration = 0.45f, Wave = Waveform.Saw, Envelope = Soft, Volume = 0.25f, Filter = FilterKind.LowPass, Cutoff = 1100f, VibratoRate = 6f, VibratoDepth = 0.5f });
-
-    private static SynthSound Growl(SoundName name, float pitch) => Sound(name,
-        new SynthLayer { Frequency = pitch, EndFrequency = pitch * 0.8f, Duration = 0.5f, Wave = Waveform.Square, Envelope = Soft, Volume = 0.22f, Filter = FilterKind.LowPass, Cutoff = 700f, VibratoRate = 25f, VibratoDepth = 1.2f },
-        new SynthLayer { Frequency = 300f, Duration = 0.5f, Wave = Waveform.Noise, Envelope = Soft, Volume = 0.1f, Filter = FilterKind.BandPass, Cutoff = 600f });
 }

@@ -1,36 +1,121 @@
+using System.Collections.Concurrent;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Audio;
 
-/// <summary>A short looping tune for every <see cref="MusicType"/>: a bass, a melody and a soft pulse.</summary>
+/// <summary>
+/// A tune for every <see cref="MusicType"/>, composed from a plan: an intro, a theme stated and varied, a second
+/// theme, a quiet bell breakdown and a turnaround that leads back to the top, a few minutes before it loops.
+/// </summary>
 public static class GameTunes
 {
-    private static readonly Envelope Pluck = new(0.005f, 0.18f, 0.2f, 0.08f);
-    private static readonly Envelope Pad = new(0.05f, 0.2f, 0.6f, 0.2f);
+    /// <summary>Tunes are rendered at half the effect rate: they hold nothing that high, and take half the memory.</summary>
+    public const int SampleRate = 22050;
 
-    public static SynthTune Describe(MusicType type) => type switch
+    private const TuneParts Intro = TuneParts.SoftBass | TuneParts.Pad | TuneParts.Arpeggio | TuneParts.Hats;
+    private const TuneParts Statement = TuneParts.Lead | TuneParts.Bass | TuneParts.Pad | TuneParts.Beat;
+    private const TuneParts Answer = TuneParts.Lead | TuneParts.Counter | TuneParts.Bass | TuneParts.Arpeggio | TuneParts.Drums;
+    private const TuneParts Bridge = TuneParts.Lead | TuneParts.Bass | TuneParts.Pad | TuneParts.Drums;
+    private const TuneParts Duet = TuneParts.Lead | TuneParts.Harmony | TuneParts.Bass | TuneParts.Arpeggio | TuneParts.Drums;
+    private const TuneParts Breakdown = TuneParts.Lead | TuneParts.Pad | TuneParts.SoftBass | TuneParts.Hats;
+    private const TuneParts Finale = TuneParts.Lead | TuneParts.Harmony | TuneParts.Counter | TuneParts.Bass | TuneParts.Pad | TuneParts.Drums;
+
+    // Rendering a few minutes of music takes a moment and the result never changes, so each plan is rendered
+    // once for the whole process, on a worker, into a buffer that every world's clip shares read-only.
+    private static readonly ConcurrentDictionary<string, Lazy<RenderedTune>> Rendered = new();
+
+    /// <summary>The plan of a tune. The unused default plays the menu tune.</summary>
+    public static TunePlan Plan(MusicType type) => type switch
     {
-        MusicType.RoundSelect => Tune(type, 112f, ["C3", "A2", "F2", "G2"], ["E5", "G5", "C6", "G5", "A5", "C6", "A5", "F5", "A5", "C6", "F5", "A5", "G5", "B5", "D6", "B5"]),
-        MusicType.Bgm1 => Tune(type, 96f, ["A2", "F2", "C3", "G2"], ["A4", "C5", "E5", "C5", "F4", "A4", "C5", "A4", "C5", "E5", "G5", "E5", "G4", "B4", "D5", "B4"]),
-        MusicType.Bgm2 => Tune(type, 104f, ["D3", "A2", "B2", "G2"], ["F#5", "D5", "A4", "D5", "E5", "C#5", "A4", "C#5", "D5", "B4", "F#4", "B4", "D5", "B4", "G4", "B4"]),
-        MusicType.Bgm3 => Tune(type, 88f, ["E2", "C3", "G2", "D3"], ["B4", "G4", "E4", "G4", "C5", "G4", "E4", "G4", "B4", "G4", "D4", "G4", "A4", "F#4", "D4", "F#4"]),
-        _ => Tune(type, 100f, ["C3", "G2", "A2", "F2"], ["C5", "E5", "G5", "E5", "B4", "D5", "G5", "D5", "C5", "E5", "A5", "E5", "A4", "C5", "F5", "C5"]),
+        MusicType.Bgm1 => InGame("Bgm1", 96f, new MusicKey(57, MusicKey.Minor), 11, BassStyle.Sneak, 0.08f,
+            LeadVoice.Pluck, LeadVoice.Flute, [1, 6, 4, 5, 1, 6, 5, 1], [4, 5, 1, 6, 4, 5, 3, 5], [6, 7, 1, 1, 6, 7, 5, 5], [6, 4, 5, 5]),
+        MusicType.Bgm2 => InGame("Bgm2", 108f, new MusicKey(62, MusicKey.Dorian), 23, BassStyle.Walk, 0.1f,
+            LeadVoice.Square, LeadVoice.Pluck, [1, 4, 1, 7, 1, 4, 5, 1], [3, 4, 5, 1, 3, 4, 2, 5], [4, 4, 1, 1, 4, 4, 7, 5], [4, 7, 5, 5]),
+        MusicType.Bgm3 => InGame("Bgm3", 88f, new MusicKey(52, MusicKey.Minor), 37, BassStyle.Walk, 0.12f,
+            LeadVoice.Flute, LeadVoice.Bell, [1, 4, 7, 3, 6, 4, 5, 1], [6, 7, 1, 4, 6, 7, 5, 5], [4, 5, 6, 6, 4, 5, 7, 5], [6, 7, 5, 5]),
+        _ => Menu(),
     };
 
+    /// <summary>The notes of a tune.</summary>
+    public static SynthTune Describe(MusicType type) => TuneComposer.Compose(Plan(type));
+
+    /// <summary>One finished, loopable clip of a tune.</summary>
+    public static AudioClip Render(MusicType type)
+    {
+        var tune = Start(Plan(type));
+        tune.Ready.Wait();
+        return tune.Clip(Plan(type).Name);
+    }
+
+    /// <summary>Every tune as a finished clip; the distinct plans render side by side.</summary>
     public static Dictionary<MusicType, AudioClip> RenderAll()
-        => Enum.GetValues<MusicType>().ToDictionary(type => type, type => SoundSynth.Render(Describe(type)));
-
-    // Four bars of four beats: one bass note a bar, sixteen melody notes, a hat on the off-beats.
-    private static SynthTune Tune(MusicType type, float tempo, string[] bass, string[] melody) => new()
     {
-        Name = type.ToString(),
-        Tempo = tempo,
-        Beats = 16f,
-        Tracks =
+        var clips = Begin();
+        Task.WaitAll([.. Enum.GetValues<MusicType>().Select(type => Start(Plan(type)).Ready)]);
+        return clips;
+    }
+
+    /// <summary>
+    /// Every tune as a clip at once, while the music is still being rendered on workers: a clip played before its
+    /// tune is ready is silent at first. The menu is the first to need one, seconds after start-up.
+    /// </summary>
+    public static Dictionary<MusicType, AudioClip> Begin()
+        => Enum.GetValues<MusicType>().ToDictionary(type => type, type => Start(Plan(type)).Clip(Plan(type).Name));
+
+    private static RenderedTune Start(TunePlan plan)
+        => Rendered.GetOrAdd(plan.Name, _ => new Lazy<RenderedTune>(() => new RenderedTune(TuneComposer.Compose(plan)))).Value;
+
+    /// <summary>A tune's samples, filled in by a worker once they are rendered and mastered.</summary>
+    private sealed class RenderedTune
+    {
+        private readonly float[] _samples;
+
+        public RenderedTune(SynthTune tune)
+        {
+            _samples = new float[Math.Max(1, (int)MathF.Round(tune.LengthSeconds * SampleRate))];
+            Ready = Task.Run(() =>
+            {
+                var mastered = Mastering.Loop(SoundSynth.Render(tune, SampleRate));
+                Array.Copy(mastered, _samples, Math.Min(mastered.Length, _samples.Length));
+            });
+        }
+
+        public Task Ready { get; }
+
+        public AudioClip Clip(string name) => new(name, _samples, 1, SampleRate);
+    }
+
+    /// <summary>The menu: bright, bouncy and shorter, since nobody stays there long.</summary>
+    private static TunePlan Menu()
+    {
+        int[] a = [1, 5, 6, 4, 1, 5, 4, 1];
+        int[] b = [4, 1, 4, 5, 6, 4, 2, 5];
+        return new TunePlan("RoundSelect", 116f, new MusicKey(60, MusicKey.Major), 5, BassStyle.Bounce, 0.06f,
         [
-            new SynthTrack { Wave = Waveform.Triangle, Envelope = Pad, Volume = 0.22f, Notes = [.. bass.Select((note, i) => new SynthNote(i * 4f, 3.8f, note))] },
-            new SynthTrack { Wave = Waveform.Square, PulseWidth = 0.3f, Envelope = Pluck, Volume = 0.09f, Filter = FilterKind.LowPass, Cutoff = 2600f, Notes = [.. melody.Select((note, i) => new SynthNote(i, 0.8f, note))] },
-            new SynthTrack { Wave = Waveform.Noise, Envelope = new Envelope(0.001f, 0.04f, 0f, 0.02f), Volume = 0.04f, Filter = FilterKind.HighPass, Cutoff = 6000f, Notes = [.. Enumerable.Range(0, 16).Select(i => new SynthNote(i + 0.5f, 0.1f, 8000f))] },
-        ],
-    };
+            new('I', [1, 5, 6, 4], Intro),
+            new('A', a, Statement, 0, LeadVoice.Square),
+            new('A', a, Answer, 1, LeadVoice.Pluck),
+            new('B', b, Bridge, 0, LeadVoice.Flute),
+            new('A', a, Duet, 3, LeadVoice.Square),
+            new('O', [4, 5, 4, 5], Intro),
+        ]);
+    }
+
+    /// <summary>
+    /// The form of the in-game tunes: intro, A, A varied, B, A an octave up on bells, breakdown, B varied, A in
+    /// full, and a turnaround that ends on the dominant so the loop falls back into the intro.
+    /// </summary>
+    private static TunePlan InGame(string name, float tempo, MusicKey key, int seed, BassStyle bass, float swing,
+        LeadVoice lead, LeadVoice second, int[] a, int[] b, int[] c, int[] turnaround) => new(name, tempo, key, seed, bass, swing,
+        [
+            new('I', [a[0], a[1], a[2], a[3]], Intro),
+            new('A', a, Statement, 0, lead),
+            new('A', a, Answer, 1, lead),
+            new('B', b, Bridge, 0, second),
+            new('A', a, Duet, 2, LeadVoice.Bell),
+            new('C', c, Breakdown, 0, LeadVoice.Bell),
+            new('B', b, Answer, 1, second),
+            new('A', a, Finale, 3, lead),
+            new('O', turnaround, Intro),
+        ]);
 }

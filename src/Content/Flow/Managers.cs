@@ -1,4 +1,3 @@
-using _Marrowby.Scripts;
 using Korvane.Core.Runtime.TickManager;
 using Marrowby.Content.Audio;
 using Marrowby.Content.UI;
@@ -21,7 +20,7 @@ public static class Managers
         var manager = root.AddComponent<GameManager>();
         manager._rewardRateSO = Rewards.Create();
         manager.skinDataSO = Skins.Create();
-        manager.pool = ConfigAsset.Create<Pool>();
+        manager.pool = PooledEffects.Create();
         manager.SpriteModeGamePlay = [UiArt.Picture(UiPicture.StealCandy), UiArt.Picture(UiPicture.StealThief), UiArt.Picture(UiPicture.Minigames)];
         manager.SpriteGamePlay = [UiArt.Icon(UiIcon.House), UiArt.Icon(UiIcon.Coin), UiArt.Icon(UiIcon.Star)];
         manager.changeScenePanel = TransitionPanel.Build(root.Transform);
@@ -40,7 +39,7 @@ public static class Managers
         audioManager.musicSource = music;
         audioManager.sfxSource = effects;
         audioManager.sfx_sounds = GameSounds.RenderAll();
-        audioManager.sfx_musics = GameTunes.RenderAll();
+        audioManager.sfx_musics = GameTunes.Begin();
         audio.AddComponent<AudioListener>();
         audio.AddComponent<DontDestroyOnLoadObject>();
         return manager;

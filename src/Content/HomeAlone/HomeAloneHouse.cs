@@ -91,6 +91,10 @@ public static class HomeAloneHouse
         HouseKit.Wall(geometry, "North wall", new Vector2(0f, d), new Vector2(w, d), 0f, paint, Palette.White, (5f, 1.6f, 1f, 2.2f), (15f, 1.6f, 1f, 2.2f));
         HouseKit.Wall(geometry, "West wall", new Vector2(0f, 0f), new Vector2(0f, d), 0f, paint, Palette.White, (4.5f, 1.6f, 1f, 2.2f), (12.5f, 1.6f, 1f, 2.2f));
         HouseKit.Wall(geometry, "East wall", new Vector2(w, 0f), new Vector2(w, d), 0f, paint, Palette.White, (12.5f, 1.6f, 1f, 2.2f));
+        HouseKit.Lid(geometry, new Rect(0f, 0f, w, d), HouseKit.StoreyHeight);
+
+        // The lid holds the fighters in; a thrown prop's arc may rise above the walls as before.
+        Physics.IgnoreLayerCollision(HouseLayers.Bounds, HomeAloneLayers.Prop);
         foreach (var (from, to, arches) in HomeAlonePlan.Walls)
         {
             var room = HomeAlonePlan.Rooms.FirstOrDefault(r => r.Area.Contains(from + ((to - from) * 0.25f) + new Vector2(-0.5f, -0.5f)));

@@ -17,7 +17,7 @@ public static class Throwables
 
     private const float Damage = 20f;
 
-    private static readonly WorldLocal<AudioClip> HitSound = new(static () => SoundSynth.Render(GameSounds.Describe(SoundName.SfxStone)));
+    private static readonly WorldLocal<AudioClip> HitSound = new(static () => GameSounds.Render(SoundName.SfxStone));
     private static readonly WorldLocal<Material> BurstMaterial = new(static () => new Material(ShaderKind.Additive, "Prop hit"));
 
     /// <summary>Every kind, in the order they are laid out.</summary>

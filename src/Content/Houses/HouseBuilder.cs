@@ -71,6 +71,7 @@ public static partial class HouseBuilder
         var doors = BuildInnerWalls(plan, geometry);
         HouseKit.Stairs(geometry, "Stairs", new Vector3(plan.HallX + (HallWidth / 2f), 0f, plan.StairFoot), StairWidth, HouseKit.StoreyHeight, StairSteps, Palette.Wood);
         HouseKit.Ladder(geometry, "Ladder", new Vector3(plan.LadderX + 1f, 0f, plan.Depth - LadderFromWall), HouseKit.StoreyHeight + 0.1f, Palette.Wood);
+        HouseKit.Lid(geometry, new Rect(0f, 0f, plan.Width, plan.Depth), 2f * HouseKit.StoreyHeight);
         HouseGrounds.Build(plan, HouseKit.Node(root, "Yard", Vector3.Zero), drive);
 
         var furniture = HouseKit.Node(root, "Furniture", Vector3.Zero);

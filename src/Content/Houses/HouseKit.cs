@@ -95,6 +95,20 @@ public static class HouseKit
     }
 
     /// <summary>
+    /// An unseen lid over <paramref name="area"/> at the walls' tops (<paramref name="y"/>): the houses have no
+    /// roofs to look at, and without one a jump off high furniture, a jetpack or a hit could carry a body out
+    /// over the walls.
+    /// </summary>
+    public static void Lid(Transform parent, Rect area, float y)
+    {
+        const float Thickness = 0.4f;
+        var lid = new SceneObject("Lid") { Layer = HouseLayers.Bounds };
+        lid.Transform.SetParent(parent, false);
+        lid.Transform.LocalPosition = new Vector3(area.Center.x, y + (Thickness / 2f), area.Center.y);
+        lid.AddComponent<BoxCollider>().Size = new Vector3(area.width + 1f, Thickness, area.height + 1f);
+    }
+
+    /// <summary>
     /// A straight wall from <paramref name="from"/> to <paramref name="to"/> (along x or z) on the storey at
     /// <paramref name="y"/>, with openings given as (offset along the wall, width, sill height, top height).
     /// A band of trim runs along its foot.
@@ -127,6 +141,20 @@ public static class HouseKit
             }
         }
 
+        // A window is a hole that nobody can climb or be knocked through: an unseen pane fills it.
+        void Pane(float a, float b, float bottom, float top)
+        {
+            var mid = (a + b) / 2f;
+            var pane = new SceneObject(name + " pane") { Layer = HouseLayers.Wall };
+            pane.Transform.SetParent(parent, false);
+            pane.Transform.LocalPosition = alongX
+                ? new Vector3(from.x + mid, y + ((bottom + top) / 2f), from.y)
+                : new Vector3(from.x, y + ((bottom + top) / 2f), from.y + mid);
+            pane.AddComponent<BoxCollider>().Size = alongX
+                ? new Vector3(b - a, top - bottom, WallThickness)
+                : new Vector3(WallThickness, top - bottom, b - a);
+        }
+
         foreach (var cut in cuts)
         {
             var a = cut.At - (cut.Width / 2f);
@@ -134,6 +162,11 @@ public static class HouseKit
             Piece(start, a, 0f, height);
             Piece(a, b, 0f, cut.Bottom);
             Piece(a, b, cut.Top, height);
+            if (cut.Bottom > 0.01f)
+            {
+                Pane(a, b, cut.Bottom, cut.Top);
+            }
+
             start = b;
         }
 

@@ -29,6 +29,9 @@ public static class HouseLayers
     /// <summary>Ladder faces the player climbs; nothing else is on it, so walls are never climbed.</summary>
     public const int Ladder = 15;
 
+    /// <summary>Unseen limits that stop bodies and nothing else: no sight, camera or walkable surface sees them.</summary>
+    public const int Bounds = 16;
+
     /// <summary>What blocks a line of sight: walls, doors and floors only.</summary>
     public static LayerMask SightBlockers => (1 << Floor) | (1 << Wall) | (1 << Door);
 
@@ -46,5 +49,6 @@ public static class HouseLayers
         Layers.Define(Boss, "Boss");
         Layers.Define(Bot, "Bot");
         Layers.Define(Ladder, "Ladder");
+        Layers.Define(Bounds, "Bounds");
     }
 }

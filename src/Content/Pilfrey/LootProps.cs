@@ -11,7 +11,7 @@ namespace Marrowby.Content.Pilfrey;
 public static class LootProps
 {
     /// <summary>Layer of the carryable loot, searched by the player's carry reach.</summary>
-    public const int LootLayer = 15;
+    public const int LootLayer = 17;
 
     /// <summary>The kinds of carryable loot, by name.</summary>
     public static readonly string[] Kinds = ["tv", "vase", "radio", "trophy", "jewels", "painting", "teddy", "lamp"];

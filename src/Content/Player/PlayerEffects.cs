@@ -101,9 +101,11 @@ internal static class PlayerEffects
     }
 
     internal static ParticleSystem Burst(SceneObject root, string name, Vector3 at, int count, Color from, Color to, float speed)
+        => Burst(Child(root, name, at).AddComponent<ParticleSystem>(), name, count, from, to, speed);
+
+    /// <summary>Sets up a one-shot spray of soft motes that plays only when asked.</summary>
+    internal static ParticleSystem Burst(ParticleSystem system, string name, int count, Color from, Color to, float speed)
     {
-        var holder = Child(root, name, at);
-        var system = holder.AddComponent<ParticleSystem>();
         system.PlayOnAwake = false;
         system.Looping = false;
         system.Duration = 0.5f;

@@ -69,6 +69,8 @@ internal sealed unsafe class SdlWindow : IDisposable
             failure = $"Marrowby cannot open its window because no display is available ({SDL_GetError()}).";
             return null;
         }
+        // The display must not dim or lock while someone sneaks through a house with the keys alone.
+        SDL_DisableScreenSaver();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);

@@ -55,7 +55,16 @@ public class FindNearestEffect(float radius) : IAbilityEffect
         line.SetPosition(0, Vector3.Zero);
         line.SetPosition(1, Vector3.Down * MarkerHeight);
         yield return new WaitSeconds(MarkerSeconds);
-        if (marker.Exists())
+        if (!marker.Exists())
+        {
+            yield break;
+        }
+
+        if (GameManager.Instance is { } manager)
+        {
+            manager.DestroyAnyEntity(marker);
+        }
+        else
         {
             EngineObject.Destroy(marker);
         }

@@ -28,4 +28,22 @@ public enum SoundName
     SfxStone = 24,
     Sfxplunger = 25,
     SfxGrenade = 26,
+
+    /// <summary>The grandmother snoring in bed.</summary>
+    SfxSnore = 27,
+
+    /// <summary>The grandmother waking up.</summary>
+    SfxGrandWake = 28,
+
+    /// <summary>The grandmother giving up a chase.</summary>
+    SfxGrandGiveUp = 29,
+
+    /// <summary>The player has been seen.</summary>
+    SfxSpotted = 30,
+
+    /// <summary>The player is hit.</summary>
+    SfxHurt = 31,
+
+    /// <summary>Something is picked up to be carried.</summary>
+    SfxPickUp = 32,
 }

@@ -102,6 +102,7 @@ public class PlayerCarry : Component
 
         nearestCarryable = null;
         isCarrying = true;
+        AudioManager.Instance?.PlaySfx(SoundName.SfxPickUp, false);
         Animator()?.Carry(false);
         if (carryPoint is not null)
         {

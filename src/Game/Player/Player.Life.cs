@@ -49,6 +49,7 @@ public partial class Player
         }
 
         FlashDamageWarning();
+        PlaySfx(SoundName.SfxHurt);
         Damageable?.TakeDamage((int)MathF.Truncate(damage));
         var away = Transform.Position - source.Transform.Position;
         KnockBack(away.Length <= 1e-5f ? Vector3.Zero : away.Normalized, KnockBackForce);

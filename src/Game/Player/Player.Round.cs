@@ -45,7 +45,8 @@ public partial class Player
     /// <summary>Shows the equipped skin's model under the model container.</summary>
     public void SetupVisual()
     {
-        var template = EquippedSkinModel();
+        var skin = EquippedSkin();
+        var template = skin?.characterVisualConfig;
         if (template is null || _containerModel is null)
         {
             // Without a catalogue entry the model already in the container stays.
@@ -59,6 +60,7 @@ public partial class Player
             Destroy(child.SceneObject);
         }
 
+        currentSkinData = skin;
         var model = Instantiate(template, _containerModel.Transform);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
@@ -96,7 +98,7 @@ public partial class Player
         }
     }
 
-    private CharacterVisualConfig? EquippedSkinModel()
+    private _Marrowby.Scripts.Data.SkinData? EquippedSkin()
     {
         var manager = GameManager.Instance;
         if (manager?.skinDataSO is not { } skins || manager.shopProfile is null)
@@ -104,7 +106,7 @@ public partial class Player
             return null;
         }
 
-        return skins.GetCharacterVisualConfig(manager.shopProfile.skinCurrent);
+        return skins.GetSkinData(manager.shopProfile.skinCurrent);
     }
 
     private static Joystick? DefaultJoystick() => UIManager.Instance?.floatingJoystick;

@@ -89,6 +89,9 @@ public partial class Player : Component, IDamageable
     /// <summary>The right-hand bone found in the skin model.</summary>
     public SceneObject? _RightHand;
 
+    /// <summary>The skin whose model is shown.</summary>
+    public _Marrowby.Scripts.Data.SkinData? currentSkinData;
+
     /// <summary>Configuration of the spawned skin model.</summary>
     public CharacterVisualConfig? characterVisualConfig;
 

@@ -6,6 +6,12 @@ using Marrowby.Engine;
 /// </summary>
 public class PlayerAnimator : Component
 {
+    /// <summary>Animator layer that holds the carrying poses.</summary>
+    public const int CarryLayer = 1;
+
+    /// <summary>Animator layer that holds the bazooka pose.</summary>
+    public const int BazookaLayer = 2;
+
     /// <summary>The animator of the current model.</summary>
     public Animator? animator;
 
@@ -77,9 +83,20 @@ public class PlayerAnimator : Component
         animator?.SetFloat(AnimatorParameters.PICK_UP_STATE, 0f);
     }
 
+    /// <summary>Shows the carried box for a box only and weighs the carrying layer by the item's kind.</summary>
+    public void Carry(_Marrowby.Scripts.Carry.CarryItemType carryItemType)
+    {
+        box?.SetActive(carryItemType == _Marrowby.Scripts.Carry.CarryItemType.Box);
+        animator?.SetLayerWeight(CarryLayer, (int)carryItemType);
+    }
+
     public void ThrowTrigger() => animator?.SetTrigger(AnimatorParameters.THROW_TRIGGER);
 
     public void Attack() => animator?.SetTrigger(AnimatorParameters.IS__ATTACK);
+
+    /// <summary>Raises the bazooka holding layer for the two bazookas and lowers it for anything else.</summary>
+    public void SetBazoka(WeaponType weaponType)
+        => animator?.SetLayerWeight(BazookaLayer, weaponType is WeaponType.BazookaFruit or WeaponType.BazookaRoket ? 1f : 0f);
 
     public void SetLadder(bool isLadder) => ladder?.SetActive(isLadder);
 

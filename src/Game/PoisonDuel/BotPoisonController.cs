@@ -126,7 +126,11 @@ public class BotPoisonController : Component
     {
         yield return new WaitSeconds(InjectWait);
         var open = allCandies.Where(static c => c is not null && !c.IsPoisonedByPlayer).ToList();
-        Pick(open)?.InjectPoison(false);
+        if (Pick(open) is { } candy)
+        {
+            AudioManager.Instance?.PlaySfx(SoundName.Sfxplunger, false);
+            candy.InjectPoison(false);
+        }
         yield return new WaitSeconds(InjectWait);
         onComplete?.Invoke();
     }

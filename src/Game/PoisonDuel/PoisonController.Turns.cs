@@ -173,6 +173,7 @@ public partial class PoisonController
         SetInput(false);
         void Injected()
         {
+            PlaySfx(SoundName.Sfxplunger);
             candy.InjectPoison(true);
             StartBotInject();
         }

@@ -121,6 +121,78 @@ public sealed class DoorAndRoomTests : RoundFixture
     }
 
     [Fact]
+    public void A_short_tap_works_the_door_where_the_finger_went_down_and_a_long_press_does_nothing()
+    {
+        var door = MakeDoor(DoorState.Drawer, new Vector3(0f, 1f, 0f));
+        var eye = new SceneObject("eye") { Tag = Tags.MainCamera };
+        eye.Transform.Position = new Vector3(0f, 1f, -5f);
+        var camera = eye.AddComponent<Camera>();
+        var handler = new SceneObject("Player") { Tag = Tags.Player }.AddComponent<DoorClickHandler>();
+        handler.doorLayer = 1;
+        handler.obstacleLayer = 1 << WallLayer;
+        World.Step(1, Frame);
+        var point = camera.WorldToScreenPoint(door.Transform.Position);
+        var onDoor = new Vector2(point.x, point.y);
+
+        Tap(onDoor, 0.6f, onDoor);
+        Assert.False(door.isOpen);
+
+        // The finger may wander off the door before it lifts.
+        Tap(onDoor, 0.4f, onDoor + new Vector2(300f, 0f));
+        Assert.True(door.isOpen);
+
+        // A wall between the camera and the door keeps it shut.
+        Box("wall", new Vector3(0f, 1f, -2.5f), new Vector3(3f, 3f, 0.2f), WallLayer);
+        World.Step(1, Frame);
+        Tap(onDoor, 0.2f, onDoor);
+        Assert.True(door.isOpen);
+    }
+
+    [Fact]
+    public void A_repeated_room_id_keeps_the_later_room_and_is_toured_twice_and_one_room_serves_a_whole_route()
+    {
+        var manager = new SceneObject("rooms").AddComponent<RoomManager>();
+        RoomData Room(int id, string name, int count)
+        {
+            var room = new RoomData(id);
+            for (var w = 0; w < count; w++)
+            {
+                room.waypoints.Add(new SceneObject($"{name}{w}").Transform);
+            }
+
+            manager.rooms.Add(room);
+            return room;
+        }
+
+        Room(7, "early", 2);
+        var later = Room(7, "later", 4);
+        manager.InitializeRoomDictionary();
+        Assert.Equal([7, 7], manager.AvailableRoomNames);
+        for (var i = 0; i < 10; i++)
+        {
+            var tour = manager.GetFullTourRoute();
+            Assert.All(tour, t => Assert.Contains(t, later.waypoints));
+            Assert.InRange(tour.Count, 2, 6);
+
+            var route = manager.GetRandomWaypointRoute();
+            Assert.All(route, t => Assert.Contains(t, later.waypoints));
+            Assert.Equal(route.Count, route.Distinct().Count());
+            Assert.InRange(route.Count, 1, 4);
+        }
+    }
+
+    private void Tap(Vector2 down, float hold, Vector2 up)
+    {
+        var input = World.GetSystem<InputSystem>();
+        input.Enqueue(InputEvent.PointerMoved(down));
+        input.Enqueue(InputEvent.PointerPressed(MouseButton.Left, down));
+        Step(hold);
+        input.Enqueue(InputEvent.PointerMoved(up));
+        input.Enqueue(InputEvent.PointerReleased(MouseButton.Left, up));
+        World.Step(2, Frame);
+    }
+
+    [Fact]
     public void Brain_ignores_the_current_state_records_unknown_ones_and_nests_changes()
     {
         var gm = new SceneObject("gm").AddComponent<GrandMotherController>();

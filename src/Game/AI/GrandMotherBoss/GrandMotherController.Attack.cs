@@ -92,6 +92,7 @@ public partial class GrandMotherController
 
             var hitFx = GameManager.Instance?.pool?.SpawnPowHitFx(player.Transform.Position + Vector3.Up, null);
             hitFx?.Play();
+            AudioManager.Instance?.PlaySfx(SoundName.SfxAttack, false);
             yield return new WaitSeconds(HitToDeath);
 
             player.Die(PopupType.Lose);
@@ -109,6 +110,11 @@ public partial class GrandMotherController
         }
         else
         {
+            if (bot is not null)
+            {
+                AudioManager.Instance?.PlaySfx(SoundName.SfxAttack, false);
+            }
+
             bot?.Behavior?.ChangeState(AiState.Die);
         }
 

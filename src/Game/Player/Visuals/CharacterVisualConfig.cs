@@ -32,7 +32,8 @@ public class CharacterVisualConfig : Component
     public void FillFromModel()
     {
         _animator ??= GetComponentInChildren<Animator>(true);
-        _skinnedMeshRenderer = [.. GetComponentsInChildren<MeshRenderer>(true)];
+        // Models are built of rigid pieces or skinned meshes; the shop material goes on either.
+        _skinnedMeshRenderer = [.. GetComponentsInChildren<SkinnedMeshRenderer>(true), .. GetComponentsInChildren<MeshRenderer>(true)];
         _doubleJumpTrail = [.. GetComponentsInChildren<TrailRenderer>(true)];
         _rightHand ??= FindLastBone(Transform, RightHandBoneName);
         characterShatter ??= GetComponent<CharacterShatterController>();

@@ -1,5 +1,6 @@
 using _Marrowby.Scripts.AI.Core;
 using Korvane.Core.Runtime.FSM;
+using Marrowby.Engine;
 
 namespace _Marrowby.Scripts.AI.GrandMotherBoss.Action;
 
@@ -10,14 +11,21 @@ public sealed class GMAttackAction(FSMState owner, GrandMotherController control
     /// <summary>A chase ends after this long.</summary>
     public const float CHASE_TIMEOUT = 10f;
 
+    /// <summary>Seconds between her shouts while she chases.</summary>
+    public const float ShoutInterval = 3f;
+
     private float chaseTimer;
+    private float shoutTimer;
     private bool isAttacking;
+    private Transform? chased;
 
     /// <inheritdoc />
     public override void OnEnter()
     {
         var gm = grandMotherController;
         chaseTimer = 0f;
+        shoutTimer = 0f;
+        chased = gm.currentTarget;
         gm.SetAgentStopped(false);
         gm.ActiveWeapon(true);
         AudioManager.Instance?.PlaySfxGrandVoiceRandom();
@@ -32,6 +40,7 @@ public sealed class GMAttackAction(FSMState owner, GrandMotherController control
             if (target.SceneObject.GetComponent<global::Player>() is not null)
             {
                 gm.SetChaseWarning(true);
+                AudioManager.Instance?.PlaySfx(SoundName.SfxSpotted, false);
             }
 
             gm.SetDestination(target.Position);
@@ -47,8 +56,21 @@ public sealed class GMAttackAction(FSMState owner, GrandMotherController control
         var target = gm.currentTarget;
         if (target is null || chaseTimer >= CHASE_TIMEOUT)
         {
+            if (!gm.IsAttackRunning && !IsDown(chased))
+            {
+                AudioManager.Instance?.PlaySfx(SoundName.SfxGrandGiveUp, false);
+            }
+
             aiBehaviour.ChangeState(AiState.Move);
             return;
+        }
+
+        chased = target;
+        shoutTimer += dt;
+        if (shoutTimer >= ShoutInterval && !gm.IsAttackRunning)
+        {
+            shoutTimer = 0f;
+            AudioManager.Instance?.PlaySfxGrandVoiceRandom();
         }
 
         gm.SetDestination(target.Position);
@@ -86,4 +108,8 @@ public sealed class GMAttackAction(FSMState owner, GrandMotherController control
 
         gm.agent?.ResetPath();
     }
+
+    // A target she caught is not one she gave up on.
+    private static bool IsDown(Transform? target) =>
+        target is null || target.SceneObject.IsDestroyed || (target.SceneObject.GetComponent<IDamageable>()?.IsDie ?? false);
 }

@@ -10,8 +10,15 @@ public sealed class GMSleepAction(FSMState owner, GrandMotherController controll
     /// <summary>Within this distance of the bed she lies down.</summary>
     public const float BedReach = 3f;
 
+    /// <summary>Seconds between two snores.</summary>
+    public const float SnoreInterval = 3.5f;
+
+    /// <summary>Seconds from lying down (and yawning) to the first snore.</summary>
+    public const float FirstSnoreDelay = 1.8f;
+
     private bool isGoingToBedroom;
     private bool isActuallySleeping;
+    private float snoreTimer;
 
     /// <summary>Whether she is lying in bed.</summary>
     public bool IsActuallySleeping => isActuallySleeping;
@@ -42,6 +49,12 @@ public sealed class GMSleepAction(FSMState owner, GrandMotherController controll
     /// <inheritdoc />
     public override void OnUpdate(float dt)
     {
+        if (isActuallySleeping)
+        {
+            Snore(dt);
+            return;
+        }
+
         if (!isGoingToBedroom)
         {
             return;
@@ -79,6 +92,8 @@ public sealed class GMSleepAction(FSMState owner, GrandMotherController controll
         gm.SetAgentEnabled(true);
         isActuallySleeping = true;
         isGoingToBedroom = false;
+        snoreTimer = SnoreInterval - FirstSnoreDelay;
+        AudioManager.Instance?.PlaySfx(SoundName.SfxGoSleep, false);
         gm._animator?.SleepTrigger();
         gm.SetAgentStopped(true);
         Log.Info("GrandMother is now sleeping and will not detect players...");
@@ -91,6 +106,17 @@ public sealed class GMSleepAction(FSMState owner, GrandMotherController controll
         isGoingToBedroom = false;
         isActuallySleeping = false;
         grandMotherController.PlaySleepFx(false);
+        AudioManager.Instance?.PlaySfx(SoundName.SfxGrandWake, false);
         Log.Info("GrandMother waking up from sleep...");
+    }
+
+    private void Snore(float dt)
+    {
+        snoreTimer += dt;
+        if (snoreTimer >= SnoreInterval)
+        {
+            snoreTimer = 0f;
+            AudioManager.Instance?.PlaySfx(SoundName.SfxSnore, false);
+        }
     }
 }

@@ -13,6 +13,7 @@ public sealed class BTBubbleStunAction(FSMState owner, BossThiefBehavior behavio
     {
         boss.Transform.Position += new Vector3(0f, Lift, 0f);
         boss.PlayBubbleEffect(true);
+        AudioManager.Instance?.PlaySfx(SoundName.SfxBreakbotle, false);
     }
 
     /// <inheritdoc />

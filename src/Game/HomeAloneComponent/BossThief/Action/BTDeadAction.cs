@@ -10,6 +10,7 @@ public sealed class BTDeadAction(FSMState owner, BossThiefBehavior behavior, Bos
         boss.SetAgentStopped(true);
         boss.animator?.SetMove(false);
         boss.animator?.SleepTrigger();
+        AudioManager.Instance?.PlaySfx(SoundName.SfxDeath, false);
     }
 
     /// <inheritdoc />
