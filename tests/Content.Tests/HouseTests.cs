@@ -104,6 +104,31 @@ public sealed class HouseTests : IDisposable
         Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));
     }
 
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void The_yard_is_closed_all_round_above_any_jump(string id)
+    {
+        var plan = Plan(id);
+        HouseBuilder.BuildCandyHouse(plan);
+        _world.Step(1, 1f / 30f);
+
+        // From the lawn a metre inside each fence line, outward at head height and at the top of a jump.
+        var (x1, z1) = (plan.Width + HouseGrounds.Garden, plan.Depth + HouseGrounds.Garden);
+        var (midX, midZ) = (plan.Width / 2f, plan.Depth / 2f);
+        var outward = new (Vector3 From, Vector3 Way)[]
+        {
+            (new(midX, 0f, 1f - HouseGrounds.Garden), new(0f, 0f, -1f)),
+            (new(midX, 0f, z1 - 1f), new(0f, 0f, 1f)),
+            (new(1f - HouseGrounds.Garden, 0f, midZ), new(-1f, 0f, 0f)),
+            (new(x1 - 1f, 0f, midZ), new(1f, 0f, 0f)),
+        };
+        var open = outward.SelectMany(o => new[] { 1f, 2.5f }.Select(h => (o.From + new Vector3(0f, h, 0f), o.Way)))
+            .Where(o => !Physics.Raycast(o.Item1, o.Way, 2f, 1 << HouseLayers.Wall, QueryTriggerInteraction.Ignore))
+            .Select(o => $"open from {o.Item1} toward {o.Way}")
+            .ToList();
+        Assert.True(open.Count == 0, string.Join(Environment.NewLine, open));
+    }
+
     [Fact]
     public void The_houses_get_harder_in_order()
     {

@@ -22,10 +22,9 @@ public sealed class AllGamesTests
     {
         var results = Rounds.Select(static r => PlayRun.Play(new PlayOptions(r.Map, Seed: 1, Lose: false, r.Limit), TextWriter.Null)).ToList();
 
-        // Any end will do (the duel is played blind). A long Pilfrey round does not always replay alike on
-        // a busy machine, so it may also meet its limit; a logged error never passes.
+        // Any end but the limit will do (the duel is played blind); a logged error never passes.
         var seen = results.Select(static r => $"{r.Map}: {r.Errors} errors");
         Assert.Equal(Rounds.Select(static r => $"{r.Map}: 0 errors"), seen);
-        Assert.All(results.Where(static r => r.Map != PilfreyHouse.MapId), static r => Assert.NotEqual(Outcome.Timeout, r.Outcome));
+        Assert.All(results, static r => Assert.NotEqual(Outcome.Timeout, r.Outcome));
     }
 }

@@ -11,8 +11,7 @@ public sealed class PilfreyPlayTests
     private const int ClaimedWin = PilfreyHouse.Target + 10;
 
     /// <summary>
-    /// Seeds tried in turn until one run is won: the pilot wins most rounds, not all, and a long round does
-    /// not always repeat move for move on a busy machine.
+    /// Seeds tried in turn until one run is won: the pilot wins most rounds, not all.
     /// </summary>
     private static readonly int[] Seeds = [1, 2, 3];
 
@@ -33,6 +32,19 @@ public sealed class PilfreyPlayTests
 
         // The walk into her takes no loot, so the loss banks nothing and only the claimed win pays.
         Assert.Equal(new PlayerSavings(0, ClaimedWin, 0), result.Savings);
+    }
+
+    [Fact]
+    public async Task A_seed_replays_move_for_move_in_other_processes()
+    {
+        // Hash seeds and memory addresses change from process to process, so the replays run in processes of
+        // their own. Half a minute takes the first loot to the car, by when unordered contacts had drifted apart.
+        const int Seed = 2;
+        const float Seconds = 30f;
+        var arguments = new[] { "play", PilfreyHouse.MapId, "--seed", $"{Seed}", "--limit", $"{Seconds}" };
+        var elsewhere = Enumerable.Range(0, 2).Select(_ => PlaytestProcess.LastLineAsync(arguments)).ToList();
+        var here = PlayRun.Play(new PlayOptions(PilfreyHouse.MapId, Seed, Lose: false, Seconds), TextWriter.Null).ToJson();
+        Assert.All(await Task.WhenAll(elsewhere), there => Assert.Equal(here, there));
     }
 
     [Fact]

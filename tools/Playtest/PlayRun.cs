@@ -60,6 +60,12 @@ internal sealed partial class PlayRun
         try
         {
             var setup = MarrowbyGame.CreateSetup(seed: _options.Seed, logSink: _logSink).With(DataFolder.ForCurrentUser(folder));
+
+            // The advertisement timers read the wall clock: it runs with the game seconds played, as in a
+            // real-time round, so that a seed plays alike however fast or busy the machine is.
+            var start = DateTimeOffset.UtcNow;
+            var time = 0f;
+            Plinth.PlinthHost.WithPlinth(setup, new Plinth.SdkSettings { UtcNow = () => start + TimeSpan.FromSeconds(time) });
             using var world = new World(setup);
             world.LoadSceneNow(0);
             using var scope = world.Enter();
@@ -70,7 +76,6 @@ internal sealed partial class PlayRun
                 Directory.CreateDirectory(shots);
             }
             var input = world.GetSystem<InputSystem>();
-            var time = 0f;
             var outcome = Outcome.Timeout;
             while (time < _options.LimitSeconds)
             {
@@ -217,6 +222,7 @@ internal sealed partial class PlayRun
     /// <summary>The pilot for the map's kind of round.</summary>
     private IPilot CreatePilot() => _map.PlayType switch
     {
+        _ when _options.StandStill => new StillPilot(),
         _ when _map.ModeType == ModeType.Poison => new DuelPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealCandy => new CandyPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealThief => new PilfreyPilot(_options.Map, _options.Seed, _lose, _pointer),
@@ -293,7 +299,9 @@ internal sealed partial class PlayRun
     {
         if (_Marrowby.Scripts.StealThief.StealThiefManager.Instance is { IsOff: false } thief)
         {
-            var at = new[] { thief.player?.Transform.Position, thief.grandMotherBoss?.Transform.Position };
+            // The loot objects too: they are pushed, carried and dropped, so they show a run drifting early.
+            var at = new List<Vector3?> { thief.player?.Transform.Position, thief.grandMotherBoss?.Transform.Position };
+            at.AddRange(SceneObject.FindAll<_Marrowby.Scripts.StealThief.CarryableObjectThief>().Select(static l => (Vector3?)l.Transform.Position));
             return PlayOutcome.HashState([.. at.OfType<Vector3>()], thief.moneyManager?.MoneyCur ?? 0);
         }
         if (StealHomeAloneManager.Instance is { } homeAlone)

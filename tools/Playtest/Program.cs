@@ -25,13 +25,14 @@ internal static class Program
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source.", DefaultValueFactory = static _ => 1, HelpName = "N" };
         var lose = new Option<bool>("--lose") { Description = "Walk into the grandmother instead of eating." };
         var limit = new Option<float>("--limit") { Description = "Game seconds before the round counts as a timeout.", DefaultValueFactory = static _ => DefaultLimit, HelpName = "SECONDS" };
+        var still = new Option<bool>("--still") { Description = "Stand still where the round starts, pressing nothing." };
         var verbose = new Option<bool>("--verbose") { Description = "Print where the player and the grandmother are every two game seconds." };
         var window = new Option<bool>("--window") { Description = "Show the round in the game's window while it is played." };
         var shots = new Option<string?>("--shots") { Description = "Save a picture of each screen and of play in this folder (opens the window).", HelpName = "DIR" };
-        var play = new Command("play", "Play a round from the splash with pointer and key input alone.") { mapArg, seed, lose, limit, verbose, window, shots };
+        var play = new Command("play", "Play a round from the splash with pointer and key input alone.") { mapArg, seed, lose, still, limit, verbose, window, shots };
         play.SetAction(result =>
         {
-            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit), result.GetValue(verbose), Window: result.GetValue(window), Shots: result.GetValue(shots));
+            var options = new PlayOptions(result.GetValue(mapArg)!, result.GetValue(seed), result.GetValue(lose), result.GetValue(limit), result.GetValue(verbose), Window: result.GetValue(window), Shots: result.GetValue(shots), StandStill: result.GetValue(still));
             if (Maps.All.All(m => m.Id != options.Map))
             {
                 Console.Error.WriteLine($"There is no map \"{options.Map}\"; the maps are: {string.Join(", ", Maps.All.Select(static m => m.Id))}.");
@@ -48,7 +49,7 @@ internal static class Program
                 return 2;
             }
             Console.WriteLine(outcome.ToJson());
-            var wanted = options.Lose ? Outcome.Lost : Outcome.Won;
+            var wanted = options.Lose || options.StandStill ? Outcome.Lost : Outcome.Won;
             return outcome.Outcome == wanted && outcome.Errors == 0 ? 0 : 1;
         });
 

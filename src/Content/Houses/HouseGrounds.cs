@@ -23,6 +23,11 @@ public static class HouseGrounds
     private const float WoodRadius = 48f;
     private const int WoodTrees = 70;
 
+    /// <summary>Height of the unseen walls along the fence, well above a jump.</summary>
+    private const float BoundHeight = 4f;
+
+    private const float BoundThickness = 0.4f;
+
     /// <summary>Half the width kept clear in front of a drive, for the drive, its car and a gate in the fence.</summary>
     public const float DriveClearance = 3f;
 
@@ -48,6 +53,7 @@ public static class HouseGrounds
         var lot = new Rect(-garden, -garden, size.x + (2f * garden), size.y + (2f * garden));
         bool OnDrive(float x, float z) => drive is { } at && z < 0f && MathF.Abs(x - at) < DriveClearance;
         Fence(parent, lot, yard.Fence, OnDrive);
+        Bounds(parent, lot);
         Greenery(parent, size, yard, lot, OnDrive);
         Street(parent, lot);
         Neighbours(parent, yard, lot);
@@ -129,6 +135,28 @@ public static class HouseGrounds
         Side(new Vector2(x0, z0), new Vector2(x0, z1));
         Side(new Vector2(x1, z0), new Vector2(x1, z1));
         HouseKit.Shape(parent, MeshBuilder.Merge(parts, "Fence"), Vector3.Zero);
+    }
+
+    /// <summary>
+    /// Past the lawn there is nothing to stand on, and the picket fence is low enough to jump: the fence line is
+    /// made solid all round, taller than any jump, across the gap it leaves for a drive too.
+    /// </summary>
+    private static void Bounds(Transform parent, Rect lot)
+    {
+        var (x0, z0, x1, z1) = (lot.x, lot.y, lot.x + lot.width, lot.y + lot.height);
+        Barrier(parent, "Front bound", new Vector2(x0, z0), new Vector2(x1, z0));
+        Barrier(parent, "Back bound", new Vector2(x0, z1), new Vector2(x1, z1));
+        Barrier(parent, "West bound", new Vector2(x0, z0), new Vector2(x0, z1));
+        Barrier(parent, "East bound", new Vector2(x1, z0), new Vector2(x1, z1));
+    }
+
+    /// <summary>An unseen wall along a drawn fence line.</summary>
+    private static void Barrier(Transform parent, string name, Vector2 from, Vector2 to)
+    {
+        var bound = new SceneObject(name) { Layer = HouseLayers.Wall };
+        bound.Transform.SetParent(parent, false);
+        bound.Transform.LocalPosition = new Vector3((from.x + to.x) / 2f, BoundHeight / 2f, (from.y + to.y) / 2f);
+        bound.AddComponent<BoxCollider>().Size = new Vector3(MathF.Max(MathF.Abs(to.x - from.x), BoundThickness), BoundHeight, MathF.Max(MathF.Abs(to.y - from.y), BoundThickness));
     }
 
     /// <summary>Trees and bushes in the garden strip, kept off the walls so none pokes through a window.</summary>

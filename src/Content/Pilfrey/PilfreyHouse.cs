@@ -59,11 +59,6 @@ public static class PilfreyHouse
     /// <summary>Loot points per room.</summary>
     private static readonly Spot[] LootSpots = [new(6.5f, 1.5f, 0.02f), new(1.5f, 4.5f, 0.02f)];
 
-    /// <summary>Height of the unseen walls along the fence, well above a jump.</summary>
-    private const float BoundHeight = 4f;
-
-    private const float BoundThickness = 0.4f;
-
     private const float GateHeight = 0.9f;
 
     private static readonly Vector3 CarZoneSize = new(4.4f, 2f, 6f);
@@ -79,7 +74,7 @@ public static class PilfreyHouse
         {
             HouseBuilder.OuterWalls(plan, geometry, site.FrontDoorX);
             BuildDrive(geometry, site.FrontDoorX);
-            BuildBounds(geometry, site);
+            BuildGate(geometry, site);
         }, drive: site.FrontDoorX);
         var root = shell.Root;
 
@@ -126,18 +121,12 @@ public static class PilfreyHouse
     }
 
     /// <summary>
-    /// The front door opens onto the yard, and past the lawn there is nothing to stand on: the yard's fence line
-    /// is made solid all round, and a closed gate shuts the gap the fence leaves for the drive.
+    /// The yard's solid fence line runs across the gap the fence leaves for the drive: a closed gate shows why
+    /// the drive ends there.
     /// </summary>
-    private static void BuildBounds(Transform geometry, PilfreySite site)
+    private static void BuildGate(Transform geometry, PilfreySite site)
     {
-        var (x0, z0) = (-HouseGrounds.Garden, -HouseGrounds.Garden);
-        var (x1, z1) = (site.Plan.Width + HouseGrounds.Garden, site.Plan.Depth + HouseGrounds.Garden);
-        Barrier(geometry, "Front bound", new Vector2(x0, z0), new Vector2(x1, z0));
-        Barrier(geometry, "Back bound", new Vector2(x0, z1), new Vector2(x1, z1));
-        Barrier(geometry, "West bound", new Vector2(x0, z0), new Vector2(x0, z1));
-        Barrier(geometry, "East bound", new Vector2(x1, z0), new Vector2(x1, z1));
-
+        var z0 = -HouseGrounds.Garden;
         var gate = HouseKit.Node(geometry, "Drive gate", new Vector3(site.FrontDoorX, 0f, z0));
         var width = 2f * HouseGrounds.DriveClearance;
         foreach (var side in new[] { -1f, 1f })
@@ -152,15 +141,6 @@ public static class PilfreyHouse
         {
             HouseKit.Shape(gate, MeshBuilder.RoundedBox(new Vector3(width, 0.1f, 0.08f), 0.03f, Palette.Cream), new Vector3(0f, y, -0.05f));
         }
-    }
-
-    /// <summary>An unseen wall along a drawn fence line, taller than any jump.</summary>
-    private static void Barrier(Transform geometry, string name, Vector2 from, Vector2 to)
-    {
-        var bound = new SceneObject(name) { Layer = HouseLayers.Wall };
-        bound.Transform.SetParent(geometry, false);
-        bound.Transform.LocalPosition = new Vector3((from.x + to.x) / 2f, BoundHeight / 2f, (from.y + to.y) / 2f);
-        bound.AddComponent<BoxCollider>().Size = new Vector3(MathF.Max(MathF.Abs(to.x - from.x), BoundThickness), BoundHeight, MathF.Max(MathF.Abs(to.y - from.y), BoundThickness));
     }
 
     /// <summary>The getaway car with its drop zone around it and a street lamp beside it.</summary>

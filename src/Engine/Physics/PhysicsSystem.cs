@@ -57,6 +57,9 @@ public sealed partial class PhysicsSystem : WorldSystem
             Gravity = new JVector(0f, -9.81f, 0f),
             SolverIterations = (SolverIterations, RelaxationIterations),
             BroadPhaseFilter = new PairFilter(this),
+            // The library's fast order of contacts follows hashes and addresses that change with each process, so
+            // a seed would not replay alike; the repeatable order costs a little time on busy frames.
+            SolveMode = Jitter2.SolveMode.Deterministic,
         };
         _world.NarrowPhaseFilter = new RoundContactFilter();
         InitQueries();

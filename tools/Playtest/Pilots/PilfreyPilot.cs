@@ -32,6 +32,9 @@ internal sealed class PilfreyPilot : IPilot
     /// <summary>Seconds a target that could not be taken is left alone.</summary>
     private const float TargetSkip = 90f;
 
+    /// <summary>A place to wait by the car, off the drive on the side away from the street lamp.</summary>
+    private static readonly Vector3 BesideCar = new(-3.2f, 0f, -1f);
+
     /// <summary>Where the car takes loot: just inside its drop zone, in front of its nose.</summary>
     private static readonly Vector3 CarDrop = new(0f, -1f, 2.5f);
 
@@ -103,7 +106,10 @@ internal sealed class PilfreyPilot : IPilot
         return true;
     }
 
-    /// <summary>Past the front corners, beside the blank east wall, and behind the house.</summary>
+    /// <summary>
+    /// Beside the car, where most nights start and end; past the front corners, beside the blank east wall, and
+    /// behind the house for when she can see the car.
+    /// </summary>
     private static Vector3[] Hideouts(PilfreySite site)
     {
         var (width, depth) = (site.Plan.Width, site.Plan.Depth);
@@ -111,7 +117,7 @@ internal sealed class PilfreyPilot : IPilot
         var west = new Vector3(-4f, 0f, -4.5f);
         var car = site.CarPosition;
         var (first, last) = (east - car).Length <= (west - car).Length ? (east, west) : (west, east);
-        return [first, new(width + 3.5f, 0f, 4f), new(width + 3.5f, 0f, depth - 4f), new(width * 0.75f, 0f, depth + 4.5f), last];
+        return [car + BesideCar, first, new(width + 3.5f, 0f, 4f), new(width + 3.5f, 0f, depth - 4f), new(width * 0.75f, 0f, depth + 4.5f), last];
     }
 
     /// <inheritdoc/>
