@@ -20,7 +20,7 @@ public sealed class AllGamesTests
     [Fact]
     public void All_four_games_play_in_turn_with_no_logged_error()
     {
-        var results = Rounds.Select(static r => PlayRun.Play(new PlayOptions(r.Map, Seed: 1, Lose: false, r.Limit), TextWriter.Null)).ToList();
+        var results = Rounds.Select(static r => PlayRun.Play(new PlayOptions(r.Map, Seed: 3, Lose: false, r.Limit), TextWriter.Null)).ToList();
 
         // Any end but the limit will do (the duel is played blind); a logged error never passes.
         var seen = results.Select(static r => $"{r.Map}: {r.Errors} errors");

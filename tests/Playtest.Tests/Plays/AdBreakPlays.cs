@@ -27,7 +27,7 @@ public sealed class AdBreakPlays : IDisposable
     [Fact]
     public void The_offer_accepted_pays_its_gift_after_the_advertisement_and_declined_pays_nothing()
     {
-        using var game = new GameSession(_folder, wallClockFollowsPlay: true);
+        using var game = new GameSession(_folder, seed: 8, wallClockFollowsPlay: true);
         game.Click(static () => SceneObject.FindFirst<SplashEmberlyn>()?.btnContinue, "the consent button");
         // Advertisements wait a minute after the first start: the player lingers in the menu that long.
         game.Wait(StartDelay);
