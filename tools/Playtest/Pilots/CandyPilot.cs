@@ -33,6 +33,14 @@ internal sealed class CandyPilot : IPilot
     /// <summary>Seconds of a random detour (with a jump) once stuck.</summary>
     private const float DetourLength = 0.7f;
 
+    /// <summary>
+    /// Seconds over which the player must come <see cref="ProgressDistance"/> closer to a candy it is after;
+    /// a player pacing to and fro before a blocked way moves, so only the distance left shows it is stuck.
+    /// </summary>
+    private const float ProgressWindow = 15f;
+
+    private const float ProgressDistance = 1f;
+
     /// <summary>Seconds between two taps of the take key.</summary>
     private const float TakeGap = 0.3f;
 
@@ -113,6 +121,9 @@ internal sealed class CandyPilot : IPilot
     private readonly Dictionary<Candy, float> _skipUntil = [];
     private float _headingCarry;
     private StealCandyManager? _round;
+    private Candy? _chased;
+    private float _chasedSince;
+    private float _chasedBest;
 
     public CandyPilot(int seed, bool lose, Pointer pointer)
     {
@@ -265,6 +276,7 @@ internal sealed class CandyPilot : IPilot
     /// </summary>
     private void WatchCandies(StealCandyManager round, Vector3 here, float time)
     {
+        WatchProgress(round, here, time);
         var nearest = Candies(round).MinBy(c => (c.Transform.Position - here).Length);
         if (nearest is null || (nearest.Transform.Position - here).Length > CandyNear)
         {
@@ -275,6 +287,32 @@ internal sealed class CandyPilot : IPilot
         {
             _nearTime.Remove(nearest);
             _skipUntil[nearest] = time + CandySkip;
+            _nextPlan = time;
+        }
+    }
+
+    /// <summary>Gives up for a while on a candy that the player has come no closer to for a good while.</summary>
+    private void WatchProgress(StealCandyManager round, Vector3 here, float time)
+    {
+        var chased = Candies(round).FirstOrDefault(c => Flat(c.Transform.Position - _goal).Length < 0.3f);
+        var left = chased is null ? 0f : (chased.Transform.Position - here).Length;
+        if (chased != _chased)
+        {
+            (_chased, _chasedSince, _chasedBest) = (chased, time, left);
+            return;
+        }
+        if (chased is null)
+        {
+            return;
+        }
+        if (left < _chasedBest - ProgressDistance)
+        {
+            (_chasedSince, _chasedBest) = (time, left);
+        }
+        else if (time - _chasedSince > ProgressWindow)
+        {
+            _skipUntil[chased] = time + CandySkip;
+            _chased = null;
             _nextPlan = time;
         }
     }
