@@ -45,21 +45,23 @@ public sealed partial class WindowTests
         // The scene below the HUD's top row and above the banner: how much of it changes by itself, and
         // how much while W is held.
         var (top, bottom) = (h / 5, h * 9 / 10);
-        // A busy machine can run the game at a few frames a second, so a short walk gets a few tries.
+        // A busy machine can run the game at a few frames a second, so a short walk gets a few tries. The tries
+        // walk forward and back by turns: a walk that ended at the far wall would show nothing on the next.
         float idleShare = 0f, walkShare = 0f;
         for (var attempt = 0; attempt < 5 && !(walkShare > 0.15f && walkShare > 3f * idleShare); attempt++)
         {
+            var key = attempt % 2 == 0 ? "w" : "s";
             var still = screen.Screenshot();
             Thread.Sleep(1000);
             var idle = screen.Screenshot();
-            screen.Tool("xdotool", "keydown w");
+            screen.Tool("xdotool", "keydown " + key);
             Thread.Sleep(1500 + (attempt * 1500));
             var walked = screen.Screenshot();
-            screen.Tool("xdotool", "keyup w");
+            screen.Tool("xdotool", "keyup " + key);
             idleShare = still.ChangedShare(idle, 0, top, w, bottom - top);
             walkShare = idle.ChangedShare(walked, 0, top, w, bottom - top);
         }
-        Assert.True(walkShare > 0.15f && walkShare > 3f * idleShare, $"Holding W should move the player and the camera with them: {walkShare:P0} of the view changed, {idleShare:P0} while standing.");
+        Assert.True(walkShare > 0.15f && walkShare > 3f * idleShare, $"Holding W or S should move the player and the camera with them: {walkShare:P0} of the view changed, {idleShare:P0} while standing.");
 
         game.Terminate();
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "The game did not close when asked.");
