@@ -29,7 +29,8 @@ internal sealed partial class PlayRun
     private readonly PlayOptions _options;
     private readonly TextWriter _log;
     private readonly MapDefinition _map;
-    private readonly MemoryLogSink _logSink = new();
+    // Only warnings and errors are kept: a run counts errors, and hours of play must not pile up chatter.
+    private readonly MemoryLogSink _logSink = new() { MinimumLevel = LogLevel.Warning };
     private readonly Pointer _pointer;
     private IPilot? _pilot;
     private float _nextClick;

@@ -17,7 +17,9 @@ internal static class GameStartup
     /// </summary>
     public static WorldSetup Setup(DesktopOptions options)
     {
-        var log = new MemoryLogSink { Forward = new ConsoleLogSink { MinimumLevel = options.Debug ? LogLevel.Info : LogLevel.Warning } };
+        // Information lines are kept and shown only when debugging, so that hours of play keep no chatter.
+        var level = options.Debug ? LogLevel.Info : LogLevel.Warning;
+        var log = new MemoryLogSink { MinimumLevel = level, Forward = new ConsoleLogSink { MinimumLevel = level } };
         var setup = MarrowbyGame.CreateSetup(clock: new SystemClock(), seed: options.Seed, logSink: log);
         setup.Scenes.Add(DemoScene.Definition(options.DataDirectory));
         setup.Scenes.Add(PreviewScene.Definition(options.DataDirectory));
@@ -44,7 +46,9 @@ internal static class GameStartup
                 return null;
             }
         }
+        Console.Error.WriteLine($"T setup {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds}");
         var world = new World(setup);
+        Console.Error.WriteLine($"T new world {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds}");
         using (world.Enter())
         {
             // The speakers pull from the mixer on their own thread; the mixer itself is taken here, on the main thread.
