@@ -31,8 +31,8 @@ internal static class GameStartup
             .WithAnalyticsDemo();
     }
 
-    /// <summary>A world with its first scene loaded, or null and a sentence saying why not.</summary>
-    public static World? CreateWorld(DesktopOptions options, out string failure)
+    /// <summary>The world's setup and the build index of its first scene, or null and a sentence saying why not.</summary>
+    public static (WorldSetup Setup, int First)? Plan(DesktopOptions options, out string failure)
     {
         var setup = Setup(options);
         var catalog = setup.Scenes;
@@ -46,21 +46,29 @@ internal static class GameStartup
                 return null;
             }
         }
-        Console.Error.WriteLine($"T setup {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds}");
-        var world = new World(setup);
-        Console.Error.WriteLine($"T new world {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds}");
+        failure = "";
+        return (setup, first);
+    }
+
+    /// <summary>A world with its first scene loaded, or null and a sentence saying why not.</summary>
+    public static World? CreateWorld(DesktopOptions options, out string failure)
+        => Plan(options, out failure) is { } plan ? CreateWorld(plan, options) : null;
+
+    /// <summary>The planned world with its first scene loaded.</summary>
+    public static World CreateWorld((WorldSetup Setup, int First) plan, DesktopOptions options)
+    {
+        var world = new World(plan.Setup);
         using (world.Enter())
         {
             // The speakers pull from the mixer on their own thread; the mixer itself is taken here, on the main thread.
             world.SetService<IAudioSource>(new MixerAudioSource(world.GetSystem<AudioMixer>()));
         }
-        world.LoadSceneNow(first);
+        world.LoadSceneNow(plan.First);
         if (options.Debug)
         {
             using var scope = world.Enter();
             DebugOptionsPanel.Open();
         }
-        failure = "";
         return world;
     }
 }
