@@ -1,6 +1,7 @@
 using _Marrowby.Scripts.UI;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
+using static Marrowby.Content.UI.ScreenLayout;
 
 namespace Marrowby.Content.Hud;
 
@@ -11,15 +12,6 @@ namespace Marrowby.Content.Hud;
 /// </summary>
 public static class StealHudLayout
 {
-    /// <summary>Height kept free at the bottom edge for the advertisement banner, so it covers no control.</summary>
-    public const float BannerClearance = 60f;
-
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopCentre = new(0.5f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
-
     /// <summary>A counter card top left: the icon and the count label.</summary>
     public static Text Counter(Transform root, string name, UiIcon icon, Color colour)
     {

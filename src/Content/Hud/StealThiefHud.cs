@@ -2,6 +2,7 @@ using _Marrowby.Scripts.StealThief;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
 using static Marrowby.Content.Hud.StealHudLayout;
+using static Marrowby.Content.UI.ScreenLayout;
 
 namespace Marrowby.Content.Hud;
 
