@@ -13,8 +13,11 @@ namespace Marrowby.Playtest.Bench;
 /// </summary>
 internal sealed class FrameMeter
 {
-    /// <summary>Frames of play left out first, while the round settles after its build.</summary>
-    public const int WarmupFrames = 60;
+    /// <summary>
+    /// Frames of play left out first (four game seconds), while the round settles after its build: the duel lays its
+    /// board out two seconds into its round and grows it in over one and a half more.
+    /// </summary>
+    public const int WarmupFrames = 120;
 
     /// <summary>Frames measured at most: a minute of play at thirty frames a second.</summary>
     public const int MaxFrames = 1800;
