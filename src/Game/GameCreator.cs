@@ -15,7 +15,7 @@ public class GameCreator : Component
         PlinthSdk.LogEvent("Replay", []);
         if (GameManager.Instance is { } manager)
         {
-            manager.OpenGameplay();
+            manager.OpenGameplay(fromRound: true);
         }
         else
         {

@@ -148,17 +148,19 @@ public partial class GameManager : Singleton<GameManager>
     /// <summary>
     /// Closes the curtain over the screen, then loads the gameplay scene under it; the level's creator opens it
     /// again once the level is built and has run its first frame, so no frame shows a missing or half-built level.
+    /// A round that is left (<paramref name="fromRound"/>, a retry) has the curtain snap shut at once, so that it
+    /// does not play on, win or lose while the curtain closes.
     /// </summary>
-    public void OpenGameplay()
+    public void OpenGameplay(bool fromRound = false)
     {
         if (changeScenePanel is null)
         {
             Scenes.Load(GameplayScene);
             return;
         }
-        if (!changeScenePanel.IsClosingOrCovering)
+        if (fromRound || !changeScenePanel.IsClosingOrCovering)
         {
-            changeScenePanel.Cover(static () => Scenes.Load(GameplayScene));
+            changeScenePanel.Cover(static () => Scenes.Load(GameplayScene), instant: fromRound);
         }
     }
 

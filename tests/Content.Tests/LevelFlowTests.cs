@@ -64,13 +64,27 @@ public sealed class LevelFlowTests : GameWorldFixture
         Run(0.5f, 0.05f);
         var tile = maps.container!.SceneObject.GetComponentsInChildren<GameItem>(false).First(t => t._mode?.Name == FirstHouse.MapId);
         tile._gameBtn!.OnClick.Invoke();
-        var curtain = GameManager.Instance!.changeScenePanel!;
+        AssertBuiltUnderTheCurtain();
 
-        // Every frame of the gameplay scene until its level is built and has run a frame must be wholly covered.
+        // A retry from a round reloads the scene under the curtain too, shut at once so the round cannot play on.
+        var retried = SceneObject.FindFirst<GameCreator>()!;
+        GameManager.Instance!.OpenGameplay(fromRound: true);
+        Assert.True(GameManager.Instance.changeScenePanel!.IsCovering);
+        AssertBuiltUnderTheCurtain();
+        Assert.True(retried.IsDestroyed);
+    }
+
+    /// <summary>
+    /// Steps until the gameplay scene shows its level with the curtain gone; every frame before its level is built
+    /// and has run a frame must be wholly covered.
+    /// </summary>
+    private void AssertBuiltUnderTheCurtain()
+    {
+        var curtain = GameManager.Instance!.changeScenePanel!;
         var uncovered = 0;
         var covered = 0;
         var frames = 0;
-        for (; frames < 300 && (Scenes.Active.BuildIndex != GameManager.GameplayScene || curtain.IsVisible()); frames++)
+        for (; frames < 300 && (frames == 0 || Scenes.Active.BuildIndex != GameManager.GameplayScene || curtain.IsVisible()); frames++)
         {
             GameWorld.Step(1f / 30f);
             if (Scenes.Active.BuildIndex != GameManager.GameplayScene || SceneObject.FindFirst<GameCreator>() is { LevelReady: true })

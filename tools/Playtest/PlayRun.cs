@@ -94,7 +94,12 @@ internal sealed partial class PlayRun
                     if (Answer(input, time, answer) is { } left)
                     {
                         outcome = left;
-                        break;
+                        if (!MeasuresOn)
+                        {
+                            break;
+                        }
+                        // Back at the menu with frames still to measure: the map is chosen and played again.
+                        _answering = null;
                     }
                 }
                 else
@@ -208,7 +213,11 @@ internal sealed partial class PlayRun
             }
             return;
         }
-        _pilot ??= CreatePilot();
+        if (_pilot is null)
+        {
+            _pilot = CreatePilot();
+            _options.Meter?.NewRound();
+        }
         if (_pilot.Steer(input, time))
         {
             Say("play");

@@ -104,7 +104,7 @@ public class StealHomeAloneManager : Singleton<StealHomeAloneManager>
     {
         if (GameManager.Instance is { } manager)
         {
-            manager.OpenGameplay();
+            manager.OpenGameplay(fromRound: true);
         }
         else
         {

@@ -26,7 +26,7 @@ public partial class StealThiefManager
     {
         if (GameManager.Instance is { } manager)
         {
-            manager.OpenGameplay();
+            manager.OpenGameplay(fromRound: true);
         }
         else
         {

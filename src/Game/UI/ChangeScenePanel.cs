@@ -50,14 +50,26 @@ public class ChangeScenePanel : BaseUI
 
     /// <summary>
     /// Closes the curtain over the screen and keeps it closed; <paramref name="covered"/> runs once it covers
-    /// everything (at once when it already does). Without a curtain to close it runs at once.
+    /// everything (at once when it already does). <paramref name="instant"/> snaps it shut in this frame, for a
+    /// round that must not play on while it closes. Without a curtain to close it runs at once.
     /// </summary>
-    public void Cover(Action? covered = null)
+    public void Cover(Action? covered = null, bool instant = false)
     {
         if (IsCovering || !HasState(CoverState))
         {
             IsCovering = true;
             covered?.Invoke();
+            return;
+        }
+        if (instant)
+        {
+            Show();
+            anim!.Play(CoverState, 0, 1f);
+            _closing = false;
+            IsCovering = true;
+            var waiting = _covered + covered;
+            _covered = null;
+            waiting?.Invoke();
             return;
         }
         _covered += covered;
