@@ -22,6 +22,12 @@ public sealed class CameraLift : Component
     /// <summary>A swing counts this many times a rise of the same angle: rising keeps the way ahead in view.</summary>
     private const float SwingCost = 1.5f;
 
+    /// <summary>Metres below the look-at point that the player's feet stand, a little above the floor.</summary>
+    private const float FeetBelowTarget = 0.9f;
+
+    /// <summary>Metres of room a pose loses when it does not see the player's feet.</summary>
+    private const float HiddenFeet = 1.5f;
+
     /// <summary>Degrees of rise held for each degree the swing still has to go.</summary>
     private const float CrossingRise = 1f;
 
@@ -109,7 +115,10 @@ public sealed class CameraLift : Component
 
         var (rise, swing) = Poses()[_goal];
         // Crossing from one side to the other the boom passes over the player, where a narrow place has the most room.
-        rise = MathF.Max(rise, MathF.Min(maxRise, MathF.Abs(swing - Swing) * CrossingRise));
+        if (MathF.Abs(Swing) > 1f && MathF.Abs(swing) > 1f && MathF.Sign(Swing) != MathF.Sign(swing))
+        {
+            rise = MathF.Max(rise, MathF.Min(maxRise, MathF.Abs(swing - Swing) * CrossingRise));
+        }
         float dt = GameTime.Delta;
         Rise = Turn(Rise, rise, dt);
         Swing = Turn(Swing, swing, dt);
@@ -135,7 +144,14 @@ public sealed class CameraLift : Component
                 continue;
             }
 
-            var free = boom!.FreeBoomAlong(-(Pose(pitch, yaw, rise, swing) * Vector3.Forward));
+            var back = -(Pose(pitch, yaw, rise, swing) * Vector3.Forward);
+            var free = boom!.FreeBoomAlong(back);
+            // A pose that looks over a wall or past furniture and loses the player's feet is worth less room.
+            if (!SeesFeet(back, free))
+            {
+                free -= HiddenFeet;
+            }
+
             var need = i < _goal ? roomyBoom + Slack : i == _goal ? roomyBoom - Slack : roomyBoom;
             if (free >= need)
             {
@@ -151,6 +167,18 @@ public sealed class CameraLift : Component
 
         _starved = StarvedGap;
         return Math.Max(best, 0);
+    }
+
+    /// <summary>Whether a camera <paramref name="length"/> along <paramref name="back"/> from the target sees the player's feet.</summary>
+    private bool SeesFeet(Vector3 back, float length)
+    {
+        if (boom?._target is not { } lookAt)
+        {
+            return true;
+        }
+        var target = lookAt.Position;
+        var camera = target + (back * MathF.Min(length, boom.dis_max));
+        return !Physics.Linecast(camera, target + (Vector3.Down * FeetBelowTarget), boom._layerMask, QueryTriggerInteraction.Ignore);
     }
 
     /// <summary>Every pose the search tries, cheapest first; the first is the rig's own view.</summary>

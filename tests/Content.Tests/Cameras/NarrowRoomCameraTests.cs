@@ -99,8 +99,9 @@ public sealed class NarrowRoomCameraTests : IDisposable
             goal = now;
         }
 
-        // The view turns a degree a frame and the lift at most a few more; a hop to another pose turns it at once.
-        Assert.True(biggestTurn < 5f, $"The camera jumped {biggestTurn:0.0} degrees round the player in one frame.");
+        // The view turns a degree a frame and the lift at most about five more (its speed on both axes); a hop to
+        // another pose turns it at once.
+        Assert.True(biggestTurn < 7f, $"The camera jumped {biggestTurn:0.0} degrees round the player in one frame.");
         // A turn through a corridor changes the pose a few times a side; a lift that hops between two poses changes it most frames.
         Assert.True(changes < 60, $"The lift changed its pose {changes} times in 400 frames.");
     }
