@@ -55,4 +55,24 @@ public class RoundEndTests
         panel.OnClaim();
         Assert.Equal(30, GameManager.Instance.playerProfile.CandyAmount);
     }
+    [Fact]
+    public void Validation_fills_each_empty_panel_field_from_the_managers_children_and_keeps_a_set_one()
+    {
+        using var world = new GameWorld();
+        var ui = Ui.Rect("UI").SceneObject.AddComponent<UIManager>();
+        var kept = Ui.Panel<WinPanel>("kept");
+        ui.winPanel = kept;
+        T Under<T>(string name) where T : Component, new() => Ui.Child<T>(ui.Transform, name);
+        Under<WinPanel>("other win");
+        var lose = Under<LosePanel>("lose");
+        var hud = Under<_Marrowby.Scripts.UI.StealCandyUIPanel>("hud");
+        var take = Under<_Marrowby.Scripts.CandySystem.CandyProcessUI>("take");
+        var duel = Under<PoisonUIPanel>("duel");
+        ui.OnValidate();
+        Assert.Same(kept, ui.winPanel);
+        Assert.Same(lose, ui.losePanel);
+        Assert.Same(hud, ui.stealCandyUIPanel);
+        Assert.Same(take, ui.candyProcessUI);
+        Assert.Same(duel, ui.poisonUIPanel);
+    }
 }

@@ -9,4 +9,10 @@ public partial class UIManager
 
     /// <summary>The candy take button.</summary>
     public CandyProcessUI? candyProcessUI;
+
+    partial void ValidateRoundPanels()
+    {
+        stealCandyUIPanel ??= GetComponentInChildren<StealCandyUIPanel>(true);
+        candyProcessUI ??= GetComponentInChildren<CandyProcessUI>(true);
+    }
 }
