@@ -11,14 +11,14 @@ public sealed class EveryMapTests
     /// <summary>Each map with a seed that its pilot wins quickly (the duel is played blind, so there the seed decides).</summary>
     public static TheoryData<string, int, string> Rounds => new()
     {
-        { "house1", 1, "won" },
+        { "house1", 3, "won" },
         { "house2", 8, "won" },
         { "house3", 7, "won" },
-        { "house4", 5, "won" },
-        { "pilfrey1", 6, "won" },
+        { "house4", 1, "won" },
+        { "pilfrey1", 3, "won" },
         { "pilfrey2", 10, "won" },
         { "pilfrey3", 3, "won" },
-        { "pilfrey4", 6, "won" },
+        { "pilfrey4", 1, "won" },
         { "homealone1", 1, "won" },
         { "duel1", 2, "won" },
     };

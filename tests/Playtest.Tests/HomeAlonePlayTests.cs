@@ -34,7 +34,7 @@ public sealed class HomeAlonePlayTests
     [InlineData(true)]
     public void After_a_loss_a_retry_or_a_revive_plays_on_to_a_win(bool revive)
     {
-        var result = Play(4, lose: true, revive ? EndButton.Revive : EndButton.Retry, EndButton.Claim);
+        var result = Play(3, lose: true, revive ? EndButton.Revive : EndButton.Retry, EndButton.Claim);
         Assert.Equal((Outcome.Won, 0), (result.Outcome, result.Errors));
         Assert.Equal(WinStars, result.Savings?.Stars);
     }
