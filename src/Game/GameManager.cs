@@ -145,6 +145,25 @@ public partial class GameManager : Singleton<GameManager>
     /// <summary>Plays the scene transition.</summary>
     public void ChangeScene() => changeScenePanel?.Init();
 
+    /// <summary>
+    /// Closes the curtain over the screen, then loads the gameplay scene under it; the level's creator opens it
+    /// again once the level is built and has run its first frame, so no frame shows a missing or half-built level.
+    /// A round that is left (<paramref name="fromRound"/>, a retry) has the curtain snap shut at once, so that it
+    /// does not play on, win or lose while the curtain closes.
+    /// </summary>
+    public void OpenGameplay(bool fromRound = false)
+    {
+        if (changeScenePanel is null)
+        {
+            Scenes.Load(GameplayScene);
+            return;
+        }
+        if (fromRound || !changeScenePanel.IsClosingOrCovering)
+        {
+            changeScenePanel.Cover(static () => Scenes.Load(GameplayScene), instant: fromRound);
+        }
+    }
+
     /// <summary>Leaves a splash for the menu, or with the remote bypass straight for a map.</summary>
     public void LoadScene() => StartRoutine(LoadSceneRoutine());
 
@@ -167,7 +186,7 @@ public partial class GameManager : Singleton<GameManager>
         ModeType = ModeType.Marrowby;
         gameModeCSO = map;
         map.SetCurrentStage(0);
-        Scenes.Load(GameplayScene);
+        OpenGameplay();
     }
 
     public void SetHack(bool isHack) => IsHack = isHack;

@@ -115,13 +115,39 @@ public sealed class FlowTests : GameWorldFixture
         ui.notifyPanel!.ShowNotify("No Ads Avaliable");
         Run(0.2f);
         Assert.Single(SceneObject.FindAll<TextNotifyItem>(), t => t.SceneObject.ActiveInHierarchy);
+        ui.notifyPanel.ShowNotify("Not a Variable Ads");
         Run(2f);
         Assert.DoesNotContain(SceneObject.FindAll<TextNotifyItem>(), t => t.SceneObject.ActiveInHierarchy);
+        // Each toast went back to the pool once: a second return is logged as a stray.
+        Assert.DoesNotContain(GameWorld.LogMemory!.Entries, e => e.Message.Contains("despawned", StringComparison.Ordinal));
         var transition = GameManager.Instance!.changeScenePanel!;
         transition.Init();
         Run(0.3f);
         Assert.True(transition.IsVisible());
         Run(1.5f);
         Assert.False(transition.IsVisible());
+    }
+
+    [Fact]
+    public void The_splash_paints_only_what_its_first_frame_shows_before_that_frame_and_the_rest_behind_it()
+    {
+        GameWorld.LoadSceneNow(0);
+        var splash = Find<SplashEmberlyn>();
+        var manager = GameManager.Instance!;
+
+        // Built, not yet drawn: the studio's logo is there, the long painting is not.
+        Assert.NotNull(splash.iconStudio!.Sprite);
+        Assert.Null(splash.iconGame!.Sprite);
+        Assert.True(splash.iconTallowby is null || splash.iconZarn is null, "only the studio shown is painted first");
+        Assert.Null(manager._rewardRateSO);
+        Assert.Null(manager.skinDataSO);
+
+        GameWorld.Step(2, 0.05f);
+        Assert.NotNull(splash.iconGame.Sprite);
+        Assert.NotNull(splash.iconTallowby);
+        Assert.NotNull(splash.iconZarn);
+        Assert.NotNull(manager._rewardRateSO);
+        Assert.NotNull(manager.skinDataSO);
+        Assert.NotEmpty(manager.SpriteModeGamePlay);
     }
 }

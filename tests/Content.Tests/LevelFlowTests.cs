@@ -15,9 +15,10 @@ public sealed class LevelFlowTests : GameWorldFixture
         manager.gameModeCSO = map;
         manager.ModeType = map._modeType;
         GameWorld.LoadSceneNow(2);
-        Run(0.7f, 0.05f);
+        // Opened without the curtain, the scene closes it first and builds the level behind it.
+        Run(0.2f, 0.05f);
         Assert.Null(ViewController.Instance!.gamePlayView);
-        Run(0.3f, 0.05f);
+        Run(0.4f, 0.05f);
         var view = ViewController.Instance.gamePlayView;
         Assert.NotNull(view);
         var player = view!.Data.PlayerController.Player;
@@ -49,5 +50,63 @@ public sealed class LevelFlowTests : GameWorldFixture
         lose.Init();
         lose.OnHome();
         Assert.Equal(7, manager.playerProfile.CandyAmount);
+    }
+
+    [Fact]
+    public void Leaving_the_menu_for_a_map_shows_no_frame_of_a_missing_or_unready_level()
+    {
+        GameWorld.LoadSceneNow(0);
+        Run(1.5f, 0.05f);
+        GameWorld.LoadSceneNow(GameManager.MenuScene);
+        Run(0.5f, 0.05f);
+        var maps = SceneObject.FindAll<SelectMapPanel>().Single();
+        maps.SetInfo(GamePlayType.StealCandy);
+        Run(0.5f, 0.05f);
+        var tile = maps.container!.SceneObject.GetComponentsInChildren<GameItem>(false).First(t => t._mode?.Name == FirstHouse.MapId);
+        tile._gameBtn!.OnClick.Invoke();
+        AssertBuiltUnderTheCurtain();
+
+        // A retry from a round reloads the scene under the curtain too, shut at once so the round cannot play on.
+        var retried = SceneObject.FindFirst<GameCreator>()!;
+        GameManager.Instance!.OpenGameplay(fromRound: true);
+        Assert.True(GameManager.Instance.changeScenePanel!.IsCovering);
+        AssertBuiltUnderTheCurtain();
+        Assert.True(retried.IsDestroyed);
+    }
+
+    /// <summary>
+    /// Steps until the gameplay scene shows its level with the curtain gone; every frame before its level is built
+    /// and has run a frame must be wholly covered.
+    /// </summary>
+    private void AssertBuiltUnderTheCurtain()
+    {
+        var curtain = GameManager.Instance!.changeScenePanel!;
+        var uncovered = 0;
+        var covered = 0;
+        var frames = 0;
+        for (; frames < 300 && (frames == 0 || Scenes.Active.BuildIndex != GameManager.GameplayScene || curtain.IsVisible()); frames++)
+        {
+            GameWorld.Step(1f / 30f);
+            if (Scenes.Active.BuildIndex != GameManager.GameplayScene || SceneObject.FindFirst<GameCreator>() is { LevelReady: true })
+            {
+                continue;
+            }
+            var closed = curtain.IsVisible() && curtain.anim!.Transform.LocalScale.x >= 0.999f;
+            if (closed)
+            {
+                covered++;
+            }
+            else
+            {
+                uncovered++;
+            }
+        }
+
+        Assert.Equal(0, uncovered);
+        Assert.True(covered > 0, "the gameplay scene was opened under the curtain");
+        Assert.False(curtain.IsVisible(), "the curtain opens once the level is ready");
+        Assert.NotNull(ViewController.Instance!.gamePlayView);
+        Assert.True(SceneObject.FindFirst<GameCreator>()!.LevelReady);
+        Assert.DoesNotContain(GameWorld.LogMemory!.Entries, e => e.Level == LogLevel.Error);
     }
 }

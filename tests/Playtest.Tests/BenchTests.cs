@@ -24,6 +24,17 @@ public sealed class BenchTests
         Assert.InRange(figures.Frames, 1, FrameMeter.MaxFrames);
         Assert.True(figures.SimMsP50 > 0 && figures.SimMsP99 >= figures.SimMsP50 && figures.SimSpeedup > 0 && figures.PeakMb > 0, figures.ToJson());
         using var json = JsonDocument.Parse(figures.ToJson());
-        Assert.Equal(["map", "simSpeedup", "simMsP50", "simMsP99", "allocBytesPerFrame", "peakMb", "frames", "fullCollections"], json.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["map", "simSpeedup", "simMsP50", "simMsP99", "allocBytesPerFrame", "peakMb", "frames", "rounds", "fullCollections"], json.RootElement.EnumerateObject().Select(p => p.Name));
+    }
+
+    [Fact]
+    public void A_round_that_ends_before_a_minute_of_play_is_played_again_and_measured_on()
+    {
+        // Home alone's pilot wins its round in well under a minute of play.
+        var map = Maps.All.First(static m => m.PlayType == GamePlayType.StealHomeAlone);
+        var once = BenchRun.Measure([map], seed: 1, playSeconds: 40f).Single();
+        var longer = BenchRun.Measure([map], seed: 1, playSeconds: 90f).Single();
+
+        Assert.True(longer.Rounds > 1 && longer.Rounds >= once.Rounds && longer.Frames > once.Frames, $"{once.ToJson()} then {longer.ToJson()}");
     }
 }

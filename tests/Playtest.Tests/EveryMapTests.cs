@@ -15,10 +15,10 @@ public sealed class EveryMapTests
         { "house2", 8, "won" },
         { "house3", 7, "won" },
         { "house4", 1, "won" },
-        { "pilfrey1", 6, "won" },
+        { "pilfrey1", 3, "won" },
         { "pilfrey2", 10, "won" },
         { "pilfrey3", 3, "won" },
-        { "pilfrey4", 6, "won" },
+        { "pilfrey4", 1, "won" },
         { "homealone1", 1, "won" },
         { "duel1", 2, "won" },
     };

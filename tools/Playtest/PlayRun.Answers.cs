@@ -10,6 +10,9 @@ internal sealed partial class PlayRun
     private EndAnswer? _answering;
     private Outcome _answered;
 
+    /// <summary>Whether a meter still has frames to measure, so a round that ends is played again rather than ending the run.</summary>
+    private bool MeasuresOn => _options.Meter is { Done: false } && _options.Answers is null;
+
     /// <summary>
     /// Turns down the ad-break offer, which comes on a wall-clock timer, as a player would; true while it is up.
     /// </summary>
@@ -32,7 +35,13 @@ internal sealed partial class PlayRun
         _answers ??= new Queue<EndAnswer>(_options.Answers ?? []);
         if (!_answers.TryDequeue(out var answer))
         {
-            return false;
+            // Only the house rounds' end panels have the buttons an answer presses; a duel's end ends the run.
+            if (!MeasuresOn || (UIManager.Instance?.winPanel?.IsVisible() != true && UIManager.Instance?.losePanel?.IsVisible() != true))
+            {
+                return false;
+            }
+            // A round that ends before its frames are measured is left for the menu and played again.
+            answer = new EndAnswer(ended == Outcome.Won ? EndButton.Claim : EndButton.Home);
         }
 
         _pilot?.Release(input);

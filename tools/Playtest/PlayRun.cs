@@ -29,7 +29,8 @@ internal sealed partial class PlayRun
     private readonly PlayOptions _options;
     private readonly TextWriter _log;
     private readonly MapDefinition _map;
-    private readonly MemoryLogSink _logSink = new();
+    // Only warnings and errors are kept: a run counts errors, and hours of play must not pile up chatter.
+    private readonly MemoryLogSink _logSink = new() { MinimumLevel = LogLevel.Warning };
     private readonly Pointer _pointer;
     private IPilot? _pilot;
     private float _nextClick;
@@ -93,7 +94,12 @@ internal sealed partial class PlayRun
                     if (Answer(input, time, answer) is { } left)
                     {
                         outcome = left;
-                        break;
+                        if (!MeasuresOn)
+                        {
+                            break;
+                        }
+                        // Back at the menu with frames still to measure: the map is chosen and played again.
+                        _answering = null;
                     }
                 }
                 else
@@ -207,7 +213,11 @@ internal sealed partial class PlayRun
             }
             return;
         }
-        _pilot ??= CreatePilot();
+        if (_pilot is null)
+        {
+            _pilot = CreatePilot();
+            _options.Meter?.NewRound();
+        }
         if (_pilot.Steer(input, time))
         {
             Say("play");

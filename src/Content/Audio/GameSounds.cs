@@ -68,13 +68,39 @@ public static partial class GameSounds
     /// <summary>One finished effect.</summary>
     public static AudioClip Render(SoundName name)
     {
-        var raw = SoundSynth.Render(Describe(name));
-        return new AudioClip(name.ToString(), Mastering.OneShot(raw, Level(name)), 1, raw.Frequency);
+        var (samples, frequency) = RenderSamples(name);
+        return new AudioClip(name.ToString(), samples, 1, frequency);
     }
 
-    /// <summary>Every effect rendered to a clip.</summary>
+    private static (float[] Samples, int Frequency) RenderSamples(SoundName name)
+    {
+        var raw = SoundSynth.Render(Describe(name));
+        return (Mastering.OneShot(raw, Level(name)), raw.Frequency);
+    }
+
+    /// <summary>
+    /// Every effect rendered to a clip. The samples are rendered once a process, all effects side by side on the
+    /// thread pool (<see cref="Prepare"/> starts that early); each call makes its own clips over the shared,
+    /// read-only samples.
+    /// </summary>
     public static Dictionary<SoundName, AudioClip> RenderAll()
-        => Enum.GetValues<SoundName>().ToDictionary(name => name, Render);
+        => Rendered.Value.Result.ToDictionary(static pair => pair.Key, static pair => new AudioClip(pair.Key.ToString(), pair.Value.Samples, 1, pair.Value.Frequency));
+
+    /// <summary>Starts rendering every effect on the thread pool, so that the first <see cref="RenderAll"/> finds them ready.</summary>
+    public static void Prepare() => _ = Rendered.Value;
+
+    private static readonly Lazy<Task<Dictionary<SoundName, (float[] Samples, int Frequency)>>> Rendered = new(static () => Task.Run(static () =>
+    {
+        var names = Enum.GetValues<SoundName>();
+        var rendered = new (float[] Samples, int Frequency)[names.Length];
+        Parallel.For(0, names.Length, i => rendered[i] = RenderSamples(names[i]));
+        var byName = new Dictionary<SoundName, (float[] Samples, int Frequency)>(names.Length);
+        for (var i = 0; i < names.Length; i++)
+        {
+            byName[names[i]] = rendered[i];
+        }
+        return byName;
+    }));
 
     private static SynthSound Sound(SoundName name, params IEnumerable<SynthLayer> layers) => new() { Name = name.ToString(), Layers = [.. layers] };
 

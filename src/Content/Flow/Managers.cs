@@ -13,16 +13,15 @@ namespace Marrowby.Content.Flow;
 public static class Managers
 {
     /// <summary>
-    /// Builds the kept managers object and returns its game manager. The skin catalogue and the menu's
-    /// pictures, whose painting takes the longest, are left to <see cref="BuildPictures"/>, so that the
-    /// splash can be drawn first.
+    /// Builds the kept managers object and returns its game manager. The skin catalogue, the menu's
+    /// pictures and the gift table, whose painting takes the longest, are left to <see cref="BuildPictures"/>,
+    /// so that the splash can be drawn first.
     /// </summary>
     public static GameManager Build()
     {
         var root = new SceneObject("Managers");
         root.AddComponent<EventSystem>();
         var manager = root.AddComponent<GameManager>();
-        manager._rewardRateSO = Rewards.Create();
         manager.pool = PooledEffects.Create();
         manager.changeScenePanel = TransitionPanel.Build(root.Transform);
         root.AddComponent<DontDestroyOnLoadObject>();
@@ -46,9 +45,10 @@ public static class Managers
         return manager;
     }
 
-    /// <summary>Paints the skin catalogue with its portraits and the menu's play type pictures into <paramref name="manager"/>.</summary>
+    /// <summary>Paints the skin catalogue with its portraits, the menu's play type pictures and the gift table's icons into <paramref name="manager"/>.</summary>
     public static void BuildPictures(GameManager manager)
     {
+        manager._rewardRateSO ??= Rewards.Create();
         manager.skinDataSO = Skins.Create();
         manager.SpriteModeGamePlay = [UiArt.Picture(UiPicture.StealCandy), UiArt.Picture(UiPicture.StealThief), UiArt.Picture(UiPicture.Minigames)];
         manager.SpriteGamePlay = [UiArt.Icon(UiIcon.House), UiArt.Icon(UiIcon.Coin), UiArt.Icon(UiIcon.Star)];

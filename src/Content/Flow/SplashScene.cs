@@ -16,24 +16,29 @@ public static class SplashScene
         var manager = Managers.Build();
         // Kept with the managers, so the portraits are taken behind the splash and survive the menu's load.
         var portraits = manager.SceneObject.AddComponent<AvatarStudio>();
-        manager.SceneObject.AddComponent<SplashPictures>().studio = portraits;
+        var pictures = manager.SceneObject.AddComponent<SplashPictures>();
+        pictures.studio = portraits;
         manager.SceneObject.AddComponent<MapStudio>();
         var canvas = PanelKit.Canvas("Splash Canvas", 0);
         var background = PanelKit.Stretch("Background", canvas).SceneObject.AddComponent<Image>();
         background.Color = Palette.Night;
         var splash = canvas.SceneObject.AddComponent<SplashEmberlyn>();
+        pictures.splash = splash;
 
         var studio = PanelKit.Stretch("Studio", canvas);
         var tallowby = (PlinthConfig.CONFIG?.studio ?? GameStudio.TALLOWBY) == GameStudio.TALLOWBY;
-        splash.iconTallowby = UiArt.Picture(UiPicture.StudioTallowby);
-        splash.iconZarn = UiArt.Picture(UiPicture.StudioZarn);
-        splash.iconStudio = PanelKit.Picture("Logo", studio, tallowby ? splash.iconTallowby : splash.iconZarn, PanelKit.Centre, new Vector2(0f, 70f), new Vector2(340f, 340f));
+        // Only the studio shown first is painted before the first frame; the other studio's logo and the game's icon,
+        // shown seconds later, are painted behind the splash (SplashPictures).
+        var logo = UiArt.Picture(tallowby ? UiPicture.StudioTallowby : UiPicture.StudioZarn);
+        splash.iconTallowby = tallowby ? logo : null;
+        splash.iconZarn = tallowby ? null : logo;
+        splash.iconStudio = PanelKit.Picture("Logo", studio, logo, PanelKit.Centre, new Vector2(0f, 70f), new Vector2(340f, 340f));
         PanelKit.Label("Studio Name", studio, tallowby ? "TALLOWBY" : "ZARN", 64, PanelKit.Centre, new Vector2(0f, -170f), new Vector2(800f, 90f), Palette.Cream);
         PanelKit.Label("Studio Line", studio, "toy-box games", 32, PanelKit.Centre, new Vector2(0f, -235f), new Vector2(800f, 60f), Palette.Sun);
         splash.viewStudioLoading = studio.SceneObject;
 
         var loading = PanelKit.Stretch("Loading", canvas);
-        splash.iconGame = PanelKit.Picture("Game Icon", loading, UiArt.Picture(UiPicture.GameIcon), PanelKit.Centre, new Vector2(0f, 150f), new Vector2(320f, 320f));
+        splash.iconGame = PanelKit.Picture("Game Icon", loading, null, PanelKit.Centre, new Vector2(0f, 150f), new Vector2(320f, 320f));
         PanelKit.Label("Title", loading, "MARROWBY", 110, PanelKit.Centre, new Vector2(0f, -90f), new Vector2(1200f, 140f), Palette.Sun);
         var track = PanelKit.Card("Bar", loading, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(900f, 56f), Palette.Plum);
         var fill = PanelKit.Stretch("Fill", track.Transform, 8f).SceneObject.AddComponent<Image>();

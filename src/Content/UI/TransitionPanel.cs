@@ -4,7 +4,8 @@ namespace Marrowby.Content.UI;
 
 /// <summary>
 /// The scene-change panel kept with the game manager: a candy-coloured curtain that swells over the screen
-/// and shrinks away again; the clip's end event hides the panel.
+/// and shrinks away again, whole or in two halves with the screen held covered between; the opening clip's
+/// end event hides the panel.
 /// </summary>
 public static class TransitionPanel
 {
@@ -24,8 +25,17 @@ public static class TransitionPanel
         var clip = new AnimationClip("Transition", Length)
             .SetScale("", (0f, Hidden), (Cover, Vector3.One), (Length - Cover, Vector3.One), (Length, Hidden))
             .AddEvent(Length, nameof(EndAnimationEvent.EndAnimation));
+        // Closing and opening apart, so that a scene can load and a level be built behind the closed curtain.
+        var cover = new AnimationClip(ChangeScenePanel.CoverState, Cover)
+            .SetScale("", (0f, Hidden), (Cover, Vector3.One));
+        var reveal = new AnimationClip(ChangeScenePanel.RevealState, Cover)
+            .SetScale("", (0f, Vector3.One), (Cover, Hidden))
+            .AddEvent(Cover, nameof(EndAnimationEvent.EndAnimation));
         var controller = new AnimatorController("Transition");
-        controller.AddLayer("Base").AddState("Transition", clip);
+        var layer = controller.AddLayer("Base");
+        layer.AddState(ChangeScenePanel.TransitionState, clip);
+        layer.AddState(ChangeScenePanel.CoverState, cover);
+        layer.AddState(ChangeScenePanel.RevealState, reveal);
         var animator = curtain.SceneObject.AddComponent<Animator>();
         animator.Controller = controller;
         panel.anim = animator;

@@ -27,13 +27,13 @@ internal static class DesktopApp
         };
         try
         {
-            world = GameStartup.CreateWorld(options, out var failure);
-            if (world is null)
+            StartupWarmup.Begin();
+            if (GameStartup.Plan(options, out var failure) is not { } plan)
             {
                 Console.Error.WriteLine(failure);
                 return ExitBadScene;
             }
-            return RunWindow(world, options);
+            return RunWindow(plan, options, created => world = created);
         }
         catch (Exception exception)
         {
@@ -54,9 +54,12 @@ internal static class DesktopApp
             : $"Marrowby stopped on an unexpected error; the details are in {path}");
     }
 
-    private static int RunWindow(World world, DesktopOptions options)
+    /// <summary>
+    /// Opens the window and its renderer first, then builds the world, so the splash's first frame follows the
+    /// world's build at once; <paramref name="created"/> is told the world as soon as it exists.
+    /// </summary>
+    private static int RunWindow((WorldSetup Setup, int First) plan, DesktopOptions options, Action<World> created)
     {
-        using var scope = world.Enter();
         var window = SdlWindow.TryOpen(Title, out var failure);
         if (window is null)
         {
@@ -77,6 +80,9 @@ internal static class DesktopApp
             }
             using (renderer)
             {
+                var world = GameStartup.CreateWorld(plan, options);
+                created(world);
+                using var scope = world.Enter();
                 var icon = WindowIcon.Draw();
                 window.SetIcon(icon, WindowIcon.Size, WindowIcon.Size);
                 var sound = world.GetService<IAudioSource>();

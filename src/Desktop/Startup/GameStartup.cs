@@ -17,7 +17,9 @@ internal static class GameStartup
     /// </summary>
     public static WorldSetup Setup(DesktopOptions options)
     {
-        var log = new MemoryLogSink { Forward = new ConsoleLogSink { MinimumLevel = options.Debug ? LogLevel.Info : LogLevel.Warning } };
+        // Information lines are kept and shown only when debugging, so that hours of play keep no chatter.
+        var level = options.Debug ? LogLevel.Info : LogLevel.Warning;
+        var log = new MemoryLogSink { MinimumLevel = level, Forward = new ConsoleLogSink { MinimumLevel = level } };
         var setup = MarrowbyGame.CreateSetup(clock: new SystemClock(), seed: options.Seed, logSink: log);
         setup.Scenes.Add(DemoScene.Definition(options.DataDirectory));
         setup.Scenes.Add(PreviewScene.Definition(options.DataDirectory));
@@ -29,8 +31,8 @@ internal static class GameStartup
             .WithAnalyticsDemo();
     }
 
-    /// <summary>A world with its first scene loaded, or null and a sentence saying why not.</summary>
-    public static World? CreateWorld(DesktopOptions options, out string failure)
+    /// <summary>The world's setup and the build index of its first scene, or null and a sentence saying why not.</summary>
+    public static (WorldSetup Setup, int First)? Plan(DesktopOptions options, out string failure)
     {
         var setup = Setup(options);
         var catalog = setup.Scenes;
@@ -44,19 +46,29 @@ internal static class GameStartup
                 return null;
             }
         }
-        var world = new World(setup);
+        failure = "";
+        return (setup, first);
+    }
+
+    /// <summary>A world with its first scene loaded, or null and a sentence saying why not.</summary>
+    public static World? CreateWorld(DesktopOptions options, out string failure)
+        => Plan(options, out failure) is { } plan ? CreateWorld(plan, options) : null;
+
+    /// <summary>The planned world with its first scene loaded.</summary>
+    public static World CreateWorld((WorldSetup Setup, int First) plan, DesktopOptions options)
+    {
+        var world = new World(plan.Setup);
         using (world.Enter())
         {
             // The speakers pull from the mixer on their own thread; the mixer itself is taken here, on the main thread.
             world.SetService<IAudioSource>(new MixerAudioSource(world.GetSystem<AudioMixer>()));
         }
-        world.LoadSceneNow(first);
+        world.LoadSceneNow(plan.First);
         if (options.Debug)
         {
             using var scope = world.Enter();
             DebugOptionsPanel.Open();
         }
-        failure = "";
         return world;
     }
 }

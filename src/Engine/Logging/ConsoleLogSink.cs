@@ -8,6 +8,8 @@ public sealed class ConsoleLogSink : ILogSink
     /// <summary>Lowest level written; lines below it are dropped.</summary>
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
+    public bool Wants(LogLevel level) => level >= MinimumLevel;
+
     public void Write(LogEntry entry)
     {
         if (entry.Level < MinimumLevel)

@@ -4,4 +4,7 @@ namespace Marrowby.Engine;
 public interface ILogSink
 {
     void Write(LogEntry entry);
+
+    /// <summary>Whether a line of <paramref name="level"/> would be kept or shown; lines nobody wants are not even formatted.</summary>
+    bool Wants(LogLevel level) => true;
 }

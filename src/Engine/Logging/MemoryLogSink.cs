@@ -9,6 +9,12 @@ public sealed class MemoryLogSink : ILogSink
     /// <summary>Another sink that also receives every line, such as the console.</summary>
     public ILogSink? Forward { get; set; }
 
+    /// <summary>
+    /// Lowest level kept; lower lines still go to <see cref="Forward"/>. A long-running host keeps only warnings and
+    /// errors, so that the informational chatter of hours of play does not pile up.
+    /// </summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
     public IReadOnlyList<LogEntry> Entries
     {
         get
@@ -44,12 +50,20 @@ public sealed class MemoryLogSink : ILogSink
         }
     }
 
+    public bool Wants(LogLevel level) => level >= MinimumLevel || Forward?.Wants(level) == true;
+
     public void Write(LogEntry entry)
     {
-        lock (_gate)
+        if (entry.Level >= MinimumLevel)
         {
-            _entries.Add(entry);
+            lock (_gate)
+            {
+                _entries.Add(entry);
+            }
         }
-        Forward?.Write(entry);
+        if (Forward?.Wants(entry.Level) == true)
+        {
+            Forward.Write(entry);
+        }
     }
 }

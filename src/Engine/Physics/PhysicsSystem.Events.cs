@@ -1,7 +1,10 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
+using JBoundingBox = Jitter2.LinearMath.JBoundingBox;
 
 namespace Marrowby.Engine;
 
@@ -13,6 +16,11 @@ public sealed partial class PhysicsSystem
     private readonly Stack<PairState> _pairPool = new();
     private readonly List<(PairState Pair, EventKind Kind)> _events = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly List<JBoundingBox> _moverBoxes = [];
+    private readonly Dictionary<(ulong, ulong), OverlapMemo> _overlapMemos = [];
+
+    /// <summary>Steps between two sweeps of remembered overlap tests; a pair not tested since the last sweep is forgotten.</summary>
+    private const int MemoSweepSteps = 64;
     private readonly List<ICollisionListener> _listeners = [];
 
     private enum EventKind
@@ -62,6 +70,7 @@ public sealed partial class PhysicsSystem
     private void DetectTriggers(int stamp)
     {
         var tree = _world.DynamicTree;
+        var movers = GatherMovers();
         foreach (var trigger in _colliders)
         {
             if (!trigger.IsTrigger || trigger.Shape is null || trigger.Body is null || !trigger.IsActiveAndEnabled)
@@ -70,6 +79,12 @@ public sealed partial class PhysicsSystem
             }
             var triggerMoves = trigger.AttachedRigidbody is not null || trigger.HasMoved;
             trigger.Shape.CalculateBoundingBox(trigger.Body.Orientation, trigger.Body.Position, out var box);
+            // A still volume only ever pairs with a moving collider, and the few of those are checked first by their
+            // boxes: most volumes of a level have none near, and skip the search of the whole tree.
+            if (!triggerMoves && movers && !AnyMoverIn(in box))
+            {
+                continue;
+            }
             _candidates.Clear();
             tree.Query(_candidates, in box);
             foreach (var proxy in _candidates)
@@ -92,22 +107,114 @@ public sealed partial class PhysicsSystem
                 {
                     continue;
                 }
-                if (Overlaps(trigger.Shape, trigger.Body, otherShape, other.Body))
+                if (OverlapsRemembered(trigger.Shape, trigger.Body, otherShape, other.Body, stamp))
                 {
                     Touch(trigger, other, trigger: true, stamp);
                 }
             }
         }
+        if (stamp % MemoSweepSteps == 0)
+        {
+            ForgetOldOverlaps(stamp);
+        }
     }
 
-    /// <summary>Whether two placed shapes overlap; a mesh collider takes part one triangle at a time.</summary>
-    private static bool Overlaps(RigidBodyShape shapeA, JBody bodyA, RigidBodyShape shapeB, JBody bodyB)
+    /// <summary>
+    /// Whether two placed shapes overlap, remembered from the last test of the same two shapes when neither body
+    /// has moved or turned since: resting volumes (a room's loose toys) would otherwise run the same exact test
+    /// every step. Shapes are never changed in place (a changed collider gets a new shape), so the poses are all
+    /// that can change the answer.
+    /// </summary>
+    private bool OverlapsRemembered(RigidBodyShape shapeA, JBody bodyA, RigidBodyShape shapeB, JBody bodyB, int stamp)
     {
-        var orientationA = bodyA.Orientation;
-        var orientationB = bodyB.Orientation;
+        ref var memo = ref CollectionsMarshal.GetValueRefOrAddDefault(_overlapMemos, (shapeA.ShapeId, shapeB.ShapeId), out var known);
         var positionA = bodyA.Position;
         var positionB = bodyB.Position;
-        return NarrowPhase.Overlap(in shapeA, in shapeB, in orientationA, in orientationB, in positionA, in positionB);
+        var orientationA = bodyA.Orientation;
+        var orientationB = bodyB.Orientation;
+        if (known && Same(memo.PositionA, positionA) && Same(memo.PositionB, positionB) && Same(memo.OrientationA, orientationA) && Same(memo.OrientationB, orientationB))
+        {
+            memo.Step = stamp;
+            return memo.Overlap;
+        }
+        memo = new OverlapMemo
+        {
+            PositionA = positionA,
+            PositionB = positionB,
+            OrientationA = orientationA,
+            OrientationB = orientationB,
+            Overlap = NarrowPhase.Overlap(in shapeA, in shapeB, in orientationA, in orientationB, in positionA, in positionB),
+            Step = stamp,
+        };
+        return memo.Overlap;
+    }
+
+    private static bool Same(in JVector a, in JVector b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z;
+
+    private static bool Same(in JQuaternion a, in JQuaternion b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.W == b.W;
+
+    /// <summary>Drops what was remembered of pairs that were not tested in the last sweep's steps.</summary>
+    private void ForgetOldOverlaps(int stamp)
+    {
+        foreach (var (key, memo) in _overlapMemos)
+        {
+            if (memo.Step < stamp - MemoSweepSteps)
+            {
+                _overlapMemos.Remove(key);
+            }
+        }
+    }
+
+    private struct OverlapMemo
+    {
+        public JVector PositionA;
+        public JVector PositionB;
+        public JQuaternion OrientationA;
+        public JQuaternion OrientationB;
+        public bool Overlap;
+        public int Step;
+    }
+
+    /// <summary>
+    /// Lists the boxes of the colliders that can pair with a still volume: those on a body, and still ones that were
+    /// moved. False when one of them has no single shape to box (a moved mesh), so every volume searches the tree.
+    /// </summary>
+    private bool GatherMovers()
+    {
+        _moverBoxes.Clear();
+        foreach (var collider in _colliders)
+        {
+            if (collider.AttachedRigidbody is null && !collider.HasMoved)
+            {
+                continue;
+            }
+            if (collider is MeshCollider)
+            {
+                return false;
+            }
+            if (collider.Shape is null || collider.Body is null || !collider.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            collider.Shape.CalculateBoundingBox(collider.Body.Orientation, collider.Body.Position, out var box);
+            _moverBoxes.Add(box);
+        }
+        return true;
+    }
+
+    /// <summary>Whether any gathered mover's box meets <paramref name="box"/>; shapes whose boxes are apart cannot overlap.</summary>
+    private bool AnyMoverIn(in JBoundingBox box)
+    {
+        foreach (var mover in _moverBoxes)
+        {
+            if (mover.Min.X <= box.Max.X && mover.Max.X >= box.Min.X
+                && mover.Min.Y <= box.Max.Y && mover.Max.Y >= box.Min.Y
+                && mover.Min.Z <= box.Max.Z && mover.Max.Z >= box.Min.Z)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private PairState Touch(Collider a, Collider b, bool trigger, int stamp)

@@ -628,18 +628,32 @@ public sealed partial class PhysicsSystem : WorldSystem
     private void WritePoses()
     {
         _writeOrder.Clear();
-        _writeOrder.AddRange(_bodies);
+        foreach (var body in _bodies)
+        {
+            body.WriteDepth = Depth(body.Transform);
+            _writeOrder.Add(body);
+        }
         _writeOrder.Sort(DepthOrder);
         foreach (var body in _writeOrder)
         {
-            body.Transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
+            var transform = body.Transform;
+            // A resting body whose transform nobody touched since its last write (a moved parent counts as a touch)
+            // would get the very same local values again: leave it, and everything that watches it, alone.
+            if (transform.Version == body.PosedVersion && body.CurrentPosition.Equals(body.PosedPosition) && body.CurrentRotation.Equals(body.PosedRotation))
+            {
+                continue;
+            }
+            transform.SetPositionAndRotation(body.CurrentPosition, body.CurrentRotation);
             body.NoteWritten();
+            body.PosedVersion = transform.Version;
+            body.PosedPosition = body.CurrentPosition;
+            body.PosedRotation = body.CurrentRotation;
         }
     }
 
     private static readonly Comparison<Rigidbody> DepthOrder = static (a, b) =>
     {
-        var byDepth = Depth(a.Transform).CompareTo(Depth(b.Transform));
+        var byDepth = a.WriteDepth.CompareTo(b.WriteDepth);
         return byDepth != 0 ? byDepth : a.RegistryIndex.CompareTo(b.RegistryIndex);
     };
 

@@ -180,6 +180,20 @@ public sealed partial class Rigidbody : Component
     [field: NonSerialized]
     internal Quaternion WrittenRotation { get; private set; }
 
+    /// <summary>The transform's version right after the step last wrote the body's pose, and that pose.</summary>
+    [field: NonSerialized]
+    internal int PosedVersion { get; set; } = -1;
+
+    [field: NonSerialized]
+    internal Vector3 PosedPosition { get; set; }
+
+    [field: NonSerialized]
+    internal Quaternion PosedRotation { get; set; }
+
+    /// <summary>How deep the transform sits, counted once a step for the order poses are written in.</summary>
+    [field: NonSerialized]
+    internal int WriteDepth { get; set; }
+
     [field: NonSerialized]
     internal int RegistryIndex { get; set; } = -1;
 

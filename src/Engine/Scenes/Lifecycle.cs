@@ -13,6 +13,8 @@ internal sealed class Lifecycle
     private readonly HookList _late = new();
     private readonly List<Component> _pendingFirstFrame = [];
     private readonly List<EngineObject> _pendingDestroy = [];
+    private readonly Stack<List<SceneObject>> _spareObjects = new();
+    private readonly Stack<List<Component>> _spareComponents = new();
     private readonly List<(EngineObject Target, double Due)> _delayedDestroy = [];
 
     public Lifecycle(World world) => _world = world;
@@ -50,45 +52,78 @@ internal sealed class Lifecycle
     /// <summary>Recomputes active flags below <paramref name="root"/> and runs the hooks of what changed.</summary>
     public void RefreshActive(SceneObject root)
     {
-        var activated = new List<SceneObject>();
-        var deactivated = new List<SceneObject>();
-        foreach (var o in root.SelfAndDescendants())
+        // Lists rented for this call: a disable or enable hook may switch another object, which comes back in here.
+        var activated = RentObjects();
+        var deactivated = RentObjects();
+        var components = RentComponents();
+        try
         {
-            var was = o.ActiveInHierarchy;
-            var now = o.ComputeActiveInHierarchy();
-            o.SetActiveInHierarchy(now);
-            if (was == now || o.Scene.IsSuspended)
+            CollectChanges(root, activated, deactivated);
+            foreach (var o in deactivated)
             {
-                continue;
+                components.Clear();
+                components.AddRange(o.Components);
+                foreach (var component in components)
+                {
+                    if (component.EnabledHookRan)
+                    {
+                        Disable(component);
+                    }
+                }
+                _world.Routines.StopAllOn(o);
             }
+            foreach (var o in activated)
+            {
+                components.Clear();
+                components.AddRange(o.Components);
+                foreach (var component in components)
+                {
+                    if (!o.ActiveInHierarchy || component.IsDestroyed)
+                    {
+                        continue;
+                    }
+                    Wake(component);
+                    if (component.Enabled && !component.EnabledHookRan && o.ActiveInHierarchy)
+                    {
+                        Enable(component);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Return(activated);
+            Return(deactivated);
+            components.Clear();
+            _spareComponents.Push(components);
+        }
+    }
+
+    /// <summary>Sets each object's active state from its parents', depth first, noting those that changed.</summary>
+    private static void CollectChanges(SceneObject o, List<SceneObject> activated, List<SceneObject> deactivated)
+    {
+        var was = o.ActiveInHierarchy;
+        var now = o.ComputeActiveInHierarchy();
+        o.SetActiveInHierarchy(now);
+        if (was != now && !o.Scene.IsSuspended)
+        {
             (now ? activated : deactivated).Add(o);
         }
-        foreach (var o in deactivated)
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            foreach (var component in o.Components.ToArray())
-            {
-                if (component.EnabledHookRan)
-                {
-                    Disable(component);
-                }
-            }
-            _world.Routines.StopAllOn(o);
+            CollectChanges(children[i].SceneObject, activated, deactivated);
         }
-        foreach (var o in activated)
-        {
-            foreach (var component in o.Components.ToArray())
-            {
-                if (!o.ActiveInHierarchy || component.IsDestroyed)
-                {
-                    continue;
-                }
-                Wake(component);
-                if (component.Enabled && !component.EnabledHookRan && o.ActiveInHierarchy)
-                {
-                    Enable(component);
-                }
-            }
-        }
+    }
+
+    private List<SceneObject> RentObjects() => _spareObjects.Count > 0 ? _spareObjects.Pop() : [];
+
+    private List<Component> RentComponents() => _spareComponents.Count > 0 ? _spareComponents.Pop() : [];
+
+    private void Return(List<SceneObject> list)
+    {
+        list.Clear();
+        _spareObjects.Push(list);
     }
 
     /// <summary>Wakes and enables a freshly built scene's components, ordered by execution order, then hierarchy.</summary>

@@ -99,11 +99,17 @@ public class StealHomeAloneManager : Singleton<StealHomeAloneManager>
         UIManager.Instance?.winPanel?.Init(WinReward);
     }
 
-    /// <summary>The lose panel's retry: the scene-change panel, then the gameplay scene afresh.</summary>
+    /// <summary>The lose panel's retry: the curtain closes, then the gameplay scene loads afresh under it.</summary>
     public void RestartGame()
     {
-        GameManager.Instance?.changeScenePanel?.Init();
-        Scenes.Load(GameManager.GameplayScene);
+        if (GameManager.Instance is { } manager)
+        {
+            manager.OpenGameplay(fromRound: true);
+        }
+        else
+        {
+            Scenes.Load(GameManager.GameplayScene);
+        }
     }
 
     /// <summary>

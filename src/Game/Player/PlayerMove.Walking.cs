@@ -111,7 +111,7 @@ public partial class PlayerMove
         float crawl = colliderCrafl.Radius;
         float stand = colliderNomal.Height / 2f;
         float d = stand - crawl;
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Crawl height: {0}, Stand height: {1}, Check distance: {2}", crawl, stand, d));
+        Log.Info($"Crawl height: {crawl}, Stand height: {stand}, Check distance: {d}");
         if (d <= 0f)
         {
             return true;
@@ -151,6 +151,19 @@ public partial class PlayerMove
         if (player is { isJump: false })
         {
             Anim?.SetIDle();
+        }
+    }
+
+    /// <summary>Stands up when crawling, else starts crawling: what the crawl button does.</summary>
+    public void ToggleCrawl()
+    {
+        if (isCrawling)
+        {
+            StopCrawl();
+        }
+        else
+        {
+            StartCrawl();
         }
     }
 

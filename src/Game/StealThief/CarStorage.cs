@@ -24,7 +24,7 @@ public class CarStorage : Component, ICollisionListener
     /// <inheritdoc />
     public void OnTriggerEnter(Collider other)
     {
-        Log.Info("trigger enter" + other.SceneObject.Name);
+        Log.Info($"trigger enter{other.SceneObject.Name}");
         var playerCarry = other.GetComponentInParent<PlayerCarry>();
         if (playerCarry is null)
         {

@@ -21,11 +21,17 @@ public partial class StealThiefManager
         PlinthSdk.LogEvent("GamePlayType" + GamePlayType.StealThief + "Map" + (mode?._name ?? ""), ["Win", day]);
     }
 
-    /// <summary>The lose panel's retry: the transition plays and the gameplay scene loads again, so the round starts over.</summary>
+    /// <summary>The lose panel's retry: the curtain closes and the gameplay scene loads again under it, so the round starts over.</summary>
     public void RestartGame()
     {
-        GameManager.Instance?.ChangeScene();
-        Scenes.Load(GameManager.GameplayScene);
+        if (GameManager.Instance is { } manager)
+        {
+            manager.OpenGameplay(fromRound: true);
+        }
+        else
+        {
+            Scenes.Load(GameManager.GameplayScene);
+        }
     }
 
     /// <summary>The lose panel's rewarded revive: a new night begins at once and the player stands again; the count stays.</summary>

@@ -83,4 +83,33 @@ public sealed class TriggerTests : PhysicsFixture
         World.Step(Step);
         Assert.Equal(["enter prop", "stay prop", "exit prop"], log.Events);
     }
+
+    [Fact]
+    public void ABodyAtRestKeepsTouchingItsTriggersUntilItIsMovedAway()
+    {
+        Floor();
+        var zone = Box("zone", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
+        zone.IsTrigger = true;
+        var far = Box("far", new Vector3(8f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
+        far.IsTrigger = true;
+        var ball = Ball("ball", new Vector3(0f, 0.3f, 0f));
+        var sensor = new SceneObject("sensor");
+        sensor.Transform.SetParent(ball.Transform, keepWorldPose: false);
+        var sphere = sensor.AddComponent<SphereCollider>();
+        sphere.Radius = 0.6f;
+        sphere.IsTrigger = true;
+        var log = sensor.AddComponent<TriggerLog>();
+
+        // Long enough to settle and to outlast the remembered tests of resting pairs several times over.
+        Run(8f);
+        Assert.Contains("enter zone", log.Events);
+        Assert.Contains("enter floor", log.Events);
+        Assert.DoesNotContain(log.Events, static e => e.StartsWith("exit", StringComparison.Ordinal) || e.EndsWith("far", StringComparison.Ordinal));
+
+        ball.Transform.Position = new Vector3(8f, 0.3f, 0f);
+        Run(0.2f);
+        Assert.Contains("exit zone", log.Events);
+        Assert.Contains("enter far", log.Events);
+        Assert.DoesNotContain("exit floor", log.Events);
+    }
 }

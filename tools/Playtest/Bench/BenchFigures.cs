@@ -11,6 +11,9 @@ internal sealed record BenchFigures(string Map, int Frames, double SimSpeedup, d
     /// <summary>Why the map could not be measured, if it could not.</summary>
     public string? Skipped { get; init; }
 
+    /// <summary>Rounds the measured frames came from: more than one when rounds ended before a minute of play.</summary>
+    public int Rounds { get; init; } = 1;
+
     /// <summary>The figures of the drawn frames, when the map was played in a window.</summary>
     public DrawnFigures? Drawn { get; init; }
 
@@ -28,6 +31,7 @@ internal sealed record BenchFigures(string Map, int Frames, double SimSpeedup, d
             json.WriteNumber("allocBytesPerFrame", Math.Round(AllocBytesPerFrame));
             json.WriteNumber("peakMb", Math.Round(PeakMb, 1));
             json.WriteNumber("frames", Frames);
+            json.WriteNumber("rounds", Rounds);
             json.WriteNumber("fullCollections", FullCollections);
             if (Drawn is { } drawn)
             {

@@ -9,8 +9,11 @@ namespace Marrowby.Playtest.Bench;
 /// </summary>
 internal static class BenchRun
 {
-    /// <summary>Game seconds a map is played at most; enough for the warm-up and a minute of measuring.</summary>
-    public const float PlaySeconds = 120f;
+    /// <summary>
+    /// Game seconds a map is played at most: enough for the warm-up and a minute of measuring, also on a map whose
+    /// rounds end sooner and are played again from the menu.
+    /// </summary>
+    public const float PlaySeconds = 600f;
 
     /// <summary>Plays each of <paramref name="maps"/> in turn and gives one line of figures for each, each played for at most <paramref name="playSeconds"/> game seconds.</summary>
     /// <remarks>With <paramref name="window"/> each frame is also drawn; the first map's splash is timed from the process's start, the others' from their world's.</remarks>

@@ -13,8 +13,11 @@ namespace Marrowby.Playtest.Bench;
 /// </summary>
 internal sealed class FrameMeter
 {
-    /// <summary>Frames of play left out first, while the round settles after its build.</summary>
-    public const int WarmupFrames = 60;
+    /// <summary>
+    /// Frames of play left out first (four game seconds), while the round settles after its build: the duel lays its
+    /// board out two seconds into its round and grows it in over one and a half more.
+    /// </summary>
+    public const int WarmupFrames = 120;
 
     /// <summary>Frames measured at most: a minute of play at thirty frames a second.</summary>
     public const int MaxFrames = 1800;
@@ -34,8 +37,8 @@ internal sealed class FrameMeter
     private readonly DateTime _launch;
     private int _playFrames;
     private long _allocated;
-    private int _fullCollectionsAtStart = -1;
-    private int _fullCollectionsAtEnd;
+    private int _fullCollections;
+    private bool _unpaced;
     private int _drawnFrames;
     private int _bareFrames;
     private int _drawCalls;
@@ -50,10 +53,24 @@ internal sealed class FrameMeter
     /// <summary>Game seconds stepped in the measured frames.</summary>
     public double GameSeconds { get; private set; }
 
+    /// <summary>
+    /// A new round's pilot has taken over: its first <see cref="WarmupFrames"/> of play are left out again, while it
+    /// settles after its build.
+    /// </summary>
+    public void NewRound()
+    {
+        _playFrames = 0;
+        Rounds++;
+    }
+
+    /// <summary>Rounds begun while measuring, one when the first round lasted.</summary>
+    public int Rounds { get; private set; }
+
     /// <summary>Whether every frame there is room for has been measured, so play can stop.</summary>
     public bool Done { get; private set; }
 
     private int Limit(PlayWindow? view) => view is null ? MaxFrames : WindowFrames;
+
 
     /// <summary>
     /// Steps <paramref name="world"/> by <paramref name="seconds"/>, timing the step when it is steady play,
@@ -69,18 +86,20 @@ internal sealed class FrameMeter
             return;
         }
 
-        if (_fullCollectionsAtStart < 0)
+        if (!_unpaced)
         {
-            _fullCollectionsAtStart = GC.CollectionCount(2);
+            _unpaced = true;
             view?.Unpaced();
         }
 
+        var fullBefore = GC.CollectionCount(2);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
         world.Step(seconds);
         var elapsed = Stopwatch.GetElapsedTime(started);
         _allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        _fullCollectionsAtEnd = GC.CollectionCount(2);
+        // Only collections inside the measured steps count; those of a later round's build or the menu between do not.
+        _fullCollections += GC.CollectionCount(2) - fullBefore;
         _ms[Frames++] = elapsed.TotalMilliseconds;
         GameSeconds += seconds;
         if (view is null)
@@ -134,8 +153,8 @@ internal sealed class FrameMeter
             Percentile(sorted, 0.50),
             Percentile(sorted, 0.99),
             Frames > 0 ? _allocated / (double)Frames : 0,
-            Frames > 0 ? _fullCollectionsAtEnd - _fullCollectionsAtStart : 0,
-            Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+            _fullCollections,
+            Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)) { Rounds = Math.Max(1, Rounds) };
         if (_drawnFrames == 0 && _splashMs < 0)
         {
             return figures;

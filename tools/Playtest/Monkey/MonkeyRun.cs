@@ -22,7 +22,8 @@ internal sealed class MonkeyRun
     private readonly int _seed;
     private readonly float _seconds;
     private readonly TextWriter _log;
-    private readonly MemoryLogSink _logSink = new();
+    // Only warnings and errors are kept: a run counts errors, and hours of play must not pile up chatter.
+    private readonly MemoryLogSink _logSink = new() { MinimumLevel = LogLevel.Warning };
 
     private MonkeyRun(int seed, float minutes, TextWriter log)
     {

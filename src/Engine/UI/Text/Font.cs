@@ -21,6 +21,7 @@ public sealed class Font : EngineObject, IDisposable
     private readonly SKTypeface? _bold;
     private readonly Dictionary<(int Size, bool Bold), SKFont> _sizes = [];
     private readonly Dictionary<(int CodePoint, int Size, bool Bold), Glyph> _glyphs = [];
+    private readonly Dictionary<(int CodePoint, int Size, bool Bold), float> _advances = [];
     private int _shelfX;
     private int _shelfY;
     private int _shelfHeight;
@@ -70,6 +71,31 @@ public sealed class Font : EngineObject, IDisposable
         return glyph;
     }
 
+    /// <summary>
+    /// How far a character moves the pen at a pixel size, the same as its glyph's <see cref="Glyph.Advance"/>, without
+    /// rasterising it: measuring text at the sizes a best fit tries must not fill the atlas with glyphs never drawn.
+    /// </summary>
+    public float GetAdvance(int codePoint, int size, bool bold)
+    {
+        size = Math.Clamp(size, 1, 512);
+        var key = (codePoint, size, bold);
+        if (_glyphs.TryGetValue(key, out var glyph))
+        {
+            return glyph.Advance;
+        }
+        if (!_advances.TryGetValue(key, out var advance))
+        {
+            var font = SizeFont(size, bold);
+            Span<ushort> ids = [font.GetGlyph(Drawable(codePoint))];
+            Span<float> widths = stackalloc float[1];
+            Span<SKRect> bounds = stackalloc SKRect[1];
+            font.GetGlyphWidths(ids, widths, bounds);
+            advance = widths[0];
+            _advances[key] = advance;
+        }
+        return advance;
+    }
+
     public void Dispose()
     {
         foreach (var font in _sizes.Values)
@@ -107,11 +133,7 @@ public sealed class Font : EngineObject, IDisposable
 
     private Glyph Rasterise(int codePoint, int size, bool bold)
     {
-        if (codePoint is < 0 or > 0x10FFFF || (codePoint is >= 0xD800 and <= 0xDFFF))
-        {
-            // Half of a surrogate pair (an emoji typed into a field) cannot be drawn on its own.
-            codePoint = ReplacementCharacter;
-        }
+        codePoint = Drawable(codePoint);
         var font = SizeFont(size, bold);
         ushort id = font.GetGlyph(codePoint);
         Span<ushort> ids = [id];
@@ -148,6 +170,10 @@ public sealed class Font : EngineObject, IDisposable
         var offset = new Vector2(left, -(top + height));
         return new Glyph(offset, new Vector2(width, height), widths[0], uvMin, uvMax);
     }
+
+    // Half of a surrogate pair (an emoji typed into a field) cannot be drawn on its own.
+    private static int Drawable(int codePoint)
+        => codePoint is < 0 or > 0x10FFFF || (codePoint is >= 0xD800 and <= 0xDFFF) ? ReplacementCharacter : codePoint;
 
     private void CopyToAtlas(SKBitmap bitmap, int x0, int y0)
     {

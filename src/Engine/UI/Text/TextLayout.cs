@@ -79,7 +79,7 @@ public sealed class TextLayout
         => Math.Max(1, (int)MathF.Round(c.Size * settings.SizeScale * settings.PixelScale));
 
     private float Advance(StyledChar c, Font font, in TextSettings settings)
-        => font.GetGlyph(c.Char, PixelSize(c, settings), c.Bold).Advance / settings.PixelScale;
+        => font.GetAdvance(c.Char, PixelSize(c, settings), c.Bold) / settings.PixelScale;
 
     private void BreakLines(IReadOnlyList<StyledChar> chars, Font font, in TextSettings settings)
     {

@@ -89,11 +89,18 @@ public partial class OptimizedOutlineDetector : Component
         sightRoutine ??= StartRoutine(SightLoop());
     }
 
+    private WaitSeconds? _checkWait;
+
     private System.Collections.IEnumerator DetectionLoop()
     {
         while (true)
         {
-            yield return new WaitSeconds(checkInterval);
+            // One wait object while the interval stays the same: a new one each check is garbage every frame or two.
+            if (_checkWait is null || _checkWait.Seconds != checkInterval)
+            {
+                _checkWait = new WaitSeconds(checkInterval);
+            }
+            yield return _checkWait;
             var here = Transform.Position;
             if (Vector3.Distance(lastCheckPosition, here) >= playerMoveThreshold && !isProcessing && rayTarget is not null)
             {

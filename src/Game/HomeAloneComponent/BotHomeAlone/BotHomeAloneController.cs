@@ -133,7 +133,7 @@ public partial class BotHomeAloneController : TickableBehaviour, IDamageable
         }
 
         animator?.animator?.SetTrigger("Hurt");
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[Bot] Took damage! Health: {0}/{1}", CurrentHealth, Health));
+        Log.Info($"[Bot] Took damage! Health: {CurrentHealth}/{Health}");
     }
 
     /// <summary>The nearest live target in reach; never the bot itself.</summary>
@@ -176,7 +176,7 @@ public partial class BotHomeAloneController : TickableBehaviour, IDamageable
         currentThrowable = prop;
         nearbyThrowable = null;
         prop.TakeInto(SceneObject, holdPosition ?? Transform);
-        Log.Info("[Bot] Picked up " + prop.SceneObject.Name);
+        Log.Info($"[Bot] Picked up {prop.SceneObject.Name}");
     }
 
     /// <summary>Throws the held prop straight ahead.</summary>

@@ -68,7 +68,7 @@ public class PlayerAbility : Component
 
         if (!currentAbility.CanUse())
         {
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ability đang cooldown! Còn {0:F1}s", currentAbility.GetRemainingCooldown()));
+            Log.Info($"Ability đang cooldown! Còn {currentAbility.GetRemainingCooldown():F1}s");
             return false;
         }
 

@@ -97,7 +97,14 @@ public class SelectMapPanel : BaseUI
             manager.ModeType = map._modeType;
         }
         PlinthSdk.LogEvent(EnterMapEvent, [PlayTypeInfo.EnterKey(map._gamePlayType), map._name]);
-        Scenes.Load(GameManager.GameplayScene);
+        if (manager is not null)
+        {
+            manager.OpenGameplay();
+        }
+        else
+        {
+            Scenes.Load(GameManager.GameplayScene);
+        }
         AudioManager.Instance?.PlayMusicRandom();
     }
 

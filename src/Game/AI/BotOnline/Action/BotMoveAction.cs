@@ -40,7 +40,7 @@ public sealed class BotMoveAction(FSMState owner, BotController bot, BotOnlineBe
         var strategy = bot.GetCurrentMoveStrategy();
         if (!SameStrategyType(strategy, currentStrategy))
         {
-            Log.Info("Strategy changed from " + currentStrategy?.GetType().Name + " to " + strategy.GetType().Name);
+            Log.Info($"Strategy changed from {currentStrategy?.GetType().Name} to {strategy.GetType().Name}");
             SetNewDestination();
         }
 

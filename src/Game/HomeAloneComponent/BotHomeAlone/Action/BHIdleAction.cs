@@ -21,7 +21,7 @@ public sealed class BHIdleAction(FSMState owner, BotHomeAloneBehavior behavior, 
         bot.animator?.Moving(false);
         idleTimer = 0f;
         idleTime = Rng.Range(MinIdle, MaxIdle);
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[Bot] Entered Idle state for {0:F1}s", idleTime));
+        Log.Info($"[Bot] Entered Idle state for {idleTime:F1}s");
     }
 
     /// <inheritdoc />

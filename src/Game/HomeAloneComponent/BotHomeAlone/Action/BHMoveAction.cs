@@ -23,7 +23,7 @@ public sealed class BHMoveAction(FSMState owner, BotHomeAloneBehavior behavior, 
         {
             var destination = bot.GetRandomNavMeshPoint();
             bot.MoveTo(destination);
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[Bot] Moving to {0}", destination));
+            Log.Info($"[Bot] Moving to {destination}");
         }
 
         stuckTimer = 0f;
