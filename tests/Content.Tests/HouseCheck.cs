@@ -63,6 +63,12 @@ public static class HouseCheck
             {
                 problems.Add("missing: tap hint on " + door.SceneObject.Name);
             }
+
+            // A hinged door turns to fixed local angles and back to zero: one that is not shut at zero swings askew.
+            if (!door.IsNotDoor && Quaternion.Angle(door.Transform.LocalRotation, Quaternion.Identity) > 0.5f)
+            {
+                problems.Add($"askew: {door.SceneObject.Name} is not shut at local rotation zero");
+            }
         }
 
         var start = house.PlayerSpawn.Position;

@@ -41,6 +41,29 @@ public sealed class HouseTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(-90f, 1f)]
+    [InlineData(-90f, -1f)]
+    public void A_hinged_door_in_either_wall_swings_clear_of_its_doorway_and_back_across_it(float yaw, float side)
+    {
+        var door = HouseKit.HingedDoor(new SceneObject("Walls").Transform, "Door", Vector3.Zero, yaw, Palette.Wood);
+        _world.Step(2, 1f / 30f);
+        var shut = door.boxCollider!.Bounds.Center;
+        var opener = new SceneObject("Opener").Transform;
+        opener.Position = shut + (Quaternion.Euler(0f, yaw, 0f) * new Vector3(0f, 0f, side * 1.5f));
+
+        door.OpenDoor(opener);
+        _world.Step(30, 1f / 30f);
+        var open = door.boxCollider.Bounds.Center;
+        door.OpenDoor(opener);
+        _world.Step(30, 1f / 30f);
+
+        Assert.True(Vector3.Distance(open, shut) > 0.7f, $"yaw {yaw}: the open door still stands at {open} across its doorway at {shut}");
+        Assert.True(Vector3.Distance(door.boxCollider.Bounds.Center, shut) < 0.05f, $"yaw {yaw}: the shut door stands at {door.boxCollider.Bounds.Center}, not across its doorway at {shut}");
+    }
+
+    [Theory]
     [MemberData(nameof(Houses))]
     public void A_body_flung_upward_in_a_house_stays_under_its_lid(string id)
     {

@@ -173,10 +173,13 @@ public static class HouseKit
         Piece(start, length, 0f, height);
     }
 
-    /// <summary>A hinged door in a doorway, closed at local rotation zero, with its tap hint.</summary>
+    /// <summary>
+    /// A hinged door in a doorway, closed at local rotation zero, with its tap hint. The door swings to and from
+    /// fixed local angles, so its yaw sits on a frame node above it: a yawed door itself would close askew.
+    /// </summary>
     public static Door HingedDoor(Transform parent, string name, Vector3 hinge, float yaw, Color color, DoorState kind = DoorState.Inside)
     {
-        var pivot = Node(parent, name, hinge, yaw);
+        var pivot = Node(Node(parent, name + " frame", hinge, yaw), name, Vector3.Zero);
         var pivotDoor = pivot.SceneObject.AddComponent<Door>();
         pivot.SceneObject.Layer = HouseLayers.Door;
         var size = new Vector3(DoorWidth - 0.1f, DoorHeight - 0.05f, 0.08f);

@@ -8,8 +8,9 @@ using Marrowby.Engine;
 namespace Marrowby.Playtest;
 
 /// <summary>
-/// Steers the player with W/A/S/D and Space along the walkable surface towards the nearest candy, taps E
-/// when one is in reach, and runs from the grandmother while she is awake and close; or, to lose, walks into her.
+/// Steers the player with W/A/S/D and Space along the walkable surface towards the nearest candy, square
+/// through each doorway and tapping the shut doors of the way open, taps E when a candy is in reach, and runs
+/// from the grandmother while she is awake and close; or, to lose, walks into her.
 /// </summary>
 internal sealed class CandyPilot : IPilot
 {
@@ -77,6 +78,9 @@ internal sealed class CandyPilot : IPilot
     /// <summary>Seconds next to a candy without taking it before it is left alone.</summary>
     private const float CandyPatience = 3f;
 
+    /// <summary>Seconds beside a candy not offered for the take before the camera is turned to stand back.</summary>
+    private const float StandBackAfter = 0.8f;
+
     /// <summary>Seconds a candy that could not be taken is left alone.</summary>
     private const float CandySkip = 40f;
 
@@ -89,21 +93,12 @@ internal sealed class CandyPilot : IPilot
     /// <summary>Metres of clearance a way through a shut door is worth less than an open one.</summary>
     private const float DoorPenalty = 1f;
 
-    /// <summary>A path leg closer than this (metres) to a shut door's centre goes through it.</summary>
-    private const float DoorWidth = 1f;
-
-    /// <summary>A door more than this (metres) above or below a corner is on another floor.</summary>
+    /// <summary>Metres above or below beyond which she is on another floor.</summary>
     private const float DoorHeight = 1.5f;
-
-    /// <summary>Metres within which a closed door is tapped open.</summary>
-    private const float DoorReach = 3f;
-
-    /// <summary>Seconds between two taps on doors.</summary>
-    private const float DoorGap = 0.4f;
 
     private readonly Random _random;
     private readonly Pointer _pointer;
-    private float _nextDoor;
+    private readonly DoorHands _hands;
     private readonly bool _lose;
     private readonly HashSet<Key> _held = [];
     private readonly List<Vector3> _corners = [];
@@ -128,6 +123,7 @@ internal sealed class CandyPilot : IPilot
     public CandyPilot(int seed, bool lose, Pointer pointer)
     {
         _pointer = pointer;
+        _hands = new DoorHands(pointer);
         _random = new Random(seed);
         _lose = lose;
     }
@@ -161,7 +157,7 @@ internal sealed class CandyPilot : IPilot
 
         if (!player.IsDie)
         {
-            WatchCandies(round, player.Transform.Position, time);
+            WatchCandies(input, round, player, time);
             var direction = Direction(round, player, time);
             if (time < _detourUntil)
             {
@@ -174,9 +170,9 @@ internal sealed class CandyPilot : IPilot
                 // Seen and chased: the rewarded "Sleep Now" sends her back to bed, as a player in a pinch would.
                 _pointer.Click(input, sleepNow);
             }
-            else if (time >= _nextDoor && TapNearDoor(input, round, player.Transform.Position))
+            else
             {
-                _nextDoor = time + DoorGap;
+                _hands.OpenTheWay(input, round.allDoors, player.Transform.Position, _corners, time);
             }
         }
         Apply(input, wanted);
@@ -219,8 +215,7 @@ internal sealed class CandyPilot : IPilot
     private void Plan(StealCandyManager round, Vector3 here)
     {
         _corners.Clear();
-        var shut = round.allDoors.Where(static d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy)
-            .Select(DoorCentre).ToList();
+        var shut = round.allDoors.Where(static d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy).ToList();
         var path = new List<Vector3>();
         var gm = round.grandMotherBoss;
         Vector3? avoid = !_lose && gm is not null && gm.SceneObject.ActiveInHierarchy && Wary(round) ? gm.Transform.Position : null;
@@ -233,6 +228,7 @@ internal sealed class CandyPilot : IPilot
             {
                 continue;
             }
+            DoorHands.ThroughDoorways(here, path, round.allDoors);
             var clearance = avoid is { } her ? Clearance(here, path, her) : float.PositiveInfinity;
             var open = !CrossesDoor(here, path, shut) && clearance >= SafeDistance;
             // Without a clear way the way that keeps farthest from her is kept: a door may open or she may pass.
@@ -274,15 +270,22 @@ internal sealed class CandyPilot : IPilot
     /// Counts the time spent next to the nearest candy; one that cannot be taken from there (shut in a drawer
     /// or behind a flap) is left alone for a while.
     /// </summary>
-    private void WatchCandies(StealCandyManager round, Vector3 here, float time)
+    private void WatchCandies(InputSystem input, StealCandyManager round, global::Player player, float time)
     {
+        var here = player.Transform.Position;
         WatchProgress(round, here, time);
         var nearest = Candies(round).MinBy(c => (c.Transform.Position - here).Length);
         if (nearest is null || (nearest.Transform.Position - here).Length > CandyNear)
         {
             return;
         }
-        _nearTime[nearest] = _nearTime.GetValueOrDefault(nearest) + (time - _lastSteer);
+        var before = _nearTime.GetValueOrDefault(nearest);
+        _nearTime[nearest] = before + (time - _lastSteer);
+        if (player.candyDetector?.currentNearestCandy is null && before < StandBackAfter && _nearTime[nearest] >= StandBackAfter)
+        {
+            // The take needs the candy in the camera's view: a camera pressed against a wall may not show it.
+            _hands.StandBack(input);
+        }
         if (_nearTime[nearest] > CandyPatience)
         {
             _nearTime.Remove(nearest);
@@ -341,7 +344,7 @@ internal sealed class CandyPilot : IPilot
         {
             if (MathF.Abs(corner.y - her.y) < DoorHeight)
             {
-                least = MathF.Min(least, DistanceToSegment(Flat(her), Flat(start), Flat(corner)));
+                least = MathF.Min(least, PilotLegs.DistanceToSegment(Flat(her), Flat(start), Flat(corner)));
             }
             start = corner;
         }
@@ -351,54 +354,8 @@ internal sealed class CandyPilot : IPilot
     private static IEnumerable<Vector3> ByDistance(IEnumerable<Vector3> points, Vector3 here) =>
         points.OrderBy(p => (p - here).Length);
 
-    private static Vector3 DoorCentre(Door door) => door.boxCollider is { } box ? box.Bounds.Center : door.Transform.Position;
-
     /// <summary>Whether a leg of the path passes through the doorway of a shut door.</summary>
-    private static bool CrossesDoor(Vector3 from, List<Vector3> path, List<Vector3> doors)
-    {
-        var start = from;
-        foreach (var corner in path)
-        {
-            foreach (var door in doors)
-            {
-                if (MathF.Abs(door.y - corner.y) < DoorHeight && DistanceToSegment(Flat(door), Flat(start), Flat(corner)) < DoorWidth)
-                {
-                    return true;
-                }
-            }
-            start = corner;
-        }
-        return false;
-    }
-
-    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
-    {
-        var ab = b - a;
-        var length = Vector3.Dot(ab, ab);
-        var t = length < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / length, 0f, 1f);
-        return (p - (a + (ab * t))).Length;
-    }
-
-    /// <summary>Taps the nearest closed door in reach that the camera shows.</summary>
-    private bool TapNearDoor(InputSystem input, StealCandyManager round, Vector3 here)
-    {
-        var camera = Camera.Main;
-        if (camera is null)
-        {
-            return false;
-        }
-        var door = round.allDoors
-            .Where(d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy && (d.Transform.Position - here).Length < DoorReach)
-            .OrderBy(d => (d.Transform.Position - here).Length)
-            .FirstOrDefault();
-        if (door is null)
-        {
-            return false;
-        }
-        var centre = door.boxCollider is { } box ? box.Bounds.Center : door.Transform.Position;
-        var screen = camera.WorldToScreenPoint(centre);
-        return screen.z > 0f && _pointer.ClickAt(input, new Vector2(screen.x, screen.y));
-    }
+    private static bool CrossesDoor(Vector3 from, List<Vector3> path, List<Door> doors) => DoorHands.DoorsOnPath(from, path, doors).Any();
 
     private void WatchForStuck(Vector3 here, float time)
     {

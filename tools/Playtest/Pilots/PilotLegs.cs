@@ -6,8 +6,9 @@ namespace Marrowby.Playtest;
 
 /// <summary>
 /// The legs and hands a pilot shares: W/A/S/D along a path on the walkable surface to the first goal it can
-/// reach without a shut door or passing close to the grandmother, a jump-detour when stuck, taps on shut doors
-/// in reach, and the keys held from frame to frame.
+/// reach without a shut door or passing close to the grandmother, square through each doorway, a jump-detour
+/// when stuck, taps on the shut doors of the way in reach (turning the camera to one it cannot see), and the
+/// keys held from frame to frame.
 /// </summary>
 internal sealed class PilotLegs
 {
@@ -31,20 +32,8 @@ internal sealed class PilotLegs
     /// <summary>Goals tried, best first, in one path search.</summary>
     private const int MaxTries = 12;
 
-    /// <summary>A path leg closer than this (metres) to a shut door's centre goes through it.</summary>
-    private const float DoorWidth = 1f;
-
-    /// <summary>A door more than this (metres) above or below a corner is on another floor.</summary>
-    private const float DoorHeight = 1.5f;
-
-    /// <summary>Metres within which a closed door is tapped open.</summary>
-    private const float DoorReach = 3f;
-
-    /// <summary>Metres within which a door is tapped, whatever its state, when the walk is stuck.</summary>
-    private const float StuckDoorReach = 1.8f;
-
-    /// <summary>Seconds between two taps on doors.</summary>
-    private const float DoorGap = 0.4f;
+    /// <summary>Metres above or below beyond which she is on another floor.</summary>
+    private const float StoreyGap = 1.5f;
 
     /// <summary>The keys of the eight headings, clockwise from straight ahead of the camera.</summary>
     private static readonly Key[][] SectorKeys =
@@ -53,11 +42,10 @@ internal sealed class PilotLegs
     ];
 
     private readonly Random _random;
-    private readonly Pointer _pointer;
+    private readonly DoorHands _hands;
     private readonly HashSet<Key> _held = [];
     private readonly List<Vector3> _corners = [];
     private float _nextPlan;
-    private float _nextDoor;
     private float _stuckSince;
     private Vector3 _stuckFrom;
     private float _detourUntil;
@@ -67,7 +55,7 @@ internal sealed class PilotLegs
     public PilotLegs(int seed, Pointer pointer)
     {
         _random = new Random(seed);
-        _pointer = pointer;
+        _hands = new DoorHands(pointer);
     }
 
     /// <summary>The goal of the path being walked.</summary>
@@ -76,12 +64,15 @@ internal sealed class PilotLegs
     /// <summary>The keys held and the next path corner, for progress lines.</summary>
     public string Status => FormattableString.Invariant($"keys {string.Join("", _held)} next {(_corners.Count > 0 ? _corners[0] : Vector3.Zero)} corners {_corners.Count} goal {Goal}");
 
+    /// <summary>Turns the camera to where its boom runs farthest, so that it shows what lies at the player's feet.</summary>
+    public void StandBack(InputSystem input) => _hands.StandBack(input);
+
     /// <summary>Asks for a new path search on the next frame.</summary>
     public void ReplanNow(float time) => _nextPlan = time;
 
     /// <summary>
     /// Adds this frame's move keys to <paramref name="wanted"/> toward the best reachable goal, and taps a shut
-    /// door in reach. <paramref name="avoid"/> is where she stands when paths should keep clear of her.
+    /// door of the way in reach. <paramref name="avoid"/> is where she stands when paths should keep clear of her.
     /// </summary>
     public void Walk(InputSystem input, HashSet<Key> wanted, Vector3 here, Func<IEnumerable<Vector3>> goals, IReadOnlyList<Door> doors, Vector3? avoid, float time)
     {
@@ -89,11 +80,7 @@ internal sealed class PilotLegs
         {
             _nextPlan = time + Replan;
             Plan(here, goals(), doors, avoid);
-            if (WatchForStuck(here, time))
-            {
-                // A door that says it is open can still hang shut across the way: tapping it sets it going again.
-                TapDoor(input, doors, here, StuckDoorReach, shutOnly: false);
-            }
+            WatchForStuck(here, time);
         }
 
         var direction = NextStep(here);
@@ -104,10 +91,7 @@ internal sealed class PilotLegs
         }
 
         AddMoveKeys(wanted, direction);
-        if (time >= _nextDoor && TapDoor(input, doors, here, DoorReach, shutOnly: true))
-        {
-            _nextDoor = time + DoorGap;
-        }
+        _hands.OpenTheWay(input, doors, here, _corners, time);
     }
 
     /// <summary>Presses the wanted keys and lets go of the others.</summary>
@@ -182,7 +166,7 @@ internal sealed class PilotLegs
     private void Plan(Vector3 here, IEnumerable<Vector3> goals, IReadOnlyList<Door> doors, Vector3? avoid)
     {
         _corners.Clear();
-        var shut = doors.Where(static d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy).Select(DoorCentre).ToList();
+        var shut = doors.Where(static d => d is not null && !d.isOpen && d.SceneObject.ActiveInHierarchy).ToList();
         var path = new List<Vector3>();
         var fallback = false;
         foreach (var goal in goals.Take(MaxTries))
@@ -193,6 +177,8 @@ internal sealed class PilotLegs
             {
                 continue;
             }
+
+            DoorHands.ThroughDoorways(here, path, doors);
 
             var open = !CrossesDoor(here, path, shut) && (avoid is not { } her || PassesClear(here, path, her));
             if (open || !fallback)
@@ -216,7 +202,7 @@ internal sealed class PilotLegs
         var start = from;
         foreach (var corner in path)
         {
-            if (DistanceToSegment(Flat(her), Flat(start), Flat(corner)) < SafeDistance && MathF.Abs(corner.y - her.y) < DoorHeight)
+            if (DistanceToSegment(Flat(her), Flat(start), Flat(corner)) < SafeDistance && MathF.Abs(corner.y - her.y) < StoreyGap)
             {
                 return false;
             }
@@ -227,28 +213,10 @@ internal sealed class PilotLegs
         return true;
     }
 
-    private static Vector3 DoorCentre(Door door) => door.boxCollider is { } box ? box.Bounds.Center : door.Transform.Position;
+    private static bool CrossesDoor(Vector3 from, List<Vector3> path, List<Door> doors) => DoorHands.DoorsOnPath(from, path, doors).Any();
 
-    private static bool CrossesDoor(Vector3 from, List<Vector3> path, List<Vector3> doors)
-    {
-        var start = from;
-        foreach (var corner in path)
-        {
-            foreach (var door in doors)
-            {
-                if (MathF.Abs(door.y - corner.y) < DoorHeight && DistanceToSegment(Flat(door), Flat(start), Flat(corner)) < DoorWidth)
-                {
-                    return true;
-                }
-            }
-
-            start = corner;
-        }
-
-        return false;
-    }
-
-    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    /// <summary>The distance across the floor from <paramref name="p"/> to the segment from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
     {
         var ab = b - a;
         var length = Vector3.Dot(ab, ab);
@@ -256,37 +224,15 @@ internal sealed class PilotLegs
         return (p - (a + (ab * t))).Length;
     }
 
-    private bool TapDoor(InputSystem input, IReadOnlyList<Door> doors, Vector3 here, float reach, bool shutOnly)
-    {
-        var camera = Camera.Main;
-        if (camera is null)
-        {
-            return false;
-        }
-
-        var door = doors
-            .Where(d => d is not null && (!shutOnly || !d.isOpen) && d.SceneObject.ActiveInHierarchy && (d.Transform.Position - here).Length < reach)
-            .OrderBy(d => (d.Transform.Position - here).Length)
-            .FirstOrDefault();
-        if (door is null)
-        {
-            return false;
-        }
-
-        var screen = camera.WorldToScreenPoint(DoorCentre(door));
-        return screen.z > 0f && _pointer.ClickAt(input, new Vector2(screen.x, screen.y));
-    }
-
-    /// <summary>Starts a detour when the last window saw almost no travel; true when one starts.</summary>
-    private bool WatchForStuck(Vector3 here, float time)
+    /// <summary>Starts a detour when the last window saw almost no travel.</summary>
+    private void WatchForStuck(Vector3 here, float time)
     {
         if (time - _stuckSince < StuckWindow)
         {
-            return false;
+            return;
         }
 
-        var stuck = Flat(here - _stuckFrom).Length < StuckDistance && time >= _detourUntil;
-        if (stuck)
+        if (Flat(here - _stuckFrom).Length < StuckDistance && time >= _detourUntil)
         {
             var angle = (float)(_random.NextDouble() * Math.PI * 2);
             _detour = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
@@ -295,7 +241,6 @@ internal sealed class PilotLegs
 
         _stuckFrom = here;
         _stuckSince = time;
-        return stuck;
     }
 
     // Between the two nearest of the eight key headings, each frame picks so that their average over
