@@ -115,8 +115,11 @@ public sealed class FlowTests : GameWorldFixture
         ui.notifyPanel!.ShowNotify("No Ads Avaliable");
         Run(0.2f);
         Assert.Single(SceneObject.FindAll<TextNotifyItem>(), t => t.SceneObject.ActiveInHierarchy);
+        ui.notifyPanel.ShowNotify("Not a Variable Ads");
         Run(2f);
         Assert.DoesNotContain(SceneObject.FindAll<TextNotifyItem>(), t => t.SceneObject.ActiveInHierarchy);
+        // Each toast went back to the pool once: a second return is logged as a stray.
+        Assert.DoesNotContain(GameWorld.LogMemory!.Entries, e => e.Message.Contains("despawned", StringComparison.Ordinal));
         var transition = GameManager.Instance!.changeScenePanel!;
         transition.Init();
         Run(0.3f);

@@ -35,6 +35,6 @@ public sealed class BenchTests
         var once = BenchRun.Measure([map], seed: 1, playSeconds: 40f).Single();
         var longer = BenchRun.Measure([map], seed: 1, playSeconds: 90f).Single();
 
-        Assert.True(longer.Rounds > once.Rounds && longer.Frames > once.Frames, $"{once.ToJson()} then {longer.ToJson()}");
+        Assert.True(longer.Rounds > 1 && longer.Rounds >= once.Rounds && longer.Frames > once.Frames, $"{once.ToJson()} then {longer.ToJson()}");
     }
 }

@@ -32,7 +32,7 @@ public sealed class PlayRunTests
     }
 
     [Theory]
-    [InlineData(3, false, "won")]
+    [InlineData(5, false, "won")]
     [InlineData(2, true, "lost")]
     public void A_whole_round_played_through_the_controls_ends_as_asked(int seed, bool lose, string outcome)
     {

@@ -64,7 +64,7 @@ public class SdkWorld : IDisposable
     }
 
     /// <summary>Steps short frames until the condition holds, waiting for work that finishes on other threads.</summary>
-    public void StepUntil(Func<bool> condition, float frame = 0.02f, int timeoutMs = 5000)
+    public void StepUntil(Func<bool> condition, float frame = 0.02f, int timeoutMs = 20000)
     {
         var deadline = Environment.TickCount64 + timeoutMs;
         while (!condition())

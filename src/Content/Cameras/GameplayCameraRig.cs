@@ -4,12 +4,19 @@ using Marrowby.Engine;
 namespace Marrowby.Content.Cameras;
 
 /// <summary>
-/// The gameplay camera: a follow rig (pivot, inner pivots, camera on a boom) with its collision pull-in,
-/// tuned to orbit at a comfortable pitch and never sit inside a wall.
+/// The gameplay camera: a follow rig (pivot, inner pivots, a lift, camera on a boom) with its collision pull-in,
+/// tuned to orbit at a comfortable pitch and never sit inside a wall; the lift raises or swings the boom where
+/// walls leave too little room behind the player.
 /// </summary>
 public static class GameplayCameraRig
 {
     private const float Boom = 6f;
+
+    /// <summary>
+    /// Shortest boom, metres: the boom is never held longer than the room behind the player, so a longer one would
+    /// stand the camera inside a wall. The lift keeps the boom long in all but the tightest spots.
+    /// </summary>
+    private const float ShortestBoom = 0.25f;
 
     /// <summary>Builds the rig in the current scene; <paramref name="blockers"/> are the layers that pull the camera in.</summary>
     public static FollowPlayer Build(LayerMask blockers, LayerMask everything)
@@ -17,7 +24,8 @@ public static class GameplayCameraRig
         var rig = new SceneObject("FollowPlayer");
         var po = Child(rig.Transform, "Pivot");
         var p1 = Child(po, "Boom");
-        var camTransform = Child(p1, "Main Camera");
+        var liftNode = Child(p1, "Lift");
+        var camTransform = Child(liftNode, "Main Camera");
         camTransform.LocalPosition = new Vector3(0f, 0f, -Boom);
         var camObject = camTransform.SceneObject;
         camObject.Tag = Tags.MainCamera;
@@ -31,7 +39,7 @@ public static class GameplayCameraRig
         var boom = rig.AddComponent<CameraCollider>();
         boom._cam = camTransform;
         boom._layerMask = blockers;
-        boom.dis_min = 0.6f;
+        boom.dis_min = ShortestBoom;
         boom.dis_max = Boom;
         boom.offer = 0f;
 
@@ -49,6 +57,11 @@ public static class GameplayCameraRig
         follow.fieldOfView = -25f;
         follow.cullingMask = [everything, everything, everything];
         boom.followPlayer = follow;
+
+        var lift = rig.AddComponent<CameraLift>();
+        lift.followPlayer = follow;
+        lift.boom = boom;
+        lift.lift = liftNode;
         return follow;
     }
 

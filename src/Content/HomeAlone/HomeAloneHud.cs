@@ -1,6 +1,7 @@
 using _Marrowby.Scripts.UI.HomeAloneController;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
+using static Marrowby.Content.UI.ScreenLayout;
 
 namespace Marrowby.Content.HomeAlone;
 
@@ -10,15 +11,6 @@ namespace Marrowby.Content.HomeAlone;
 /// </summary>
 public static class HomeAloneHud
 {
-    /// <summary>Height kept free at the bottom edge for the advertisement banner.</summary>
-    private const float BannerClearance = 60f;
-
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
-
     /// <summary>Builds the HUD under the canvas and hands it to the panel manager.</summary>
     public static void Build(UIManager ui, Transform canvas)
     {

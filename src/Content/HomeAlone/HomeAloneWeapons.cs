@@ -1,4 +1,5 @@
 using Marrowby.Content.Characters;
+using Marrowby.Content.Effects;
 using Marrowby.Content.Houses;
 using Marrowby.Engine;
 
@@ -54,37 +55,23 @@ public static class HomeAloneWeapons
 
     private static ParticleSystem Flash()
     {
-        var template = SceneObject.CreateTemplate("Muzzle flash");
-        var system = template.AddComponent<ParticleSystem>();
+        var system = SceneObject.CreateTemplate("Muzzle flash").AddComponent<ParticleSystem>()
+            .OneShot(10, 0.15f)
+            .Motes(0.2f, 2f, 0.1f)
+            .Fading(Palette.Yellow, Palette.Red, new Material(ShaderKind.Additive, "Flash"));
         system.PlayOnAwake = false;
-        system.Looping = false;
-        system.Duration = 0.15f;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, 10));
-        system.StartLifetime = 0.2f;
-        system.StartSpeed = 2f;
-        system.StartSize = 0.1f;
         system.ShapeAngle = 20f;
-        system.ColorOverLifetime = Gradient.Between(Palette.Yellow, Palette.Red);
-        system.Material = new Material(ShaderKind.Additive, "Flash");
         return system;
     }
 
     private static SceneObject Puff()
     {
         var template = SceneObject.CreateTemplate("Foam puff");
-        var system = template.AddComponent<ParticleSystem>();
-        system.Looping = false;
-        system.Duration = 0.3f;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, 14));
-        system.StartLifetime = 0.5f;
-        system.StartSpeed = 2f;
-        system.StartSize = 0.1f;
-        system.Shape = ParticleShape.Sphere;
-        system.ShapeRadius = 0.05f;
-        system.ColorOverLifetime = Gradient.Between(Palette.Yellow, Palette.White);
-        system.Material = new Material(ShaderKind.Additive, "Puff");
+        template.AddComponent<ParticleSystem>()
+            .OneShot(14, 0.3f)
+            .Motes(0.5f, 2f, 0.1f)
+            .FromSphere(0.05f)
+            .Fading(Palette.Yellow, Palette.White, new Material(ShaderKind.Additive, "Puff"));
         return template;
     }
 }

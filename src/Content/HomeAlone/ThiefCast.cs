@@ -1,6 +1,7 @@
 using _Marrowby.Scripts.AI;
 using _Marrowby.Scripts.HomeAloneComponent.BotHomeAlone;
 using Marrowby.Content.Characters;
+using Marrowby.Content.Effects;
 using Marrowby.Content.Houses;
 using Marrowby.Engine;
 
@@ -122,17 +123,12 @@ public static class ThiefCast
         var ball = new SceneObject("Bubble skin");
         ball.Transform.SetParent(holder.Transform, false);
         MeshRenderer.Attach(ball, MeshBuilder.Sphere(1.3f, Color.White, 20), skin);
-        var foam = holder.AddComponent<ParticleSystem>();
+        var foam = holder.AddComponent<ParticleSystem>()
+            .Stream(14f)
+            .Motes(1.2f, 0.6f, 0.16f)
+            .FromSphere(1.1f)
+            .Fading(Palette.White, new Color(0.6f, 0.85f, 1f, 0f), new Material(ShaderKind.Additive, "Foam"));
         foam.PlayOnAwake = false;
-        foam.Looping = true;
-        foam.RateOverTime = 14f;
-        foam.StartLifetime = 1.2f;
-        foam.StartSpeed = 0.6f;
-        foam.StartSize = 0.16f;
-        foam.Shape = ParticleShape.Sphere;
-        foam.ShapeRadius = 1.1f;
-        foam.ColorOverLifetime = Gradient.Between(Palette.White, new Color(0.6f, 0.85f, 1f, 0f));
-        foam.Material = new Material(ShaderKind.Additive, "Foam");
         // Added to an awake object it started at once; stopped, the bubble's switch sees it off and shows it on a hit.
         foam.Stop();
         holder.SetActive(false);
@@ -143,17 +139,12 @@ public static class ThiefCast
     private static ParticleSystem Stars(Transform root)
     {
         var holder = Nodes.Child(root, "Stun stars", new Vector3(0f, 2.1f * ThiefScale, 0f)).SceneObject;
-        var stars = holder.AddComponent<ParticleSystem>();
+        var stars = holder.AddComponent<ParticleSystem>()
+            .Stream(12f)
+            .Motes(0.9f, 0.8f, 0.14f)
+            .FromSphere(0.35f)
+            .Fading(Palette.Yellow, Palette.Yellow, new Material(ShaderKind.Additive, "Stars"));
         stars.PlayOnAwake = false;
-        stars.Looping = true;
-        stars.RateOverTime = 12f;
-        stars.StartLifetime = 0.9f;
-        stars.StartSpeed = 0.8f;
-        stars.StartSize = 0.14f;
-        stars.Shape = ParticleShape.Sphere;
-        stars.ShapeRadius = 0.35f;
-        stars.ColorOverLifetime = Gradient.Between(Palette.Yellow, Palette.Yellow);
-        stars.Material = new Material(ShaderKind.Additive, "Stars");
         stars.Stop();
         holder.SetActive(false);
         return stars;

@@ -1,5 +1,6 @@
 using Marrowby.Content.Audio;
 using Marrowby.Content.Characters;
+using Marrowby.Content.Effects;
 using Marrowby.Content.Houses;
 using Marrowby.Engine;
 
@@ -69,17 +70,13 @@ public static class Throwables
 
         // The trail must be the first child: the prop takes it from there.
         var trail = Nodes.Child(root.Transform, "Trail", Vector3.Zero).SceneObject;
-        var particles = trail.AddComponent<ParticleSystem>();
+        var particles = trail.AddComponent<ParticleSystem>()
+            .Stream(40f)
+            .Motes(0.35f, 0.2f, 0.12f)
+            .Fading(kind.Trail, new Color(kind.Trail.r, kind.Trail.g, kind.Trail.b, 0f), BurstMaterial.Value);
         particles.PlayOnAwake = true;
-        particles.Looping = true;
-        particles.RateOverTime = 40f;
-        particles.StartLifetime = 0.35f;
-        particles.StartSpeed = 0.2f;
-        particles.StartSize = 0.12f;
         particles.SimulationSpace = ParticleSimulationSpace.World;
-        particles.ColorOverLifetime = Gradient.Between(kind.Trail, new Color(kind.Trail.r, kind.Trail.g, kind.Trail.b, 0f));
         particles.SizeOverLifetime = new LifetimeCurve(1f, 0.1f);
-        particles.Material = BurstMaterial.Value;
 
         var look = Nodes.Child(root.Transform, "Look", Vector3.Zero);
         kind.Dress(look);
@@ -110,22 +107,15 @@ public static class Throwables
         }
 
         var template = SceneObject.CreateTemplate("Hit burst");
-        var system = template.AddComponent<ParticleSystem>();
+        var system = template.AddComponent<ParticleSystem>()
+            .OneShot(26, 0.4f)
+            .Motes(0.6f, 3.5f, 0.14f)
+            .FromSphere(0.1f)
+            .Fading(Palette.Yellow, colour, BurstMaterial.Value);
         system.PlayOnAwake = true;
-        system.Looping = false;
-        system.Duration = 0.4f;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, 26));
-        system.StartLifetime = 0.6f;
-        system.StartSpeed = 3.5f;
-        system.StartSize = 0.14f;
-        system.Shape = ParticleShape.Sphere;
-        system.ShapeRadius = 0.1f;
         system.GravityModifier = 0.8f;
         system.SimulationSpace = ParticleSimulationSpace.World;
-        system.ColorOverLifetime = Gradient.Between(Palette.Yellow, colour);
         system.SizeOverLifetime = new LifetimeCurve(1f, 0.2f);
-        system.Material = BurstMaterial.Value;
         Bursts.Value[colour] = template;
         return template;
     }

@@ -3,12 +3,14 @@ using Marrowby.Engine;
 namespace Marrowby.Content.Houses;
 
 /// <summary>The furniture and clutter catalogue; each piece is a few chunky rounded parts.</summary>
-public static class Furniture
+public static partial class Furniture
 {
-    private const int Solid = HouseLayers.Wall;
+    private const int SolidLayer = HouseLayers.Wall;
 
-    /// <summary>Every kind by name, for the floor plans.</summary>
-    public static readonly IReadOnlyDictionary<string, Action<Transform>> Kinds = new Dictionary<string, Action<Transform>>
+    /// <summary>Every kind by name, for the floor plans: the pieces that stand against walls and the centrepieces.</summary>
+    public static IReadOnlyDictionary<string, Action<Transform>> Kinds => AllKinds.Value;
+
+    private static readonly Dictionary<string, Action<Transform>> Pieces = new()
     {
         ["table"] = t => { Top(t, new Vector3(1.6f, 0.08f, 0.9f), 0.75f, Palette.Wood); Legs(t, 0.7f, 0.35f, 0.75f, Palette.DarkWood); },
         ["chair"] = t => { Top(t, new Vector3(0.45f, 0.06f, 0.45f), 0.45f, Palette.Red); Legs(t, 0.18f, 0.18f, 0.45f, Palette.DarkWood); Box(t, new Vector3(0f, 0.75f, -0.2f), new Vector3(0.45f, 0.55f, 0.06f), Palette.Red); },
@@ -62,6 +64,8 @@ public static class Furniture
         ["pots"] = t => { K(t, MeshBuilder.Cylinder(0.15f, 0.2f, Palette.Steel), new Vector3(0f, 1.0f, 0f)); K(t, MeshBuilder.Cylinder(0.12f, 0.15f, Palette.Red), new Vector3(0.3f, 1.0f, 0f)); },
     };
 
+    private static readonly Lazy<Dictionary<string, Action<Transform>>> AllKinds = new(static () => Pieces.Concat(Centrepieces).ToDictionary());
+
     /// <summary>
     /// Places a kind of furniture at the point, turned by yaw degrees. A rug given an <paramref name="accent"/>
     /// takes that colour, and a square shape when <paramref name="square"/> is set, so that rooms differ.
@@ -102,7 +106,7 @@ public static class Furniture
     {
         if (solid)
         {
-            HouseKit.Block(t, t.SceneObject.Name, center, size, color, Solid);
+            HouseKit.Block(t, t.SceneObject.Name, center, size, color, SolidLayer);
         }
         else
         {
@@ -113,14 +117,14 @@ public static class Furniture
     private static void Cyl(Transform t, Vector3 center, float radius, float height, Color color)
     {
         var block = HouseKit.Shape(t, MeshBuilder.Cylinder(radius, height, color), center);
-        block.Layer = Solid;
+        block.Layer = SolidLayer;
         block.AddComponent<BoxCollider>().Size = new Vector3(radius * 1.6f, height, radius * 1.6f);
     }
 
     private static void Disc(Transform t, Vector3 center, float radius, Color color) => K(t, MeshBuilder.Cylinder(radius, 0.02f, color), center);
 
     private static void Top(Transform t, Vector3 size, float height, Color color) =>
-        HouseKit.Block(t, t.SceneObject.Name + " top", new Vector3(0f, height - (size.y / 2f), 0f), size, color, Solid);
+        HouseKit.Block(t, t.SceneObject.Name + " top", new Vector3(0f, height - (size.y / 2f), 0f), size, color, SolidLayer);
 
     private static void Legs(Transform t, float halfX, float halfZ, float height, Color color)
     {

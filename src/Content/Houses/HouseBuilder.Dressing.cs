@@ -40,25 +40,39 @@ public static partial class HouseBuilder
 
     /// <summary>
     /// Finishes the inside of each of <paramref name="rooms"/> against the walls in <paramref name="runs"/>;
-    /// ground-floor rooms get a ceiling when a floor lies above them (leaving <paramref name="hatch"/> open).
+    /// ground-floor rooms get a ceiling when a floor lies above them (leaving <paramref name="hatch"/> open),
+    /// and with <paramref name="upperCeilings"/> the upper rooms get one under the roof, so no sky shows over
+    /// their walls. The upper ceilings are one mesh on a node named "Ceiling", which a picture taken from
+    /// above leaves out to look in.
     /// </summary>
-    internal static void DressRooms(Transform geometry, IEnumerable<RoomPlan> rooms, List<WallRun> runs, Rect? hatch)
+    internal static void DressRooms(Transform geometry, IEnumerable<RoomPlan> rooms, List<WallRun> runs, Rect? hatch, bool upperCeilings = false)
     {
         var node = HouseKit.Node(geometry, "Room finish", Vector3.Zero);
+        var roof = new MeshBuilder();
         foreach (var room in rooms)
         {
             var mesh = new MeshBuilder();
+            var ceiling = room.Storey == 0 ? hatch is not null : upperCeilings;
             foreach (var (face, a, b, openings) in Faces(room, runs))
             {
-                Finish(mesh, room, face, a, b, openings, hatch is not null);
+                Finish(mesh, room, face, a, b, openings, ceiling);
             }
 
             if (room.Storey == 0 && hatch is { } hole)
             {
-                Ceiling(mesh, hole, room);
+                Ceiling(mesh, room, hole);
+            }
+            else if (ceiling)
+            {
+                Ceiling(roof, room, null);
             }
 
             HouseKit.Shape(node, mesh.ToMesh(room.Name + " finish"), Vector3.Zero);
+        }
+
+        if (upperCeilings)
+        {
+            HouseKit.Shape(node, roof.ToMesh("Ceiling"), Vector3.Zero).Name = "Ceiling";
         }
     }
 
@@ -89,7 +103,6 @@ public static partial class HouseBuilder
 
     private static void Finish(MeshBuilder mesh, RoomPlan room, WallFace face, float a, float b, Opening[] openings, bool ceiling)
     {
-        ceiling &= room.Storey == 0;
         var top = ceiling ? HouseKit.StoreyHeight - CeilingDrop : HouseKit.StoreyHeight;
         var paint = room.WallColor;
         var trim = room.Trim;
@@ -202,14 +215,14 @@ public static partial class HouseBuilder
         }
     }
 
-    /// <summary>A ceiling a little below the floor above, leaving the hatch open.</summary>
-    private static void Ceiling(MeshBuilder mesh, Rect hatch, RoomPlan room)
+    /// <summary>A ceiling a little below the floor (or roof) above, leaving the hatch open when there is one.</summary>
+    private static void Ceiling(MeshBuilder mesh, RoomPlan room, Rect? hatch)
     {
-        var y = HouseKit.StoreyHeight - CeilingDrop;
+        var y = room.Y + HouseKit.StoreyHeight - CeilingDrop;
         var color = Color.Lerp(room.WallColor, Palette.White, 0.65f);
         mesh.Color = color;
         var inner = new Rect(room.Area.x + Half, room.Area.y + Half, room.Area.width - (2f * Half), room.Area.height - (2f * Half));
-        foreach (var part in Without(inner, hatch))
+        foreach (var part in hatch is { } hole ? Without(inner, hole) : [inner])
         {
             mesh.AddBox(new Vector3(part.Center.x, y - 0.005f, part.Center.y), new Vector3(part.width, 0.01f, part.height));
         }

@@ -70,10 +70,11 @@ public static partial class HouseBuilder
         outside(geometry);
         var doors = BuildInnerWalls(plan, geometry);
         var runs = Runs(plan, drive);
-        DressRooms(geometry, plan.Rooms, runs, plan.Hatch);
-        DressRooms(geometry, Hall(plan), runs, null);
+        DressRooms(geometry, plan.Rooms, runs, plan.Hatch, upperCeilings: true);
+        DressRooms(geometry, Hall(plan), runs, null, upperCeilings: true);
         HouseKit.Stairs(geometry, "Stairs", new Vector3(plan.HallX + (HallWidth / 2f), 0f, plan.StairFoot), StairWidth, HouseKit.StoreyHeight, StairSteps, Palette.Wood);
         HouseKit.Ladder(geometry, "Ladder", new Vector3(plan.LadderX + 1f, 0f, plan.Depth - LadderFromWall), HouseKit.StoreyHeight + 0.1f, Palette.Wood);
+        FinishHatch(plan, geometry);
         HouseKit.Lid(geometry, new Rect(0f, 0f, plan.Width, plan.Depth), 2f * HouseKit.StoreyHeight);
         HouseGrounds.Build(plan, HouseKit.Node(root, "Yard", Vector3.Zero), drive);
 

@@ -2,7 +2,6 @@ using _Marrowby.Scripts.CandySystem;
 using _Marrowby.Scripts.UI;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
-using static Marrowby.Content.Hud.StealHudLayout;
 
 namespace Marrowby.Content.Hud;
 
@@ -21,16 +20,14 @@ public static class StealCandyHud
 
     private static StealCandyUIPanel Panel(Transform canvas)
     {
-        var hud = PanelKit.Panel<StealCandyUIPanel>("Steal Candy HUD", canvas, 5, dim: false);
-        hud.txtCandy = Counter(hud.Transform, "Candy", UiIcon.Candy, Palette.Plum);
-        StealHudLayout.Build(hud);
-        hud.txtFps = PanelKit.Label("FPS", hud.Transform, "FPS: 60", 26, TopRight, new Vector2(-30f, -150f), new Vector2(160f, 36f), Palette.Grey);
+        var hud = StealHudLayout.Panel<StealCandyUIPanel>("Steal Candy HUD", canvas, "Candy", UiIcon.Candy, Palette.Plum, "FPS: 60", out var count);
+        hud.txtCandy = count;
         return hud;
     }
 
     private static CandyProcessUI TakeButton(Transform canvas)
     {
-        var button = PanelKit.Button("Take candy", canvas, BottomRight, new Vector2(-470f, 60f + BannerClearance), new Vector2(260f, 150f), Palette.Candy, "Eat", UiIcon.Candy, "E");
+        var button = StealHudLayout.TakeButton("Take candy", canvas, Palette.Candy, "Eat", UiIcon.Candy);
         var take = button.SceneObject.AddComponent<CandyProcessUI>();
         take.processButton = button;
         take.uiCanvas = canvas.SceneObject.GetComponent<Canvas>();

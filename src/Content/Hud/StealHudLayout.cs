@@ -1,27 +1,37 @@
 using _Marrowby.Scripts.UI;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
+using static Marrowby.Content.UI.ScreenLayout;
 
 namespace Marrowby.Content.Hud;
 
 /// <summary>
 /// The layout both steal HUDs share, on the 1920 x 1080 reference: the grandmother's state and countdown
 /// top centre, the chase warning under it, settings top right, offers on the right edge, actions bottom right.
-/// Each HUD adds its own counter top left.
+/// Each HUD names its own counter top left and its take button.
 /// </summary>
 public static class StealHudLayout
 {
-    /// <summary>Height kept free at the bottom edge for the advertisement banner, so it covers no control.</summary>
-    public const float BannerClearance = 60f;
+    /// <summary>
+    /// A steal HUD's panel laid out whole: its counter top left (whose label comes back in
+    /// <paramref name="count"/>), the shared controls, and the FPS readout under the settings.
+    /// </summary>
+    public static T Panel<T>(string name, Transform canvas, string counter, UiIcon icon, Color colour, string fps, out Text count)
+        where T : StealRoundHud, new()
+    {
+        var hud = PanelKit.Panel<T>(name, canvas, 5, dim: false);
+        count = Counter(hud.Transform, counter, icon, colour);
+        Build(hud);
+        hud.txtFps = PanelKit.Label("FPS", hud.Transform, fps, 26, TopRight, new Vector2(-30f, -150f), new Vector2(160f, 36f), Palette.Grey);
+        return hud;
+    }
 
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopCentre = new(0.5f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
+    /// <summary>A take button left of the crawl button, above the banner; E presses it, the key that takes things in every round.</summary>
+    public static Button TakeButton(string name, Transform canvas, Color colour, string label, UiIcon icon)
+        => PanelKit.Button(name, canvas, BottomRight, new Vector2(-470f, 60f + BannerClearance), new Vector2(260f, 150f), colour, label, icon, "E");
 
     /// <summary>A counter card top left: the icon and the count label.</summary>
-    public static Text Counter(Transform root, string name, UiIcon icon, Color colour)
+    private static Text Counter(Transform root, string name, UiIcon icon, Color colour)
     {
         PanelKit.Card(name + " card", root, TopLeft, new Vector2(30f, -30f), new Vector2(300f, 110f), colour);
         PanelKit.Picture(name + " icon", root, UiArt.Icon(icon), TopLeft, new Vector2(45f, -40f), new Vector2(90f, 90f));
@@ -29,7 +39,7 @@ public static class StealHudLayout
     }
 
     /// <summary>Builds the shared controls under the HUD's root and hands them to it.</summary>
-    public static void Build(StealRoundHud hud)
+    private static void Build(StealRoundHud hud)
     {
         var root = hud.Transform;
         PanelKit.Card("Grandma card", root, TopCentre, new Vector2(0f, -24f), new Vector2(760f, 150f), Palette.Night);

@@ -1,7 +1,7 @@
 using _Marrowby.Scripts.StealThief;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
-using static Marrowby.Content.Hud.StealHudLayout;
+using static Marrowby.Content.UI.ScreenLayout;
 
 namespace Marrowby.Content.Hud;
 
@@ -21,10 +21,8 @@ public static class StealThiefHud
 
     private static StealThiefUIPanel Panel(Transform canvas)
     {
-        var hud = PanelKit.Panel<StealThiefUIPanel>("Steal Thief HUD", canvas, 5, dim: false);
-        hud.txtMoney = Counter(hud.Transform, "Money", UiIcon.Coin, Palette.Night);
-        StealHudLayout.Build(hud);
-        hud.txtFps = PanelKit.Label("FPS", hud.Transform, "", 26, TopRight, new Vector2(-30f, -150f), new Vector2(160f, 36f), Palette.Grey);
+        var hud = StealHudLayout.Panel<StealThiefUIPanel>("Steal Thief HUD", canvas, "Money", UiIcon.Coin, Palette.Night, "", out var count);
+        hud.txtMoney = count;
 
         var container = PanelKit.Rect("Carry", hud.Transform, BottomRight, new Vector2(-470f, 240f + BannerClearance), new Vector2(260f, 150f));
         hud.btnCarry = PanelKit.Button("Carry loot", container, PanelKit.Centre, Vector2.Zero, new Vector2(260f, 150f), Palette.Sun, "Grab", UiIcon.Thief, "E");
@@ -35,7 +33,7 @@ public static class StealThiefHud
 
     private static MoneyProcessUI TakeButton(Transform canvas)
     {
-        var button = PanelKit.Button("Take loot", canvas, BottomRight, new Vector2(-470f, 60f + BannerClearance), new Vector2(260f, 150f), Palette.Mint, "Take", UiIcon.Coin, "E");
+        var button = StealHudLayout.TakeButton("Take loot", canvas, Palette.Mint, "Take", UiIcon.Coin);
         var take = button.SceneObject.AddComponent<MoneyProcessUI>();
         take.processButton = button;
         take.uiCanvas = canvas.SceneObject.GetComponent<Canvas>();

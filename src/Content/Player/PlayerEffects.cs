@@ -1,4 +1,5 @@
 using Marrowby.Content.Characters;
+using Marrowby.Content.Effects;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
 
@@ -106,21 +107,14 @@ internal static class PlayerEffects
     /// <summary>Sets up a one-shot spray of soft motes that plays only when asked.</summary>
     internal static ParticleSystem Burst(ParticleSystem system, string name, int count, Color from, Color to, float speed)
     {
+        system.OneShot(count, 0.5f)
+            .Motes(0.8f, speed, 0.12f)
+            .FromSphere(0.15f)
+            .Fading(from, to, new Material(ShaderKind.Additive, name));
         system.PlayOnAwake = false;
-        system.Looping = false;
-        system.Duration = 0.5f;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, count));
-        system.StartLifetime = 0.8f;
-        system.StartSpeed = speed;
-        system.StartSize = 0.12f;
-        system.Shape = ParticleShape.Sphere;
-        system.ShapeRadius = 0.15f;
         system.GravityModifier = 0.6f;
         system.SimulationSpace = ParticleSimulationSpace.World;
-        system.ColorOverLifetime = Gradient.Between(from, to);
         system.SizeOverLifetime = new LifetimeCurve(1f, 0.2f);
-        system.Material = new Material(ShaderKind.Additive, name);
         return system;
     }
 

@@ -1,6 +1,7 @@
 using _Marrowby.Scripts.ModePoison;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
+using static Marrowby.Content.UI.ScreenLayout;
 
 namespace Marrowby.Content.PoisonDuel;
 
@@ -8,7 +9,6 @@ namespace Marrowby.Content.PoisonDuel;
 public static partial class DuelHud
 {
     private const int EndPanelOrder = 70;
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 ChoiceSize = new(400f, 120f);
     private static readonly Vector2 LeftChoice = new(-230f, 50f);
     private static readonly Vector2 RightChoice = new(230f, 50f);
@@ -22,8 +22,8 @@ public static partial class DuelHud
         var stars = PanelKit.Card("Stars", card.Transform, PanelKit.Centre, new Vector2(0f, -30f), new Vector2(420f, 130f), Palette.Plum);
         PanelKit.Picture("Star", stars.Transform, UiArt.Icon(UiIcon.Star), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 100f));
         panel.txtStreakCount = PanelKit.Label("Star count", stars.Transform, "0", 68, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(240f, 110f));
-        panel.btnBack = PanelKit.Button("Back", card.Transform, Bottom, LeftChoice, ChoiceSize, Palette.Sky, "Menu", UiIcon.Home, "B");
-        panel.btnContinue = PanelKit.Button("Continue", card.Transform, Bottom, RightChoice, ChoiceSize, Palette.Mint, "Play again", UiIcon.Play, "Space");
+        panel.btnBack = PanelKit.Button("Back", card.Transform, BottomCentre, LeftChoice, ChoiceSize, Palette.Sky, "Menu", UiIcon.Home, "B");
+        panel.btnContinue = PanelKit.Button("Continue", card.Transform, BottomCentre, RightChoice, ChoiceSize, Palette.Mint, "Play again", UiIcon.Play, "Space");
         return panel;
     }
 
@@ -43,8 +43,8 @@ public static partial class DuelHud
         fill.Color = Palette.Sun;
         fill.RaycastTarget = false;
         panel.fillImage = fill;
-        panel.btnBack = PanelKit.Button("Back", card.Transform, Bottom, LeftChoice, ChoiceSize, Palette.Grey, "No thanks", null, "B");
-        panel.btnStreak = PanelKit.Button("Keep Streak", card.Transform, Bottom, RightChoice, ChoiceSize, Palette.Tangerine, "Keep streak", UiIcon.Video, "K");
+        panel.btnBack = PanelKit.Button("Back", card.Transform, BottomCentre, LeftChoice, ChoiceSize, Palette.Grey, "No thanks", null, "B");
+        panel.btnStreak = PanelKit.Button("Keep Streak", card.Transform, BottomCentre, RightChoice, ChoiceSize, Palette.Tangerine, "Keep streak", UiIcon.Video, "K");
         return panel;
     }
 
@@ -54,8 +54,8 @@ public static partial class DuelHud
         var card = Card(panel, "You lose", Palette.Berry);
         PanelKit.Picture("Poison", card.Transform, UiArt.Icon(UiIcon.Poison), PanelKit.Centre, new Vector2(0f, 120f), new Vector2(190f, 190f));
         PanelKit.Label("Hint", card.Transform, "A new duel starts your streak from zero.", 42, PanelKit.Centre, new Vector2(0f, -50f), new Vector2(960f, 80f), Palette.Ink);
-        panel.btnBack = PanelKit.Button("Back", card.Transform, Bottom, LeftChoice, ChoiceSize, Palette.Sky, "Menu", UiIcon.Home, "B");
-        panel.btnContinue = PanelKit.Button("Continue", card.Transform, Bottom, RightChoice, ChoiceSize, Palette.Mint, "Play again", UiIcon.Retry, "Space");
+        panel.btnBack = PanelKit.Button("Back", card.Transform, BottomCentre, LeftChoice, ChoiceSize, Palette.Sky, "Menu", UiIcon.Home, "B");
+        panel.btnContinue = PanelKit.Button("Continue", card.Transform, BottomCentre, RightChoice, ChoiceSize, Palette.Mint, "Play again", UiIcon.Retry, "Space");
         return panel;
     }
 

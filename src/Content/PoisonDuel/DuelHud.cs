@@ -1,6 +1,7 @@
 using _Marrowby.Scripts.ModePoison;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
+using static Marrowby.Content.UI.ScreenLayout;
 
 namespace Marrowby.Content.PoisonDuel;
 
@@ -14,10 +15,6 @@ public static partial class DuelHud
     /// <summary>Above the round canvas (and so above its whole-screen look area), below the popups.</summary>
     private const int HudOrder = 12;
 
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Vector2 BoosterSize = new(330f, 110f);
 
     /// <summary>Builds the HUD and the three end panels under the canvas and hands them to the panel manager.</summary>

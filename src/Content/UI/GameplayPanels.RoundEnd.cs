@@ -7,6 +7,12 @@ public static partial class GameplayPanels
 {
     private const float ToastLength = 1.6f;
 
+    /// <summary>Height of a toast's plate, interface pixels.</summary>
+    private const float ToastHeight = 110f;
+
+    /// <summary>How far a toast rises over its life, interface pixels.</summary>
+    private const float ToastRise = 160f;
+
     private static WinPanel Win(Transform canvas)
     {
         var panel = PanelKit.Panel<WinPanel>("Win", canvas, 70);
@@ -71,20 +77,22 @@ public static partial class GameplayPanels
         var panel = PanelKit.Panel<NotifyPanel>("Notices", canvas, 80, dim: false, startHidden: false);
         panel.SceneObject.GetComponent<Canvas>()!.OverrideSorting = true;
         panel.SceneObject.GetComponent<GraphicRaycaster>()!.Enabled = false;
-        var root = MenuPanels.Template("Toast", new Vector2(900f, 110f));
-        var plate = PanelKit.Card("Plate", root, PanelKit.Centre, Vector2.Zero, new Vector2(900f, 110f), Palette.Ink);
+        var root = MenuPanels.Template("Toast", new Vector2(900f, ToastHeight));
+        var plate = PanelKit.Card("Plate", root, PanelKit.Centre, Vector2.Zero, new Vector2(900f, ToastHeight), Palette.Ink);
         plate.RaycastTarget = false;
         var item = root.SceneObject.AddComponent<TextNotifyItem>();
         item.txtNotify = PanelKit.Label("Text", plate.Transform, "", 42, PanelKit.Centre, Vector2.Zero, new Vector2(860f, 90f));
-        // Rises a little and ends; the end event sends the toast back to the pool.
+        // Rises a little and ends. The clip and its end event sit on the plate, not beside the toast item, so that
+        // the event reaches the item once, through the relay, rather than also calling its own method of the same
+        // name: a toast sent back to the pool twice is a stray in the pool's eyes.
         var clip = new AnimationClip("Toast", ToastLength)
-            .SetPosition("", (0f, Vector3.Zero), (ToastLength, new Vector3(0f, 160f, 0f)))
+            .SetPosition("", (0f, Vector3.Zero), (ToastLength, new Vector3(0f, ToastRise, 0f)))
             .SetScale("", (0f, new Vector3(0.6f, 0.6f, 1f)), (0.15f, Vector3.One), (ToastLength, Vector3.One))
             .AddEvent(ToastLength, nameof(EndAnimationEvent.EndAnimation));
         var controller = new AnimatorController("Toast");
         controller.AddLayer("Base").AddState("Rise", clip);
-        root.SceneObject.AddComponent<Animator>().Controller = controller;
-        item.endAnim = root.SceneObject.AddComponent<EndAnimationEvent>();
+        plate.SceneObject.AddComponent<Animator>().Controller = controller;
+        item.endAnim = plate.SceneObject.AddComponent<EndAnimationEvent>();
         panel.txtNotify = item;
         return panel;
     }

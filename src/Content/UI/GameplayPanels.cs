@@ -74,8 +74,9 @@ public static partial class GameplayPanels
     {
         var panel = PanelKit.Panel<RewardPopup>("Gift", canvas, 55);
         var card = Popup(panel, "A gift!", Palette.Candy);
-        panel._rewardImage = PanelKit.Picture("Reward", card.Transform, null, PanelKit.Centre, new Vector2(0f, 60f), new Vector2(280f, 280f));
-        panel.txtAmount = PanelKit.Label("Amount", card.Transform, "x0", 72, PanelKit.Centre, new Vector2(0f, -150f), new Vector2(500f, 100f), Palette.Plum);
+        // The amount keeps clear of the claim button below it; the picture takes the room under the ribbon.
+        panel._rewardImage = PanelKit.Picture("Reward", card.Transform, null, PanelKit.Centre, new Vector2(0f, 100f), new Vector2(280f, 280f));
+        panel.txtAmount = PanelKit.Label("Amount", card.Transform, "x0", 72, PanelKit.Centre, new Vector2(0f, -110f), new Vector2(500f, 100f), Palette.Plum);
         panel._btnClaim = PanelKit.Button("Claim", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Mint, "Claim", UiIcon.Check);
         return panel;
     }

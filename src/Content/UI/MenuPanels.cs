@@ -1,13 +1,11 @@
 using Marrowby.Engine;
+using static Marrowby.Content.UI.ScreenLayout;
 
 namespace Marrowby.Content.UI;
 
 /// <summary>Layouts of the mode panel, the map panel and their tiles.</summary>
 public static class MenuPanels
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 ModeTile = new(440f, 520f);
     private static readonly Vector2 MapTile = new(360f, 420f);
     private static readonly Vector2 MapPicture = new(328f, 230f);
@@ -17,7 +15,7 @@ public static class MenuPanels
     public static void FillModePanel(SelectModePanel panel, SelectMapPanel maps, ShopPanel shop)
     {
         var root = panel.Transform;
-        PanelKit.Label("Title", root, "MARROWBY", 96, Top, new Vector2(0f, -70f), new Vector2(1000f, 130f), Palette.Sun);
+        PanelKit.Label("Title", root, "MARROWBY", 96, TopCentre, new Vector2(0f, -70f), new Vector2(1000f, 130f), Palette.Sun);
         var wallet = PanelKit.Card("Wallet", root, TopLeft, new Vector2(40f, -40f), new Vector2(300f, 100f), Palette.Plum);
         PanelKit.Picture("Candy", wallet.Transform, UiArt.Icon(UiIcon.Candy), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(80f, 80f));
         panel.txtCandyCount = PanelKit.Label("Count", wallet.Transform, "0", 48, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(180f, 80f));
@@ -40,7 +38,7 @@ public static class MenuPanels
     {
         var panel = PanelKit.Panel<SelectMapPanel>("Map Select", canvas, 20);
         var card = PanelKit.Card("Card", panel.Transform, PanelKit.Centre, Vector2.Zero, new Vector2(1700f, 920f), Palette.Cream);
-        panel.txtTitle = PanelKit.Label("Title", card.Transform, "", 64, Top, new Vector2(0f, -60f), new Vector2(900f, 90f), Palette.Plum);
+        panel.txtTitle = PanelKit.Label("Title", card.Transform, "", 64, TopCentre, new Vector2(0f, -60f), new Vector2(900f, 90f), Palette.Plum);
         panel.btnBack = PanelKit.IconButton("Back", card.Transform, TopLeft, new Vector2(30f, -30f), 110f, Palette.Candy, UiIcon.Close, "Esc");
         var header = PanelKit.Card("Currency", card.Transform, TopRight, new Vector2(-40f, -35f), new Vector2(300f, 100f), Palette.Plum);
         panel.iconCandy = PanelKit.Picture("Icon", header.Transform, UiArt.Icon(UiIcon.Candy), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(80f, 80f));
@@ -67,7 +65,7 @@ public static class MenuPanels
         var plate = PanelKit.Card("Plate", root, PanelKit.Centre, Vector2.Zero, ModeTile, Palette.Sky);
         tile.button = plate.SceneObject.AddComponent<Button>();
         tile.button.TargetGraphic = plate;
-        tile.icon = PanelKit.Picture("Icon", plate.Transform, null, Top, new Vector2(0f, -30f), new Vector2(220f, 220f));
+        tile.icon = PanelKit.Picture("Icon", plate.Transform, null, TopCentre, new Vector2(0f, -30f), new Vector2(220f, 220f));
         // The tile sizes this picture to its own; the scale keeps it a small badge under the main one.
         tile.iconGamePlay = PanelKit.Picture("Picture", plate.Transform, null, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(96f, 96f));
         tile.iconGamePlay.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
@@ -82,7 +80,7 @@ public static class MenuPanels
         var plate = PanelKit.Card("Plate", root, PanelKit.Centre, Vector2.Zero, MapTile, Palette.Tangerine);
         tile._gameBtn = plate.SceneObject.AddComponent<Button>();
         tile._gameBtn.TargetGraphic = plate;
-        tile._icon = PanelKit.Picture("Picture", plate.Transform, null, Top, new Vector2(0f, -16f), MapPicture);
+        tile._icon = PanelKit.Picture("Picture", plate.Transform, null, TopCentre, new Vector2(0f, -16f), MapPicture);
         tile._nameTxt = PanelKit.Label("Name", plate.Transform, "", 44, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(330f, 70f));
         tile.UnlockBoder = PanelKit.Card("Unlocked Border", plate.Transform, PanelKit.Centre, Vector2.Zero, MapTile + new Vector2(16f, 16f), Palette.Sun);
         tile.UnlockBoder.RaycastTarget = false;

@@ -11,7 +11,7 @@ namespace Marrowby.Content.UI;
 public static partial class PanelKit
 {
     public static readonly Vector2 Reference = new(1920f, 1080f);
-    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Centre = ScreenLayout.Centre;
     private const float PanelAnimation = 0.25f;
 
     /// <summary>A root canvas that scales with the screen, with its ray-caster and its ratio adjuster.</summary>

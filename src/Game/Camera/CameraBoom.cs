@@ -16,6 +16,9 @@ public abstract class CameraBoom : Component
     /// <summary>How far before the camera its lens (the near plane) stands, when it has no camera to measure.</summary>
     protected const float DefaultLensDepth = 0.3f;
 
+    /// <summary>Metres the boom's root may stand from the target before its own line is measured as well.</summary>
+    private const float RootDrift = 0.02f;
+
     public FollowPlayer? followPlayer;
     public Transform? _target;
     public Transform? _cam;
@@ -71,12 +74,46 @@ public abstract class CameraBoom : Component
     /// A thin ray slips past wall edges and through narrow gaps while the lens, which is wider, ends up inside the
     /// wall, so the check also sweeps a ball as wide as the lens to where the lens would stand, just before the
     /// camera; the ray stays for walls the ball starts in. The result is measured from the boom's root, where the
-    /// camera hangs, rather than from the target.
+    /// camera hangs, rather than from the target. The root trails the target sideways as well, and a line clear
+    /// from the target need not be clear from the root, so the root's own line bounds the boom too.
     /// </summary>
     protected float FreeBoom()
     {
-        var origin = _target!.Position;
         var back = -_cam!.Forward;
+        var free = FreeBoomAlong(back);
+        if (_cam.Parent is { } parent && _target is not null && Vector3.Distance(parent.Position, _target.Position) > RootDrift)
+        {
+            free = MathF.Min(free, Free(parent.Position, back) - WallGap);
+        }
+        return free;
+    }
+
+    /// <summary>
+    /// Free boom, measured from the target as <see cref="FreeBoom"/> does, were the camera to hang along
+    /// <paramref name="back"/> (a unit vector pointing from the target toward the camera); <see cref="dis_max"/>
+    /// when nothing blocks or without a target or camera.
+    /// </summary>
+    public float FreeBoomAlong(Vector3 back)
+    {
+        if (_target is null || _cam is null)
+        {
+            return dis_max;
+        }
+        var origin = _target.Position;
+        var free = Free(origin, back);
+        if (float.IsPositiveInfinity(free))
+        {
+            return dis_max;
+        }
+        // The camera hangs from the boom's root, which trails the target while the player moves: a root that
+        // stands behind the target along the boom leaves that much less boom before the wall.
+        var root = _cam.Parent?.Position ?? origin;
+        return free - WallGap - Vector3.Dot(root - origin, back);
+    }
+
+    // How far the lens may go from origin along back: the nearer of the ray's and the ball's hits, or infinity.
+    private float Free(Vector3 origin, Vector3 back)
+    {
         var free = float.PositiveInfinity;
         if (Physics.Raycast(origin, back, out var hit, RayLength, _layerMask, QueryTriggerInteraction.Ignore))
         {
@@ -87,14 +124,7 @@ public abstract class CameraBoom : Component
         {
             free = MathF.Min(free, swept.Distance + depth);
         }
-        if (float.IsPositiveInfinity(free))
-        {
-            return dis_max;
-        }
-        // The camera hangs from the boom's root, which trails the target while the player moves: a root that
-        // stands behind the target along the boom leaves that much less boom before the wall.
-        var root = _cam.Parent?.Position ?? origin;
-        return free - WallGap - Vector3.Dot(root - origin, back);
+        return free;
     }
 
     // The ball that holds the whole near plane at the current window shape, and how far before the camera it is.

@@ -154,6 +154,19 @@ public partial class PlayerMove
         }
     }
 
+    /// <summary>Stands up when crawling, else starts crawling: what the crawl button does.</summary>
+    public void ToggleCrawl()
+    {
+        if (isCrawling)
+        {
+            StopCrawl();
+        }
+        else
+        {
+            StartCrawl();
+        }
+    }
+
     private void RestoreStandingColliders()
     {
         SetEnabled(colliderNomal, true);

@@ -147,19 +147,7 @@ public abstract class StealRoundHud : BaseUI
     public void OnCrawl()
     {
         player ??= RoundPlayer();
-        if (player?.playerMove is not { } move)
-        {
-            return;
-        }
-
-        if (move.IsCrawling)
-        {
-            move.StopCrawl();
-        }
-        else
-        {
-            move.StartCrawl();
-        }
+        player?.playerMove?.ToggleCrawl();
     }
 
     /// <summary>Uses the held ability.</summary>

@@ -87,7 +87,7 @@ public sealed class HouseLayerTests : IDisposable
     }
 
     [Fact]
-    public void A_player_backing_into_a_tree_walks_through_it_while_the_camera_stays_on_the_near_side()
+    public void A_player_backing_into_a_tree_walks_through_it_while_the_camera_keeps_the_trunk_out_of_the_way()
     {
         Ground();
         HouseGrounds.Build(FirstHousePlan.Blueprint, new SceneObject("Yard").Transform);
@@ -99,8 +99,10 @@ public sealed class HouseLayerTests : IDisposable
         rig.SetInfo();
         _world.Step(30, Frame);
 
+        // The camera may swing past the trunk, never through it: it sees the player with nothing of the yard between.
         var camera = rig.cam!.Position;
-        Assert.True(camera.z > tree.z, $"The camera at {camera} should stay on the player's side of the tree at {tree}.");
+        Assert.False(Physics.Linecast(player.pointLookAt!.Position, camera, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore), $"The tree at {tree} stands between the player and the camera at {camera}.");
+        Assert.False(Physics.CheckSphere(camera, 0.05f, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore), $"The camera at {camera} stands inside the tree at {tree}.");
 
         // Walking backwards, straight through the trunk.
         var input = _world.GetSystem<InputSystem>();

@@ -45,6 +45,17 @@ public sealed class PlayerMovementTests : PlayerLevel
     }
 
     [Fact]
+    public void TheCrawlToggleCrawlsAndStandsByTurns()
+    {
+        Move.ToggleCrawl();
+        Assert.True(Move.IsCrawling);
+        Assert.Same(Move.colliderCrafl, Move.collider);
+        Move.ToggleCrawl();
+        Assert.False(Move.IsCrawling);
+        Assert.Same(Move.colliderNomal, Move.collider);
+    }
+
+    [Fact]
     public void TakeOffSpeedMakesTheJumpForceTheJumpHeight()
     {
         Press(Key.Space);

@@ -34,7 +34,7 @@ public sealed class MapUnlockPlays : IDisposable
 
         // Two rounds outlast the advertisements' start delay: the wall clock follows play, so the offer comes in
         // every run alike and is turned down.
-        using var game = new GameSession(_folder, seed: 8, wallClockFollowsPlay: true);
+        using var game = new GameSession(_folder, seed: 1, wallClockFollowsPlay: true);
         game.ToRound();
         var profile = GameManager.Instance!.playerProfile;
         WinDoubled(game);

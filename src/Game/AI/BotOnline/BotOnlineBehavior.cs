@@ -22,18 +22,12 @@ public sealed class BotOnlineBehavior : StateBrain
         : base(MachineName)
     {
         Controller = controller;
-        idleState = AddState(AiState.Idle);
-        moveState = AddState(AiState.Move);
-        crawlState = AddState(AiState.Crawl);
-        jumpState = AddState(AiState.Jump);
-        claimCandyState = AddState(AiState.ClaimCandy);
-        dieState = AddState(AiState.Die);
-        _ = new BotIdleAction(idleState, controller, this);
-        _ = new BotMoveAction(moveState, controller, this);
-        _ = new BotCrawlAction(crawlState, controller, this);
-        _ = new BotJumpAction(jumpState, controller, this);
-        _ = new BotClaimCandyAction(claimCandyState, controller, this);
-        _ = new BotDieAction(dieState, controller, this);
+        idleState = AddState(AiState.Idle, s => new BotIdleAction(s, controller, this));
+        moveState = AddState(AiState.Move, s => new BotMoveAction(s, controller, this));
+        crawlState = AddState(AiState.Crawl, s => new BotCrawlAction(s, controller, this));
+        jumpState = AddState(AiState.Jump, s => new BotJumpAction(s, controller, this));
+        claimCandyState = AddState(AiState.ClaimCandy, s => new BotClaimCandyAction(s, controller, this));
+        dieState = AddState(AiState.Die, s => new BotDieAction(s, controller, this));
     }
 
     /// <summary>The brain's controller.</summary>

@@ -53,8 +53,43 @@ public abstract class AIBehaviour : IDisposable
     /// <summary>Pauses or resumes calculation.</summary>
     public void Pause(bool isPause) => isCalculating = !isPause;
 
+    /// <summary>Adds a state with the one action <paramref name="build"/> makes on it, and returns the state.</summary>
+    protected FSMState AddState(AiState id, Func<FSMState, FSMAction> build)
+    {
+        var state = AddState(id);
+        build(state);
+        return state;
+    }
+
+    /// <summary>Adds a state with the one action <paramref name="build"/> makes on it, and returns the action.</summary>
+    protected TAction AddState<TAction>(AiState id, Func<FSMState, TAction> build, out FSMState state)
+        where TAction : FSMAction
+    {
+        state = AddState(id);
+        return build(state);
+    }
+
+    /// <summary>
+    /// Registers on <paramref name="from"/> the event that leads to each target: the event named after the
+    /// target's state (<see cref="FSMTranstion.ToIdle"/> for <see cref="AiState.Idle"/> and so on). A state
+    /// gets no event to itself, so a group of states can be joined to each other with one list.
+    /// </summary>
+    protected static void Connect(FSMState from, params ReadOnlySpan<FSMState> targets)
+    {
+        foreach (var target in targets)
+        {
+            if (!ReferenceEquals(target, from))
+            {
+                from.AddTransition((int)EventTo((AiState)target.GetId()), target);
+            }
+        }
+    }
+
+    // Every state id has its event of the same name; only their numbers differ (Move and Attack swap).
+    private static FSMTranstion EventTo(AiState state) => Enum.Parse<FSMTranstion>("To" + state);
+
     /// <summary>Registers a state with the machine and remembers it for <see cref="ChangeStateCore"/>.</summary>
-    protected FSMState AddState(AiState id)
+    private FSMState AddState(AiState id)
     {
         var state = fsm!.AddState((int)id) ?? throw new InvalidOperationException($"State {id} was added twice.");
         states[id] = state;

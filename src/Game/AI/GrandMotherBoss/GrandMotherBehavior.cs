@@ -21,16 +21,11 @@ public sealed class GrandMotherBehavior : StateBrain
         : base(MachineName)
     {
         Controller = controller;
-        idleState = AddState(AiState.Idle);
-        moveState = AddState(AiState.Move);
-        attackState = AddState(AiState.Attack);
-        sleepState = AddState(AiState.Sleep);
-        stunState = AddState(AiState.Stun);
-        IdleAction = new GMIdleAction(idleState, controller, this);
-        MoveAction = new GMMoveAction(moveState, controller, this);
-        AttackAction = new GMAttackAction(attackState, controller, this);
-        SleepAction = new GMSleepAction(sleepState, controller, this);
-        StunAction = new GMStunAction(stunState, controller, this);
+        IdleAction = AddState(AiState.Idle, s => new GMIdleAction(s, controller, this), out idleState);
+        MoveAction = AddState(AiState.Move, s => new GMMoveAction(s, controller, this), out moveState);
+        AttackAction = AddState(AiState.Attack, s => new GMAttackAction(s, controller, this), out attackState);
+        SleepAction = AddState(AiState.Sleep, s => new GMSleepAction(s, controller, this), out sleepState);
+        StunAction = AddState(AiState.Stun, s => new GMStunAction(s, controller, this), out stunState);
     }
 
     /// <summary>The brain's controller.</summary>

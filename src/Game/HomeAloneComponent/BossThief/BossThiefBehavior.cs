@@ -20,51 +20,26 @@ public sealed class BossThiefBehavior : StateBrain
         : base(MachineName)
     {
         bossThief = controller;
-        idleState = AddState(AiState.Idle);
-        moveState = AddState(AiState.Move);
-        AttackState = AddState(AiState.Attack);
-        StunState = AddState(AiState.Stun);
-        BubbleStunState = AddState(AiState.BubbleStun);
-        DanceState = AddState(AiState.DanceStun);
-        DeadState = AddState(AiState.Die);
-        _ = new BTIdleAction(idleState, this, controller);
-        _ = new BTMoveAction(moveState, this, controller);
-        _ = new BTAttackAction(AttackState, this, controller);
-        _ = new BTStunAction(StunState, this, controller);
-        _ = new BTBubbleStunAction(BubbleStunState, this, controller);
-        _ = new BTDanceAction(DanceState, this, controller);
-        _ = new BTDeadAction(DeadState, this, controller);
+        idleState = AddState(AiState.Idle, s => new BTIdleAction(s, this, controller));
+        moveState = AddState(AiState.Move, s => new BTMoveAction(s, this, controller));
+        AttackState = AddState(AiState.Attack, s => new BTAttackAction(s, this, controller));
+        StunState = AddState(AiState.Stun, s => new BTStunAction(s, this, controller));
+        BubbleStunState = AddState(AiState.BubbleStun, s => new BTBubbleStunAction(s, this, controller));
+        DanceState = AddState(AiState.DanceStun, s => new BTDanceAction(s, this, controller));
+        DeadState = AddState(AiState.Die, s => new BTDeadAction(s, this, controller));
 
+        // The three waking states lead to each other, to every stun and to death; a stun ends awake or dead.
         foreach (var live in new[] { idleState, moveState, AttackState })
         {
-            if (live != idleState)
-            {
-                live.AddTransition((int)FSMTranstion.ToIdle, idleState);
-            }
-
-            if (live != moveState)
-            {
-                live.AddTransition((int)FSMTranstion.ToMove, moveState);
-            }
-
-            if (live != AttackState)
-            {
-                live.AddTransition((int)FSMTranstion.ToAttack, AttackState);
-            }
-
-            live.AddTransition((int)FSMTranstion.ToStun, StunState);
-            live.AddTransition((int)FSMTranstion.ToBubbleStun, BubbleStunState);
-            live.AddTransition((int)FSMTranstion.ToDanceStun, DanceState);
-            live.AddTransition((int)FSMTranstion.ToDie, DeadState);
+            Connect(live, idleState, moveState, AttackState, StunState, BubbleStunState, DanceState, DeadState);
         }
 
         foreach (var stun in new[] { StunState, BubbleStunState, DanceState })
         {
-            stun.AddTransition((int)FSMTranstion.ToIdle, idleState);
-            stun.AddTransition((int)FSMTranstion.ToDie, DeadState);
+            Connect(stun, idleState, DeadState);
         }
 
-        DeadState.AddTransition((int)FSMTranstion.ToIdle, idleState);
+        Connect(DeadState, idleState);
     }
 
     /// <summary>The controller.</summary>

@@ -21,29 +21,16 @@ public sealed class BotHomeAloneBehavior : StateBrain
         : base(MachineName)
     {
         botController = controller;
-        idleState = AddState(AiState.Idle);
-        moveState = AddState(AiState.Move);
-        pickUpState = AddState(AiState.PickUp);
-        throwState = AddState(AiState.Throw);
-        dieState = AddState(AiState.Die);
-        _ = new BHIdleAction(idleState, this, controller);
-        _ = new BHMoveAction(moveState, this, controller);
-        _ = new BHPickUpAction(pickUpState, this, controller);
-        _ = new BHThrowAction(throwState, this, controller);
-        _ = new BHDieAction(dieState, this, controller);
-        idleState.AddTransition((int)FSMTranstion.ToMove, moveState);
-        idleState.AddTransition((int)FSMTranstion.ToPickUp, pickUpState);
-        moveState.AddTransition((int)FSMTranstion.ToIdle, idleState);
-        moveState.AddTransition((int)FSMTranstion.ToPickUp, pickUpState);
-        pickUpState.AddTransition((int)FSMTranstion.ToThrow, throwState);
-        pickUpState.AddTransition((int)FSMTranstion.ToIdle, idleState);
-        throwState.AddTransition((int)FSMTranstion.ToIdle, idleState);
-        foreach (var live in new[] { idleState, moveState, pickUpState, throwState })
-        {
-            live.AddTransition((int)FSMTranstion.ToDie, dieState);
-        }
-
-        dieState.AddTransition((int)FSMTranstion.ToIdle, idleState);
+        idleState = AddState(AiState.Idle, s => new BHIdleAction(s, this, controller));
+        moveState = AddState(AiState.Move, s => new BHMoveAction(s, this, controller));
+        pickUpState = AddState(AiState.PickUp, s => new BHPickUpAction(s, this, controller));
+        throwState = AddState(AiState.Throw, s => new BHThrowAction(s, this, controller));
+        dieState = AddState(AiState.Die, s => new BHDieAction(s, this, controller));
+        Connect(idleState, moveState, pickUpState, dieState);
+        Connect(moveState, idleState, pickUpState, dieState);
+        Connect(pickUpState, throwState, idleState, dieState);
+        Connect(throwState, idleState, dieState);
+        Connect(dieState, idleState);
     }
 
     /// <summary>The controller.</summary>

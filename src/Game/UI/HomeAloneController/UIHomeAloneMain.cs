@@ -235,19 +235,7 @@ public class UIHomeAloneMain : BaseUI
     public void CrawlClick()
     {
         player ??= CurrentPlayer();
-        if (player?.playerMove is not { } move)
-        {
-            return;
-        }
-
-        if (move.IsCrawling)
-        {
-            move.StopCrawl();
-        }
-        else
-        {
-            move.StartCrawl();
-        }
+        player?.playerMove?.ToggleCrawl();
     }
 
     /// <summary>Hides every control that needs a held prop or a weapon, and binds the fixed buttons.</summary>

@@ -1,0 +1,230 @@
+using Marrowby.Engine;
+
+/// <summary>
+/// Keeps the follow camera off the back of the player's head where walls press in. It turns a node between the
+/// rig's tilted pivot and the camera: when the boom behind the player is short it raises the boom to look down
+/// more steeply, and when rising is not enough (a low ceiling) it swings the boom toward the side with the most
+/// room, easing back to the plain view once there is room again. The collision component still shortens the
+/// lifted boom in front of anything that remains in the way, so the camera never stands inside it.
+/// </summary>
+/// <remarks>
+/// Runs before the collision component's late hook, which measures along the boom as this component left it.
+/// </remarks>
+[ExecutionOrder(-100)]
+public sealed class CameraLift : Component
+{
+    /// <summary>Steps of the search over rises, degrees.</summary>
+    private const float RiseStep = 12f;
+
+    /// <summary>Steps of the search over swings to each side, degrees.</summary>
+    private const float SwingStep = 30f;
+
+    /// <summary>A swing counts this many times a rise of the same angle: rising keeps the way ahead in view.</summary>
+    private const float SwingCost = 1.5f;
+
+    /// <summary>Metres below the look-at point that the player's feet stand, a little above the floor.</summary>
+    private const float FeetBelowTarget = 0.9f;
+
+    /// <summary>Metres of room a pose loses when it does not see the player's feet.</summary>
+    private const float HiddenFeet = 1.5f;
+
+    /// <summary>Degrees of rise held for each degree the swing still has to go.</summary>
+    private const float CrossingRise = 1f;
+
+    /// <summary>Metres of room a degree of rise is worth, when no pose has room enough.</summary>
+    private const float MetresPerDegree = 0.004f;
+
+    /// <summary>Frames between two searches while no pose has room enough: such a search tries every pose.</summary>
+    private const int StarvedGap = 4;
+
+    /// <summary>
+    /// Metres by which a pose has to beat the present one before the lift changes its mind, so that it does not
+    /// hop between two poses that are about as good.
+    /// </summary>
+    private const float Slack = 0.35f;
+
+    /// <summary>Metres of room the present pose is given ahead of the others when none has room enough.</summary>
+    private const float Stickiness = 0.1f;
+
+    public FollowPlayer? followPlayer;
+    public CameraCollider? boom;
+
+    /// <summary>The node between the rig's tilted pivot and the camera that this component turns.</summary>
+    public Transform? lift;
+
+    /// <summary>A boom this long shows the player's whole figure and the way ahead, metres.</summary>
+    public float roomyBoom = 3f;
+
+    /// <summary>Largest rise above the rig's own pitch, degrees.</summary>
+    public float maxRise = 72f;
+
+    /// <summary>Steepest downward pitch a rise may reach, degrees: straight down would leave the stick no forward.</summary>
+    public float steepestPitch = 65f;
+
+    /// <summary>Largest swing to either side, degrees.</summary>
+    public float maxSwing = 60f;
+
+    /// <summary>Most degrees a second the lift turns.</summary>
+    public float turnSpeed = 160f;
+
+    /// <summary>Share of the remaining turn taken in one second, before the speed limit.</summary>
+    public float ease = 8f;
+
+    [NonSerialized]
+    private (float Rise, float Swing)[]? _poses;
+
+    [NonSerialized]
+    private int _goal;
+
+    [NonSerialized]
+    private int _starved;
+
+    /// <summary>Degrees the boom is raised now.</summary>
+    public float Rise { get; private set; }
+
+    /// <summary>Degrees the boom is swung to the right (negative: to the left) now.</summary>
+    public float Swing { get; private set; }
+
+    /// <summary>The pose the lift turns toward: rise and swing, degrees.</summary>
+    public (float Rise, float Swing) Goal => Poses()[_goal];
+
+    protected override void OnLateFrame()
+    {
+        if (lift is null)
+        {
+            return;
+        }
+
+        if (followPlayer is not { target: not null, CamType: CameraType.ThirdView } || boom is not { isCamCut: false } || lift.Parent is not { } pivot)
+        {
+            Rise = Swing = 0f;
+            _goal = _starved = 0;
+            lift.LocalRotation = Quaternion.Identity;
+            return;
+        }
+
+        var (pitch, yaw) = Heading(pivot.Forward);
+        if (_starved > 0)
+        {
+            _starved--;
+        }
+        else
+        {
+            _goal = Choose(pitch, yaw);
+        }
+
+        var (rise, swing) = Poses()[_goal];
+        // Crossing from one side to the other the boom passes over the player, where a narrow place has the most room.
+        if (MathF.Abs(Swing) > 1f && MathF.Abs(swing) > 1f && MathF.Sign(Swing) != MathF.Sign(swing))
+        {
+            rise = MathF.Max(rise, MathF.Min(maxRise, MathF.Abs(swing - Swing) * CrossingRise));
+        }
+        float dt = GameTime.Delta;
+        Rise = Turn(Rise, rise, dt);
+        Swing = Turn(Swing, swing, dt);
+        lift.Rotation = Pose(pitch, yaw, Rise, Swing);
+    }
+
+    /// <summary>
+    /// The cheapest pose with room enough, where cheap is close to the rig's own view; the present goal keeps its
+    /// place with a little less room, and a cheaper pose takes it over only with a little more. With no pose
+    /// roomy, the one with the most room less its cost.
+    /// </summary>
+    private int Choose(float pitch, float yaw)
+    {
+        var poses = Poses();
+        var best = -1;
+        var bestScore = float.NegativeInfinity;
+        for (var i = 0; i < poses.Length; i++)
+        {
+            var (rise, swing) = poses[i];
+            // Near the steepest pitch a larger rise is the same pose as the one a step below it.
+            if (rise > 0f && Steepen(pitch, rise - RiseStep) == Steepen(pitch, rise))
+            {
+                continue;
+            }
+
+            var back = -(Pose(pitch, yaw, rise, swing) * Vector3.Forward);
+            var free = boom!.FreeBoomAlong(back);
+            // A pose that looks over a wall or past furniture and loses the player's feet is worth less room.
+            if (!SeesFeet(back, free))
+            {
+                free -= HiddenFeet;
+            }
+
+            var need = i < _goal ? roomyBoom + Slack : i == _goal ? roomyBoom - Slack : roomyBoom;
+            if (free >= need)
+            {
+                return i;
+            }
+
+            var score = free - (Cost(rise, swing) * MetresPerDegree) + (i == _goal ? Stickiness : 0f);
+            if (score > bestScore)
+            {
+                (best, bestScore) = (i, score);
+            }
+        }
+
+        _starved = StarvedGap;
+        return Math.Max(best, 0);
+    }
+
+    /// <summary>Whether a camera <paramref name="length"/> along <paramref name="back"/> from the target sees the player's feet.</summary>
+    private bool SeesFeet(Vector3 back, float length)
+    {
+        if (boom?._target is not { } lookAt)
+        {
+            return true;
+        }
+        var target = lookAt.Position;
+        var camera = target + (back * MathF.Min(length, boom.dis_max));
+        return !Physics.Linecast(camera, target + (Vector3.Down * FeetBelowTarget), boom._layerMask, QueryTriggerInteraction.Ignore);
+    }
+
+    /// <summary>Every pose the search tries, cheapest first; the first is the rig's own view.</summary>
+    private (float Rise, float Swing)[] Poses()
+    {
+        if (_poses is not null)
+        {
+            return _poses;
+        }
+
+        var poses = new List<(float Rise, float Swing)>();
+        for (var rise = 0f; rise <= maxRise + 0.01f; rise += RiseStep)
+        {
+            poses.Add((rise, 0f));
+            for (var swing = SwingStep; swing <= maxSwing + 0.01f; swing += SwingStep)
+            {
+                poses.Add((rise, swing));
+                poses.Add((rise, -swing));
+            }
+        }
+
+        // Ordered by cost, ties kept in the order built (right before left), since List.Sort is not stable.
+        _poses = [.. poses.Select((pose, i) => (pose, i)).OrderBy(p => Cost(p.pose.Rise, p.pose.Swing)).ThenBy(p => p.i).Select(p => p.pose)];
+        return _poses;
+    }
+
+    /// <summary>How far a pose is from the rig's own view, in degrees of rise.</summary>
+    private static float Cost(float rise, float swing) => rise + (MathF.Abs(swing) * SwingCost);
+
+    private float Turn(float now, float goal, float dt)
+    {
+        var step = (goal - now) * Maths.Clamp01(ease * dt);
+        var most = turnSpeed * dt;
+        return now + Math.Clamp(step, -most, most);
+    }
+
+    private float Steepen(float pitch, float rise) => pitch >= steepestPitch ? pitch : MathF.Min(pitch + rise, steepestPitch);
+
+    /// <summary>The boom's world rotation for the rig's heading raised by <paramref name="rise"/> and swung by <paramref name="swing"/>.</summary>
+    private Quaternion Pose(float pitch, float yaw, float rise, float swing) => Quaternion.Euler(Steepen(pitch, rise), yaw + swing, 0f);
+
+    /// <summary>Downward pitch and yaw of <paramref name="forward"/>, degrees.</summary>
+    private static (float Pitch, float Yaw) Heading(Vector3 forward)
+    {
+        var pitch = MathF.Asin(Math.Clamp(-forward.y, -1f, 1f)) * Maths.Rad2Deg;
+        var yaw = MathF.Atan2(forward.x, forward.z) * Maths.Rad2Deg;
+        return (pitch, yaw);
+    }
+}

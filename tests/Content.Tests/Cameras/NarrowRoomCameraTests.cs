@@ -1,0 +1,159 @@
+using Marrowby.Content.Cameras;
+using Marrowby.Content.Houses;
+
+namespace Marrowby.Content.Tests.Cameras;
+
+/// <summary>The gameplay camera in a corridor narrower than its boom: it must keep off the walls and off the player's head.</summary>
+public sealed class NarrowRoomCameraTests : IDisposable
+{
+    private const float Frame = 0.02f;
+
+    /// <summary>Height of the player's look-at point above the floor, metres.</summary>
+    private const float LookAtHeight = 1.05f;
+
+    /// <summary>Half the width of the corridor the camera stands still in, metres: narrower than any hall of the houses.</summary>
+    private const float HalfWidth = 0.6f;
+
+    /// <summary>Half the width of the corridor walked through, metres: still narrower than the houses' halls.</summary>
+    private const float WalkHalfWidth = 0.8f;
+
+    /// <summary>Closer than this to the look-at point the player's head fills the screen, metres.</summary>
+    private const float HeadRoom = 1.5f;
+
+    /// <summary>
+    /// Closest the camera may come while the view turns past a wall under a ceiling, where it passes over the
+    /// player from one side of the corridor to the other, metres.
+    /// </summary>
+    private const float TurningHeadRoom = 1f;
+
+    private readonly World _world = new(new WorldSetup { Seed = 1 });
+    private readonly IDisposable _scope;
+    private readonly FollowPlayer _rig;
+    private readonly Transform _lookAt;
+
+    public NarrowRoomCameraTests()
+    {
+        _scope = _world.Enter();
+        Screen.Current.Resize(1280, 720);
+        HouseLayers.Define();
+        _rig = GameplayCameraRig.Build(HouseLayers.CameraBlockers, LayerMask.Everything);
+        _lookAt = new SceneObject("LookAt").Transform;
+        Block("Floor", new Vector3(0f, -0.1f, 0f), new Vector3(4f, 0.2f, 40f), HouseLayers.Floor);
+    }
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _world.Dispose();
+    }
+
+    public static TheoryData<string, float, bool, float> Corridors => new()
+    {
+        // Facing a side wall, the boom runs straight into the other one half a metre back.
+        { "facing a wall, open above", 90f, false, float.NaN },
+        // Under a ceiling a rise alone meets it; the boom has to turn along the corridor.
+        { "facing a wall, under a ceiling", 90f, true, float.NaN },
+        { "looking along it, a dead end behind", 0f, true, -0.8f },
+        { "looking along it from the corner", 40f, true, -0.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Corridors))]
+    public void In_a_narrow_corridor_the_camera_keeps_off_the_walls_and_off_the_players_head(string place, float yaw, bool ceiling, float deadEnd)
+    {
+        Furnish(HalfWidth, ceiling, deadEnd);
+        Follow(yaw);
+        _world.Step(120, Frame);
+
+        var camera = _rig.cam!.Position;
+        Assert.False(Inside(camera), $"{place}: the camera stands inside a wall at {camera}.");
+        Assert.False(Physics.Linecast(_lookAt.Position, camera, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore), $"{place}: a wall stands between the player and the camera.");
+        Assert.True(Vector3.Distance(camera, _lookAt.Position) >= HeadRoom, $"{place}: the camera is {Vector3.Distance(camera, _lookAt.Position):0.00} m from the player's head.");
+    }
+
+    [Fact]
+    public void Walking_and_turning_in_a_corridor_the_camera_never_enters_a_wall_nor_jumps()
+    {
+        Furnish(WalkHalfWidth, ceiling: true, deadEnd: -0.8f);
+        Follow(0f);
+        _world.Step(60, Frame);
+        var last = Boom();
+        var goal = _rig.GetComponent<CameraLift>()!.Goal;
+        var changes = 0;
+        var biggestTurn = 0f;
+        for (var frame = 0; frame < 400; frame++)
+        {
+            // Walks 3 m/s up the corridor and back while the view turns through more than a full circle.
+            var along = frame < 200 ? frame : 400 - frame;
+            _lookAt.Position = new Vector3(0.2f * MathF.Sin(frame * 0.05f), LookAtHeight, along * 3f * Frame);
+            _rig.Transform.Rotate(new Vector3(0f, 1f, 0f), local: false);
+            _world.Step(1, Frame);
+
+            var camera = _rig.cam!.Position;
+            Assert.False(Inside(camera), $"frame {frame}: the camera stands inside a wall at {camera}.");
+            Assert.True(Vector3.Distance(camera, _lookAt.Position) >= TurningHeadRoom, $"frame {frame}: the camera is {Vector3.Distance(camera, _lookAt.Position):0.00} m from the player's head.");
+            biggestTurn = MathF.Max(biggestTurn, Vector3.Angle(Boom(), last));
+            last = Boom();
+            var now = _rig.GetComponent<CameraLift>()!.Goal;
+            changes += now == goal ? 0 : 1;
+            goal = now;
+        }
+
+        // The view turns a degree a frame and the lift at most about five more (its speed on both axes); a hop to
+        // another pose turns it at once.
+        Assert.True(biggestTurn < 7f, $"The camera jumped {biggestTurn:0.0} degrees round the player in one frame.");
+        // A turn through a corridor changes the pose a few times a side; a lift that hops between two poses changes it most frames.
+        Assert.True(changes < 60, $"The lift changed its pose {changes} times in 400 frames.");
+    }
+
+    [Fact]
+    public void With_room_behind_the_player_the_camera_keeps_the_plain_view()
+    {
+        Furnish(HalfWidth, ceiling: false, deadEnd: float.NaN);
+        Follow(0f);
+        _world.Step(120, Frame);
+        var lift = _rig.GetComponent<CameraLift>()!;
+        Assert.Equal(0f, lift.Rise, 2);
+        Assert.Equal(0f, lift.Swing, 2);
+        Assert.Equal(6f, Vector3.Distance(_rig.cam!.Position, _lookAt.Position), 1);
+    }
+
+    private Vector3 Boom() => _rig.cam!.Position - _lookAt.Position;
+
+    private void Follow(float yaw)
+    {
+        _lookAt.Position = new Vector3(0f, LookAtHeight, 0f);
+        _lookAt.Rotation = Quaternion.Euler(0f, yaw, 0f);
+        _rig.Transform.Position = _lookAt.Position;
+        _rig.SetTarget(_lookAt);
+        _rig.ResetCam();
+        _rig.SetInfo();
+    }
+
+    private static void Furnish(float halfWidth, bool ceiling, float deadEnd)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Block("Wall", new Vector3(side * (halfWidth + 0.1f), 1.6f, 0f), new Vector3(0.2f, 3.2f, 40f), HouseLayers.Wall);
+        }
+
+        if (ceiling)
+        {
+            Block("Ceiling", new Vector3(0f, HouseKit.StoreyHeight - 0.1f, 0f), new Vector3(4f, 0.2f, 40f), HouseLayers.Floor);
+        }
+
+        if (!float.IsNaN(deadEnd))
+        {
+            Block("End", new Vector3(0f, 1.6f, deadEnd - 0.1f), new Vector3(4f, 3.2f, 0.2f), HouseLayers.Wall);
+        }
+    }
+
+    private static bool Inside(Vector3 point) => Physics.CheckSphere(point, 0.05f, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore);
+
+    private static void Block(string name, Vector3 centre, Vector3 size, int layer)
+    {
+        var block = new SceneObject(name) { Layer = layer };
+        block.Transform.Position = centre;
+        block.AddComponent<BoxCollider>().Size = size;
+    }
+}

@@ -1,0 +1,45 @@
+using Marrowby.Content.Effects;
+
+namespace Marrowby.Content.Tests.Effects;
+
+public sealed class ParticleSetupTests : WorldTest
+{
+    private static ParticleSystem Make(Func<ParticleSystem, ParticleSystem> setUp)
+    {
+        var o = new SceneObject("particles");
+        o.SetActive(false);
+        var system = setUp(o.AddComponent<ParticleSystem>()).Motes(10f, 1f, 0.1f);
+        system.RandomSeed = 3;
+        o.SetActive(true);
+        return system;
+    }
+
+    [Fact]
+    public void AOneShotEmitsItsCountOnceAndAStreamKeepsEmitting()
+    {
+        var shot = Make(s => s.OneShot(12, 0.5f));
+        var stream = Make(s => s.Stream(20f));
+        TestWorld.Step(20, 0.05f);
+        Assert.Equal(12, shot.ParticleCount);
+        Assert.False(shot.Looping);
+        Assert.Equal(20, stream.ParticleCount);
+        TestWorld.Step(20, 0.05f);
+        Assert.Equal(12, shot.ParticleCount);
+        Assert.Equal(40, stream.ParticleCount);
+    }
+
+    [Fact]
+    public void MotesStartInTheSphereAndFadeBetweenTheColours()
+    {
+        var material = new Material(ShaderKind.Additive, "Test");
+        var from = Color.White;
+        var to = new Color(0f, 0f, 1f, 0f);
+        var system = Make(s => s.OneShot(30, 1f).FromSphere(0.25f).Fading(from, to, material));
+        system.StartSpeed = 0f;
+        TestWorld.Step(0.02f);
+        Assert.All(system.Particles.ToArray(), p => Assert.True(p.Position.Length <= 0.25f + 1e-4f));
+        Assert.Same(material, system.Material);
+        Assert.Equal(from, system.ColorOverLifetime!.Evaluate(0f));
+        Assert.Equal(to, system.ColorOverLifetime.Evaluate(1f));
+    }
+}
