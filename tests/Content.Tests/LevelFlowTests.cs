@@ -91,7 +91,9 @@ public sealed class LevelFlowTests : GameWorldFixture
             {
                 continue;
             }
-            var closed = curtain.IsVisible() && curtain.anim!.Transform.LocalScale.x >= 0.999f;
+            var panel = curtain.uiPanel!;
+            var closed = curtain.IsVisible() && panel.Canvas.Enabled && panel.CanvasGroup.Alpha >= 0.999f
+                && curtain.anim!.Transform.LocalScale.x >= 0.999f;
             if (closed)
             {
                 covered++;

@@ -63,7 +63,8 @@ public class ChangeScenePanel : BaseUI
         }
         if (instant)
         {
-            Show();
+            // Whole at once: a show that fades in would leave the next scene's first frames in view.
+            ShowNow();
             anim!.Play(CoverState, 0, 1f);
             _closing = false;
             IsCovering = true;

@@ -23,6 +23,21 @@ public class BaseUI : Component
         }
     }
 
+    /// <summary>
+    /// Shows the panel whole in this very frame: no in-animation, and not the frame a show otherwise waits
+    /// before it switches the canvas on.
+    /// </summary>
+    public void ShowNow()
+    {
+        if (!HasPanel())
+        {
+            return;
+        }
+        uiPanel!.Show(true);
+        uiPanel.ToggleCanvasAndGraphicRaycaster(true);
+        uiPanel.ResetRectTransform();
+    }
+
     /// <summary>Hides the panel with its out-animation, switching its object off when the element says so.</summary>
     public void Hide()
     {
