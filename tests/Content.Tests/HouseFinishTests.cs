@@ -26,15 +26,7 @@ public sealed class HouseFinishTests : IDisposable
     [MemberData(nameof(Houses))]
     public void No_finish_covers_an_opening(string id)
     {
-        var (plan, door) = id switch
-        {
-            "house1" => (FirstHousePlan.Blueprint, (float?)null),
-            "house2" => (SuburbanHousePlan.Blueprint, null),
-            "house3" => (MansionPlan.Blueprint, null),
-            "house4" => (FarmhousePlan.Blueprint, null),
-            _ => (PilfreyHouse.First.Plan, PilfreyHouse.First.FrontDoorX),
-        };
-        var root = door is null ? HouseBuilder.BuildCandyHouse(plan).Root : PilfreyHouse.Build(PilfreyHouse.First).Root;
+        var (plan, door, root) = Build(id);
         var finish = root.SceneObject.SelfAndDescendants()
             .Where(o => o.Name.EndsWith(" finish", StringComparison.Ordinal))
             .Select(o => o.GetComponent<MeshRenderer>()?.Mesh)
@@ -63,6 +55,61 @@ public sealed class HouseFinishTests : IDisposable
 
         Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));
     }
+
+    /// <summary>
+    /// A picture or mirror hung over a window blocks the view out and reads as a mistake: seen from half a metre
+    /// inside, no window is covered by what hangs on the walls.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void Nothing_hangs_in_a_window(string id)
+    {
+        var (plan, door, root) = Build(id);
+        var pieces = root.Find("Furniture")!.SceneObject.SelfAndDescendants()
+            .Select(o => (o, Mesh: o.GetComponent<MeshRenderer>()?.Mesh))
+            .Where(p => p.Mesh is not null && p.o.Transform.Parent!.SceneObject.Name is "painting" or "mirror" or "toolrack")
+            .Select(p => (p.o.Transform.Parent!.SceneObject.Name, World: Placed(p.Mesh!, p.o.Transform.LocalToWorld)))
+            .ToList();
+
+        var blocked = new List<string>();
+        foreach (var run in HouseBuilder.Runs(plan, door))
+        {
+            foreach (var o in run.Openings.Where(o => o.IsWindow))
+            {
+                foreach (var (along, up) in new[] { (o.From + 0.25f, o.Bottom + 0.35f), (o.Center, (o.Bottom + o.Top) / 2f), (o.To - 0.25f, o.Bottom + 0.35f) })
+                {
+                    var y = (run.Storey * HouseKit.StoreyHeight) + up;
+                    foreach (var side in new[] { -1f, 1f })
+                    {
+                        var a = run.AlongX ? new Vector3(along, y, run.Line + (side * 0.6f)) : new Vector3(run.Line + (side * 0.6f), y, along);
+                        var b = run.AlongX ? new Vector3(along, y, run.Line) : new Vector3(run.Line, y, along);
+                        foreach (var (name, _) in pieces.Where(p => Crosses(p.World, a, b)))
+                        {
+                            blocked.Add($"{name} in the storey {run.Storey} window at {o.Center} of the wall at {run.Line} ({(run.AlongX ? "along x" : "along z")})");
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked.Distinct()));
+    }
+
+    /// <summary>The house of <paramref name="id"/> built, with its plan and the front door a Pilfrey house has.</summary>
+    private static (HouseBlueprint Plan, float? Door, Transform Root) Build(string id)
+    {
+        var (plan, door) = id switch
+        {
+            "house1" => (FirstHousePlan.Blueprint, (float?)null),
+            "house2" => (SuburbanHousePlan.Blueprint, null),
+            "house3" => (MansionPlan.Blueprint, null),
+            "house4" => (FarmhousePlan.Blueprint, null),
+            _ => (PilfreyHouse.First.Plan, PilfreyHouse.First.FrontDoorX),
+        };
+        return (plan, door, door is null ? HouseBuilder.BuildCandyHouse(plan).Root : PilfreyHouse.Build(PilfreyHouse.First).Root);
+    }
+
+    private static Mesh Placed(Mesh mesh, Matrix4x4 placement) => new MeshBuilder().AddMesh(mesh, placement).ToMesh(mesh.Name);
 
     /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through a triangle of the mesh.</summary>
     private static bool Crosses(Mesh mesh, Vector3 a, Vector3 b)

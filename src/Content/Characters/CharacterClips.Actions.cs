@@ -28,12 +28,27 @@ internal static partial class CharacterClips
         return clip;
     }
 
-    /// <summary>Arms held out in front, as if carrying a box.</summary>
-    public static AnimationClip Carry()
+    /// <summary>
+    /// Carrying a load in both arms, held in front and hugged with bent elbows, leaning back a little against
+    /// its weight: standing, and walking by <see cref="StridePace.PaceParameter"/>.
+    /// </summary>
+    public static BlendTree Carry()
     {
-        var clip = Stride("Carry", 0.6f, 25f, 5f, 0.02f);
-        Rot(clip, UpperArmL, (0f, -70f, 0f, 10f), (0.6f, -70f, 0f, 10f));
-        Rot(clip, UpperArmR, (0f, -70f, 0f, -10f), (0.6f, -70f, 0f, -10f));
+        var tree = new BlendTree("Carry", StridePace.PaceParameter);
+        tree.Add(Laden(Stride("CarryStand", CarryLength, 0f, 0f, 0f)), 0f);
+        tree.Add(Laden(Stride("CarryWalk", CarryLength, CarrySwing, -4f, 0.01f)), CarryPace);
+        return tree;
+    }
+
+    private static AnimationClip Laden(AnimationClip clip)
+    {
+        var l = clip.Length;
+        var h = l / 2f;
+        Rot(clip, UpperArmL, (0f, -55f, 0f, 12f), (h, -58f, 0f, 12f), (l, -55f, 0f, 12f));
+        Rot(clip, UpperArmR, (0f, -58f, 0f, -12f), (h, -55f, 0f, -12f), (l, -58f, 0f, -12f));
+        Rot(clip, LowerArmL, (0f, -45f, 0f, 0f), (l, -45f, 0f, 0f));
+        Rot(clip, LowerArmR, (0f, -45f, 0f, 0f), (l, -45f, 0f, 0f));
+        Rot(clip, Chest, (0f, -4f, 0f, 0f), (h, -2f, 0f, 0f), (l, -4f, 0f, 0f));
         return clip;
     }
 

@@ -30,6 +30,8 @@ public static class CharacterControllerBuilder
         ("EatCrawl", AnimatorParameterType.Trigger), ("PickUpState", AnimatorParameterType.Float), ("IsCarry", AnimatorParameterType.Bool),
         ("ThrowTrigger", AnimatorParameterType.Trigger), ("Sit", AnimatorParameterType.Trigger), ("SitEat", AnimatorParameterType.Trigger),
         ("Pickup", AnimatorParameterType.Trigger), ("Stunned", AnimatorParameterType.Bool), ("Floating", AnimatorParameterType.Bool),
+        (StridePace.PaceParameter, AnimatorParameterType.Float), (StridePace.RateParameter, AnimatorParameterType.Float),
+        (StridePace.CarryRateParameter, AnimatorParameterType.Float),
     ];
 
     /// <summary>The controller of every character.</summary>
@@ -51,8 +53,9 @@ public static class CharacterControllerBuilder
 
         var layer = controller.AddLayer("Base");
         var idle = layer.AddState("Idle", CharacterClips.Idle());
-        var move = layer.AddState("Move", CharacterClips.Stride("Walk", 0.55f, 32f, 6f, 0.03f));
-        var chase = layer.AddState("Chase", CharacterClips.Stride("Run", 0.42f, 48f, 14f, 0.05f));
+        // Walking and chasing share one blend that the ground speed picks and paces, so feet never skate.
+        var move = layer.AddState("Move", CharacterClips.Locomotion("Locomotion")).WithSpeedParameter(StridePace.RateParameter);
+        var chase = layer.AddState("Chase", CharacterClips.Locomotion("Chase locomotion")).WithSpeedParameter(StridePace.RateParameter);
         var jump = layer.AddState("Jump", CharacterClips.Jump());
         var fly = layer.AddState("Fly", CharacterClips.Fly());
         var dead = layer.AddState("Dead", CharacterClips.Dead());
@@ -62,7 +65,7 @@ public static class CharacterControllerBuilder
         var eat = layer.AddState("Eat", CharacterClips.Eat("Eat", crawling: false));
         var eatCrawl = layer.AddState("EatCrawl", CharacterClips.Eat("EatCrawl", crawling: true));
         var ladder = layer.AddState("Ladder", CharacterClips.Ladder());
-        var carry = layer.AddState("Carry", CharacterClips.Carry());
+        var carry = layer.AddState("Carry", CharacterClips.Carry()).WithSpeedParameter(StridePace.CarryRateParameter);
         var throwing = layer.AddState("Throw", CharacterClips.Throw());
         var sit = layer.AddState("Sit", CharacterClips.Sit("Sit", eating: false));
         var sitEat = layer.AddState("SitEat", CharacterClips.Sit("SitEat", eating: true));
@@ -163,7 +166,8 @@ public static class CharacterControllerBuilder
                 controller.AddTrigger(name);
                 break;
             case AnimatorParameterType.Float:
-                controller.AddFloat(name);
+                // The rates multiply playback, so until a pace is measured they leave it as it is.
+                controller.AddFloat(name, name is StridePace.RateParameter or StridePace.CarryRateParameter ? 1f : 0f);
                 break;
             default:
                 controller.AddInteger(name);

@@ -63,6 +63,13 @@ public static class CharacterRig
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller ?? CharacterAnimations.Controller;
+        root.AddComponent<StridePace>();
+        // The thief's "Sleep" is a knock-out, taken where he falls.
+        if (controller is null)
+        {
+            root.AddComponent<SleepInBed>();
+        }
+
         var config = root.AddComponent<CharacterVisualConfig>();
         config.FillFromModel();
         return config;

@@ -80,6 +80,10 @@ public static partial class Furniture
         }
 
         Kinds[kind](node);
+        if (kind == "bed")
+        {
+            node.SceneObject.AddComponent<Bedstead>();
+        }
     }
 
     // A rug lies a few millimetres proud of the floor pattern, its border a little higher still, so neither flickers.

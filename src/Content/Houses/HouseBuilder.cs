@@ -82,9 +82,12 @@ public static partial class HouseBuilder
         foreach (var room in plan.Rooms)
         {
             var node = HouseKit.Node(furniture, room.Name, Vector3.Zero);
-            foreach (var (kind, x, z, yaw) in room.Items)
+            for (var i = 0; i < room.Items.Length; i++)
             {
-                Furniture.Place(node, kind, room.At(x, z), yaw, Accent(room), SquareRug(room));
+                if (ClearOfWindows(room, i, runs) is { } at)
+                {
+                    Furniture.Place(node, room.Items[i].Kind, at, room.Items[i].Yaw, Accent(room), SquareRug(room));
+                }
             }
         }
 
