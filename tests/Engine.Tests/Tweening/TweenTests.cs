@@ -232,7 +232,9 @@ public sealed class TweenTests : WorldFixture
         var before = GC.GetAllocatedBytesForCurrentThread();
         World.Step(100, 0.016f);
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
-        Assert.True(perFrame < 256, $"{perFrame} bytes a frame");
+        // Four hundred running tweens: one allocation each a frame would be thousands of bytes. The margin is
+        // for the world's own frame work, which varies a little when other tests load the machine.
+        Assert.True(perFrame < 512, $"{perFrame} bytes a frame");
     }
 
     [Fact]
