@@ -8,6 +8,11 @@ namespace Marrowby.Content.Effects;
 /// </summary>
 internal static class ParticleSetup
 {
+    /// <summary>Texels across the soft mote every effect draws with.</summary>
+    private const int MoteTexels = 32;
+
+    private static readonly WorldLocal<Texture2D> SoftMote = new(static () => Mote());
+
     /// <summary>Emits <paramref name="count"/> motes at once and no more, over a run of <paramref name="duration"/> seconds.</summary>
     public static ParticleSystem OneShot(this ParticleSystem system, int count, float duration)
     {
@@ -47,7 +52,28 @@ internal static class ParticleSetup
     public static ParticleSystem Fading(this ParticleSystem system, Color from, Color to, Material material)
     {
         system.ColorOverLifetime = Gradient.Between(from, to);
+        // Without a picture a mote is drawn as a hard square.
+        material.MainTexture ??= SoftMote.Value;
         system.Material = material;
         return system;
+    }
+
+    /// <summary>A white disc whose opacity falls smoothly from its centre to nothing at its rim.</summary>
+    private static Texture2D Mote()
+    {
+        var texture = new Texture2D(MoteTexels, MoteTexels, "soft mote");
+        var centre = (MoteTexels - 1) / 2f;
+        for (var y = 0; y < MoteTexels; y++)
+        {
+            for (var x = 0; x < MoteTexels; x++)
+            {
+                var distance = MathF.Sqrt(((x - centre) * (x - centre)) + ((y - centre) * (y - centre))) / (MoteTexels / 2f);
+                var edge = Maths.Clamp01(1f - distance);
+                var alpha = edge * edge * (3f - (2f * edge));
+                texture.SetPixel(x, y, new Color32(255, 255, 255, (byte)MathF.Round(alpha * 255f)));
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 }

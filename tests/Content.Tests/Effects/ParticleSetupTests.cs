@@ -42,4 +42,17 @@ public sealed class ParticleSetupTests : WorldTest
         Assert.Equal(from, system.ColorOverLifetime!.Evaluate(0f));
         Assert.Equal(to, system.ColorOverLifetime.Evaluate(1f));
     }
+    [Fact]
+    public void FadingMotesDrawASoftRoundPictureUnlessTheirMaterialHasOne()
+    {
+        var plain = new Material(ShaderKind.Additive, "Plain");
+        var own = new Material(ShaderKind.Additive, "Own") { MainTexture = Texture2D.White };
+        Make(s => s.Fading(Color.White, Color.White, plain));
+        Make(s => s.Fading(Color.White, Color.White, own));
+        var mote = plain.MainTexture!;
+        Assert.Same(Texture2D.White, own.MainTexture);
+        Assert.True(mote.GetPixel(mote.Width / 2, mote.Height / 2).a > 240, "the centre is solid");
+        Assert.Equal(0, mote.GetPixel(0, 0).a);
+        Assert.True(mote.GetPixel(mote.Width / 2, 0).a <= 2, "the rim fades to nothing");
+    }
 }
