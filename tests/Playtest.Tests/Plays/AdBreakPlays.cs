@@ -5,24 +5,10 @@ using Plinth;
 namespace Marrowby.Playtest.Tests.Plays;
 
 /// <summary>The ad-break offer met in a round: accepted, it plays the advertisement and pays a gift; declined, it pays nothing.</summary>
-public sealed class AdBreakPlays : IDisposable
+public sealed class AdBreakPlays : PlayFolderTest
 {
     /// <summary>Seconds after the first start before the shipped advertisement rules allow an interstitial.</summary>
     private const float StartDelay = 61f;
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "plays-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held open only leaves a stray temporary folder behind.
-        }
-    }
 
     [Fact]
     public void The_offer_accepted_pays_its_gift_after_the_advertisement_and_declined_pays_nothing()

@@ -6,23 +6,9 @@ using Marrowby.Engine;
 namespace Marrowby.Playtest.Tests.Plays;
 
 /// <summary>Maps unlocked through the menu: one by the candy two won rounds bring, one by its advertisement.</summary>
-public sealed class MapUnlockPlays : IDisposable
+public sealed class MapUnlockPlays : PlayFolderTest
 {
     private const int MaxAttempts = 4;
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "plays-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held open only leaves a stray temporary folder behind.
-        }
-    }
 
     [Fact]
     public void Candy_earned_unlocks_the_second_house_without_spending_and_an_advertisement_unlocks_the_third()

@@ -3,22 +3,8 @@ using Marrowby.Engine;
 namespace Marrowby.Playtest.Tests.Plays;
 
 /// <summary>The menu played through the controls: a skin unlocked by advertisement and equipped, found again after a restart.</summary>
-public sealed class MenuPlays : IDisposable
+public sealed class MenuPlays : PlayFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "plays-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held open only leaves a stray temporary folder behind.
-        }
-    }
-
     [Fact]
     public void A_skin_unlocked_by_advertisement_and_equipped_again_in_the_shop_is_still_worn_after_a_restart()
     {

@@ -3,22 +3,8 @@ using Marrowby.Engine;
 namespace Marrowby.Playtest.Tests.Plays;
 
 /// <summary>Round ends played through the controls: the lose panel's revive and retry, the win's doubled claim.</summary>
-public sealed class RoundEndPlays : IDisposable
+public sealed class RoundEndPlays : PlayFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "plays-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held open only leaves a stray temporary folder behind.
-        }
-    }
-
     [Fact]
     public void Caught_twice_the_player_is_revived_by_the_advertisement_then_retries_from_day_one()
     {

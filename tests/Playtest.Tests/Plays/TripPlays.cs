@@ -8,7 +8,7 @@ namespace Marrowby.Playtest.Tests.Plays;
 /// makes (objects, signal listeners, tweens, bodies, colliders, memory, and GPU objects when a display is
 /// there to draw on) must be gone again when the next trip starts.
 /// </summary>
-public sealed class TripPlays : IDisposable
+public sealed class TripPlays : PlayFolderTest
 {
     /// <summary>Trips made in all; the counts after <see cref="SettledTrip"/> are the baseline.</summary>
     private const int Trips = 50;
@@ -21,20 +21,6 @@ public sealed class TripPlays : IDisposable
 
     /// <summary>Bytes the managed heap may differ by between the two counts: noise, not a leak of a trip's worth.</summary>
     private const long MemorySlack = 8L * 1024 * 1024;
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "plays-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held open only leaves a stray temporary folder behind.
-        }
-    }
 
     [Fact]
     public void Fifty_trips_from_the_menu_to_a_round_and_back_leave_nothing_behind()
