@@ -116,13 +116,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _recording?.Blit(width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
-        if (_frame % 120 == 0)
-        {
-            _meshes.Sweep(_frame);
-            _textures.Sweep(_frame);
-            SweepTargets();
-            SweepSkinned();
-        }
+        SweepResources();
     }
 
     /// <inheritdoc/>
@@ -140,6 +134,8 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
             RenderCameraAndEffects(camera, _screen);
         }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        // What a capture drew (a level built for its picture) is often gone by the next frame.
+        _sweepSoon = true;
     }
 
     /// <inheritdoc/>
@@ -212,23 +208,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
             _targets[texture] = target;
         }
         return target;
-    }
-
-    private void SweepTargets()
-    {
-        foreach (var texture in _targets.Keys.Where(static t => t.IsDestroyed).ToArray())
-        {
-            Release(texture);
-        }
-    }
-
-    private void SweepSkinned()
-    {
-        foreach (var skinned in _skinned.Keys.Where(static r => r.IsDestroyed).ToArray())
-        {
-            _meshes.Release(_skinned[skinned].Mesh);
-            _skinned.Remove(skinned);
-        }
     }
 
     private Camera? FirstScreenCamera()
