@@ -95,7 +95,7 @@ internal sealed class FrameMeter
         var fullBefore = GC.CollectionCount(2);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
-        world.Step(seconds);
+        MeasuredStep(world, seconds);
         var elapsed = Stopwatch.GetElapsedTime(started);
         _allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         // Only collections inside the measured steps count; those of a later round's build or the menu between do not.
@@ -126,6 +126,10 @@ internal sealed class FrameMeter
         _frameMs[_drawnFrames++] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         _drawCalls = Math.Max(_drawCalls, view.DrawCalls);
     }
+
+    // A method of its own, so that a sampled profile can keep the measured steps apart from the menus and builds.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void MeasuredStep(World world, float seconds) => world.Step(seconds);
 
     private void Present(PlayWindow? view)
     {
