@@ -70,6 +70,8 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     {
         _frame++;
         _textures.BeginFrame(_frame);
+        _textures.MakePendingMipmaps();
+        _textures.DeferMipmaps = true;
         DrawCalls = 0;
         Triangles = 0;
         EnsureScreenTarget(width, height);
@@ -123,6 +125,8 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     public void Render(Camera camera)
     {
         // Asked for between frames (a capture during a component's hook): the world may have changed since.
+        _textures.MakePendingMipmaps();
+        _textures.DeferMipmaps = false;
         RefreshStaticBatches();
         CollectUi();
         if (camera.TargetTexture is { } texture)
