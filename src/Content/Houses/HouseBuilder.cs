@@ -82,13 +82,17 @@ public static partial class HouseBuilder
         foreach (var room in plan.Rooms)
         {
             var node = HouseKit.Node(furniture, room.Name, Vector3.Zero);
+            var drawers = plan.Drawers.Where(d => plan.Rooms[d.Room] == room).Select(d => room.At(d.X, d.Z)).ToList();
+            var places = ClearOfWindows(room, runs, drawers);
             for (var i = 0; i < room.Items.Length; i++)
             {
-                if (ClearOfWindows(room, i, runs) is { } at)
+                if (places[i] is { } at)
                 {
                     Furniture.Place(node, room.Items[i].Kind, at, room.Items[i].Yaw, Accent(room), SquareRug(room));
                 }
             }
+
+            HouseKit.MergeShapes(node, room.Name + " furniture");
         }
 
         foreach (var (roomId, x, z, yaw, kind) in plan.Drawers)
