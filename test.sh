@@ -19,6 +19,11 @@ if command -v node >/dev/null 2>&1 && command -v npm >/dev/null 2>&1; then
   fi
 fi
 
+# The window tests' output is long; keep each failure's message and the summary.
+failures_and_tail() {
+  awk '/^  Failed / { keep = 6 } keep > 0 { print; keep-- } { last[NR % 5] = $0 } END { for (i = NR - 4; i <= NR; i++) if (i > 0) print last[i % 5] }'
+}
+
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 
@@ -35,7 +40,7 @@ dotnet test Marrowby.slnx -c Release --no-build -nologo --filter "FullyQualified
   --logger "trx" --results-directory "$results" "$@" | tail -n 40
 status=${PIPESTATUS[0]}
 dotnet test tests/Desktop.Tests/Desktop.Tests.csproj -c Release --no-build -nologo --filter "$window_tests" \
-  --logger "trx" --results-directory "$results" "$@" | tail -n 5
+  --logger "trx" --results-directory "$results" "$@" | failures_and_tail
 window_status=${PIPESTATUS[0]}
 [ "$status" -eq 0 ] && status=$window_status
 
@@ -43,7 +48,7 @@ window_status=${PIPESTATUS[0]}
 if PUBLISH_DIR="$results/published" ./publish.sh linux-x64 >/dev/null; then
   MARROWBY_GAME_FOLDER="$results/published/linux-x64" dotnet test tests/Desktop.Tests/Desktop.Tests.csproj \
     -c Release --no-build -nologo --filter "FullyQualifiedName~Marrowby.Desktop.Tests.WindowTests.FromConsentIntoTheRound" \
-    --logger "trx;LogFileName=published.trx" --results-directory "$results" "$@" | tail -n 5
+    --logger "trx;LogFileName=published.trx" --results-directory "$results" "$@" | failures_and_tail
   published_status=${PIPESTATUS[0]}
 else
   echo "publishing the Linux build failed"

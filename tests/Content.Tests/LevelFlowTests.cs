@@ -62,8 +62,13 @@ public sealed class LevelFlowTests : GameWorldFixture
         var maps = SceneObject.FindAll<SelectMapPanel>().Single();
         maps.SetInfo(GamePlayType.StealCandy);
         Run(0.5f, 0.05f);
-        var tile = maps.container!.SceneObject.GetComponentsInChildren<GameItem>(false).First(t => t._mode?.Name == FirstHouse.MapId);
+        var tiles = maps.container!.SceneObject.GetComponentsInChildren<GameItem>(false);
+        var tile = tiles.First(t => t._mode?.Name == FirstHouse.MapId);
         tile._gameBtn!.OnClick.Invoke();
+        // A second tap while the curtain closes, on another map, changes nothing.
+        GameWorld.Step(1f / 30f);
+        tiles.First(t => t._mode is { } m && m.Name != FirstHouse.MapId)._gameBtn!.OnClick.Invoke();
+        Assert.Equal(FirstHouse.MapId, GameManager.Instance!.gameModeCSO!.Name);
         AssertBuiltUnderTheCurtain();
 
         // A retry from a round reloads the scene under the curtain too, shut at once so the round cannot play on.

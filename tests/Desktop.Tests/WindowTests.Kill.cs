@@ -15,6 +15,9 @@ public sealed partial class WindowTests
     private const int RowY = 88;
     private const int CandyPerClick = 200;
 
+    // How long a click on the corner button may take to show, before it is taken as lost.
+    private static readonly TimeSpan ClickAnswerTimeout = TimeSpan.FromSeconds(6);
+
     /// <summary>
     /// The game is killed outright at a random moment while candy is being earned, again and again on
     /// one data folder. Every time the stored progress loads, holds no candy that was never earned, and
@@ -38,13 +41,20 @@ public sealed partial class WindowTests
                 ["DISPLAY"] = screen.Display,
                 ["WAYLAND_DISPLAY"] = null,
             });
-            // Open the list with the corner button, once the game answers it.
+            // Open the list with the corner button, once the game answers it. The game may be busy building
+            // its levels and take a click late, so each click gets time to show before the next: two clicks
+            // taken in one stretch would open the list and shut it again.
             var clock = Stopwatch.StartNew();
-            while (!Orange(screen.Screenshot().Average(RowX - 110, RowY - 12, 60, 10)))
+            var listOpen = false;
+            while (!listOpen)
             {
                 Assert.True(clock.Elapsed < StartTimeout, $"The debug list never opened (run {run + 1}).\n{game.Errors}");
                 screen.Tool("xdotool", $"mousemove {CornerX} {CornerY} click 1");
-                Thread.Sleep(700);
+                var answer = Stopwatch.StartNew();
+                while (!(listOpen = Orange(screen.Screenshot().Average(RowX - 110, RowY - 12, 60, 10))) && answer.Elapsed < ClickAnswerTimeout)
+                {
+                    Thread.Sleep(200);
+                }
             }
 
             var earnFor = TimeSpan.FromSeconds(1.2 + (random.NextDouble() * 3.0));

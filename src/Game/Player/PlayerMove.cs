@@ -12,6 +12,12 @@ public partial class PlayerMove : TickableBehaviour
     private const float FlyProbeLength = 0.4f;
     private const float StairProbeLength = 0.7f;
     private const float StairProbeLift = 0.1f;
+
+    /// <summary>
+    /// Metres ahead of the body's centre that an overlapping collider's nearest point must lie to stop the walk:
+    /// the near face of the obstacle box, so that furniture beside the player never holds it in place.
+    /// </summary>
+    private const float ObstacleAhead = 0.15f;
     private static readonly Vector3 ObstacleHalfExtents = new(0.3f, 0.5f, 0.3f);
 
     /// <summary>The owner.</summary>
@@ -69,7 +75,7 @@ public partial class PlayerMove : TickableBehaviour
     /// <summary>Speed factor while crawling.</summary>
     public float crawlSpeedMultiplier = 0.33f;
 
-    private readonly Collider[] probeHits = new Collider[1];
+    private readonly Collider[] probeHits = new Collider[8];
     private bool isCrawling;
 
     /// <summary>Crawling.</summary>
@@ -178,10 +184,26 @@ public partial class PlayerMove : TickableBehaviour
         Anim?.SetRunState((int)player.stateMove, dir.x);
     }
 
+    /// <summary>
+    /// Looks for an obstacle in the box ahead. The box does not turn with the player and reaches beside it, so only
+    /// a collider whose nearest point lies ahead of the body counts: otherwise a player stopped beside a cupboard
+    /// could never walk away from it.
+    /// </summary>
     private void ProbeObstacle()
     {
-        isObtacleFont = trigger is not null
-            && Physics.OverlapBoxNonAlloc(trigger.Position, ObstacleHalfExtents, probeHits, Quaternion.Identity, forwardLayer, QueryTriggerInteraction.Ignore) > 0;
+        isObtacleFont = false;
+        if (trigger is null)
+        {
+            return;
+        }
+
+        int found = Physics.OverlapBoxNonAlloc(trigger.Position, ObstacleHalfExtents, probeHits, Quaternion.Identity, forwardLayer, QueryTriggerInteraction.Ignore);
+        var centre = Transform.Position with { y = trigger.Position.y };
+        var forward = FlatForward(Transform.Forward);
+        for (int i = 0; i < found && !isObtacleFont; i++)
+        {
+            isObtacleFont = Vector3.Dot(probeHits[i].ClosestPoint(centre) - centre, forward) > ObstacleAhead;
+        }
     }
 
     private void FlyStep()

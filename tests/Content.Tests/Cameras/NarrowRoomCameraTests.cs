@@ -106,6 +106,35 @@ public sealed class NarrowRoomCameraTests : IDisposable
         Assert.True(changes < 60, $"The lift changed its pose {changes} times in 400 frames.");
     }
 
+    public static TheoryData<string, float> BesideACar => new()
+    {
+        { "facing the wall, the car behind", 90f },
+        { "facing along the gap", 0f },
+        { "facing the car", 270f },
+        { "half turned to the wall", 45f },
+        { "half turned to the car", 225f },
+    };
+
+    // A garage: a car a metre and a quarter high on one side of the player, a wall a little way off on the other,
+    // a ceiling above. The boom has to rise over the car or run along the gap, never end in the player's face.
+    [Theory]
+    [MemberData(nameof(BesideACar))]
+    public void Between_a_car_and_a_wall_the_camera_keeps_off_the_players_head(string place, float yaw)
+    {
+        Block("Wall", new Vector3(0.7f, 1.6f, 0f), new Vector3(0.2f, 3.2f, 40f), HouseLayers.Wall);
+        Block("Car", new Vector3(-1.6f, 0.65f, 0f), new Vector3(2f, 1.3f, 4f), HouseLayers.Wall);
+        Block("Ceiling", new Vector3(0f, HouseKit.StoreyHeight - 0.1f, 0f), new Vector3(8f, 0.2f, 40f), HouseLayers.Floor);
+        Follow(yaw);
+        _world.Step(120, Frame);
+
+        var camera = _rig.cam!.Position;
+        var lift = _rig.GetComponent<CameraLift>()!;
+        var seen = $"{place}: camera at {camera}, rise {lift.Rise:0}, swing {lift.Swing:0}";
+        Assert.False(Inside(camera), $"{seen}: inside a wall.");
+        Assert.False(Physics.Linecast(_lookAt.Position, camera, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore), $"{seen}: something stands between the player and the camera.");
+        Assert.True(Vector3.Distance(camera, _lookAt.Position) >= HeadRoom, $"{seen}: {Vector3.Distance(camera, _lookAt.Position):0.00} m from the player's head.");
+    }
+
     [Fact]
     public void With_room_behind_the_player_the_camera_keeps_the_plain_view()
     {

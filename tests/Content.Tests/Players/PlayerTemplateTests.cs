@@ -62,6 +62,34 @@ public sealed class PlayerTemplateTests : IDisposable
     }
 
     [Fact]
+    public void FurnitureBesideThePlayerNeverHoldsItInPlace()
+    {
+        // A cupboard along the player's right side from behind it up to a wall ahead: the obstacle box reaches over it.
+        Solid("Cupboard", new Vector3(0.69f, 0.5f, -0.5f), new Vector3(0.8f, 1f, 4f));
+        Solid("Wall", new Vector3(0f, 1f, 1.6f), new Vector3(6f, 2f, 0.2f));
+        var input = _world.GetSystem<InputSystem>();
+
+        input.Enqueue(InputEvent.KeyPressed(Key.W));
+        _world.Step(60, Frame);
+        var atWall = _player.Transform.Position;
+        Assert.True(atWall.z > 1f, $"The player should walk along the cupboard up to the wall, not stop at {atWall}.");
+        Assert.True(_player.playerMove!.isObtacleFont, "The wall ahead should count as an obstacle.");
+
+        input.Enqueue(InputEvent.KeyReleased(Key.W));
+        input.Enqueue(InputEvent.KeyPressed(Key.S));
+        _world.Step(60, Frame);
+        Assert.True(_player.Transform.Position.z < atWall.z - 1f, $"The player should walk away from the wall along the cupboard, not stay at {_player.Transform.Position}.");
+        Assert.False(_player.playerMove.isObtacleFont, "The cupboard beside the player is no obstacle ahead.");
+    }
+
+    private static void Solid(string name, Vector3 centre, Vector3 size)
+    {
+        var solid = new SceneObject(name) { Layer = Ground };
+        solid.Transform.Position = centre;
+        solid.AddComponent<BoxCollider>().Size = size;
+    }
+
+    [Fact]
     public void KeysPressTheirOnScreenButtons()
     {
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();

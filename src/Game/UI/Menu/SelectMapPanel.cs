@@ -89,8 +89,13 @@ public class SelectMapPanel : BaseUI
 
     private static void ChooseMap(GameModeCSO map)
     {
-        AudioManager.Instance?.PlaySfx(SoundName.Click, false);
         var manager = GameManager.Instance;
+        // A map already chosen is on its way behind the closing curtain; a second tap must not swap it.
+        if (manager?.changeScenePanel is { IsClosingOrCovering: true })
+        {
+            return;
+        }
+        AudioManager.Instance?.PlaySfx(SoundName.Click, false);
         if (manager is not null)
         {
             manager.gameModeCSO = map;
