@@ -170,6 +170,30 @@ public sealed partial class RendererTests : IDisposable
     }
 
     [SkippableFact]
+    public void SmallPartsOfMaterialsThatDifferOnlyInColourDrawAsOneMeshEachInItsColour()
+    {
+        SkipWithoutScreen();
+        var grey = new Color(0.5f, 0.5f, 0.5f);
+        // Material colour times vertex colour, as each part drew alone: red, blue, and half of green.
+        var parts = new[] { (-3f, Color.Red, Color.White), (0f, Color.Blue, Color.White), (3f, Color.Green, grey) };
+        foreach (var (x, material, vertices) in parts)
+        {
+            Place($"part {x}", MeshBuilder.Box(Vector3.One, vertices), new Material(ShaderKind.Unlit) { Color = material }, new Vector3(x, 0f, 0f)).CastShadows = false;
+        }
+        // A colour past what a vertex holds keeps its own draw.
+        Place("bright", MeshBuilder.Box(Vector3.One, Color.White), new Material(ShaderKind.Unlit) { Color = new Color(2f, 0f, 0f) }, new Vector3(0f, 0f, 3f)).CastShadows = false;
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+
+        Assert.Equal(2, _renderer.DrawCalls);
+        Assert.Equal(new Color32(255, 0, 0, 255), pixels[(Size / 2 * Size) + (int)((0.5f - (3f / 12f)) * Size)]);
+        Assert.Equal(new Color32(0, 0, 255, 255), pixels[(Size / 2 * Size) + (Size / 2)]);
+        var half = pixels[(Size / 2 * Size) + (int)((0.5f + (3f / 12f)) * Size)];
+        Assert.True(half.r == 0 && half.b == 0 && Math.Abs(half.g - 128) <= 1, $"The grey part of a green material should be half green, not {half}.");
+    }
+
+    [SkippableFact]
     public void TexturesRepeatAndShiftAsTheirMaterialSays()
     {
         SkipWithoutScreen();

@@ -24,7 +24,13 @@ public sealed class BenchTests
         Assert.InRange(figures.Frames, 1, FrameMeter.MaxFrames);
         Assert.True(figures.SimMsP50 > 0 && figures.SimMsP99 >= figures.SimMsP50 && figures.SimSpeedup > 0 && figures.PeakMb > 0, figures.ToJson());
         using var json = JsonDocument.Parse(figures.ToJson());
-        Assert.Equal(["map", "simSpeedup", "simMsP50", "simMsP99", "allocBytesPerFrame", "peakMb", "frames", "rounds", "fullCollections"], json.RootElement.EnumerateObject().Select(p => p.Name));
+        string[] cpu = OperatingSystem.IsLinux() ? ["cpuMsP50", "cpuMsP99"] : [];
+        Assert.Equal(["map", "simSpeedup", "simMsP50", "simMsP99", "allocBytesPerFrame", "peakMb", "frames", "rounds", "fullCollections", .. cpu], json.RootElement.EnumerateObject().Select(p => p.Name));
+        if (figures.Cpu is { } steps)
+        {
+            // The thread's own time in a step is part of the step's wall time.
+            Assert.True(steps.MsP50 > 0 && steps.MsP50 <= figures.SimMsP99 && steps.MsP99 >= steps.MsP50, figures.ToJson());
+        }
     }
 
     [Fact]

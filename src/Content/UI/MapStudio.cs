@@ -42,7 +42,12 @@ public sealed class MapStudio : Component
             // Building a level makes a long frame; what the player changed before it is written first, so a
             // close or a crash in that frame loses nothing.
             StoredSettings.Save();
-            MapCamera.TryDraw(next.Name, picture);
+            if (MapCamera.TryDraw(next.Name, picture))
+            {
+                // The level built for the picture is garbage now, tens of megabytes of it in one frame; collected
+                // at once, behind the splash, each level's build reuses the last one's room instead of piling on it.
+                GC.Collect();
+            }
         }
         if (_pending.Count == 0)
         {

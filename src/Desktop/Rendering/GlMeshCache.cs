@@ -13,6 +13,12 @@ internal sealed class GlMeshCache : IDisposable
     /// <summary>Frames a mesh may go undrawn before its GPU copy is freed.</summary>
     public const int EvictAfterFrames = 600;
 
+    /// <summary>
+    /// Frames a mesh that no renderer holds any more may go undrawn before its GPU copy is freed: a level built
+    /// only for a picture, or one left behind, goes at once rather than after <see cref="EvictAfterFrames"/>.
+    /// </summary>
+    public const int EvictOrphanAfterFrames = 2;
+
     private readonly GL _gl;
     private readonly Dictionary<Mesh, GlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _evict = [];
@@ -56,13 +62,17 @@ internal sealed class GlMeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Frees the copies of meshes that are destroyed or have not been drawn for a while.</summary>
-    public void Sweep(int frame)
+    /// <summary>
+    /// Frees the copies of meshes that are destroyed or have not been drawn for a while, and of those outside
+    /// <paramref name="held"/> (the meshes something still draws from) not drawn for the last few frames.
+    /// </summary>
+    public void Sweep(int frame, HashSet<Mesh> held)
     {
         _evict.Clear();
         foreach (var (mesh, gpu) in _meshes)
         {
-            if (mesh.IsDestroyed || frame - gpu.LastUsedFrame > EvictAfterFrames)
+            var idle = frame - gpu.LastUsedFrame;
+            if (mesh.IsDestroyed || idle > EvictAfterFrames || (idle > EvictOrphanAfterFrames && !held.Contains(mesh)))
             {
                 _evict.Add(mesh);
             }

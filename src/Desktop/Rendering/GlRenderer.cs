@@ -70,6 +70,8 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     {
         _frame++;
         _textures.BeginFrame(_frame);
+        _textures.MakePendingMipmaps();
+        _textures.DeferMipmaps = true;
         DrawCalls = 0;
         Triangles = 0;
         EnsureScreenTarget(width, height);
@@ -116,19 +118,15 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _recording?.Blit(width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
-        if (_frame % 120 == 0)
-        {
-            _meshes.Sweep(_frame);
-            _textures.Sweep(_frame);
-            SweepTargets();
-            SweepSkinned();
-        }
+        SweepResources();
     }
 
     /// <inheritdoc/>
     public void Render(Camera camera)
     {
         // Asked for between frames (a capture during a component's hook): the world may have changed since.
+        _textures.MakePendingMipmaps();
+        _textures.DeferMipmaps = false;
         RefreshStaticBatches();
         CollectUi();
         if (camera.TargetTexture is { } texture)
@@ -140,6 +138,8 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
             RenderCameraAndEffects(camera, _screen);
         }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        // What a capture drew (a level built for its picture) is often gone by the next frame.
+        _sweepSoon = true;
     }
 
     /// <inheritdoc/>
@@ -212,23 +212,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
             _targets[texture] = target;
         }
         return target;
-    }
-
-    private void SweepTargets()
-    {
-        foreach (var texture in _targets.Keys.Where(static t => t.IsDestroyed).ToArray())
-        {
-            Release(texture);
-        }
-    }
-
-    private void SweepSkinned()
-    {
-        foreach (var skinned in _skinned.Keys.Where(static r => r.IsDestroyed).ToArray())
-        {
-            _meshes.Release(_skinned[skinned].Mesh);
-            _skinned.Remove(skinned);
-        }
     }
 
     private Camera? FirstScreenCamera()

@@ -15,6 +15,7 @@ internal sealed class GlTextureCache : IDisposable
     private readonly Dictionary<Texture3D, (uint Id, int Version)> _volumes = new(ReferenceEqualityComparer.Instance);
     private int _frame;
     private readonly List<Texture2D> _evict = [];
+    private readonly List<Texture2D> _mipsPending = [];
 
     /// <summary>Textures and volumes on the GPU now.</summary>
     public int Count => _textures.Count + _volumes.Count;
@@ -58,13 +59,49 @@ internal sealed class GlTextureCache : IDisposable
         {
             _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
         }
+        _textures[texture] = (id, texture.Version, texture.Width, texture.Height);
+        if (texture.MipMaps && DeferMipmaps)
+        {
+            // Sampled from its full size alone until the next frame makes its smaller levels.
+            SetSampling(texture.Filter, texture.Wrap, mipmaps: false);
+            _mipsPending.Add(texture);
+            return id;
+        }
         if (texture.MipMaps)
         {
             _gl.GenerateMipmap(TextureTarget.Texture2D);
         }
         SetSampling(texture.Filter, texture.Wrap, texture.MipMaps);
-        _textures[texture] = (id, texture.Version, texture.Width, texture.Height);
         return id;
+    }
+
+    /// <summary>
+    /// Whether a texture uploaded now leaves its smaller levels to <see cref="MakePendingMipmaps"/>: on a software
+    /// renderer they are made on the processor, a third of a second for the first frame's interface pictures, which
+    /// would otherwise all come before the splash's first frame. A capture makes them at once, for its one picture.
+    /// </summary>
+    public bool DeferMipmaps { get; set; }
+
+    /// <summary>Makes the smaller levels of the textures uploaded since the last call, and samples them from those.</summary>
+    public void MakePendingMipmaps()
+    {
+        if (_mipsPending.Count == 0)
+        {
+            return;
+        }
+        // Unit 0, where a texture is bound when it is uploaded; the others hold the shadow maps and volumes.
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        foreach (var texture in _mipsPending)
+        {
+            if (texture.IsDestroyed || !_textures.TryGetValue(texture, out var gpu) || gpu.Version != texture.Version)
+            {
+                continue;
+            }
+            _gl.BindTexture(TextureTarget.Texture2D, gpu.Id);
+            _gl.GenerateMipmap(TextureTarget.Texture2D);
+            SetSampling(texture.Filter, texture.Wrap, mipmaps: true);
+        }
+        _mipsPending.Clear();
     }
 
     /// <summary>Binds a volume texture to a texture unit, uploading it when its version changed.</summary>

@@ -68,10 +68,11 @@ internal sealed class Pose
     public void CopyFrom(Pose other)
     {
         Resize(other.Count);
-        Array.Copy(other.Positions, Positions, Count);
-        Array.Copy(other.Rotations, Rotations, Count);
-        Array.Copy(other.Scales, Scales, Count);
-        Array.Copy(other.Written, Written, Count);
+        // Typed spans: a pose is a few dozen bones, where the untyped copy's checks cost more than the copy.
+        other.Positions.AsSpan(0, Count).CopyTo(Positions);
+        other.Rotations.AsSpan(0, Count).CopyTo(Rotations);
+        other.Scales.AsSpan(0, Count).CopyTo(Scales);
+        other.Written.AsSpan(0, Count).CopyTo(Written);
     }
 
     /// <summary>Takes the other pose's values with nothing marked written: the fallback a motion writes over.</summary>

@@ -14,6 +14,9 @@ internal sealed record BenchFigures(string Map, int Frames, double SimSpeedup, d
     /// <summary>Rounds the measured frames came from: more than one when rounds ended before a minute of play.</summary>
     public int Rounds { get; init; } = 1;
 
+    /// <summary>The game thread's own processor time a step, where the system can tell it.</summary>
+    public CpuFigures? Cpu { get; init; }
+
     /// <summary>The figures of the drawn frames, when the map was played in a window.</summary>
     public DrawnFigures? Drawn { get; init; }
 
@@ -33,6 +36,11 @@ internal sealed record BenchFigures(string Map, int Frames, double SimSpeedup, d
             json.WriteNumber("frames", Frames);
             json.WriteNumber("rounds", Rounds);
             json.WriteNumber("fullCollections", FullCollections);
+            if (Cpu is { } cpu)
+            {
+                json.WriteNumber("cpuMsP50", Math.Round(cpu.MsP50, 3));
+                json.WriteNumber("cpuMsP99", Math.Round(cpu.MsP99, 3));
+            }
             if (Drawn is { } drawn)
             {
                 json.WriteNumber("frameMs", Math.Round(drawn.FrameMs, 2));
@@ -52,6 +60,12 @@ internal sealed record BenchFigures(string Map, int Frames, double SimSpeedup, d
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
     }
 }
+
+/// <summary>
+/// The median and 99th-percentile processor time of the game thread in one step: the step's wall time less the
+/// time other processes held its core, so that it compares across the load of a shared machine.
+/// </summary>
+internal sealed record CpuFigures(double MsP50, double MsP99);
 
 /// <summary>
 /// What one map measured in its window: the median whole frame (step, drawing and showing), the median frame

@@ -32,6 +32,7 @@ internal sealed class FrameMeter
     public const int Replays = 10;
 
     private readonly double[] _ms = new double[MaxFrames];
+    private readonly double[] _cpuMs = new double[MaxFrames];
     private readonly double[] _frameMs = new double[WindowFrames];
     private readonly double[] _bareMs = new double[WindowFrames / RecordGap * Replays + Replays];
     private readonly DateTime _launch;
@@ -94,9 +95,11 @@ internal sealed class FrameMeter
 
         var fullBefore = GC.CollectionCount(2);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var cpuStarted = ThreadClock.NowMs();
         var started = Stopwatch.GetTimestamp();
-        world.Step(seconds);
+        MeasuredStep(world, seconds);
         var elapsed = Stopwatch.GetElapsedTime(started);
+        _cpuMs[Frames] = ThreadClock.NowMs() - cpuStarted;
         _allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         // Only collections inside the measured steps count; those of a later round's build or the menu between do not.
         _fullCollections += GC.CollectionCount(2) - fullBefore;
@@ -127,6 +130,10 @@ internal sealed class FrameMeter
         _drawCalls = Math.Max(_drawCalls, view.DrawCalls);
     }
 
+    // A method of its own, so that a sampled profile can keep the measured steps apart from the menus and builds.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void MeasuredStep(World world, float seconds) => world.Step(seconds);
+
     private void Present(PlayWindow? view)
     {
         if (view is null)
@@ -155,6 +162,11 @@ internal sealed class FrameMeter
             Frames > 0 ? _allocated / (double)Frames : 0,
             _fullCollections,
             Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)) { Rounds = Math.Max(1, Rounds) };
+        if (ThreadClock.Available)
+        {
+            var cpu = Sorted(_cpuMs, Frames);
+            figures = figures with { Cpu = new CpuFigures(Percentile(cpu, 0.50), Percentile(cpu, 0.99)) };
+        }
         if (_drawnFrames == 0 && _splashMs < 0)
         {
             return figures;

@@ -152,23 +152,38 @@ internal sealed class CanvasBuilder
 
         var matrix = _toCanvas * graphic.Transform.LocalToWorld;
         int baseIndex = _list.Vertices.Count;
-        var vertices = mesh.Vertices;
-        for (int i = 0; i < vertices.Count; i++)
+        _list.Vertices.AddRange(Placed(graphic, mesh, matrix, tint));
+        var indices = mesh.IndexSpan;
+        _list.Indices.EnsureCapacity(_list.Indices.Count + indices.Length);
+        foreach (var index in indices)
         {
-            var v = vertices[i];
-            var p = matrix.MultiplyPoint3x4(new Vector3(v.Position.x, v.Position.y, 0f));
-            var position = (new Vector2(p.x, p.y) - _origin) * _scale;
-            _list.Vertices.Add(new UiVertex(position, v.Uv, Multiply(v.Color, tint)));
-        }
-        var indices = mesh.Indices;
-        for (int i = 0; i < indices.Count; i++)
-        {
-            _list.Indices.Add(baseIndex + indices[i]);
+            _list.Indices.Add(baseIndex + index);
         }
         var commands = _list.Commands;
         var last = commands[^1];
-        last.IndexCount += indices.Count;
+        last.IndexCount += indices.Length;
         commands[^1] = last;
+    }
+
+    // The graphic's vertices in the layer's pixels: as they were last time when nothing they come from changed.
+    private List<UiVertex> Placed(Graphic graphic, VertexHelper mesh, Matrix4x4 matrix, Color tint)
+    {
+        var placed = graphic.Placed;
+        var from = (graphic.MeshVersion, matrix, tint, _origin, _scale);
+        var vertices = mesh.VertexSpan;
+        if (placed.Count == vertices.Length && graphic.PlacedFrom.Equals(from))
+        {
+            return placed;
+        }
+        placed.Clear();
+        foreach (var v in vertices)
+        {
+            var p = matrix.MultiplyPoint3x4(new Vector3(v.Position.x, v.Position.y, 0f));
+            var position = (new Vector2(p.x, p.y) - _origin) * _scale;
+            placed.Add(new UiVertex(position, v.Uv, Multiply(v.Color, tint)));
+        }
+        graphic.PlacedFrom = from;
+        return placed;
     }
 
     private void StartCommand(Texture2D? texture, Rect? clip, UiStencil stencil, int stencilRef, bool alphaOnly)

@@ -94,6 +94,7 @@ public abstract class Graphic : UiBehaviour
         if (key != _meshKey)
         {
             _meshKey = key;
+            MeshVersion++;
             _mesh.Clear();
             OnPopulateMesh(_mesh);
             var components = SceneObject.Components;
@@ -107,6 +108,21 @@ public abstract class Graphic : UiBehaviour
         }
         return _mesh;
     }
+
+    /// <summary>Moves on each time <see cref="GetMesh"/> fills the mesh again.</summary>
+    [field: NonSerialized]
+    internal int MeshVersion { get; private set; }
+
+    /// <summary>
+    /// This graphic's vertices as a canvas layer last took them, in the layer's pixels, and what they were made
+    /// from: a layer rebuilt for a change elsewhere takes them again as they stand instead of placing each anew.
+    /// </summary>
+    [field: NonSerialized]
+    internal List<UiVertex> Placed { get; } = [];
+
+    /// <summary>The mesh version, placement, tint and canvas origin and scale that <see cref="Placed"/> was made with.</summary>
+    [field: NonSerialized]
+    internal (int MeshVersion, Matrix4x4 Matrix, Color Tint, Vector2 Origin, float Scale) PlacedFrom { get; set; }
 
     /// <summary>Makes the next <see cref="GetMesh"/> fill the mesh again without counting as a change.</summary>
     protected void MarkMeshStale() => _meshKey = long.MinValue;

@@ -19,6 +19,12 @@ public sealed class VertexHelper
     /// <summary>The triangle indices collected so far, three per triangle.</summary>
     public IReadOnlyList<int> Indices => _indices;
 
+    /// <summary>The vertices as a span, read without a call per vertex.</summary>
+    internal ReadOnlySpan<UiVertex> VertexSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_vertices);
+
+    /// <summary>The indices as a span, read without a call per index.</summary>
+    internal ReadOnlySpan<int> IndexSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_indices);
+
     public void Clear()
     {
         _vertices.Clear();

@@ -1,0 +1,100 @@
+using Marrowby.Engine;
+
+namespace Marrowby.Desktop;
+
+internal sealed partial class GlRenderer
+{
+    /// <summary>Frames between two sweeps of GPU copies that nothing drew for a while.</summary>
+    private const int SweepGap = 120;
+
+    private readonly HashSet<Mesh> _heldMeshes = new(ReferenceEqualityComparer.Instance);
+    private int _renderersAtSweep;
+    private int _mergedPeak;
+    private bool _sweepSoon;
+
+    /// <summary>
+    /// Every <see cref="SweepGap"/> frames, and on the frame after renderers went away or a capture (a level left,
+    /// or one built behind the splash only for its picture), frees the GPU copies nothing draws from any more, so
+    /// that copies of a gone level do not stay in memory for many seconds beside the next one.
+    /// </summary>
+    private void SweepResources()
+    {
+        var renderers = GraphicsRegistry.Renderers.Count;
+        var gone = renderers < _renderersAtSweep || _sweepSoon;
+        _renderersAtSweep = renderers;
+        _sweepSoon = false;
+        var periodic = _frame % SweepGap == 0;
+        if (!periodic && !gone)
+        {
+            return;
+        }
+        if (periodic)
+        {
+            SweepTargets();
+            SweepSkinned();
+            TrimMergedMeshes();
+            _textures.Sweep(_frame);
+        }
+        CollectHeldMeshes();
+        _meshes.Sweep(_frame, _heldMeshes);
+    }
+
+    // The meshes that renderers, still batches, merged runs and posed skins draw from.
+    private void CollectHeldMeshes()
+    {
+        _heldMeshes.Clear();
+        foreach (var renderer in GraphicsRegistry.Renderers)
+        {
+            switch (renderer)
+            {
+                case MeshRenderer { Mesh: { } mesh }:
+                    _heldMeshes.Add(mesh);
+                    break;
+                case SkinnedMeshRenderer { SharedMesh: { } shared }:
+                    _heldMeshes.Add(shared);
+                    break;
+            }
+        }
+        foreach (var batch in _staticBatches)
+        {
+            _heldMeshes.Add(batch.Mesh);
+        }
+        foreach (var merged in _mergedMeshes)
+        {
+            _heldMeshes.Add(merged.Mesh);
+        }
+        foreach (var (_, posed) in _skinned)
+        {
+            _heldMeshes.Add(posed.Mesh);
+        }
+    }
+
+    // Merged runs beyond the most one camera used since the last sweep (a level drawn whole for its picture
+    // needs many) are let go with their GPU copies.
+    private void TrimMergedMeshes()
+    {
+        for (var i = _mergedMeshes.Count - 1; i >= Math.Max(_mergedPeak, _mergedUsed); i--)
+        {
+            _meshes.Release(_mergedMeshes[i].Mesh);
+            _mergedMeshes.RemoveAt(i);
+        }
+        _mergedPeak = 0;
+    }
+
+    private void SweepTargets()
+    {
+        foreach (var texture in _targets.Keys.Where(static t => t.IsDestroyed).ToArray())
+        {
+            Release(texture);
+        }
+    }
+
+    private void SweepSkinned()
+    {
+        foreach (var skinned in _skinned.Keys.Where(static r => r.IsDestroyed).ToArray())
+        {
+            _meshes.Release(_skinned[skinned].Mesh);
+            _skinned.Remove(skinned);
+        }
+    }
+}
