@@ -20,7 +20,7 @@ public sealed class HouseFinishTests : IDisposable
         _world.Dispose();
     }
 
-    public static TheoryData<string> Houses => ["house1", "house2", "house3", "house4", "pilfrey1"];
+    public static TheoryData<string> Houses => ["house1", "house2", "house3", "house4", "pilfrey1", "pilfrey2", "pilfrey3", "pilfrey4"];
 
     [Theory]
     [MemberData(nameof(Houses))]
@@ -57,8 +57,9 @@ public sealed class HouseFinishTests : IDisposable
     }
 
     /// <summary>
-    /// A picture or mirror hung over a window blocks the view out and reads as a mistake: seen from half a metre
-    /// inside, no window is covered by what hangs on the walls.
+    /// A picture or mirror hung over a window, or a shelf, wardrobe, clock, bunk bed or fridge stood in front of
+    /// one, blocks the view out and reads as a mistake: seen from half a metre inside, no window is covered by
+    /// any furniture (each room's pieces are drawn as one mesh).
     /// </summary>
     [Theory]
     [MemberData(nameof(Houses))]
@@ -67,9 +68,10 @@ public sealed class HouseFinishTests : IDisposable
         var (plan, door, root) = Build(id);
         var pieces = root.Find("Furniture")!.SceneObject.SelfAndDescendants()
             .Select(o => (o, Mesh: o.GetComponent<MeshRenderer>()?.Mesh))
-            .Where(p => p.Mesh is not null && p.o.Transform.Parent!.SceneObject.Name is "painting" or "mirror" or "toolrack")
-            .Select(p => (p.o.Transform.Parent!.SceneObject.Name, World: Placed(p.Mesh!, p.o.Transform.LocalToWorld)))
+            .Where(p => p.Mesh is not null)
+            .Select(p => (p.o.Name, World: Placed(p.Mesh!, p.o.Transform.LocalToWorld)))
             .ToList();
+        Assert.True(pieces.Count >= plan.Rooms.Length);
 
         var blocked = new List<string>();
         foreach (var run in HouseBuilder.Runs(plan, door))
@@ -95,6 +97,22 @@ public sealed class HouseFinishTests : IDisposable
         Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked.Distinct()));
     }
 
+    /// <summary>
+    /// A furnished house cannot afford a draw for every rounded part: each room's furniture draws as one mesh,
+    /// while the pieces keep their colliders.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void Each_room_draws_its_furniture_as_one_mesh(string id)
+    {
+        var (plan, _, root) = Build(id);
+        foreach (var room in root.Find("Furniture")!.Children.Where(c => plan.Rooms.Any(r => r.Name == c.SceneObject.Name)))
+        {
+            Assert.Single(room.SceneObject.GetComponentsInChildren<MeshRenderer>());
+            Assert.NotEmpty(room.SceneObject.GetComponentsInChildren<BoxCollider>());
+        }
+    }
+
     /// <summary>The house of <paramref name="id"/> built, with its plan and the front door a Pilfrey house has.</summary>
     private static (HouseBlueprint Plan, float? Door, Transform Root) Build(string id)
     {
@@ -104,10 +122,12 @@ public sealed class HouseFinishTests : IDisposable
             "house2" => (SuburbanHousePlan.Blueprint, null),
             "house3" => (MansionPlan.Blueprint, null),
             "house4" => (FarmhousePlan.Blueprint, null),
-            _ => (PilfreyHouse.First.Plan, PilfreyHouse.First.FrontDoorX),
+            _ => (Site(id).Plan, Site(id).FrontDoorX),
         };
-        return (plan, door, door is null ? HouseBuilder.BuildCandyHouse(plan).Root : PilfreyHouse.Build(PilfreyHouse.First).Root);
+        return (plan, door, door is null ? HouseBuilder.BuildCandyHouse(plan).Root : PilfreyHouse.Build(Site(id)).Root);
     }
+
+    private static PilfreySite Site(string id) => PilfreyHouse.Sites.Single(s => s.MapId == id);
 
     private static Mesh Placed(Mesh mesh, Matrix4x4 placement) => new MeshBuilder().AddMesh(mesh, placement).ToMesh(mesh.Name);
 

@@ -14,7 +14,7 @@ public sealed class EveryMapTests
         { "house1", 3, "won" },
         { "house2", 8, "won" },
         { "house3", 7, "won" },
-        { "house4", 1, "won" },
+        { "house4", 10, "won" },
         { "pilfrey1", 3, "won" },
         { "pilfrey2", 10, "won" },
         { "pilfrey3", 3, "won" },

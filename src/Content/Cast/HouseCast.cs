@@ -3,6 +3,7 @@ using _Marrowby.Scripts.AI.BotOnline;
 using _Marrowby.Scripts.AI.GrandMotherBoss;
 using _Marrowby.Scripts.Components;
 using Marrowby.Content.Characters;
+using Marrowby.Content.Effects;
 using Marrowby.Content.Houses;
 using Marrowby.Engine;
 
@@ -131,6 +132,8 @@ public static class HouseCast
         system.StartSize = 0.12f;
         system.RateOverTime = 18f;
         system.ShapeBoxSize = new Vector3(0.3f, 0.1f, 0.3f);
+        system.ColorOverLifetime = Gradient.Between(Color.White, new Color(1f, 1f, 1f, 0f));
+        system.Soft(new Material(ShaderKind.Additive, name));
         return o;
     }
 }

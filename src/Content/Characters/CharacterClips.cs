@@ -113,8 +113,12 @@ internal static partial class CharacterClips
         Rot(clip, LowerLegL, (0f, 0f, 0f, 0f), (0.2f, 70f, 0f, 0f));
         Rot(clip, UpperLegR, (0f, 0f, 0f, 0f), (0.2f, -20f, 0f, 0f));
         Rot(clip, LowerLegR, (0f, 0f, 0f, 0f), (0.2f, 40f, 0f, 0f));
-        Rot(clip, UpperArmL, (0f, 0f, 0f, 0f), (0.2f, 0f, 0f, -150f));
-        Rot(clip, UpperArmR, (0f, 0f, 0f, 0f), (0.2f, 0f, 0f, 150f));
+        // Arms fly up unevenly with soft elbows and the body tips forward, so the leap never reads as a stiff cross.
+        Rot(clip, UpperArmL, (0f, 0f, 0f, 0f), (0.2f, -15f, 0f, -145f));
+        Rot(clip, UpperArmR, (0f, 0f, 0f, 0f), (0.2f, -5f, 0f, 125f));
+        Rot(clip, LowerArmL, (0f, 0f, 0f, 0f), (0.2f, -35f, 0f, 0f));
+        Rot(clip, LowerArmR, (0f, 0f, 0f, 0f), (0.2f, -25f, 0f, 0f));
+        Rot(clip, Spine, (0f, 0f, 0f, 0f), (0.2f, 8f, 0f, 0f));
         return clip;
     }
 

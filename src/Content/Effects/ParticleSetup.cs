@@ -52,6 +52,12 @@ internal static class ParticleSetup
     public static ParticleSystem Fading(this ParticleSystem system, Color from, Color to, Material material)
     {
         system.ColorOverLifetime = Gradient.Between(from, to);
+        return system.Soft(material);
+    }
+
+    /// <summary>Motes are drawn with <paramref name="material"/> as soft round dots.</summary>
+    public static ParticleSystem Soft(this ParticleSystem system, Material material)
+    {
         // Without a picture a mote is drawn as a hard square.
         material.MainTexture ??= SoftMote.Value;
         system.Material = material;

@@ -51,6 +51,8 @@ public static class HomeAloneHouse
             {
                 Furniture.Place(node, kind, room.At(x, z), yaw, HouseBuilder.Accent(room), HouseBuilder.SquareRug(room));
             }
+
+            HouseKit.MergeShapes(node, room.Name + " furniture");
         }
 
         BuildLights(root);

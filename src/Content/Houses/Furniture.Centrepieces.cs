@@ -24,7 +24,8 @@ public static partial class Furniture
         {
             Cyl(t, new Vector3(0f, 0.28f, 0f), 0.22f, 0.56f, Palette.Wood);
             K(t, MeshBuilder.Cylinder(0.06f, 0.22f, Palette.Brass), new Vector3(0f, 0.67f, 0f));
-            K(t, MeshBuilder.Cone(0.16f, 0.18f, Palette.Cream), new Vector3(0f, 0.86f, 0f));
+            K(t, MeshBuilder.Cylinder(0.15f, 0.2f, Palette.Cream, 16), new Vector3(0f, 0.88f, 0f));
+            K(t, MeshBuilder.Cylinder(0.155f, 0.025f, Palette.Yellow, 16), new Vector3(0f, 0.98f, 0f));
         },
         ["ottoman"] = t =>
         {

@@ -23,7 +23,7 @@ public static partial class Furniture
         ["armchair"] = t => { Box(t, new Vector3(0f, 0.25f, 0f), new Vector3(0.9f, 0.5f, 0.85f), Palette.Terracotta, true); Box(t, new Vector3(0f, 0.65f, -0.33f), new Vector3(0.9f, 0.6f, 0.2f), Palette.Terracotta, true); },
         ["tv"] = t => { Box(t, new Vector3(0f, 0.25f, 0f), new Vector3(1.4f, 0.5f, 0.45f), Palette.DarkWood, true); Box(t, new Vector3(0f, 0.85f, 0f), new Vector3(1.2f, 0.7f, 0.08f), Palette.Charcoal); },
         ["rug"] = t => K(t, MeshBuilder.Cylinder(1.2f, 0.02f, Palette.Pink, 24), new Vector3(0f, 0.01f, 0f)),
-        ["lamp"] = t => { K(t, MeshBuilder.Cylinder(0.04f, 1.5f, Palette.Brass), new Vector3(0f, 0.75f, 0f)); K(t, MeshBuilder.Cone(0.25f, 0.3f, Palette.Yellow), new Vector3(0f, 1.55f, 0f)); },
+        ["lamp"] = t => { K(t, MeshBuilder.Cylinder(0.2f, 0.05f, Palette.DarkWood, 16), new Vector3(0f, 0.025f, 0f)); K(t, MeshBuilder.Cylinder(0.03f, 1.45f, Palette.Brass), new Vector3(0f, 0.74f, 0f)); K(t, MeshBuilder.Cylinder(0.24f, 0.32f, Palette.Cream, 16), new Vector3(0f, 1.56f, 0f)); K(t, MeshBuilder.Cylinder(0.25f, 0.03f, Palette.Yellow, 16), new Vector3(0f, 1.71f, 0f)); K(t, MeshBuilder.Cylinder(0.25f, 0.03f, Palette.Yellow, 16), new Vector3(0f, 1.41f, 0f)); },
         ["plant"] = t => { K(t, MeshBuilder.Cylinder(0.2f, 0.35f, Palette.Terracotta), new Vector3(0f, 0.17f, 0f)); K(t, MeshBuilder.Sphere(0.35f, Palette.Leaf), new Vector3(0f, 0.6f, 0f)); },
         ["bed"] = t => { Box(t, new Vector3(0f, 0.25f, 0f), new Vector3(1.6f, 0.5f, 2.2f), Palette.Wood, true); Box(t, new Vector3(0f, 0.55f, 0.1f), new Vector3(1.5f, 0.15f, 1.9f), Palette.Lilac); Box(t, new Vector3(0f, 0.68f, -0.75f), new Vector3(1.1f, 0.15f, 0.4f), Palette.White); Box(t, new Vector3(0f, 0.75f, -1.1f), new Vector3(1.6f, 1f, 0.1f), Palette.DarkWood); },
         ["wardrobe"] = t => { Box(t, new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 0.6f), Palette.DarkWood, true); Box(t, new Vector3(0f, 1f, 0.31f), new Vector3(0.04f, 1.8f, 0.02f), Palette.Wood); },
@@ -38,7 +38,7 @@ public static partial class Furniture
         ["mirror"] = t => K(t, MeshBuilder.RoundedBox(new Vector3(0.6f, 0.8f, 0.04f), 0.05f, Palette.Lighter(Palette.Blue)), new Vector3(0f, 1.6f, 0f)),
         ["towels"] = t => { for (var i = 0; i < 3; i++) { K(t, MeshBuilder.RoundedBox(new Vector3(0.35f, 0.1f, 0.3f), 0.03f, i == 1 ? Palette.Pink : Palette.Mint), new Vector3(0f, 0.05f + (i * 0.1f), 0f)); } },
         ["boxes"] = t => { Box(t, new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.6f, 0.6f), Palette.Terracotta, true); K(t, MeshBuilder.RoundedBox(new Vector3(0.45f, 0.4f, 0.45f), 0.03f, Palette.Lighter(Palette.Terracotta)), new Vector3(0.05f, 0.8f, 0f)); },
-        ["car"] = t => { Box(t, new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 0.6f, 3.6f), Palette.Red, true); Box(t, new Vector3(0f, 1.05f, -0.2f), new Vector3(1.5f, 0.5f, 1.8f), Palette.Lighter(Palette.Blue)); for (var i = 0; i < 4; i++) { K(t, MeshBuilder.Cylinder(0.3f, 0.2f, Palette.Charcoal), new Vector3(i % 2 == 0 ? -0.9f : 0.9f, 0.3f, i < 2 ? 1.2f : -1.2f), new Vector3(0f, 0f, 90f)); } },
+        ["car"] = Car,
         ["workbench"] = t => { Top(t, new Vector3(2f, 0.1f, 0.7f), 0.9f, Palette.Wood); Legs(t, 0.9f, 0.3f, 0.9f, Palette.Steel); K(t, MeshBuilder.Box(new Vector3(0.3f, 0.1f, 0.1f), Palette.Red), new Vector3(0.4f, 1f, 0f)); },
         ["tires"] = t => { for (var i = 0; i < 3; i++) { K(t, MeshBuilder.Cylinder(0.35f, 0.22f, Palette.Charcoal), new Vector3(0f, 0.11f + (i * 0.23f), 0f)); } },
         ["toolrack"] = t => { K(t, MeshBuilder.Box(new Vector3(1.4f, 0.9f, 0.05f), Palette.Wood), new Vector3(0f, 1.5f, 0f)); K(t, MeshBuilder.Box(new Vector3(0.06f, 0.5f, 0.06f), Palette.Steel), new Vector3(-0.3f, 1.5f, 0.05f)); K(t, MeshBuilder.Box(new Vector3(0.06f, 0.4f, 0.06f), Palette.Red), new Vector3(0.3f, 1.5f, 0.05f)); },
@@ -63,6 +63,30 @@ public static partial class Furniture
         ["palm"] = t => { K(t, MeshBuilder.Cylinder(0.25f, 0.45f, Palette.Lighter(Palette.Blue)), new Vector3(0f, 0.22f, 0f)); K(t, MeshBuilder.Cylinder(0.05f, 1.1f, Palette.Wood), new Vector3(0f, 0.9f, 0f)); for (var i = 0; i < 5; i++) { K(t, MeshBuilder.Capsule(0.1f, 0.8f, Palette.Leaf), new Vector3(0f, 1.5f, 0f), new Vector3(60f, i * 72f, 0f)); } },
         ["pots"] = t => { K(t, MeshBuilder.Cylinder(0.15f, 0.2f, Palette.Steel), new Vector3(0f, 1.0f, 0f)); K(t, MeshBuilder.Cylinder(0.12f, 0.15f, Palette.Red), new Vector3(0.3f, 1.0f, 0f)); },
     };
+
+    // A small hatchback: a body with bumpers, a glass cabin under a roof in the body's colour, lamps and hubbed wheels.
+    private static void Car(Transform t)
+    {
+        Box(t, new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 0.6f, 3.6f), Palette.Red, true);
+        Box(t, new Vector3(0f, 1.02f, -0.2f), new Vector3(1.5f, 0.46f, 1.8f), Color.Lerp(Palette.Lighter(Palette.Blue), Palette.White, 0.25f));
+        Box(t, new Vector3(0f, 1.27f, -0.2f), new Vector3(1.58f, 0.09f, 1.9f), Palette.Red);
+        Box(t, new Vector3(0f, 0.84f, -0.2f), new Vector3(1.6f, 0.08f, 1.95f), Palette.Darker(Palette.Red));
+        foreach (var z in new[] { -1.82f, 1.82f })
+        {
+            Box(t, new Vector3(0f, 0.3f, z), new Vector3(1.86f, 0.16f, 0.14f), Palette.Charcoal);
+            foreach (var x in new[] { -0.62f, 0.62f })
+            {
+                Box(t, new Vector3(x, 0.62f, z * 0.995f), new Vector3(0.32f, 0.14f, 0.06f), z > 0f ? Palette.Cream : Palette.Yellow);
+            }
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            var at = new Vector3(i % 2 == 0 ? -0.9f : 0.9f, 0.3f, i < 2 ? 1.2f : -1.2f);
+            K(t, MeshBuilder.Cylinder(0.3f, 0.2f, Palette.Charcoal), at, new Vector3(0f, 0f, 90f));
+            K(t, MeshBuilder.Cylinder(0.14f, 0.22f, Palette.Steel), at, new Vector3(0f, 0f, 90f));
+        }
+    }
 
     private static readonly Lazy<Dictionary<string, Action<Transform>>> AllKinds = new(static () => Pieces.Concat(Centrepieces).ToDictionary());
 

@@ -3,9 +3,10 @@ using Marrowby.Engine;
 namespace Marrowby.Content.Houses;
 
 /// <summary>
-/// Keeps windows clear of what hangs on the walls: a picture, a mirror or a tool rack that would cover a window
-/// slides along its wall to the nearest stretch clear of every opening and of the other pieces against that
-/// wall, or is left out with nowhere to go. Hung pieces are drawn only, so no walkable way changes.
+/// Keeps windows clear of what rises above their sills: a shelf, wardrobe, clock, bunk bed or fridge stood in
+/// front of a window, or a picture, mirror or tool rack hung over one, slides along its wall to the nearest
+/// stretch clear of every opening and of the other pieces and drawers against that wall, or is left out with
+/// nowhere to go. Standing pieces move first, so the hung ones then keep clear of where they went.
 /// </summary>
 public static partial class HouseBuilder
 {
@@ -20,6 +21,12 @@ public static partial class HouseBuilder
 
     private const float SlideStep = 0.05f;
 
+    /// <summary>Width along the wall of a small piece met beside a standing one (a plant, lamp or chair).</summary>
+    private const float SmallWidth = 0.6f;
+
+    /// <summary>Width along the wall of a drawer unit.</summary>
+    private const float DrawerWidth = 1f;
+
     /// <summary>Widths along the wall of the pieces that rise above a sill, and of the others met beside them.</summary>
     private static readonly Dictionary<string, float> Widths = new()
     {
@@ -32,30 +39,56 @@ public static partial class HouseBuilder
     /// <summary>The pieces that hang on a wall, drawn only.</summary>
     private static readonly HashSet<string> Hung = ["painting", "mirror", "toolrack"];
 
+    /// <summary>The solid pieces that stand taller than a window's sill.</summary>
+    private static readonly HashSet<string> Standing = ["shelf", "wardrobe", "clock", "bunkbed", "fridge"];
+
+    /// <summary>What lies flat or hangs from the ceiling, and so never meets a standing piece along a wall.</summary>
+    private static readonly HashSet<string> Flat = ["rug", "cobweb"];
+
     /// <summary>
-    /// Where a piece of <paramref name="room"/> goes so that no window is covered: its own place when clear (or
-    /// when it stands on the floor), else the nearest clear place along its wall; null with no clear place.
+    /// Where each piece of <paramref name="room"/> goes so that no window is covered: its own place when clear (or
+    /// when it is low), else the nearest clear place along its wall; null with no clear place. The
+    /// <paramref name="drawers"/> (house positions) stand against the walls too.
     /// </summary>
-    internal static Vector3? ClearOfWindows(RoomPlan room, int index, List<WallRun> runs)
+    internal static Vector3?[] ClearOfWindows(RoomPlan room, List<WallRun> runs, IReadOnlyList<Vector3> drawers)
     {
-        var (kind, x, z, _) = room.Items[index];
-        var at = room.At(x, z);
-        if (!Hung.Contains(kind))
+        var placed = room.Items.Select(item => (Vector3?)room.At(item.X, item.Z)).ToArray();
+        foreach (var i in Enumerable.Range(0, placed.Length).Where(i => Standing.Contains(room.Items[i].Kind)))
         {
-            return at;
+            placed[i] = Slide(room, i, runs, placed, drawers, small: SmallWidth);
         }
 
+        foreach (var i in Enumerable.Range(0, placed.Length).Where(i => Hung.Contains(room.Items[i].Kind)))
+        {
+            placed[i] = Slide(room, i, runs, placed, [], small: 0f);
+        }
+
+        return placed;
+    }
+
+    /// <summary>
+    /// Where piece <paramref name="index"/> goes along its wall, given where the others went; pieces of unknown
+    /// width count as <paramref name="small"/> wide.
+    /// </summary>
+    private static Vector3? Slide(RoomPlan room, int index, List<WallRun> runs, Vector3?[] placed, IReadOnlyList<Vector3> drawers, float small)
+    {
+        var kind = room.Items[index].Kind;
+        var at = placed[index]!.Value;
         var width = Widths[kind];
         foreach (var run in runs.Where(r => r.Storey == room.Storey && r.Openings.Any(o => o.IsWindow)))
         {
-            if (MathF.Abs((run.AlongX ? at.z : at.x) - run.Line) > AgainstWall)
+            float Across(Vector3 p) => run.AlongX ? p.z : p.x;
+            float Along(Vector3 p) => run.AlongX ? p.x : p.z;
+            if (MathF.Abs(Across(at) - run.Line) > AgainstWall)
             {
                 continue;
             }
 
-            var along = run.AlongX ? at.x : at.z;
-            var others = room.Items.Where((item, i) => i != index && MathF.Abs((run.AlongX ? room.At(item.X, item.Z).z : room.At(item.X, item.Z).x) - run.Line) < AgainstWall)
-                .Select(item => (Along: run.AlongX ? room.At(item.X, item.Z).x : room.At(item.X, item.Z).z, Width: Widths.GetValueOrDefault(item.Kind, 0f)))
+            var along = Along(at);
+            var others = placed.Select((p, i) => (p, i))
+                .Where(o => o.i != index && o.p is { } q && MathF.Abs(Across(q) - run.Line) < AgainstWall && !Flat.Contains(room.Items[o.i].Kind))
+                .Select(o => (Along: Along(o.p!.Value), Width: Widths.GetValueOrDefault(room.Items[o.i].Kind, small)))
+                .Concat(drawers.Where(d => MathF.Abs(Across(d) - run.Line) < AgainstWall).Select(d => (Along: Along(d), Width: DrawerWidth)))
                 .Where(o => o.Width > 0f && MathF.Abs(o.Along - along) > 0.01f)
                 .ToList();
             bool Clear(float s) =>

@@ -23,6 +23,12 @@ public static partial class HouseBuilder
     private const float SpotProbeHeight = 0.3f;
     private const float SpotProbeRadius = 0.25f;
 
+    /// <summary>Brightness of a room's lamp.</summary>
+    private const float RoomLamp = 1.2f;
+
+    /// <summary>Brightness of a hall lamp: the hall's pale walls stand within a metre of it and would burn white.</summary>
+    private const float HallLamp = 0.5f;
+
     /// <summary>Builds the house with a steal-candy round under <paramref name="parent"/> and bakes its walkable surface.</summary>
     public static HouseLevel BuildCandyHouse(HouseBlueprint plan, Transform? parent = null)
     {
@@ -82,13 +88,17 @@ public static partial class HouseBuilder
         foreach (var room in plan.Rooms)
         {
             var node = HouseKit.Node(furniture, room.Name, Vector3.Zero);
+            var drawers = plan.Drawers.Where(d => plan.Rooms[d.Room] == room).Select(d => room.At(d.X, d.Z)).ToList();
+            var places = ClearOfWindows(room, runs, drawers);
             for (var i = 0; i < room.Items.Length; i++)
             {
-                if (ClearOfWindows(room, i, runs) is { } at)
+                if (places[i] is { } at)
                 {
                     Furniture.Place(node, room.Items[i].Kind, at, room.Items[i].Yaw, Accent(room), SquareRug(room));
                 }
             }
+
+            HouseKit.MergeShapes(node, room.Name + " furniture");
         }
 
         foreach (var (roomId, x, z, yaw, kind) in plan.Drawers)
@@ -137,21 +147,21 @@ public static partial class HouseBuilder
         var node = HouseKit.Node(root, "Lights", Vector3.Zero);
         foreach (var room in plan.Rooms)
         {
-            Lamp(node, room.Name + " light", room.At(room.Area.width / 2f, room.Area.height / 2f, HouseKit.StoreyHeight - 0.5f), MathF.Max(room.Area.width, room.Area.height) * 0.9f);
+            Lamp(node, room.Name + " light", room.At(room.Area.width / 2f, room.Area.height / 2f, HouseKit.StoreyHeight - 0.5f), MathF.Max(room.Area.width, room.Area.height) * 0.9f, RoomLamp);
         }
 
         for (var storey = 0; storey < 2; storey++)
         {
-            Lamp(node, $"Hall light {storey}", new Vector3(plan.HallX + (HallWidth / 2f), (storey + 1) * HouseKit.StoreyHeight - 0.6f, plan.Depth / 2f), plan.Depth * 0.6f);
+            Lamp(node, $"Hall light {storey}", new Vector3(plan.HallX + (HallWidth / 2f), (storey + 1) * HouseKit.StoreyHeight - 0.6f, plan.Depth / 2f), plan.Depth * 0.6f, HallLamp);
         }
     }
 
-    private static void Lamp(Transform parent, string name, Vector3 at, float range)
+    private static void Lamp(Transform parent, string name, Vector3 at, float range, float intensity)
     {
         var light = HouseKit.Node(parent, name, at).SceneObject.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = new Color(1f, 0.9f, 0.75f);
-        light.Intensity = 1.2f;
+        light.Intensity = intensity;
         light.Range = range;
     }
 

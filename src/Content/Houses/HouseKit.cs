@@ -7,7 +7,7 @@ namespace Marrowby.Content.Houses;
 /// The small kit every house is built from: slabs, walls with openings, doors, drawers and flaps, stairs and
 /// ladders, and chunky rounded furniture. All pieces share one vertex-coloured material.
 /// </summary>
-public static class HouseKit
+public static partial class HouseKit
 {
     /// <summary>Height of a storey, floor to floor.</summary>
     public const float StoreyHeight = 3.2f;

@@ -23,30 +23,35 @@ public static class SuburbanHousePlan
             ("fridge", 0.6f, 7.5f, 180f), ("stove", 1.6f, 7.5f, 180f), ("pots", 1.6f, 7.5f, 0f), ("sink", 2.9f, 7.5f, 180f), ("counter", 6.6f, 2f, 270f),
             ("shelf", 0.3f, 4f, 90f), ("table", 3.5f, 4.2f, 0f), ("chair", 3.5f, 3.4f, 0f), ("chair", 3.5f, 5f, 180f), ("plant", 6.5f, 0.5f, 0f),
             ("clock", 6.7f, 4.6f, 270f), ("rug", 3.5f, 4.2f, 0f),
+            ("vase", 3.5f, 4.2f, 0f),
         ]),
         new(1, "Dining room", 0, new Rect(7f, 0f, 6f, 8f), Palette.Wood, Palette.DarkWood, true, Palette.Lighter(Palette.Sage), Palette.DarkWood,
         [
             ("table", 3f, 4f, 90f), ("chair", 2.2f, 4f, 90f), ("chair", 3.8f, 4f, 270f),
             ("clock", 0.35f, 1f, 90f), ("shelf", 5.7f, 1f, 270f), ("painting", 3f, 0.15f, 0f), ("plant", 0.5f, 7.5f, 0f), ("lamp", 5.5f, 7.5f, 0f),
             ("rug", 3f, 4f, 0f), ("bookpile", 5.6f, 6.6f, 0f), ("piano", 4.6f, 0.4f, 0f),
+            ("vase", 3f, 4f, 0f),
         ]),
         new(2, "Living room", 0, new Rect(13f, 0f, 7f, 8f), Palette.Lighter(Palette.Terracotta), Palette.Terracotta, false, Palette.Cream, Palette.Wood,
         [
             ("sofa", 3.5f, 1f, 0f), ("tv", 3.5f, 4.6f, 180f), ("rug", 3.5f, 3f, 0f), ("armchair", 6.4f, 4.6f, 270f), ("lamp", 0.5f, 0.5f, 0f),
             ("plant", 6.5f, 7.5f, 0f), ("fireplace", 4.8f, 7.6f, 180f), ("shelf", 0.3f, 6.5f, 90f), ("painting", 3.5f, 0.15f, 0f), ("ball", 2.6f, 5.6f, 0f),
             ("aquarium", 6.4f, 2.6f, 270f),
+            ("coffeetable", 3.5f, 2.7f, 0f),
         ]),
         new(3, "Laundry", 0, new Rect(0f, 8f, 7f, 8f), Palette.Lighter(Palette.Steel), Palette.White, false, Palette.Lighter(Palette.Mint), Palette.Steel,
         [
             ("washer", 0.6f, 7.5f, 180f), ("washer", 1.5f, 7.5f, 180f), ("sink", 3f, 7.5f, 180f), ("mirror", 3f, 7.85f, 180f), ("towels", 4.5f, 7.5f, 0f),
             ("boxes", 6.4f, 7.4f, 0f), ("shelf", 0.3f, 4f, 90f), ("plant", 6.5f, 0.6f, 0f), ("lamp", 0.5f, 0.5f, 0f), ("clock", 6.7f, 2.4f, 270f),
             ("toolrack", 5.5f, 7.9f, 180f), ("rug", 3.5f, 4f, 0f), ("barrel", 6.4f, 6.3f, 0f),
+            ("worktable", 3.5f, 4.2f, 0f), ("sacks", 5.3f, 4.2f, 90f),
         ]),
         new(4, "Playroom", 0, new Rect(7f, 8f, 6f, 8f), Palette.Mint, Palette.Yellow, false, Palette.Lighter(Palette.Lilac), Palette.Red,
         [
             ("toybox", 3f, 7.5f, 180f), ("blocks", 1f, 6.5f, 0f), ("ball", 5f, 6.8f, 0f), ("rockinghorse", 0.6f, 1.2f, 90f), ("desk", 5.3f, 5.6f, 270f),
             ("chair", 4.6f, 5.6f, 90f), ("rug", 3f, 4f, 0f), ("shelf", 0.3f, 6.2f, 90f), ("lamp", 5.5f, 7.5f, 0f), ("easel", 1.6f, 7.4f, 180f),
             ("bookpile", 5.5f, 0.6f, 0f),
+            ("drums", 3f, 4.2f, 0f),
         ]),
         new(5, "Garage", 0, new Rect(13f, 8f, 7f, 8f), Palette.Steel, Palette.Charcoal, true, Palette.Lighter(Palette.Steel), Palette.Charcoal,
         [
@@ -59,12 +64,14 @@ public static class SuburbanHousePlan
             ("bed", 5f, 1.3f, 0f), ("nightstand", 3.9f, 0.4f, 0f), ("wardrobe", 0.35f, 4f, 90f), ("dresser", 6.5f, 7.6f, 180f), ("rug", 5f, 4f, 0f),
             ("lamp", 9.5f, 0.5f, 0f), ("painting", 5f, 0.15f, 0f), ("armchair", 9.4f, 5.6f, 270f), ("plant", 0.6f, 7.4f, 0f), ("clock", 0.3f, 1.4f, 90f),
             ("bookpile", 6.2f, 0.5f, 0f),
+            ("bedbench", 5f, 2.85f, 0f), ("ottoman", 5f, 5.2f, 0f),
         ]),
         new(7, "Nursery", 1, new Rect(10f, 0f, 10f, 8f), Palette.Lighter(Palette.Blue), Palette.White, false, Palette.Lighter(Palette.Yellow), Palette.Blue,
         [
             ("bunkbed", 3.8f, 7.4f, 90f), ("toybox", 9.4f, 3f, 270f), ("rockinghorse", 5f, 1.2f, 0f), ("blocks", 6f, 4.5f, 0f), ("ball", 3f, 3.5f, 0f),
             ("rug", 5f, 4f, 0f), ("lamp", 9.5f, 0.5f, 0f), ("shelf", 0.3f, 1.5f, 90f), ("nightstand", 2.1f, 7.6f, 180f), ("painting", 5f, 0.15f, 0f),
             ("plant", 9.4f, 5.5f, 0f),
+            ("coffeetable", 4f, 4.2f, 0f),
         ]),
         new(8, "Bathroom", 1, new Rect(0f, 8f, 7f, 8f), Palette.Lighter(Palette.Mint), Palette.White, false, Palette.White, Palette.Mint,
         [
@@ -76,12 +83,14 @@ public static class SuburbanHousePlan
             ("desk", 3f, 7.5f, 180f), ("chair", 3f, 6.8f, 0f), ("shelf", 0.3f, 1.6f, 90f), ("dresser", 4.8f, 0.4f, 0f), ("armchair", 0.6f, 6.8f, 90f),
             ("lamp", 5.5f, 7.5f, 0f), ("rug", 3f, 4f, 0f), ("bookpile", 5.5f, 6.5f, 0f), ("painting", 3f, 7.85f, 180f), ("plant", 5.6f, 1.8f, 0f),
             ("boxes", 2.8f, 0.5f, 0f),
+            ("clothesrail", 3f, 4.2f, 0f), ("ottoman", 1.6f, 4.6f, 0f),
         ]),
         new(10, "Attic", 1, new Rect(13f, 8f, 7f, 8f), Palette.Lighter(Palette.Wood), Palette.Wood, true, Palette.Lighter(Palette.Sand), Palette.DarkWood,
         [
             ("trunk", 6.3f, 7.4f, 180f), ("boxes", 4f, 7.4f, 0f), ("boxes", 4.9f, 7.3f, 30f), ("cobweb", 6.6f, 7.6f, 0f), ("cobweb", 3f, 0.5f, 0f),
             ("oldchair", 5.5f, 3.5f, 40f), ("rockinghorse", 6.4f, 1.2f, 0f), ("tires", 2.8f, 7.3f, 0f), ("clock", 6.7f, 6f, 270f), ("lamp", 0.5f, 0.5f, 0f),
             ("painting", 5.5f, 7.85f, 180f), ("bookpile", 5f, 5.5f, 0f),
+            ("dustsheet", 3.2f, 4f, 20f), ("suitcases", 2.4f, 5.2f, 10f),
         ]),
     ];
 

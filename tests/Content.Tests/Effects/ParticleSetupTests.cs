@@ -55,4 +55,12 @@ public sealed class ParticleSetupTests : WorldTest
         Assert.Equal(0, mote.GetPixel(0, 0).a);
         Assert.True(mote.GetPixel(mote.Width / 2, 0).a <= 2, "the rim fades to nothing");
     }
+
+    [Fact]
+    public void EveryEffectOfAHouseAndItsCastDrawsAPicture()
+    {
+        var systems = Marrowby.Content.Houses.FirstHouse.Build().Root.SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        Assert.NotEmpty(systems);
+        Assert.All(systems, s => Assert.True(s.Material?.MainTexture is not null, $"{s.SceneObject.Name} draws hard squares"));
+    }
 }
