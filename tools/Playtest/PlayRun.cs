@@ -23,6 +23,9 @@ internal sealed partial class PlayRun
     /// <summary>Game seconds between two pictures of play.</summary>
     private const float PlayShotGap = 10f;
 
+    /// <summary>Game seconds from the start of play to its first picture.</summary>
+    private const float PlayShotSettle = 2f;
+
     /// <summary>Game seconds the end panel is given to come in before its picture.</summary>
     private const float EndShotDelay = 1.5f;
 
@@ -279,7 +282,13 @@ internal sealed partial class PlayRun
         {
             return;
         }
-        if (_shotDue is { } screen)
+        if (_shotDue == "play")
+        {
+            // The tutorial card is still fading out when play begins, so play's first picture waits for it to go.
+            _shotDue = null;
+            _nextPlayShot = time + PlayShotSettle;
+        }
+        else if (_shotDue is { } screen)
         {
             _shotDue = null;
             Shot(screen);

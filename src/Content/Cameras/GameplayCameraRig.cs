@@ -6,7 +6,8 @@ namespace Marrowby.Content.Cameras;
 /// <summary>
 /// The gameplay camera: a follow rig (pivot, inner pivots, a lift, camera on a boom) with its collision pull-in,
 /// tuned to orbit at a comfortable pitch and never sit inside a wall; the lift raises or swings the boom where
-/// walls leave too little room behind the player.
+/// walls leave too little room behind the player, and the player's model is hidden where the camera still has to
+/// stand against it.
 /// </summary>
 public static class GameplayCameraRig
 {
@@ -62,6 +63,7 @@ public static class GameplayCameraRig
         lift.followPlayer = follow;
         lift.boom = boom;
         lift.lift = liftNode;
+        rig.AddComponent<CameraCloseUp>().followPlayer = follow;
         return follow;
     }
 

@@ -82,11 +82,39 @@ public sealed class PlayerTemplateTests : IDisposable
         Assert.False(_player.playerMove.isObtacleFont, "The cupboard beside the player is no obstacle ahead.");
     }
 
-    private static void Solid(string name, Vector3 centre, Vector3 size)
+    [Fact]
+    public void A_camera_pressed_against_the_player_hides_its_model_until_it_has_room_again()
+    {
+        var renderers = _player.SceneObject.GetComponentsInChildren<Renderer>(false).Where(static r => r is MeshRenderer or SkinnedMeshRenderer).ToList();
+        Assert.NotEmpty(renderers);
+        // A box round the player's back and head, open only in front: behind and above it the boom has no room at all.
+        var boxed = new List<SceneObject>
+        {
+            Solid("Back", new Vector3(0f, 1f, -0.45f), new Vector3(3f, 2f, 0.1f)),
+            Solid("Left", new Vector3(-0.45f, 1f, 0f), new Vector3(0.1f, 2f, 3f)),
+            Solid("Right", new Vector3(0.45f, 1f, 0f), new Vector3(0.1f, 2f, 3f)),
+            Solid("Lid", new Vector3(0f, 1.6f, 0f), new Vector3(3f, 0.1f, 3f)),
+        };
+        _world.Step(60, Frame);
+        var closeUp = FollowPlayer.Instance!.GetComponent<CameraCloseUp>()!;
+        Assert.True(closeUp.IsHiding, $"The camera stands {Vector3.Distance(FollowPlayer.Instance.cam!.Position, _player.pointLookAt!.Position):0.00} m from the head.");
+        Assert.All(renderers, r => Assert.False(r.Enabled));
+
+        foreach (var wall in boxed)
+        {
+            EngineObject.Destroy(wall);
+        }
+        _world.Step(90, Frame);
+        Assert.False(closeUp.IsHiding);
+        Assert.All(renderers, r => Assert.True(r.Enabled));
+    }
+
+    private static SceneObject Solid(string name, Vector3 centre, Vector3 size)
     {
         var solid = new SceneObject(name) { Layer = Ground };
         solid.Transform.Position = centre;
         solid.AddComponent<BoxCollider>().Size = size;
+        return solid;
     }
 
     [Fact]
