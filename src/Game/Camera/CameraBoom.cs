@@ -91,16 +91,17 @@ public abstract class CameraBoom : Component
     /// <summary>
     /// Free boom, measured from the target as <see cref="FreeBoom"/> does, were the camera to hang along
     /// <paramref name="back"/> (a unit vector pointing from the target toward the camera); <see cref="dis_max"/>
-    /// when nothing blocks or without a target or camera.
+    /// when nothing blocks within <paramref name="reach"/> metres, or without a target or camera. A caller that
+    /// only compares booms shorter than the longest one can look no further, which keeps the casts cheap.
     /// </summary>
-    public float FreeBoomAlong(Vector3 back)
+    public float FreeBoomAlong(Vector3 back, float reach = RayLength)
     {
         if (_target is null || _cam is null)
         {
             return dis_max;
         }
         var origin = _target.Position;
-        var free = Free(origin, back);
+        var free = Free(origin, back, reach);
         if (float.IsPositiveInfinity(free))
         {
             return dis_max;
@@ -111,16 +112,16 @@ public abstract class CameraBoom : Component
         return free - WallGap - Vector3.Dot(root - origin, back);
     }
 
-    // How far the lens may go from origin along back: the nearer of the ray's and the ball's hits, or infinity.
-    private float Free(Vector3 origin, Vector3 back)
+    // How far the lens may go from origin along back: the nearer of the ray's and the ball's hits within reach, or infinity.
+    private float Free(Vector3 origin, Vector3 back, float reach = RayLength)
     {
         var free = float.PositiveInfinity;
-        if (Physics.Raycast(origin, back, out var hit, RayLength, _layerMask, QueryTriggerInteraction.Ignore))
+        if (Physics.Raycast(origin, back, out var hit, reach, _layerMask, QueryTriggerInteraction.Ignore))
         {
             free = Vector3.Distance(origin, hit.Point);
         }
         var (radius, depth) = Lens();
-        if (Physics.SphereCast(origin, radius, back, out var swept, RayLength, _layerMask, QueryTriggerInteraction.Ignore))
+        if (Physics.SphereCast(origin, radius, back, out var swept, reach, _layerMask, QueryTriggerInteraction.Ignore))
         {
             free = MathF.Min(free, swept.Distance + depth);
         }

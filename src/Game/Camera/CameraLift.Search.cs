@@ -22,7 +22,8 @@ public sealed partial class CameraLift
             }
 
             var back = -(Pose(pitch, yaw, rise, swing) * Vector3.Forward);
-            var free = boom!.FreeBoomAlong(back);
+            // Booms longer than the longest the camera takes all count as free, so the casts stop past it.
+            var free = boom!.FreeBoomAlong(back, boom.dis_max + SearchReachMargin);
             // A pose that looks over a wall or past furniture and loses the player's feet is worth less room.
             if (!SeesFeet(back, free))
             {
@@ -32,6 +33,7 @@ public sealed partial class CameraLift
             var need = i < _goal ? roomyBoom + Slack : i == _goal ? roomyBoom - Slack : roomyBoom;
             if (free >= need)
             {
+                _wait = SearchGap;
                 return i;
             }
 
@@ -42,7 +44,7 @@ public sealed partial class CameraLift
             }
         }
 
-        _starved = StarvedGap;
+        _wait = StarvedGap;
         return Math.Max(best, 0);
     }
 

@@ -34,14 +34,23 @@ public sealed partial class CameraLift : Component
     /// <summary>Metres of room a degree of rise is worth, when no pose has room enough.</summary>
     private const float MetresPerDegree = 0.004f;
 
-    /// <summary>Frames between two searches while no pose has room enough: such a search tries every pose.</summary>
-    private const int StarvedGap = 4;
+    /// <summary>
+    /// Frames skipped after a search that found a pose with room: the lift eases over many frames, so a choice a
+    /// few frames old looks the same, and each search casts along every cheaper pose.
+    /// </summary>
+    private const int SearchGap = 2;
+
+    /// <summary>Frames skipped after a search in which no pose had room enough: such a search tries every pose.</summary>
+    private const int StarvedGap = 6;
 
     /// <summary>
     /// Metres by which a pose has to beat the present one before the lift changes its mind, so that it does not
     /// hop between two poses that are about as good.
     /// </summary>
     private const float Slack = 0.35f;
+
+    /// <summary>Metres past the longest boom that the search's casts look, for the root's trail and the lens's depth.</summary>
+    private const float SearchReachMargin = 2f;
 
     /// <summary>Metres of room the present pose is given ahead of the others when none has room enough.</summary>
     private const float Stickiness = 0.1f;
@@ -76,8 +85,9 @@ public sealed partial class CameraLift : Component
     [NonSerialized]
     private int _goal;
 
+    /// <summary>Frames left before the next search.</summary>
     [NonSerialized]
-    private int _starved;
+    private int _wait;
 
     /// <summary>Degrees the boom is raised now.</summary>
     public float Rise { get; private set; }
@@ -98,15 +108,15 @@ public sealed partial class CameraLift : Component
         if (followPlayer is not { target: not null, CamType: CameraType.ThirdView } || boom is not { isCamCut: false } || lift.Parent is not { } pivot)
         {
             Rise = Swing = 0f;
-            _goal = _starved = 0;
+            _goal = _wait = 0;
             lift.LocalRotation = Quaternion.Identity;
             return;
         }
 
         var (pitch, yaw) = Heading(pivot.Forward);
-        if (_starved > 0)
+        if (_wait > 0)
         {
-            _starved--;
+            _wait--;
         }
         else
         {
