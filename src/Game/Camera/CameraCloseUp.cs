@@ -2,29 +2,38 @@ using Marrowby.Engine;
 
 /// <summary>
 /// Hides the followed player's model while the camera is pressed up against it, in the tightest spots where even the
-/// lifted boom has next to no room: there the lens would stand inside the head and show the inside of the model,
-/// not the room. Only the renderers this component switched off are switched on again once the camera has room.
+/// lifted boom has next to no room: there the lens would stand inside an arm or the head and show the inside of the
+/// model, not the room. Only the renderers this component switched off are switched on again once the camera has room.
 /// </summary>
 /// <remarks>Runs after the boom's collision component has placed the camera for the frame.</remarks>
 [ExecutionOrder(100)]
 public sealed class CameraCloseUp : Component
 {
+    /// <summary>Frames between two lookups of the model's parts while it shows, so that a new skin is found.</summary>
+    private const int LookupGap = 60;
+
     public FollowPlayer? followPlayer;
 
-    /// <summary>Metres from the player's look-at point below which the model is hidden.</summary>
-    public float hideBelow = 0.75f;
+    /// <summary>Metres between the lens and the box round the model below which the model is hidden.</summary>
+    public float hideWithin = 0.35f;
 
-    /// <summary>Metres from the look-at point above which a hidden model shows again; above the first, so it does not flicker.</summary>
-    public float showAbove = 0.95f;
+    /// <summary>Metres between the lens and the model's box above which a hidden model shows again; above the first, so it does not flicker.</summary>
+    public float showBeyond = 0.55f;
+
+    [NonSerialized]
+    private readonly List<Renderer> _parts = [];
 
     [NonSerialized]
     private readonly List<Renderer> _hidden = [];
 
     [NonSerialized]
-    private Transform? _hiddenTarget;
+    private Transform? _partsOf;
+
+    [NonSerialized]
+    private int _lookupIn;
 
     /// <summary>Whether the player's model is hidden now.</summary>
-    public bool IsHiding => _hiddenTarget is not null;
+    public bool IsHiding => _hidden.Count > 0;
 
     protected override void OnLateFrame()
     {
@@ -35,17 +44,22 @@ public sealed class CameraCloseUp : Component
             ShowAgain();
             return;
         }
-        if (_hiddenTarget is not null && _hiddenTarget != target)
+        if (target != _partsOf)
         {
             ShowAgain();
+            _lookupIn = 0;
+        }
+        if (!IsHiding && --_lookupIn <= 0)
+        {
+            LookUpParts(target);
         }
 
-        var distance = Vector3.Distance(camera.Position, target.Position);
-        if (_hiddenTarget is null && distance < hideBelow)
+        var gap = Gap(camera.Position);
+        if (!IsHiding && gap < hideWithin)
         {
-            Hide(target);
+            Hide();
         }
-        else if (_hiddenTarget is not null && distance > showAbove)
+        else if (IsHiding && gap > showBeyond)
         {
             ShowAgain();
         }
@@ -53,31 +67,66 @@ public sealed class CameraCloseUp : Component
 
     protected override void OnDisabled() => ShowAgain();
 
-    private void Hide(Transform target)
+    // Metres from the lens to the box round the model's parts; infinity with no parts.
+    private float Gap(Vector3 lens)
     {
+        var any = false;
+        var box = default(Bounds);
+        foreach (var part in _parts)
+        {
+            if (part.IsDestroyed)
+            {
+                continue;
+            }
+            if (any)
+            {
+                box.Encapsulate(part.Bounds);
+            }
+            else
+            {
+                (box, any) = (part.Bounds, true);
+            }
+        }
+        return any ? MathF.Sqrt(box.SqrDistance(lens)) : float.PositiveInfinity;
+    }
+
+    private void LookUpParts(Transform target)
+    {
+        _partsOf = target;
+        _lookupIn = LookupGap;
+        _parts.Clear();
         var model = target.SceneObject.GetComponentInParent<Player>()?.Transform ?? target.Parent ?? target;
         foreach (var renderer in model.SceneObject.GetComponentsInChildren<Renderer>(false))
         {
             // Only the model's solid parts: lines, trails and effects belong to what the player does, and are read by it.
-            if (renderer.Enabled && renderer is MeshRenderer or SkinnedMeshRenderer)
+            if (renderer is MeshRenderer or SkinnedMeshRenderer)
             {
-                renderer.Enabled = false;
-                _hidden.Add(renderer);
+                _parts.Add(renderer);
             }
         }
-        _hiddenTarget = target;
+    }
+
+    private void Hide()
+    {
+        foreach (var part in _parts)
+        {
+            if (!part.IsDestroyed && part.Enabled)
+            {
+                part.Enabled = false;
+                _hidden.Add(part);
+            }
+        }
     }
 
     private void ShowAgain()
     {
-        foreach (var renderer in _hidden)
+        foreach (var part in _hidden)
         {
-            if (!renderer.IsDestroyed)
+            if (!part.IsDestroyed)
             {
-                renderer.Enabled = true;
+                part.Enabled = true;
             }
         }
         _hidden.Clear();
-        _hiddenTarget = null;
     }
 }
