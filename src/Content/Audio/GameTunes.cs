@@ -68,16 +68,25 @@ public static class GameTunes
     /// <summary>A tune's samples, filled in by a worker once they are rendered and mastered.</summary>
     private sealed class RenderedTune
     {
+        // Tunes render into their clip's own samples, one after another in the order they were asked for (the
+        // menu's first): four side by side, each into a buffer of its own and mastered into a copy, raised the
+        // process's peak memory by a hundred megabytes that it never gave back.
+        private static readonly Lock Order = new();
+        private static Task s_last = Task.CompletedTask;
+
         private readonly float[] _samples;
 
         public RenderedTune(SynthTune tune)
         {
-            _samples = new float[Math.Max(1, (int)MathF.Round(tune.LengthSeconds * SampleRate))];
-            Ready = Task.Run(() =>
+            _samples = new float[SoundSynth.LoopFrames(tune, SampleRate)];
+            lock (Order)
             {
-                var mastered = Mastering.Loop(SoundSynth.Render(tune, SampleRate));
-                Array.Copy(mastered, _samples, Math.Min(mastered.Length, _samples.Length));
-            });
+                Ready = s_last = s_last.ContinueWith(_ =>
+                {
+                    SoundSynth.RenderInto(tune, _samples, SampleRate);
+                    Mastering.LoopInPlace(_samples);
+                }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            }
         }
 
         public Task Ready { get; }

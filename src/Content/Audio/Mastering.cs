@@ -25,13 +25,24 @@ public static class Mastering
     public static float[] Loop(AudioClip clip)
     {
         var samples = Copy(clip);
-        var mean = samples.Length == 0 ? 0d : samples.Sum(s => (double)s) / samples.Length;
+        LoopInPlace(samples);
+        return samples;
+    }
+
+    /// <summary>Masters a loop's samples where they lie, as <see cref="Loop"/> does.</summary>
+    public static void LoopInPlace(Span<float> samples)
+    {
+        var sum = 0d;
+        foreach (var s in samples)
+        {
+            sum += s;
+        }
+        var mean = samples.Length == 0 ? 0f : (float)(sum / samples.Length);
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] -= (float)mean;
+            samples[i] -= mean;
         }
         Scale(samples, TunePeak);
-        return samples;
     }
 
     /// <summary>A one-shot through a high-pass below hearing, faded out at its end and brought to <paramref name="peak"/> (at most <see cref="Ceiling"/>).</summary>
@@ -75,7 +86,7 @@ public static class Mastering
         return samples;
     }
 
-    private static void Scale(float[] samples, float target)
+    private static void Scale(Span<float> samples, float target)
     {
         var peak = Peak(samples);
         if (peak <= 0f)

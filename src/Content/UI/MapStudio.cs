@@ -46,7 +46,15 @@ public sealed class MapStudio : Component
             {
                 // The level built for the picture is garbage now, tens of megabytes of it in one frame; collected
                 // at once, behind the splash, each level's build reuses the last one's room instead of piling on it.
-                GC.Collect();
+                // After the last, the room itself goes back to the system: no later build needs that much at once.
+                if (_pending.Count > 0)
+                {
+                    GC.Collect();
+                }
+                else
+                {
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
             }
         }
         if (_pending.Count == 0)

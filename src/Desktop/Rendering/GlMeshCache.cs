@@ -66,13 +66,18 @@ internal sealed class GlMeshCache : IDisposable
     /// Frees the copies of meshes that are destroyed or have not been drawn for a while, and of those outside
     /// <paramref name="held"/> (the meshes something still draws from) not drawn for the last few frames.
     /// </summary>
-    public void Sweep(int frame, HashSet<Mesh> held)
+    /// <summary>
+    /// Frees the copies of destroyed meshes, of those undrawn for <see cref="EvictAfterFrames"/> frames, and of those
+    /// no renderer holds once undrawn for more than <paramref name="orphanFrames"/> frames.
+    /// </summary>
+    /// <returns>How many copies were freed.</returns>
+    public int Sweep(int frame, HashSet<Mesh> held, int orphanFrames = EvictOrphanAfterFrames)
     {
         _evict.Clear();
         foreach (var (mesh, gpu) in _meshes)
         {
             var idle = frame - gpu.LastUsedFrame;
-            if (mesh.IsDestroyed || idle > EvictAfterFrames || (idle > EvictOrphanAfterFrames && !held.Contains(mesh)))
+            if (mesh.IsDestroyed || idle > EvictAfterFrames || (idle > orphanFrames && !held.Contains(mesh)))
             {
                 _evict.Add(mesh);
             }
@@ -81,6 +86,7 @@ internal sealed class GlMeshCache : IDisposable
         {
             Release(mesh);
         }
+        return _evict.Count;
     }
 
     public void Release(Mesh mesh)

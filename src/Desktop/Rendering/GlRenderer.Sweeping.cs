@@ -11,6 +11,7 @@ internal sealed partial class GlRenderer
     private int _renderersAtSweep;
     private int _mergedPeak;
     private bool _sweepSoon;
+    private bool _captured;
 
     /// <summary>
     /// Every <see cref="SweepGap"/> frames, and on the frame after renderers went away or a capture (a level left,
@@ -21,8 +22,10 @@ internal sealed partial class GlRenderer
     {
         var renderers = GraphicsRegistry.Renderers.Count;
         var gone = renderers < _renderersAtSweep || _sweepSoon;
+        var captured = _captured;
         _renderersAtSweep = renderers;
         _sweepSoon = false;
+        _captured = false;
         var periodic = _frame % SweepGap == 0;
         if (!periodic && !gone)
         {
@@ -36,6 +39,17 @@ internal sealed partial class GlRenderer
             _textures.Sweep(_frame);
         }
         CollectHeldMeshes();
+        // After a capture whatever nothing holds goes now: a level built only for its picture was taken down in the
+        // frame it was drawn, and the next one is built in the next frame; kept for the usual frames, the copies of
+        // three levels stood in the driver's memory at once.
+        if (captured)
+        {
+            if (_meshes.Sweep(_frame, _heldMeshes, orphanFrames: -1) > 0)
+            {
+                NativeMemory.ReturnFreeMemory();
+            }
+            return;
+        }
         _meshes.Sweep(_frame, _heldMeshes);
     }
 

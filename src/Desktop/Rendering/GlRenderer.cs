@@ -140,6 +140,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         // What a capture drew (a level built for its picture) is often gone by the next frame.
         _sweepSoon = true;
+        _captured = true;
     }
 
     /// <inheritdoc/>

@@ -31,6 +31,30 @@ internal static partial class NativeMemory
         }
     }
 
+    /// <summary>
+    /// Hands the C heap's free memory back to the system. The tuning above keeps it for reuse, which is right frame
+    /// to frame; after a burst that will not come again (the levels built behind the splash for their pictures,
+    /// a hundred megabytes of the driver's copies) it would otherwise stay with the process for good.
+    /// </summary>
+    public static void ReturnFreeMemory()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library: it returns memory in its own way.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int Mallopt(int parameter, int value);
 }

@@ -116,6 +116,12 @@ public sealed class SoundSynthTests
         Assert.Equal(0f, Peak(data.AsSpan(Rate / 4, Rate)));
         Assert.True(Peak(data.AsSpan(0, Rate / 10)) > 0.2f);
         Assert.InRange(Pitch(data.AsSpan(Rate * 3 / 2, Rate / 2), Rate), 430f, 450f);
+
+        // Into a buffer of the caller's, over whatever it held before, the same loop; a buffer of another length is refused.
+        var into = Enumerable.Repeat(0.5f, SoundSynth.LoopFrames(tune, Rate)).ToArray();
+        SoundSynth.RenderInto(tune, into, Rate);
+        Assert.Equal(data, into);
+        Assert.Throws<ArgumentException>(() => SoundSynth.RenderInto(tune, new float[into.Length - 1], Rate));
     }
 
     [Fact]

@@ -32,9 +32,33 @@ public static class SoundSynth
     public static AudioClip Render(SynthTune tune, int sampleRate = DefaultSampleRate)
     {
         ArgumentNullException.ThrowIfNull(tune);
+        var samples = new float[LoopFrames(tune, sampleRate)];
+        RenderInto(tune, samples, sampleRate);
+        return new AudioClip(tune.Name, samples, 1, sampleRate);
+    }
+
+    /// <summary>Sample frames of one loop of <paramref name="tune"/> at <paramref name="sampleRate"/>.</summary>
+    public static int LoopFrames(SynthTune tune, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(tune);
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1000);
+        return Math.Max(1, (int)MathF.Round(tune.LengthSeconds * sampleRate));
+    }
+
+    /// <summary>
+    /// Renders one loop of a tune into <paramref name="samples"/> (cleared first, <see cref="LoopFrames"/> long), as
+    /// <see cref="Render(SynthTune, int)"/> does, without a buffer of its own: a few minutes of music is tens of megabytes.
+    /// </summary>
+    public static void RenderInto(SynthTune tune, float[] samples, int sampleRate = DefaultSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        var frames = LoopFrames(tune, sampleRate);
+        if (samples.Length != frames)
+        {
+            throw new ArgumentException($"One loop of \"{tune.Name}\" is {frames} samples, not {samples.Length}.", nameof(samples));
+        }
+        Array.Clear(samples);
         var beat = tune.SecondsPerBeat;
-        var samples = new float[Math.Max(1, (int)MathF.Round(tune.LengthSeconds * sampleRate))];
         foreach (var track in tune.Tracks)
         {
             foreach (var note in track.Notes)
@@ -42,7 +66,7 @@ public static class SoundSynth
                 RenderNote(samples, track, note.Beat * beat, note.Beats * beat, note.Frequency, null, sampleRate, wrap: true);
             }
         }
-        return Finish(tune.Name, samples, sampleRate);
+        FitUnderFullScale(samples);
     }
 
     /// <summary>Hertz of a named note: a letter A to G, optional '#' or 'b', and an octave (A4 = 440 Hz, C4 is middle C).</summary>
@@ -104,6 +128,12 @@ public static class SoundSynth
 
     private static AudioClip Finish(string name, float[] samples, int sampleRate)
     {
+        FitUnderFullScale(samples);
+        return new AudioClip(name, samples, 1, sampleRate);
+    }
+
+    private static void FitUnderFullScale(float[] samples)
+    {
         var peak = 0f;
         foreach (var s in samples)
         {
@@ -117,6 +147,5 @@ public static class SoundSynth
                 samples[i] *= scale;
             }
         }
-        return new AudioClip(name, samples, 1, sampleRate);
     }
 }
