@@ -35,6 +35,15 @@ public sealed class ButtonTests : WorldTest
         Assert.Equal(1, _clicks);
         Assert.True(button.Interactable);
         Assert.False(button.clickedOnce);
+
+        // Two clicks in one frame: the first still acts at the end of that frame, the second only closes its window.
+        button.RegisterClick();
+        button.RegisterClick();
+        World.Step(Frame);
+        Assert.Equal(2, _clicks);
+        Seconds(0.5f);
+        Assert.Equal(2, _clicks);
+        Assert.True(button.Interactable);
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class DataStorageTests : WorldTest
         var again = new DataStorage<Profile>(FilePath, Make(kind));
         Assert.Equal((7, "Bo", "v"), (again.Data.Level, again.Data.Name, again.Data.Extra!.Get("k", "")));
         var error = Assert.Throws<ArgumentNullException>(() => again.Save((Profile)null!));
-        Assert.Contains("Cannot save NULL to " + FilePath, error.Message);
+        Assert.Equal("Cannot save NULL to " + FilePath, error.Message);
     }
 
     public static TheoryData<string, string> Damage => new()

@@ -127,11 +127,7 @@ public partial class UIButton
         }
         clickedOnce = true;
         yield return waitForEndOfFrame ?? WaitEndOfFrame.Instance;
-        if (!clickedOnce)
-        {
-            doubleClickTimeoutCounter = 0f;
-            yield break;
-        }
+        // An instant click acts at the end of its frame even when a second click already closed its window.
         if (singleClickMode == SingleClickMode.Instant)
         {
             ExecuteClick(false);

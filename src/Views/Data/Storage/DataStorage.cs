@@ -63,7 +63,8 @@ public class DataStorage<T>
     {
         if (data is null)
         {
-            throw new ArgumentNullException(nameof(data), "Cannot save NULL to " + Path);
+            // No parameter name, so that the message is the text alone.
+            throw new ArgumentNullException(null, "Cannot save NULL to " + Path);
         }
         _data = data;
         Save(Path);
