@@ -9,7 +9,7 @@ namespace Tessel;
 /// Only the two corners and the radius are saved; the rest is rebuilt after loading.
 /// </summary>
 [Serializable]
-public class RoundedRect
+public class RoundedRect : ISerializationCallbacks
 {
     private const int Pieces = 8;
 
@@ -104,16 +104,22 @@ public class RoundedRect
         return nearest.GetPoint(f);
     }
 
-    [OnSerializing]
-    private void OnSerializing(StreamingContext context)
+    /// <summary>Stores the corners and the radius in use; everything else is rebuilt from them.</summary>
+    public void OnBeforeSerialize()
     {
         _c1 = corner1;
         _c2 = corner2;
         _rc = roundCorner;
     }
 
+    /// <summary>Rebuilds the outline from the stored corners and radius.</summary>
+    public void OnAfterDeserialize() => Setup(_c1, _c2, _rc);
+
+    [OnSerializing]
+    private void OnSerializing(StreamingContext context) => OnBeforeSerialize();
+
     [OnDeserialized]
-    private void OnDeserialized(StreamingContext context) => Setup(_c1, _c2, _rc);
+    private void OnDeserialized(StreamingContext context) => OnAfterDeserialize();
 
     /// <summary>One straight edge or quarter arc of the outline.</summary>
     public readonly struct RoundedRectSegment

@@ -56,4 +56,14 @@ public class RoundedRectTests
         Assert.Equal(outline.segments[2].r0, outline.segments[2].r1);
         Assert.Equal(default, new RoundedRect().GetPoint(0.3f));
     }
+
+    [Fact]
+    public void SavedOutlinesAreRebuiltOnLoad()
+    {
+        var json = JsonFields.ToJson(new RoundedRect(new Vector2(1, 1), new Vector2(5, 3), 0.5f));
+        var loaded = JsonFields.FromJson<RoundedRect>(json);
+        Assert.Equal((4f, 2f, 0.5f), (loaded.width, loaded.height, loaded.roundCorner));
+        Assert.Equal(8, loaded.segments.Length);
+        Near(new Vector2(0, -1), loaded.GetPoint(0.5f).point);
+    }
 }
