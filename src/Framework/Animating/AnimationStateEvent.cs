@@ -4,7 +4,7 @@ namespace Tessel;
 
 /// <summary>A designer-wired event with the animator, the state it reports on and the layer index.</summary>
 [Serializable]
-public sealed class AnimationStateEvent
+public sealed class AnimationStateEvent : IDesignerEvent
 {
     private readonly GameEvent<Animator, AnimatorStateInfo, int> inner = new();
 

@@ -7,7 +7,7 @@ namespace Tessel;
 /// each in the order added.
 /// </summary>
 [Serializable]
-public abstract class ValueEvent<T>
+public abstract class ValueEvent<T> : IDesignerEvent
 {
     private readonly GameEvent<T> inner = new();
 

@@ -3,7 +3,7 @@ using Marrowby.Engine;
 namespace Tessel;
 
 /// <summary>Logs how long passes between a start instance's stage and an end instance's stage, even across scenes.</summary>
-public sealed class DurationDebugger : Component
+public sealed class DurationDebugger : Component, IApplicationPauseListener
 {
     private const string Prefix = "DurationDebugger";
 

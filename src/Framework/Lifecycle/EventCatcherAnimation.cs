@@ -27,7 +27,7 @@ public sealed class EventCatcherAnimation : Component
 
     /// <summary>An event with a text and a number.</summary>
     [Serializable]
-    public sealed class AnimEvtStrFl
+    public sealed class AnimEvtStrFl : IDesignerEvent
     {
         private readonly GameEvent<string, float> inner = new();
 

@@ -3,7 +3,7 @@ using Marrowby.Engine;
 namespace Tessel;
 
 /// <summary>Raises designer-wired events at the object's lifecycle moments chosen in <see cref="stages"/>.</summary>
-public sealed class OnLifecycleStage : Component
+public sealed class OnLifecycleStage : Component, IApplicationPauseListener
 {
     public LifecycleStage stages = LifecycleStage.Awake | LifecycleStage.Enable;
     public GameEvent onAwake = new();

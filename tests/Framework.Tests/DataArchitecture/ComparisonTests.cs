@@ -55,4 +55,21 @@ public sealed class ComparisonTests : WorldTest
         comparison.CleanUp();
         Assert.Null(source.OnGivingValueChanged);
     }
+
+    [Fact]
+    public void AConstantWrapperNeedsNoSource()
+    {
+        var comparison = new ValueComparison<ScriptableIntValueWrapper, MonoFloatValueWrapper>
+        {
+            relation = ComparisonOperator.Less,
+            a = new ScriptableIntValueWrapper { useConstant = true, constant = 1 },
+            b = new MonoFloatValueWrapper { useConstant = true, constant = 2 },
+        };
+        comparison.Setup();
+        Assert.True(comparison.IsTrue);
+        comparison.CleanUp();
+
+        var missing = new ScriptableIntValueWrapper();
+        Assert.Throws<InvalidOperationException>(missing.Setup);
+    }
 }

@@ -24,6 +24,11 @@ public sealed class EventedValueTests
         value.TriggerChanged();
         Assert.Equal(4, calls);
         Assert.Equal(8, (int)value);
+
+        // Code that only knows the untyped base subscribes the same way.
+        EventedValue untyped = value;
+        untyped.AddCallback(() => calls += 10).SetObjectValue(9);
+        Assert.Equal(15, calls);
     }
 
     [Fact]

@@ -40,6 +40,15 @@ public sealed class InvokerTests : WorldTest
         callee.wired.AddListener(n => callee.Calls.Add("event " + n));
         invoker.Invoke();
         Assert.Equal(["event 5"], callee.Calls);
+
+        // The framework's two-argument event is a wired event as well, not a member to skip.
+        var catcher = new SceneObject("a").AddComponent<EventCatcherAnimation>();
+        var heard = new List<string>();
+        catcher.stringFloatEvents.AddListener((s, f) => heard.Add($"{s} {f}"));
+        invoker.target = new ReflectionTarget { target = catcher, path = [nameof(EventCatcherAnimation.stringFloatEvents)] };
+        invoker.invokeParams = [new ParamBundle("x"), new ParamBundle(0.5f)];
+        invoker.Invoke();
+        Assert.Equal(["x 0.5"], heard);
     }
 
     [Fact]

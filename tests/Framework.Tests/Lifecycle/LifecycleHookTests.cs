@@ -22,6 +22,16 @@ public sealed class LifecycleHookTests : WorldTest
         hook.stages |= LifecycleStage.AppPause;
         hook.OnApplicationPause(true);
         Assert.Equal("pause", log[^1]);
+
+        // The host's notice reaches hooks on active objects only.
+        hook.onAppResume.AddListener(() => log.Add("resume"));
+        var asleep = new SceneObject("asleep").AddComponent<OnLifecycleStage>();
+        asleep.stages = LifecycleStage.AppPause;
+        asleep.onAppResume.AddListener(() => log.Add("asleep resume"));
+        asleep.SceneObject.SetActive(false);
+        ApplicationPause.Notify(false);
+        Assert.Equal("resume", log[^1]);
+        Assert.DoesNotContain("asleep resume", log);
     }
 
     [Fact]

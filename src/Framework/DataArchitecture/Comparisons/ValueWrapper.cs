@@ -63,8 +63,13 @@ public class ValueWrapper<T> : ValueWrapper
 
     private Action<int> DataChanged => onDataChanged ??= OnDataChanged;
 
+    /// <summary>Follows the source's announcements; a wrapper that reads its constant needs no source to be set up.</summary>
     public override void Setup()
     {
+        if (data is null && useConstant)
+        {
+            return;
+        }
         Source.OnGivingValueChanged -= DataChanged;
         Source.OnGivingValueChanged += DataChanged;
     }

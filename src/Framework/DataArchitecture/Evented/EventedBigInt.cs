@@ -15,7 +15,7 @@ public sealed class EventedBigInt : EventedValue<BigInteger>
     }
 
     /// <summary>Subscribes <paramref name="listener"/> and returns this value, for declaring and subscribing in one expression.</summary>
-    public EventedBigInt AddCallback(Action listener)
+    public new EventedBigInt AddCallback(Action listener)
     {
         OnValueChanged += listener;
         return this;

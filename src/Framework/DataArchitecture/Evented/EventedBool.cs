@@ -13,7 +13,7 @@ public sealed class EventedBool : EventedValue<bool>
     }
 
     /// <summary>Subscribes <paramref name="listener"/> and returns this value, for declaring and subscribing in one expression.</summary>
-    public EventedBool AddCallback(Action listener)
+    public new EventedBool AddCallback(Action listener)
     {
         OnValueChanged += listener;
         return this;

@@ -13,7 +13,7 @@ public sealed class EventedDouble : EventedValue<double>
     }
 
     /// <summary>Subscribes <paramref name="listener"/> and returns this value, for declaring and subscribing in one expression.</summary>
-    public EventedDouble AddCallback(Action listener)
+    public new EventedDouble AddCallback(Action listener)
     {
         OnValueChanged += listener;
         return this;

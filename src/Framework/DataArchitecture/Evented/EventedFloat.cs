@@ -13,7 +13,7 @@ public sealed class EventedFloat : EventedValue<float>
     }
 
     /// <summary>Subscribes <paramref name="listener"/> and returns this value, for declaring and subscribing in one expression.</summary>
-    public EventedFloat AddCallback(Action listener)
+    public new EventedFloat AddCallback(Action listener)
     {
         OnValueChanged += listener;
         return this;

@@ -13,7 +13,7 @@ public sealed class EventedInt : EventedValue<int>
     }
 
     /// <summary>Subscribes <paramref name="listener"/> and returns this value, for declaring and subscribing in one expression.</summary>
-    public EventedInt AddCallback(Action listener)
+    public new EventedInt AddCallback(Action listener)
     {
         OnValueChanged += listener;
         return this;

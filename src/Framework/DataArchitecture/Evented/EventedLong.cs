@@ -13,7 +13,7 @@ public sealed class EventedLong : EventedValue<long>
     }
 
     /// <summary>Subscribes <paramref name="listener"/> and returns this value, for declaring and subscribing in one expression.</summary>
-    public EventedLong AddCallback(Action listener)
+    public new EventedLong AddCallback(Action listener)
     {
         OnValueChanged += listener;
         return this;

@@ -13,7 +13,7 @@ public sealed class EventedString : EventedValue<string?>
     }
 
     /// <summary>Subscribes <paramref name="listener"/> and returns this value, for declaring and subscribing in one expression.</summary>
-    public EventedString AddCallback(Action listener)
+    public new EventedString AddCallback(Action listener)
     {
         OnValueChanged += listener;
         return this;

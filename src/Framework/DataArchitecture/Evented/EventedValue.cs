@@ -18,6 +18,13 @@ public abstract class EventedValue : IValue, IEvent
 
     public virtual void InvokeMainEvent() => TriggerChanged();
 
+    /// <summary>Subscribes <paramref name="listener"/> and returns this value; the typed values return their own type.</summary>
+    public EventedValue AddCallback(Action listener)
+    {
+        OnValueChanged += listener;
+        return this;
+    }
+
     /// <summary>Calls the listeners as they were when the call began.</summary>
     public void TriggerChanged() => onValueChanged?.Invoke();
 

@@ -90,15 +90,16 @@ public sealed class Invoker : Component
         }
     }
 
+    /// <summary>An engine event, or one of the framework's events that wrap one (typed, state and two-argument events).</summary>
     private static bool IsWiredEvent(Type type)
     {
+        if (typeof(IDesignerEvent).IsAssignableFrom(type))
+        {
+            return true;
+        }
         for (var t = type; t is not null; t = t.BaseType)
         {
             if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(GameEventBase<>))
-            {
-                return true;
-            }
-            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(ValueEvent<>))
             {
                 return true;
             }
