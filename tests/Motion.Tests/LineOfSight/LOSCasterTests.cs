@@ -83,4 +83,22 @@ public class LOSCasterTests : WorldTest
         Assert.Same(mesh, caster.mesh);
         Assert.Equal(name, mesh.name);
     }
+
+    [Fact]
+    public void Fan_texture_coordinates_sweep_the_rim_and_carry_the_reach()
+    {
+        var caster = Caster();
+        caster.coneDistanceReduction = 0.5f;
+        caster.CastAndBake(Vector3.Zero, Vector3.Forward, Vector3.Up);
+        var uv0 = caster.mesh!.uv0;
+        var uv1 = caster.mesh.uv1;
+        Assert.Equal(new Vector2(0.5f, 0f), uv0[0]);
+        // The first edge of the sweep maps to (1, 0), the middle to the top, the last edge to (0, 0).
+        Assert.True(Vector2.Distance(new Vector2(1f, 0f), uv0[1]) < 1e-4f, $"{uv0[1]}");
+        Assert.True(Vector2.Distance(new Vector2(0f, 0f), uv0[6]) < 1e-4f, $"{uv0[6]}");
+        Assert.All(uv0.Skip(1), uv => Assert.InRange(uv.y, -1e-4f, 1f));
+        Assert.Equal(0f, uv1[1].x, 4);
+        Assert.Equal(1f, uv1[6].x, 4);
+        Assert.All(uv1.Skip(1), uv => Assert.Equal(0.5f, uv.y, 4));
+    }
 }
