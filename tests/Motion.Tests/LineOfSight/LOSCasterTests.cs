@@ -101,4 +101,40 @@ public class LOSCasterTests : WorldTest
         Assert.Equal(1f, uv1[6].x, 4);
         Assert.All(uv1.Skip(1), uv => Assert.Equal(0.5f, uv.y, 4));
     }
+
+    [Fact]
+    public void A_drawn_mesh_shows_for_the_frames_that_draw_it_and_goes_with_the_caster()
+    {
+        var caster = Caster();
+        caster.Transform.Position = new Vector3(2f, 0f, 0f);
+        caster.material = new Material(ShaderKind.Unlit);
+        caster.Render();
+        Assert.Null(caster.View);
+
+        caster.CastAndBake(caster.Transform.Position, Vector3.Forward, Vector3.Up);
+        caster.Render();
+        var view = caster.View!;
+        var renderer = view.GetComponent<MeshRenderer>()!;
+        Assert.True(renderer.Enabled);
+        Assert.Same(caster.Transform, view.Transform.Parent);
+        Assert.Equal(caster.mesh!.vertices.Length, renderer.Mesh!.VertexCount);
+        Assert.Equal([caster.material], renderer.SharedMaterials);
+
+        // Drawn before this frame ran, so shown after it; the next frame without a draw takes it back.
+        World.Step(1, 0.02f);
+        Assert.True(renderer.Enabled);
+        World.Step(1, 0.02f);
+        Assert.False(renderer.Enabled);
+        caster.autoRender = true;
+        World.Step(1, 0.02f);
+        Assert.True(renderer.Enabled);
+
+        caster.localMesh = false;
+        caster.Render();
+        Assert.Null(view.Transform.Parent);
+        Assert.Equal(Vector3.Zero, view.Transform.Position);
+
+        EngineObject.DestroyImmediate(caster.SceneObject);
+        Assert.False(view.Exists());
+    }
 }
