@@ -26,6 +26,9 @@ public class GMGHub : Component
         this.AutoGet(ref builder, GetDir.Child, true);
     }
 
+    /// <summary>Editor hook run when the component is reset: finds the parts again.</summary>
+    public void Reset() => GetComps();
+
     /// <summary>
     /// Finds the parts; with none of filter, renderer and collider, adds all three on the child "root/ground",
     /// and without a builder, adds one here.

@@ -196,12 +196,12 @@ public class PipeMesh
     /// <summary>Writes the pending channels into the target mesh.</summary>
     public void WriteMesh()
     {
-        if (TargetMesh == null || UnwrittenMeshProps == 0)
+        if (!TargetMesh.Exists() || UnwrittenMeshProps == 0)
         {
             return;
         }
 
-        MeshWriter.Write(TargetMesh, UnwrittenMeshProps);
+        MeshWriter.Write(TargetMesh!, UnwrittenMeshProps);
         UnwrittenMeshProps = 0;
     }
 }

@@ -10,6 +10,9 @@ public class TestPipeMesh : Component
     private const float MinRadius = 0.05f;
     private const float NewPointRadius = 0.2f;
     private const float NewPointStep = 1.5f;
+    private static readonly Color UpColor = new(0.5f, 1f, 0.5f, 0.5f);
+    private static readonly Color DirColor = new(1f, 0.5f, 0.5f, 0.5f);
+    private static readonly Color StepColor = new(0f, 0f, 1f, 0.5f);
 
     /// <summary>Tube settings.</summary>
     public PipeMeshConfig config = new();
@@ -148,6 +151,30 @@ public class TestPipeMesh : Component
 
     /// <summary>Flushes the tube into its mesh.</summary>
     public void WriteMesh() => PipeMesh?.WriteMesh();
+
+    /// <summary>
+    /// Draws each path point's frame for editor views: its up scaled by the radius, its direction scaled by the
+    /// radius from a tenth of the radius above the centre, and the step from the previous point.
+    /// </summary>
+    public void DrawGizmos()
+    {
+        if (Path == null)
+        {
+            return;
+        }
+
+        foreach (var point in Path.points)
+        {
+            var up = Vector3.Normalize(point.Up);
+            DebugDraw.Line(point.Pos, point.Pos + up * point.Radius, UpColor);
+            var start = point.Pos + up * (point.Radius * 0.1f);
+            DebugDraw.Line(start, start + point.Dir * point.Radius, DirColor);
+            if (point.Prev != null)
+            {
+                DebugDraw.Line(point.Prev.Pos, point.Pos, StepColor);
+            }
+        }
+    }
 
     /// <inheritdoc/>
     protected override void OnEnabled() => Setup();

@@ -12,6 +12,9 @@ public class ShadowMeshMaker : Component
 {
     private const int DefaultResolution = 128;
 
+    // Key of the shared list that gathers the casters' mesh filters.
+    private const int FiltersListKey = 124795861;
+
     /// <summary>Light direction used when the scene has no light.</summary>
     public static readonly Vector3 DefaultDirection = new(1f, -1f, 1f);
 
@@ -58,7 +61,7 @@ public class ShadowMeshMaker : Component
             .SelectMany(static t => t.GetComponentsInChildren<MeshRenderer>(true))
             .Where(r => r.Enabled && !IsOwn(r.Transform))
             .ToList();
-        var filters = renderers.Select(static r => r.GetComponent<MeshFilter>()).OfType<MeshFilter>();
+        var filters = ArrayUtils.ToCachedList(renderers.Select(static r => r.GetComponent<MeshFilter>()).OfType<MeshFilter>(), FiltersListKey);
         BakedMesh = ShadowMeshMakerUtils.Bake(this, resolution, dir, plane, filters);
         BakedMesh.Name = string.Format(CultureInfo.InvariantCulture, "baked_shadow_mesh_{0}_{1}", SceneObject.Name, GameTime.FrameCount);
         if (Filter is { } filter)

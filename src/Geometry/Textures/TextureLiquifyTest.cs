@@ -117,12 +117,18 @@ public class TextureLiquifyTest : Component
             var amount = twirlSpeed * lifeCurve.Evaluate(t.factor) * dt;
             if (amount >= twirlThreshold)
             {
+                ProfilerUtils.BeginSample("TWIRL");
                 Liquify.Twirl(t.point.x, t.point.y, (int)(radius * pixelSize), amount);
+                ProfilerUtils.EndSample();
+                ProfilerUtils.BeginSample("TWIRL_WRITE");
                 writer.Write(Tex);
+                ProfilerUtils.EndSample();
             }
         }
 
+        ProfilerUtils.BeginSample("TWIRL_APPLY");
         Tex.Apply();
+        ProfilerUtils.EndSample();
     }
 
     /// <summary>Follows a held pointer at <paramref name="p"/> on the plane, laying twirl points along its path.</summary>

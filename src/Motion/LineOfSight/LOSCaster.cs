@@ -10,6 +10,7 @@ public class LOSCaster : Component
 {
     private const float DegToRad = 0.017453292f;
     private const string MeshNamePrefix = "line-of-sight-generated-";
+    private const string ViewName = "line-of-sight-view";
 
     /// <summary>Cone size.</summary>
     public ConeData cone = new() { angle = 30f, distance = 8f };
@@ -35,14 +36,21 @@ public class LOSCaster : Component
     /// <summary>Draw the mesh every frame.</summary>
     public bool autoRender;
 
-    /// <summary>Name of the material the renderer draws the mesh with.</summary>
-    public string? material;
+    /// <summary>Material the mesh is drawn with.</summary>
+    public Material? material;
 
     private readonly List<Vector3> _verts = new(8);
     private readonly List<Vector3> _norms = new(8);
     private readonly List<Vector2> _uv0 = new(8);
     private readonly List<Vector2> _uv1 = new(8);
     private readonly List<int> _tris = new(16);
+
+    // The engine draws meshes through renderers, so one hidden-until-drawn object shows the mesh for the frames
+    // in which Render was called.
+    private Mesh? _drawMesh;
+    private SceneObject? _view;
+    private MeshRenderer? _viewRenderer;
+    private int _drawnFrame = -1;
 
     /// <summary>The generated mesh, made on the first bake.</summary>
     public LOSMesh? mesh { get; set; }
@@ -53,7 +61,7 @@ public class LOSCaster : Component
     /// <summary>Fraction by which rays are shortened.</summary>
     public float coneDistanceReduction { get; set; }
 
-    /// <summary>Called with the mesh and its transform each time it is drawn; a renderer hooks in here.</summary>
+    /// <summary>Called with the mesh and its transform each time it is drawn, for callers that draw it their own way.</summary>
     public Action<LOSMesh, Matrix4x4>? OnRender { get; set; }
 
     /// <summary>
@@ -140,20 +148,69 @@ public class LOSCaster : Component
         mesh.uv0 = [.. _uv0];
         mesh.uv1 = [.. _uv1];
         mesh.triangles = [.. _tris];
+        _drawMesh ??= new Mesh(mesh.name);
+        _drawMesh.Clear();
+        _drawMesh.Vertices = mesh.vertices;
+        _drawMesh.Normals = mesh.normals;
+        _drawMesh.Uv = mesh.uv0;
+        _drawMesh.SetTriangles(mesh.triangles, 0);
     }
 
-    /// <summary>Draws the mesh once.</summary>
+    /// <summary>The object that shows the mesh while it is drawn, made at the first draw.</summary>
+    public SceneObject? View => _view;
+
+    /// <summary>
+    /// Draws the mesh once, with <see cref="material"/> on this object's layer, placed by this object when the
+    /// mesh is local and in world space otherwise.
+    /// </summary>
     public void Render()
     {
-        if (mesh != null)
+        if (mesh == null || _drawMesh == null)
         {
-            OnRender?.Invoke(mesh, localMesh ? Transform.LocalToWorld : Matrix4x4.Identity);
+            return;
         }
+
+        var view = ViewObject();
+        view.Layer = SceneObject.Layer;
+        var t = view.Transform;
+        if (localMesh)
+        {
+            if (t.Parent != Transform)
+            {
+                t.SetParent(Transform, false);
+            }
+
+            t.LocalPosition = Vector3.Zero;
+            t.LocalRotation = Quaternion.Identity;
+            t.LocalScale = Vector3.One;
+        }
+        else
+        {
+            if (t.Parent != null)
+            {
+                t.SetParent(null, false);
+            }
+
+            t.Position = Vector3.Zero;
+            t.Rotation = Quaternion.Identity;
+            t.LocalScale = Vector3.One;
+        }
+
+        _viewRenderer!.SharedMaterials = material.Exists() ? [material!] : [];
+        _viewRenderer.Enabled = true;
+        _drawnFrame = GameTime.FrameCount;
+        OnRender?.Invoke(mesh, localMesh ? Transform.LocalToWorld : Matrix4x4.Identity);
     }
 
     /// <inheritdoc/>
     protected override void OnFrame()
     {
+        // Shown only for frames that draw it: a draw of an earlier frame is taken back.
+        if (_drawnFrame != GameTime.FrameCount)
+        {
+            HideView();
+        }
+
         if (autoRender)
         {
             Render();
@@ -161,7 +218,39 @@ public class LOSCaster : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnDestroyed() => mesh = null;
+    protected override void OnDisabled() => HideView();
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed()
+    {
+        EngineObject.DestroyImmediate(_view);
+        EngineObject.DestroyImmediate(_drawMesh);
+        _view = null;
+        _viewRenderer = null;
+        _drawMesh = null;
+        mesh = null;
+    }
+
+    private SceneObject ViewObject()
+    {
+        if (_view.Exists() && _viewRenderer.Exists())
+        {
+            return _view!;
+        }
+
+        _view = new SceneObject(ViewName);
+        _viewRenderer = MeshRenderer.Attach(_view, _drawMesh!);
+        _viewRenderer.CastShadows = false;
+        return _view;
+    }
+
+    private void HideView()
+    {
+        if (_viewRenderer.Exists())
+        {
+            _viewRenderer!.Enabled = false;
+        }
+    }
 
     private void BakeFan(LOSCastData data)
     {

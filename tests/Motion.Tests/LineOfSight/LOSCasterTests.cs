@@ -83,4 +83,58 @@ public class LOSCasterTests : WorldTest
         Assert.Same(mesh, caster.mesh);
         Assert.Equal(name, mesh.name);
     }
+
+    [Fact]
+    public void Fan_texture_coordinates_sweep_the_rim_and_carry_the_reach()
+    {
+        var caster = Caster();
+        caster.coneDistanceReduction = 0.5f;
+        caster.CastAndBake(Vector3.Zero, Vector3.Forward, Vector3.Up);
+        var uv0 = caster.mesh!.uv0;
+        var uv1 = caster.mesh.uv1;
+        Assert.Equal(new Vector2(0.5f, 0f), uv0[0]);
+        // The first edge of the sweep maps to (1, 0), the middle to the top, the last edge to (0, 0).
+        Assert.True(Vector2.Distance(new Vector2(1f, 0f), uv0[1]) < 1e-4f, $"{uv0[1]}");
+        Assert.True(Vector2.Distance(new Vector2(0f, 0f), uv0[6]) < 1e-4f, $"{uv0[6]}");
+        Assert.All(uv0.Skip(1), uv => Assert.InRange(uv.y, -1e-4f, 1f));
+        Assert.Equal(0f, uv1[1].x, 4);
+        Assert.Equal(1f, uv1[6].x, 4);
+        Assert.All(uv1.Skip(1), uv => Assert.Equal(0.5f, uv.y, 4));
+    }
+
+    [Fact]
+    public void A_drawn_mesh_shows_for_the_frames_that_draw_it_and_goes_with_the_caster()
+    {
+        var caster = Caster();
+        caster.Transform.Position = new Vector3(2f, 0f, 0f);
+        caster.material = new Material(ShaderKind.Unlit);
+        caster.Render();
+        Assert.Null(caster.View);
+
+        caster.CastAndBake(caster.Transform.Position, Vector3.Forward, Vector3.Up);
+        caster.Render();
+        var view = caster.View!;
+        var renderer = view.GetComponent<MeshRenderer>()!;
+        Assert.True(renderer.Enabled);
+        Assert.Same(caster.Transform, view.Transform.Parent);
+        Assert.Equal(caster.mesh!.vertices.Length, renderer.Mesh!.VertexCount);
+        Assert.Equal([caster.material], renderer.SharedMaterials);
+
+        // Drawn before this frame ran, so shown after it; the next frame without a draw takes it back.
+        World.Step(1, 0.02f);
+        Assert.True(renderer.Enabled);
+        World.Step(1, 0.02f);
+        Assert.False(renderer.Enabled);
+        caster.autoRender = true;
+        World.Step(1, 0.02f);
+        Assert.True(renderer.Enabled);
+
+        caster.localMesh = false;
+        caster.Render();
+        Assert.Null(view.Transform.Parent);
+        Assert.Equal(Vector3.Zero, view.Transform.Position);
+
+        EngineObject.DestroyImmediate(caster.SceneObject);
+        Assert.False(view.Exists());
+    }
 }

@@ -71,4 +71,25 @@ public class QuickAnimTests : WorldTest
         Assert.InRange(angles.Max(), 9.9f, 10.01f);
         Assert.InRange(angles.Min(), -10.01f, -9.9f);
     }
+
+    [Theory]
+    [InlineData(Spinner.Space.Self, 0f, -1f, 0f)]
+    [InlineData(Spinner.Space.World, 1f, 0f, 0f)]
+    public void A_spinner_turns_about_its_own_or_the_world_axis_and_reverts(Spinner.Space space, float x, float y, float z)
+    {
+        var o = new SceneObject("spin");
+        // Tipped so that its own up is the world's right: a turn about its up differs from one about the world's.
+        o.Transform.Rotation = Quaternion.AngleAxis(-90f, Vector3.Forward);
+        var spinner = o.AddComponent<Spinner>();
+        spinner.Enabled = false;
+        spinner.axis = Vector3.Up;
+        spinner.speed = 90f;
+        spinner.space = space;
+        spinner.Enabled = true;
+        var before = o.Transform.Rotation;
+        World.Step(20, Frame);
+        Near.Equal(new Vector3(x, y, z), o.Transform.Forward, 1e-2f);
+        spinner.Enabled = false;
+        Assert.True(Quaternion.Angle(before, o.Transform.Rotation) < 0.1f);
+    }
 }

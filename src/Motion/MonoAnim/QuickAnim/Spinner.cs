@@ -11,8 +11,8 @@ public class Spinner : AContinuousAnim
     /// <summary>Degrees per second.</summary>
     public float speed = 90f;
 
-    /// <summary>Whether the axis is local.</summary>
-    public bool selfSpace = true;
+    /// <summary>Whether <see cref="axis"/> is in the object's own axes or the world's.</summary>
+    public Space space = Space.Self;
 
     /// <summary>Euler angles at begin.</summary>
     public Vector3 cachedEul;
@@ -27,6 +27,16 @@ public class Spinner : AContinuousAnim
     public override void DoAnim()
     {
         var turn = Quaternion.AngleAxis(speed * deltaTime * speedScale, axis);
-        trans.Rotation = selfSpace ? trans.Rotation * turn : turn * trans.Rotation;
+        trans.Rotation = space == Space.Self ? trans.Rotation * turn : turn * trans.Rotation;
+    }
+
+    /// <summary>The axes a turn is about.</summary>
+    public enum Space
+    {
+        /// <summary>World axes.</summary>
+        World = 0,
+
+        /// <summary>The object's own axes.</summary>
+        Self = 1,
     }
 }

@@ -127,6 +127,14 @@ public partial class NodeMover : SimpleMover
     /// <summary>Forgets the last node reached.</summary>
     public void ClearLastAt() => LastAt = null;
 
+    /// <summary>Draws the mover's extent along its travel, from its front to its rear, for editor views.</summary>
+    public void DrawGizmosSelected()
+    {
+        var forward = Transform.Forward;
+        var pos = Transform.Position;
+        DebugDraw.Line(pos + forward * length.x, pos - forward * length.y, Color.Yellow);
+    }
+
     /// <summary>How far the mover is past the start of a finished segment's end: the larger of its distance and the straight one.</summary>
     public float GetDistanceFromPrevSegment(Segment segment) =>
         MathF.Max(CurrentDistance, segment.To.Exists() ? Vector3.Distance(Transform.Position, segment.To!.Position) : 0f);
