@@ -65,4 +65,29 @@ public class ScreenFitTests
         Assert.Equal(1, full);
         Assert.False(component.IsZooming);
     }
+    [Fact]
+    public void The_cutout_overlay_shows_only_outside_the_hole_while_the_hole_keeps_what_is_inside_it()
+    {
+        using var world = new GameWorld();
+        Screen.Current.Resize(800, 600);
+        var events = new SceneObject("Events").AddComponent<EventSystem>();
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
+        var hole = Ui.Rect("Hole", canvas.Transform);
+        hole.SizeDelta = new Vector2(100f, 100f);
+        hole.SceneObject.AddComponent<Image>();
+        hole.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var target = Ui.Child<Image>(hole.Transform, "Target");
+        target.RectTransform.SizeDelta = new Vector2(100f, 100f);
+        var overlay = Ui.Child<CutoutMaskUI>(hole.Transform, "Overlay");
+        overlay.RectTransform.SizeDelta = new Vector2(800f, 600f);
+        world.Run(0.1f);
+
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(new Vector2(400f, 300f), hits);
+        Assert.Contains(hits, hit => hit.Graphic == target);
+        Assert.DoesNotContain(hits, hit => hit.Graphic == overlay);
+        events.RaycastAll(new Vector2(40f, 40f), hits);
+        Assert.Equal([overlay], hits.Select(hit => hit.Graphic));
+    }
 }

@@ -76,6 +76,26 @@ public sealed class JoystickTests : IDisposable
         Assert.False(_stick.background.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_dynamic_stick_drags_its_base_after_a_finger_beyond_the_threshold()
+    {
+        var area = Rect("Dynamic", _stick.Transform.Parent!, new Vector2(800f, 600f));
+        var background = Rect("Dynamic background", area, new Vector2(2f * Radius, 2f * Radius));
+        var dynamic = area.SceneObject.AddComponent<DynamicJoystick>();
+        dynamic.background = background;
+        dynamic.handle = Rect("Dynamic handle", background, new Vector2(60f, 60f));
+        _world.Step(1, 0.02f);
+        var start = new Vector2(400f, 300f);
+        dynamic.OnPointerDown(new PointerEventData(_events) { Position = start });
+        var under = background.AnchoredPosition;
+        dynamic.OnDrag(new PointerEventData(_events) { Position = start + new Vector2(3f * Radius, 0f) });
+        Assert.Equal(under.x + (2f * Radius), background.AnchoredPosition.x, 2);
+        Assert.Equal(under.y, background.AnchoredPosition.y, 2);
+        Assert.Equal(1f, dynamic.Horizontal, 3);
+        dynamic.OnDrag(new PointerEventData(_events) { Position = start + new Vector2(3f * Radius, 0f) });
+        Assert.Equal(under.x + (2f * Radius), background.AnchoredPosition.x, 2);
+    }
+
     // The floating base appears under the press, so drags are measured from where the finger went down.
     private void Press(int pointer, float dx, float dy)
     {

@@ -1,20 +1,24 @@
 using Marrowby.Engine;
 
 /// <summary>
-/// An image drawn only outside the mask it sits in: a dark overlay with a hole. The enclosing mask is turned
-/// into an inverted one, the stencil test "not equal" of the mask's shape.
+/// An image drawn only outside the mask it sits in: a dark overlay with a hole. Only this image is inverted; the
+/// enclosing mask and everything else under it keep clipping to the mask's shape, so whatever shows through the
+/// hole (the target the hole closes on) is still drawn inside it.
 /// </summary>
 public class CutoutMaskUI : Image
 {
-    /// <summary>The nearest mask above this image, inverted while the image is enabled.</summary>
+    /// <summary>The nearest mask above this image, whose shape cuts the hole.</summary>
     public Mask? EnclosingMask => Transform.Parent?.SceneObject.GetComponentInParent<Mask>(true);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        ShowOutsideMask = true;
+    }
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (EnclosingMask is { } mask)
-        {
-            mask.Inverse = true;
-        }
+        ShowOutsideMask = true;
     }
 }
