@@ -206,6 +206,7 @@ public sealed class StartupTests : TemporaryFolderTest
         using var world = Start();
         using var scope = world.Enter();
         var host = new HostEvents();
+        var listener = new SceneObject("Listener").AddComponent<PauseListener>();
         host.FocusChanged(false);
         Assert.False(host.Paused);
         host.WindowShown();
@@ -217,6 +218,14 @@ public sealed class StartupTests : TemporaryFolderTest
         Assert.True(host.Paused);
         host.WindowShown();
         Assert.False(host.Paused);
+        Assert.Equal([true, false], listener.Heard);
+    }
+
+    private sealed class PauseListener : Component, Tessel.IApplicationPauseListener
+    {
+        public List<bool> Heard { get; } = [];
+
+        public void OnApplicationPause(bool paused) => Heard.Add(paused);
     }
 
     private static void SetWritable(string folder, bool writable)

@@ -39,6 +39,7 @@ internal sealed class HostEvents
     {
         PlinthAppOpenManager.INSTANCE?.OnApplicationPause(paused);
         ServerLogger.Instance?.OnApplicationPause(paused);
+        Tessel.ApplicationPause.Notify(paused);
     }
 
     // A failing listener is the SDK's trouble, not the window's: it is logged and the frame goes on.
