@@ -1,3 +1,4 @@
+using _Marrowby.Scripts;
 using _Marrowby.Scripts.ModeControl;
 using Marrowby.Content.Houses;
 
@@ -39,10 +40,14 @@ public sealed class LevelFlowTests : GameWorldFixture
         GameWorld.LoadSceneNow(2);
         Run(2f, 0.05f);
         var player = StealCandyManager.Instance!.player!;
+        var spawn = SceneObject.FindFirst<MapControllerView>()!.PlayerSpawnPoint!.Position;
         player.CandyEarned = 7;
+        player.Transform.Position = spawn + new Vector3(3f, 0f, 2f);
         var lose = UIManager.Instance!.losePanel!;
         lose.Init();
         lose.OnRetry();
+        // The retried round starts from the spawn point, not where the player was caught.
+        Assert.True(Vector3.Distance(spawn, player.Transform.Position) < 0.01f);
         lose.OnRetry();
         lose.OnHome();
         Assert.Equal(7, manager.playerProfile.CandyAmount);
