@@ -177,6 +177,28 @@ public sealed class CandyRoundTests : RoundFixture
         Assert.Equal(2, presses);
     }
 
+    [Fact]
+    public void Hud_shows_whole_seconds_left_and_a_steady_frame_rate()
+    {
+        BuildLevel(withGrandma: false);
+        var hud = new SceneObject("HUD").AddComponent<_Marrowby.Scripts.UI.StealCandyUIPanel>();
+        hud.txtTime = new SceneObject("time").AddComponent<Text>();
+        hud.txtFps = new SceneObject("fps").AddComponent<Text>();
+        World.Step(2, Frame);
+
+        Manager.StartSleep();
+        World.Step(1, Frame);
+        Assert.Equal("30s", hud.txtTime.Value);
+        World.Step(1, Frame);
+        Assert.Equal("29s", hud.txtTime.Value);
+        Manager.Timer = 0.4f;
+        World.Step(1, Frame);
+        Assert.Equal("0s", hud.txtTime.Value);
+
+        World.Step(600, 1f / 60f);
+        Assert.Equal("FPS: 60", hud.txtFps.Value);
+    }
+
     private Candy PlaceCandy(Vector3 position)
     {
         var candy = EngineObject.Instantiate(Candies.CandyPrefabs[0], position, Quaternion.Identity);
