@@ -1,6 +1,7 @@
 using _Marrowby.Scripts.AI.BotOnline;
 using _Marrowby.Scripts.AI.Core;
 using _Marrowby.Scripts.CandySystem;
+using _Marrowby.Scripts.Components;
 
 namespace Marrowby.Game.Tests.StealCandy;
 
@@ -113,6 +114,29 @@ public sealed class CandyRoundTests : RoundFixture
 
         Assert.Same(clear, detector.currentNearestCandy);
         Assert.DoesNotContain(behindWall, offered);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)] // an open door lets the sight through
+    [InlineData(false, false, false)] // a closed one does not
+    [InlineData(true, true, false)] // past an open door a wall still hides the candy
+    public void Open_doors_are_transparent_to_the_sight_test_and_nothing_else_is(bool open, bool wallBehind, bool seen)
+    {
+        BuildLevel(candyPoints: 0, quota: 0, withGrandma: false);
+        var door = Box("door", new Vector3(-5f, 1f, 3f), new Vector3(2f, 2f, 0.1f), WallLayer).SceneObject.AddComponent<Door>();
+        door.isOpen = open;
+        if (wallBehind)
+        {
+            Box("wall behind", new Vector3(-5f, 1f, 5f), new Vector3(2f, 2f, 0.2f), WallLayer);
+        }
+
+        var detector = new SceneObject("detector").AddComponent<CandyDetector>();
+        detector.obstacleLayerMask = 1 << WallLayer;
+        detector.viewCamera = new SceneObject("eye").AddComponent<Marrowby.Engine.Camera>();
+        detector.viewCamera.Transform.Position = new Vector3(-5f, 1f, 0f);
+        World.Step(1, Frame);
+
+        Assert.Equal(seen, detector.HasLineOfSight(new Vector3(-5f, 1f, 6.5f)));
     }
 
     [Fact]
