@@ -34,6 +34,26 @@ public sealed class StealCandyHudTests : IDisposable
     }
 
     [Fact]
+    public void A_held_ability_shows_its_icon_on_the_button_and_the_button_keeps_its_plate()
+    {
+        var canvas = PanelKit.Canvas("Canvas", 10);
+        var ui = canvas.SceneObject.AddComponent<UIManager>();
+        StealCandyHud.Build(ui, canvas);
+        var hud = ui.stealCandyUIPanel!;
+        var button = hud.btnAbility!;
+        var face = button.SceneObject.GetComponent<Image>()!.Sprite;
+        var flame = UiArt.Icon(UiIcon.Flame);
+
+        hud.ShowAbility(true, flame);
+        Assert.True(button.SceneObject.ActiveSelf);
+        Assert.Same(face, button.SceneObject.GetComponent<Image>()!.Sprite);
+        Assert.Contains(button.SceneObject.GetComponentsInChildren<Image>(true), i => ReferenceEquals(i.Sprite, flame));
+
+        hud.ShowAbility(false, null);
+        Assert.False(button.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Every_designer_reference_of_the_thief_hud_and_its_take_button_is_set()
     {
         var canvas = PanelKit.Canvas("Canvas", 10);
