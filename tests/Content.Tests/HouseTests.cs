@@ -63,6 +63,26 @@ public sealed class HouseTests : IDisposable
         Assert.True(Vector3.Distance(door.boxCollider.Bounds.Center, shut) < 0.05f, $"yaw {yaw}: the shut door stands at {door.boxCollider.Bounds.Center}, not across its doorway at {shut}");
     }
 
+    [Fact]
+    public void The_house_players_candy_sight_is_stopped_by_a_closed_door_and_passes_an_open_one()
+    {
+        var door = HouseKit.HingedDoor(new SceneObject("Walls").Transform, "Door", Vector3.Zero, 0f, Palette.Wood);
+        var player = Marrowby.Content.Player.PlayerTemplate.Build(Maps.HouseLayersForPlayer);
+        var detector = player.SceneObject.GetComponent<_Marrowby.Scripts.CandySystem.CandyDetector>()!;
+        detector.viewCamera = new SceneObject("Eye").AddComponent<Camera>();
+        _world.Step(2, 1f / 30f);
+        var middle = door.boxCollider!.Bounds.Center;
+        detector.viewCamera.Transform.Position = middle + new Vector3(0f, 0f, -1.5f);
+        var candy = middle + new Vector3(0f, 0f, 1.5f);
+
+        Assert.False(detector.HasLineOfSight(candy), "a candy behind a closed door");
+        var opener = new SceneObject("Opener").Transform;
+        opener.Position = detector.viewCamera.Transform.Position;
+        door.OpenDoor(opener);
+        _world.Step(30, 1f / 30f);
+        Assert.True(detector.HasLineOfSight(candy), "a candy past an open door");
+    }
+
     [Theory]
     [MemberData(nameof(Houses))]
     public void A_body_flung_upward_in_a_house_stays_under_its_lid(string id)

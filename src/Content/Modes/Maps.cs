@@ -14,14 +14,17 @@ public static class Maps
     /// <summary>Seconds between the level's creation and the map start (player on the spawn point).</summary>
     private const float StartDelay = 0.2f;
 
-    /// <summary>The layers the player's probes and camera test against in the houses.</summary>
+    /// <summary>
+    /// The layers the player's probes and camera test against in the houses. What hides a candy from the
+    /// camera is walls, floors and doors: an open door lets the sight through, a closed one does not.
+    /// </summary>
     public static PlayerLayers HouseLayersForPlayer => new(
         HouseLayers.Player,
         Ground: 1 << HouseLayers.Floor,
         Obstacles: (1 << HouseLayers.Wall) | (1 << HouseLayers.Door),
         Ladders: 1 << HouseLayers.Ladder,
         Stairs: 1 << HouseLayers.Floor,
-        CameraBlockers: (1 << HouseLayers.Wall) | (1 << HouseLayers.Floor));
+        CameraBlockers: HouseLayers.SightBlockers);
 
     public static IReadOnlyList<MapDefinition> All =>
     [
