@@ -47,7 +47,8 @@ public sealed class StealCandyHudTests : IDisposable
         hud.ShowAbility(true, flame);
         Assert.True(button.SceneObject.ActiveSelf);
         Assert.Same(face, button.SceneObject.GetComponent<Image>()!.Sprite);
-        Assert.Contains(button.SceneObject.GetComponentsInChildren<Image>(true), i => ReferenceEquals(i.Sprite, flame));
+        var pictures = button.SceneObject.GetComponentsInChildren<Image>(true).Where(i => ReferenceEquals(i.Sprite, flame)).ToList();
+        Assert.Equal(["Icon"], pictures.Select(i => i.SceneObject.Name));
 
         hud.ShowAbility(false, null);
         Assert.False(button.SceneObject.ActiveSelf);
