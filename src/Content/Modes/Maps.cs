@@ -52,12 +52,15 @@ public static class Maps
         return player;
     }
 
-    /// <summary>Lets the player open and close a house's doors by tapping them, when the camera sees the door.</summary>
+    /// <summary>
+    /// Lets the player open and close a house's doors by tapping them, when the camera sees the door: walls and
+    /// floors hide a door, so a door on another storey cannot be tapped through the floor between.
+    /// </summary>
     private static global::Player WithDoorTaps(global::Player player)
     {
         var taps = player.SceneObject.AddComponent<DoorClickHandler>();
         taps.doorLayer = 1 << HouseLayers.Door;
-        taps.obstacleLayer = 1 << HouseLayers.Wall;
+        taps.obstacleLayer = (1 << HouseLayers.Wall) | (1 << HouseLayers.Floor);
         return player;
     }
 
