@@ -63,6 +63,52 @@ public sealed class HouseTests : IDisposable
         Assert.True(Vector3.Distance(door.boxCollider.Bounds.Center, shut) < 0.05f, $"yaw {yaw}: the shut door stands at {door.boxCollider.Bounds.Center}, not across its doorway at {shut}");
     }
 
+    [Fact]
+    public void The_house_players_candy_sight_is_stopped_by_a_closed_door_and_passes_an_open_one()
+    {
+        var door = HouseKit.HingedDoor(new SceneObject("Walls").Transform, "Door", Vector3.Zero, 0f, Palette.Wood);
+        var player = Marrowby.Content.Player.PlayerTemplate.Build(Maps.HouseLayersForPlayer);
+        var detector = player.SceneObject.GetComponent<_Marrowby.Scripts.CandySystem.CandyDetector>()!;
+        detector.viewCamera = new SceneObject("Eye").AddComponent<Camera>();
+        _world.Step(2, 1f / 30f);
+        var middle = door.boxCollider!.Bounds.Center;
+        detector.viewCamera.Transform.Position = middle + new Vector3(0f, 0f, -1.5f);
+        var candy = middle + new Vector3(0f, 0f, 1.5f);
+
+        Assert.False(detector.HasLineOfSight(candy), "a candy behind a closed door");
+        var opener = new SceneObject("Opener").Transform;
+        opener.Position = detector.viewCamera.Transform.Position;
+        door.OpenDoor(opener);
+        _world.Step(30, 1f / 30f);
+        Assert.True(detector.HasLineOfSight(candy), "a candy past an open door");
+    }
+
+    [Fact]
+    public void A_door_under_a_floor_cannot_be_tapped_through_it()
+    {
+        var level = Maps.All.Single(m => m.Id == FirstHouse.MapId).BuildLevel()!;
+        var player = level.GetComponentInChildren<_Marrowby.Scripts.Player.PlayerControllerView>(true)!.Player!;
+        var taps = EngineObject.Instantiate(player).SceneObject.GetComponent<_Marrowby.Scripts.Components.DoorClickHandler>()!;
+        var door = HouseKit.HingedDoor(new SceneObject("Walls").Transform, "Door", Vector3.Zero, 0f, Palette.Wood);
+        var floor = new SceneObject("Upper floor") { Layer = HouseLayers.Floor };
+        floor.Transform.Position = new Vector3(0f, 3f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(10f, 0.2f, 10f);
+        var eye = new SceneObject("Eye").AddComponent<Camera>();
+        _world.Step(2, 1f / 30f);
+        taps.cam = eye;
+        var middle = door.boxCollider!.Bounds.Center;
+        taps.cam.Transform.Position = middle + new Vector3(0f, 5f, -2f);
+        taps.cam.Transform.LookAt(middle);
+        var onDoor = taps.cam.WorldToScreenPoint(middle);
+
+        taps.CheckClickOrTouch(new Vector3(onDoor.x, onDoor.y, 0f));
+        Assert.False(door.isOpen, "a door tapped through the floor above it");
+        EngineObject.Destroy(floor);
+        _world.Step(1, 1f / 30f);
+        taps.CheckClickOrTouch(new Vector3(onDoor.x, onDoor.y, 0f));
+        Assert.True(door.isOpen, "the same door in plain view");
+    }
+
     [Theory]
     [MemberData(nameof(Houses))]
     public void A_body_flung_upward_in_a_house_stays_under_its_lid(string id)

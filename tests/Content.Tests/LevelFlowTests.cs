@@ -1,3 +1,4 @@
+using _Marrowby.Scripts;
 using _Marrowby.Scripts.ModeControl;
 using Marrowby.Content.Houses;
 
@@ -30,6 +31,32 @@ public sealed class LevelFlowTests : GameWorldFixture
     }
 
     [Fact]
+    public void A_pause_right_after_the_level_is_made_holds_the_map_start_but_not_the_hand_over()
+    {
+        GameWorld.LoadSceneNow(0);
+        Run(1.5f, 0.05f);
+        var manager = GameManager.Instance!;
+        manager.gameModeCSO = manager.GameModeManager!.gameModes.Single(m => m.Name == FirstHouse.MapId);
+        GameWorld.LoadSceneNow(2);
+        var frames = 0;
+        while (ViewController.Instance?.gamePlayView is null && frames++ < 100)
+        {
+            GameWorld.Step(0.02f);
+        }
+
+        GameTime.Scale = 0f;
+        var player = ViewController.Instance!.gamePlayView!.Data.PlayerController.Player!;
+        var spawn = SceneObject.FindFirst<MapControllerView>()!.PlayerSpawnPoint!.Position;
+        Run(0.7f, 0.05f);
+        Assert.Same(player, StealCandyManager.Instance!.player);
+        Assert.True(Vector3.Distance(spawn, player.Transform.Position) > 0.5f);
+
+        GameTime.Scale = 1f;
+        Run(0.4f, 0.05f);
+        Assert.True(Vector3.Distance(spawn, player.Transform.Position) < 0.5f);
+    }
+
+    [Fact]
     public void A_retry_banks_the_round_candy_once_and_the_restarted_round_starts_from_none()
     {
         GameWorld.LoadSceneNow(0);
@@ -39,10 +66,14 @@ public sealed class LevelFlowTests : GameWorldFixture
         GameWorld.LoadSceneNow(2);
         Run(2f, 0.05f);
         var player = StealCandyManager.Instance!.player!;
+        var spawn = SceneObject.FindFirst<MapControllerView>()!.PlayerSpawnPoint!.Position;
         player.CandyEarned = 7;
+        player.Transform.Position = spawn + new Vector3(3f, 0f, 2f);
         var lose = UIManager.Instance!.losePanel!;
         lose.Init();
         lose.OnRetry();
+        // The retried round starts from the spawn point, not where the player was caught.
+        Assert.True(Vector3.Distance(spawn, player.Transform.Position) < 0.01f);
         lose.OnRetry();
         lose.OnHome();
         Assert.Equal(7, manager.playerProfile.CandyAmount);

@@ -4,10 +4,10 @@ using Marrowby.Content.UI;
 
 namespace Marrowby.Content.Tests;
 
-/// <summary>The HUD layout sets every designer reference and the take button starts active.</summary>
+/// <summary>The HUD layouts set every designer reference and the take buttons are wired at load.</summary>
 public sealed class StealCandyHudTests : IDisposable
 {
-    private static readonly string[] SetAtRunTime = ["candyManager", "stealCandyManager", "player", "uiPanel"];
+    private static readonly string[] SetAtRunTime = ["candyManager", "stealCandyManager", "moneyManager", "stealThiefManager", "playerCarry", "player", "uiPanel"];
     private readonly World _world = new(new WorldSetup { Clock = new ManualClock() });
     private readonly IDisposable _scope;
 
@@ -27,14 +27,52 @@ public sealed class StealCandyHudTests : IDisposable
         StealCandyHud.Build(ui, canvas);
 
         var hud = ui.stealCandyUIPanel!;
-        var unset = typeof(StealCandyUIPanel).GetFields()
-            .Where(f => f.DeclaringType == typeof(StealCandyUIPanel) && !f.FieldType.IsValueType && !SetAtRunTime.Contains(f.Name))
-            .Where(f => f.GetValue(hud) is null)
-            .Select(f => f.Name)
-            .ToList();
-        Assert.Empty(unset);
+        Assert.Empty(UnsetReferences(hud));
         Assert.NotNull(hud.uiPanel);
         Assert.True(ui.candyProcessUI!.SceneObject.ActiveSelf);
         Assert.NotNull(ui.candyProcessUI.processButton);
     }
+
+    [Fact]
+    public void A_held_ability_shows_its_icon_on_the_button_and_the_button_keeps_its_plate()
+    {
+        var canvas = PanelKit.Canvas("Canvas", 10);
+        var ui = canvas.SceneObject.AddComponent<UIManager>();
+        StealCandyHud.Build(ui, canvas);
+        var hud = ui.stealCandyUIPanel!;
+        var button = hud.btnAbility!;
+        var face = button.SceneObject.GetComponent<Image>()!.Sprite;
+        var flame = UiArt.Icon(UiIcon.Flame);
+
+        hud.ShowAbility(true, flame);
+        Assert.True(button.SceneObject.ActiveSelf);
+        Assert.Same(face, button.SceneObject.GetComponent<Image>()!.Sprite);
+        var pictures = button.SceneObject.GetComponentsInChildren<Image>(true).Where(i => ReferenceEquals(i.Sprite, flame)).ToList();
+        Assert.Equal(["Icon"], pictures.Select(i => i.SceneObject.Name));
+
+        hud.ShowAbility(false, null);
+        Assert.False(button.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_designer_reference_of_the_thief_hud_and_its_take_button_is_set()
+    {
+        var canvas = PanelKit.Canvas("Canvas", 10);
+        var ui = canvas.SceneObject.AddComponent<UIManager>();
+        StealThiefHud.Build(ui, canvas);
+
+        var hud = ui.stealThiefUIPanel!;
+        Assert.Empty(UnsetReferences(hud));
+        Assert.NotNull(hud.uiPanel);
+        Assert.False(hud.carryButtonContainer!.ActiveSelf);
+        Assert.NotNull(ui.moneyProcessUI!.processButton);
+        Assert.NotNull(ui.moneyProcessUI.uiCanvas);
+    }
+
+    /// <summary>The game's own reference fields of the panel, its shared HUD base included, that the layout left empty.</summary>
+    private static List<string> UnsetReferences(object hud) => hud.GetType().GetFields()
+        .Where(f => f.DeclaringType!.Assembly == typeof(StealCandyUIPanel).Assembly && !f.FieldType.IsValueType && !SetAtRunTime.Contains(f.Name))
+        .Where(f => f.GetValue(hud) is null)
+        .Select(f => f.Name)
+        .ToList();
 }

@@ -8,8 +8,8 @@ namespace Marrowby.Content.Modes;
 /// <summary>
 /// Scene glue on a level template's root: when the copy wakes it builds the map's live geometry and round
 /// (which cannot live in a template: they bake their walkable surface) from the world's
-/// <see cref="LevelBuilders"/>, puts the spawn point on the map's, and points the view controller and the
-/// level's controls at this level, all before the level view is set up.
+/// <see cref="LevelBuilders"/>, puts the spawn point on the map's, and points the view controller, the
+/// candy round and the level's controls at this level, all before the level view is set up.
 /// </summary>
 public sealed class LevelAssembly : Component
 {
@@ -33,6 +33,11 @@ public sealed class LevelAssembly : Component
         if (ViewController.Instance is { } views && view is not null)
         {
             views.gamePlayView = view;
+        }
+        // The candy round's retry puts the player back on this level's spawn point through its view.
+        if (view is not null && GetComponentInChildren<_Marrowby.Scripts.ModeControl.StealCandyManager>(true) is { } round)
+        {
+            round.gamePlayView ??= view;
         }
         if (view is not null && UIManager.Instance is { } ui)
         {

@@ -14,14 +14,17 @@ public static class Maps
     /// <summary>Seconds between the level's creation and the map start (player on the spawn point).</summary>
     private const float StartDelay = 0.2f;
 
-    /// <summary>The layers the player's probes and camera test against in the houses.</summary>
+    /// <summary>
+    /// The layers the player's probes and camera test against in the houses. What hides a candy from the
+    /// camera is walls, floors and doors: an open door lets the sight through, a closed one does not.
+    /// </summary>
     public static PlayerLayers HouseLayersForPlayer => new(
         HouseLayers.Player,
         Ground: 1 << HouseLayers.Floor,
         Obstacles: (1 << HouseLayers.Wall) | (1 << HouseLayers.Door),
         Ladders: 1 << HouseLayers.Ladder,
         Stairs: 1 << HouseLayers.Floor,
-        CameraBlockers: (1 << HouseLayers.Wall) | (1 << HouseLayers.Floor));
+        CameraBlockers: HouseLayers.SightBlockers);
 
     public static IReadOnlyList<MapDefinition> All =>
     [
@@ -49,12 +52,15 @@ public static class Maps
         return player;
     }
 
-    /// <summary>Lets the player open and close a house's doors by tapping them, when the camera sees the door.</summary>
+    /// <summary>
+    /// Lets the player open and close a house's doors by tapping them, when the camera sees the door: walls and
+    /// floors hide a door, so a door on another storey cannot be tapped through the floor between.
+    /// </summary>
     private static global::Player WithDoorTaps(global::Player player)
     {
         var taps = player.SceneObject.AddComponent<DoorClickHandler>();
         taps.doorLayer = 1 << HouseLayers.Door;
-        taps.obstacleLayer = 1 << HouseLayers.Wall;
+        taps.obstacleLayer = (1 << HouseLayers.Wall) | (1 << HouseLayers.Floor);
         return player;
     }
 

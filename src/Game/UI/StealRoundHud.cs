@@ -107,12 +107,29 @@ public abstract class StealRoundHud : BaseUI
             return;
         }
 
-        if (icon is not null && isActive && btnAbility.SceneObject.GetComponent<Image>() is { } image)
+        if (icon is not null && isActive && AbilityPicture(btnAbility) is { } image)
         {
             image.Sprite = icon;
         }
 
         btnAbility.SceneObject.SetActive(isActive);
+    }
+
+    /// <summary>
+    /// The image that shows the ability: the button's picture when its face carries one, so the face keeps its
+    /// plate; otherwise the button's own image.
+    /// </summary>
+    private static Image? AbilityPicture(Button button)
+    {
+        foreach (var image in button.SceneObject.GetComponentsInChildren<Image>(true))
+        {
+            if (image.SceneObject != button.SceneObject && !ReferenceEquals(image, button.TargetGraphic))
+            {
+                return image;
+            }
+        }
+
+        return button.SceneObject.GetComponent<Image>();
     }
 
     /// <summary>Handler of the manager's daybreak.</summary>

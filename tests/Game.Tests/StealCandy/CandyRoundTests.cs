@@ -1,6 +1,7 @@
 using _Marrowby.Scripts.AI.BotOnline;
 using _Marrowby.Scripts.AI.Core;
 using _Marrowby.Scripts.CandySystem;
+using _Marrowby.Scripts.Components;
 
 namespace Marrowby.Game.Tests.StealCandy;
 
@@ -115,6 +116,29 @@ public sealed class CandyRoundTests : RoundFixture
         Assert.DoesNotContain(behindWall, offered);
     }
 
+    [Theory]
+    [InlineData(true, false, true)] // an open door lets the sight through
+    [InlineData(false, false, false)] // a closed one does not
+    [InlineData(true, true, false)] // past an open door a wall still hides the candy
+    public void Open_doors_are_transparent_to_the_sight_test_and_nothing_else_is(bool open, bool wallBehind, bool seen)
+    {
+        BuildLevel(candyPoints: 0, quota: 0, withGrandma: false);
+        var door = Box("door", new Vector3(-5f, 1f, 3f), new Vector3(2f, 2f, 0.1f), WallLayer).SceneObject.AddComponent<Door>();
+        door.isOpen = open;
+        if (wallBehind)
+        {
+            Box("wall behind", new Vector3(-5f, 1f, 5f), new Vector3(2f, 2f, 0.2f), WallLayer);
+        }
+
+        var detector = new SceneObject("detector").AddComponent<CandyDetector>();
+        detector.obstacleLayerMask = 1 << WallLayer;
+        detector.viewCamera = new SceneObject("eye").AddComponent<Marrowby.Engine.Camera>();
+        detector.viewCamera.Transform.Position = new Vector3(-5f, 1f, 0f);
+        World.Step(1, Frame);
+
+        Assert.Equal(seen, detector.HasLineOfSight(new Vector3(-5f, 1f, 6.5f)));
+    }
+
     [Fact]
     public void The_take_button_eats_the_offered_candy_at_once_and_hides()
     {
@@ -175,6 +199,28 @@ public sealed class CandyRoundTests : RoundFixture
         hud.btnJump.OnClick.Invoke();
         hud.btncrawl.OnClick.Invoke();
         Assert.Equal(2, presses);
+    }
+
+    [Fact]
+    public void Hud_shows_whole_seconds_left_and_a_steady_frame_rate()
+    {
+        BuildLevel(withGrandma: false);
+        var hud = new SceneObject("HUD").AddComponent<_Marrowby.Scripts.UI.StealCandyUIPanel>();
+        hud.txtTime = new SceneObject("time").AddComponent<Text>();
+        hud.txtFps = new SceneObject("fps").AddComponent<Text>();
+        World.Step(2, Frame);
+
+        Manager.StartSleep();
+        World.Step(1, Frame);
+        Assert.Equal("30s", hud.txtTime.Value);
+        World.Step(1, Frame);
+        Assert.Equal("29s", hud.txtTime.Value);
+        Manager.Timer = 0.4f;
+        World.Step(1, Frame);
+        Assert.Equal("0s", hud.txtTime.Value);
+
+        World.Step(600, 1f / 60f);
+        Assert.Equal("FPS: 60", hud.txtFps.Value);
     }
 
     private Candy PlaceCandy(Vector3 position)

@@ -63,6 +63,33 @@ public sealed class DoorAndRoomTests : RoundFixture
     }
 
     [Fact]
+    public void A_hinged_door_opened_by_a_bot_is_heard_only_within_five_metres_of_the_player()
+    {
+        var audio = SoundProbe.NewManager();
+        var player = SpawnPlayer(new Vector3(0f, 0f, 10f));
+        var view = new SceneObject("Level").AddComponent<GamePlayView>();
+        var controller = new _Marrowby.Scripts.GamePlayController(null, null);
+        view.Setup(controller);
+        controller.PlayerController.SetPlayer(player);
+        new SceneObject("Views").AddComponent<ViewController>().gamePlayView = view;
+        var door = MakeDoor(DoorState.Inside, Vector3.Zero);
+        var bot = new SceneObject("bot") { Tag = "Bot" }.Transform;
+        bot.Position = new Vector3(0f, 0f, 2f);
+        var probe = new SoundProbe(World, audio, SoundName.SfxOpenDoor);
+
+        door.OpenDoor(bot);
+        probe.Step(0.6f);
+        door.CloseDoor();
+        probe.Step(0.6f);
+        Assert.Empty(probe.Heard);
+
+        player.Transform.Position = new Vector3(0f, 0f, 6f);
+        door.OpenDoor(bot);
+        probe.Step(0.6f);
+        Assert.Equal([SoundName.SfxOpenDoor], probe.Heard.Select(h => h.Name));
+    }
+
+    [Fact]
     public void Automatic_doorway_closes_only_after_every_ai_has_left()
     {
         var door = MakeDoor(DoorState.Outside, Vector3.Zero);

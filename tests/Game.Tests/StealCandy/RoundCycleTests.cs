@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.AI.Core;
+using _Marrowby.Scripts.AI.GrandMotherBoss;
 
 namespace Marrowby.Game.Tests.StealCandy;
 
@@ -74,5 +75,41 @@ public sealed class RoundCycleTests : RoundFixture
         }
 
         Assert.InRange(Grandma.SpeedMove, 3f, 3.01f);
+    }
+
+    [Fact]
+    public void A_prop_stuns_her_for_two_seconds_unless_she_is_going_to_bed_and_a_second_one_does_not_stretch_it()
+    {
+        BuildLevel();
+        Step(0.2f);
+        var banana = Prop(GrandMotherController.BananaTag);
+        Grandma.OnTriggerEnter(banana);
+        World.Step(1, Frame);
+        Assert.False(banana.IsDestroyed);
+        Assert.Equal(AiState.Sleep, Grandma.Behavior!.CurrentState);
+
+        Manager.StartAwake();
+        Step(0.2f);
+        var snare = Prop(GrandMotherController.TrapTag);
+        Grandma.OnTriggerEnter(snare);
+        Assert.Equal(AiState.Stun, Grandma.Behavior.CurrentState);
+        Assert.Equal(GrandMotherController.StunType.Trap, Grandma._StunType);
+
+        Step(1f);
+        Grandma.OnTriggerEnter(banana);
+        World.Step(1, Frame);
+        Assert.True(snare.IsDestroyed);
+        Assert.True(banana.IsDestroyed);
+        Assert.Equal(GrandMotherController.StunType.Banana, Grandma._StunType);
+        Step(0.8f);
+        Assert.Equal(AiState.Stun, Grandma.Behavior.CurrentState);
+        Step(0.2f);
+        Assert.NotEqual(AiState.Stun, Grandma.Behavior.CurrentState);
+    }
+
+    private static Collider Prop(string tag)
+    {
+        var prop = new SceneObject(tag) { Tag = tag };
+        return prop.AddComponent<SphereCollider>();
     }
 }

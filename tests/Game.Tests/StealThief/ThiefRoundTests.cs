@@ -146,6 +146,22 @@ public sealed class ThiefRoundTests : ThiefFixture
         Assert.Equal(1, Round.Day);
     }
 
+    [Fact]
+    public void The_arrow_repeats_once_a_metre_and_scrolls_two_repeats_a_second_toward_its_end()
+    {
+        var arrow = Arrow();
+        arrow.endTransform!.Position = new Vector3(4f, 0f, 0f);
+        Step(0.1f);
+        Assert.False(arrow.IsShown);
+
+        arrow.Show(new SceneObject("Hands").Transform);
+        Step(0.5f);
+        var material = arrow.lineMaterial!;
+        Assert.Equal(4f, material.MainTextureScale.x, 3);
+        Assert.Equal(-2f * GameTime.Time, material.MainTextureOffset.x, 3);
+        Assert.Equal(new Vector3(4f, 0f, 0f), arrow.lineRenderer!.GetPosition(1));
+    }
+
     private static MovingArrowLine Arrow()
     {
         var o = new SceneObject("Arrow");

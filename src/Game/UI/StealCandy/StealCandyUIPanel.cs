@@ -59,9 +59,15 @@ public class StealCandyUIPanel : StealRoundHud
         deltaTime += (GameTime.UnscaledDelta - deltaTime) * FpsSmoothing;
         if (deltaTime > 0f)
         {
-            ShowFps((int)MathF.Ceiling(1f / deltaTime));
+            ShowFps(FramesPerSecond(deltaTime));
         }
     }
+
+    /// <summary>
+    /// The frame rate of a smoothed frame time, rounded up. The smoothing settles a hair off the true frame
+    /// time, so the rate is first rounded to a thousandth: a steady 60 frames a second shows 60, not 61.
+    /// </summary>
+    public static int FramesPerSecond(float smoothedFrameTime) => (int)Math.Ceiling(Math.Round(1.0 / smoothedFrameTime, 3));
 
     /// <summary>Once the player exists: takes the round's references and shows the counter.</summary>
     public void SetInfo()
