@@ -10,6 +10,9 @@ public static class Assets
 
     public static object? Load(string name) => World.Current.LoadAsset(name);
 
+    /// <summary>Every resource loaded so far (by <see cref="Load"/> or <see cref="LoadAll{T}"/>) that is still alive.</summary>
+    public static IReadOnlyList<object> Loaded => [.. World.Current.LoadedAssets];
+
     /// <summary>Every resource whose name starts with <paramref name="folder"/> followed by '/', that is a T.</summary>
     public static T[] LoadAll<T>(string folder)
         where T : class

@@ -292,6 +292,9 @@ public sealed class World : IDisposable
 
     internal void SetLocal<T>(WorldLocal<T> key, T value) => _locals[key] = value;
 
+    /// <summary>The resources made so far by <see cref="LoadAsset"/>, those destroyed since left out.</summary>
+    internal IEnumerable<object> LoadedAssets => _loadedAssets.Values.Where(static a => a is not null and not EngineObject { IsDestroyed: true })!;
+
     internal object? LoadAsset(string name)
     {
         if (_loadedAssets.TryGetValue(name, out var loaded))

@@ -27,10 +27,17 @@ public static class AssetUtils
         return path[path.LastIndexOf("Assets/", StringComparison.Ordinal)..];
     }
 
-    /// <summary>Every loaded object of the type: scene objects or components, inactive ones included.</summary>
+    /// <summary>Every loaded object of the type: resources loaded so far, scene objects or components, inactive ones included.</summary>
     public static List<object> FindAllAssets(Type t)
     {
         var result = new List<object>();
+        foreach (var asset in Assets.Loaded)
+        {
+            if (t.IsInstanceOfType(asset))
+            {
+                result.Add(asset);
+            }
+        }
         foreach (var o in AllObjects())
         {
             if (t.IsInstanceOfType(o))

@@ -68,6 +68,14 @@ public class EngineHelperTests : WorldTest
     }
 
     [Fact]
+    public void AssetSearchesFindLoadedResourcesButNotUnloadedOnes()
+    {
+        World.Current.AssetCatalog.Register("Looks/Loaded", static () => new Material(name: "loaded")).Register("Looks/Unloaded", static () => new Material(name: "unloaded"));
+        var loaded = Assets.Load<Material>("Looks/Loaded")!;
+        Assert.Equal([loaded], AssetUtils.FindAllAssets<Material>());
+    }
+
+    [Fact]
     public void CurvesGroupTheirNumbers()
     {
         var weighted = AnimUtils.MakeCurve(AnimUtils.MakeCurveMode.WithWeights, [.. Enumerable.Range(0, 18).Select(i => (float)i)]);
