@@ -64,6 +64,9 @@ public class GameCreator : Component
 
         // The level's components run their first frame before anything of it is shown.
         yield return null;
+        // Building a level leaves tens of megabytes of garbage; collected now, behind the closed curtain, the
+        // round's own allocations reuse that room instead of growing the process beside it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         LevelReady = true;
         manager.changeScenePanel?.Reveal();
     }
