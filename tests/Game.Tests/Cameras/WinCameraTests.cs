@@ -1,16 +1,13 @@
 namespace Marrowby.Game.Tests.Cameras;
 
 /// <summary>The win shot's choice of a clear spot around a player at the origin facing +z.</summary>
-public sealed class WinCameraTests : IDisposable
+public sealed class WinCameraTests : WorldTest
 {
-    private readonly World _world = new(new WorldSetup { Seed = 1 });
-    private readonly IDisposable _scope;
     private readonly PlayerEndGameCamera _shot;
     private readonly VirtualCamera _camera;
 
     public WinCameraTests()
     {
-        _scope = _world.Enter();
         var player = new SceneObject("Player");
         player.AddComponent<CapsuleCollider>();
         _camera = new SceneObject("Win camera").AddComponent<VirtualCamera>();
@@ -18,12 +15,6 @@ public sealed class WinCameraTests : IDisposable
         _shot.winCamera = _camera;
         _shot.player = player.Transform;
         _shot.useSmootTransition = false;
-    }
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
     }
 
     public static TheoryData<float, float, float, float, float> Walls => new()
@@ -48,7 +39,7 @@ public sealed class WinCameraTests : IDisposable
         {
             Wall(wallLeft, wallRight, 2f);
         }
-        _world.Step(2, 0.02f);
+        World.Step(2, 0.02f);
         _shot.OnWin();
         Assert.True(_camera.SceneObject.ActiveSelf);
         var spot = _camera.Transform.Position;
