@@ -63,12 +63,9 @@ internal sealed class GlMeshCache : IDisposable
     }
 
     /// <summary>
-    /// Frees the copies of meshes that are destroyed or have not been drawn for a while, and of those outside
-    /// <paramref name="held"/> (the meshes something still draws from) not drawn for the last few frames.
-    /// </summary>
-    /// <summary>
-    /// Frees the copies of destroyed meshes, of those undrawn for <see cref="EvictAfterFrames"/> frames, and of those
-    /// no renderer holds once undrawn for more than <paramref name="orphanFrames"/> frames.
+    /// Frees the copies of meshes that are destroyed or have not been drawn for <see cref="EvictAfterFrames"/> frames,
+    /// and of those outside <paramref name="held"/> (the meshes something still draws from) not drawn for more than
+    /// <paramref name="orphanFrames"/> frames.
     /// </summary>
     /// <returns>How many copies were freed.</returns>
     public int Sweep(int frame, HashSet<Mesh> held, int orphanFrames = EvictOrphanAfterFrames)
