@@ -22,9 +22,7 @@ public sealed class StealCandyHudTests : IDisposable
     [Fact]
     public void Every_designer_reference_of_the_hud_is_set_and_the_take_button_is_active_at_load()
     {
-        var canvas = PanelKit.Canvas("Canvas", 10);
-        var ui = canvas.SceneObject.AddComponent<UIManager>();
-        StealCandyHud.Build(ui, canvas);
+        var ui = Built(StealCandyHud.Build);
 
         var hud = ui.stealCandyUIPanel!;
         Assert.Empty(UnsetReferences(hud));
@@ -36,9 +34,7 @@ public sealed class StealCandyHudTests : IDisposable
     [Fact]
     public void A_held_ability_shows_its_icon_on_the_button_and_the_button_keeps_its_plate()
     {
-        var canvas = PanelKit.Canvas("Canvas", 10);
-        var ui = canvas.SceneObject.AddComponent<UIManager>();
-        StealCandyHud.Build(ui, canvas);
+        var ui = Built(StealCandyHud.Build);
         var hud = ui.stealCandyUIPanel!;
         var button = hud.btnAbility!;
         var face = button.SceneObject.GetComponent<Image>()!.Sprite;
@@ -57,9 +53,7 @@ public sealed class StealCandyHudTests : IDisposable
     [Fact]
     public void Every_designer_reference_of_the_thief_hud_and_its_take_button_is_set()
     {
-        var canvas = PanelKit.Canvas("Canvas", 10);
-        var ui = canvas.SceneObject.AddComponent<UIManager>();
-        StealThiefHud.Build(ui, canvas);
+        var ui = Built(StealThiefHud.Build);
 
         var hud = ui.stealThiefUIPanel!;
         Assert.Empty(UnsetReferences(hud));
@@ -67,6 +61,15 @@ public sealed class StealCandyHudTests : IDisposable
         Assert.False(hud.carryButtonContainer!.ActiveSelf);
         Assert.NotNull(ui.moneyProcessUI!.processButton);
         Assert.NotNull(ui.moneyProcessUI.uiCanvas);
+    }
+
+    /// <summary>A panel manager on a fresh canvas with one HUD layout built into it.</summary>
+    private static UIManager Built(Action<UIManager, Transform> layout)
+    {
+        var canvas = PanelKit.Canvas("Canvas", 10);
+        var ui = canvas.SceneObject.AddComponent<UIManager>();
+        layout(ui, canvas);
+        return ui;
     }
 
     /// <summary>The game's own reference fields of the panel, its shared HUD base included, that the layout left empty.</summary>

@@ -170,8 +170,7 @@ public sealed class CandyRoundTests : RoundFixture
     [Fact]
     public void A_destroyed_hud_hears_no_more_candy_totals()
     {
-        BuildLevel(withGrandma: false);
-        var hud = new SceneObject("HUD").AddComponent<_Marrowby.Scripts.UI.StealCandyUIPanel>();
+        var hud = LevelWithHud();
         hud.txtCandy = new SceneObject("count").AddComponent<Text>();
         World.Step(1, Frame);
         GameSignals.CandyUpdateSignal.Dispatch(3);
@@ -187,8 +186,7 @@ public sealed class CandyRoundTests : RoundFixture
     [Fact]
     public void Hud_keeps_other_listeners_of_its_jump_and_crawl_buttons()
     {
-        BuildLevel(withGrandma: false);
-        var hud = new SceneObject("HUD").AddComponent<_Marrowby.Scripts.UI.StealCandyUIPanel>();
+        var hud = LevelWithHud();
         hud.btnJump = new SceneObject("jump").AddComponent<Button>();
         hud.btncrawl = new SceneObject("crawl").AddComponent<Button>();
         var presses = 0;
@@ -204,8 +202,7 @@ public sealed class CandyRoundTests : RoundFixture
     [Fact]
     public void Hud_shows_whole_seconds_left_and_a_steady_frame_rate()
     {
-        BuildLevel(withGrandma: false);
-        var hud = new SceneObject("HUD").AddComponent<_Marrowby.Scripts.UI.StealCandyUIPanel>();
+        var hud = LevelWithHud();
         hud.txtTime = new SceneObject("time").AddComponent<Text>();
         hud.txtFps = new SceneObject("fps").AddComponent<Text>();
         World.Step(2, Frame);
@@ -228,5 +225,12 @@ public sealed class CandyRoundTests : RoundFixture
         var candy = EngineObject.Instantiate(Candies.CandyPrefabs[0], position, Quaternion.Identity);
         Candies.AddCandy(candy);
         return candy;
+    }
+
+    /// <summary>A level without the grandmother and a bare candy-round HUD, its parts set by each test.</summary>
+    private _Marrowby.Scripts.UI.StealCandyUIPanel LevelWithHud()
+    {
+        BuildLevel(withGrandma: false);
+        return new SceneObject("HUD").AddComponent<_Marrowby.Scripts.UI.StealCandyUIPanel>();
     }
 }
