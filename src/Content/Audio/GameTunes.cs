@@ -21,7 +21,7 @@ public static class GameTunes
     private const TuneParts Finale = TuneParts.Lead | TuneParts.Harmony | TuneParts.Counter | TuneParts.Bass | TuneParts.Pad | TuneParts.Drums;
 
     // Rendering a few minutes of music takes a moment and the result never changes, so each plan is rendered
-    // once for the whole process, on a worker, into a buffer that every world's clip shares read-only.
+    // once for the whole process, on a worker, into 16-bit samples that every world's clip shares read-only.
     private static readonly ConcurrentDictionary<string, Lazy<RenderedTune>> Rendered = new();
 
     /// <summary>The plan of a tune. The unused default plays the menu tune.</summary>
@@ -65,33 +65,64 @@ public static class GameTunes
     private static RenderedTune Start(TunePlan plan)
         => Rendered.GetOrAdd(plan.Name, _ => new Lazy<RenderedTune>(() => new RenderedTune(TuneComposer.Compose(plan)))).Value;
 
-    /// <summary>A tune's samples, filled in by a worker once they are rendered and mastered.</summary>
+    /// <summary>Sample frames of one loop of a plan, as its composed tune will have.</summary>
+    private static int LoopFrames(TunePlan plan)
+        => SoundSynth.LoopFrames(new SynthTune { Name = plan.Name, Tempo = plan.Tempo, Beats = plan.Bars * TunePlan.BeatsPerBar }, SampleRate);
+
+    /// <summary>A tune's 16-bit samples, filled in by a worker once they are rendered and mastered; silent until then.</summary>
     private sealed class RenderedTune
     {
-        // Tunes render into their clip's own samples, one after another in the order they were asked for (the
-        // menu's first): four side by side, each into a buffer of its own and mastered into a copy, raised the
-        // process's peak memory by a hundred megabytes that it never gave back.
+        // Tunes render one after another in the order they were asked for (the menu's first), each into one float
+        // buffer that they share, big enough for the longest: it is mastered there and only then stored in the
+        // clip's 16-bit samples. Rendered side by side into buffers of their own, four tunes raised the process's
+        // peak memory by a hundred megabytes; held as floats, they kept fifty.
         private static readonly Lock Order = new();
         private static Task s_last = Task.CompletedTask;
 
-        private readonly float[] _samples;
+        /// <summary>Tunes asked for and not yet rendered; the last one done lets the scratch buffer go.</summary>
+        private static int s_waiting;
+
+        /// <summary>The shared float buffer; only the worker chain touches it.</summary>
+        private static float[]? s_scratch;
+
+        private readonly short[] _samples;
 
         public RenderedTune(SynthTune tune)
         {
-            _samples = new float[SoundSynth.LoopFrames(tune, SampleRate)];
+            _samples = new short[SoundSynth.LoopFrames(tune, SampleRate)];
             lock (Order)
             {
-                Ready = s_last = s_last.ContinueWith(_ =>
-                {
-                    SoundSynth.RenderInto(tune, _samples, SampleRate);
-                    Mastering.LoopInPlace(_samples);
-                }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+                s_waiting++;
+                Ready = s_last = s_last.ContinueWith(_ => Render(tune, _samples),
+                    CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
             }
         }
 
         public Task Ready { get; }
 
-        public AudioClip Clip(string name) => new(name, _samples, 1, SampleRate);
+        public AudioClip Clip(string name) => AudioClip.From16Bit(name, _samples, 1, SampleRate);
+
+        private static void Render(SynthTune tune, short[] into)
+        {
+            try
+            {
+                s_scratch ??= new float[Enum.GetValues<MusicType>().Max(type => LoopFrames(Plan(type)))];
+                var samples = s_scratch.AsSpan(0, into.Length);
+                SoundSynth.RenderInto(tune, samples, SampleRate);
+                Mastering.LoopInPlace(samples);
+                AudioClip.From16Bit(tune.Name, into, 1, SampleRate).SetData(samples, 0);
+            }
+            finally
+            {
+                lock (Order)
+                {
+                    if (--s_waiting == 0)
+                    {
+                        s_scratch = null;
+                    }
+                }
+            }
+        }
     }
 
     /// <summary>The menu: bright, bouncy and shorter, since nobody stays there long.</summary>

@@ -41,8 +41,24 @@ public sealed partial class AudioMixer
 
     private static void Mix(Voice voice, Span<float> output, int frames, int sampleRate)
     {
+        if (voice.Clip.Samples is { } samples)
+        {
+            Mix(voice, new FloatSamples(samples), output, frames, sampleRate);
+        }
+        else
+        {
+            Mix(voice, new Pcm16Samples(voice.Clip.Pcm16Samples!), output, frames, sampleRate);
+        }
+    }
+
+    /// <summary>
+    /// Mixes one voice in. Generic over how its samples are read, so that each form gets a loop of its own with the
+    /// read inlined: the float loop is what it would be written by hand.
+    /// </summary>
+    private static void Mix<TSamples>(Voice voice, TSamples samples, Span<float> output, int frames, int sampleRate)
+        where TSamples : struct, ISampleReader
+    {
         var clip = voice.Clip;
-        var samples = clip.Samples;
         var length = clip.FrameCount;
         var stereo = clip.Channels == 2;
         var step = (double)voice.Pitch * clip.Frequency / sampleRate;
@@ -105,6 +121,22 @@ public sealed partial class AudioMixer
         }
         voice.Left = voice.TargetLeft;
         voice.Right = voice.TargetRight;
+    }
+
+    /// <summary>Reads a clip's samples as floats, by index into its interleaved samples.</summary>
+    private interface ISampleReader
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatSamples(float[] samples) : ISampleReader
+    {
+        public float this[int index] => samples[index];
+    }
+
+    private readonly struct Pcm16Samples(short[] samples) : ISampleReader
+    {
+        public float this[int index] => samples[index] * AudioClip.Pcm16ToFloat;
     }
 
     /// <summary>Master volume, then a peak limiter with instant attack: loud mixes are turned down, never clipped.</summary>

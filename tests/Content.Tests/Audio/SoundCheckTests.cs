@@ -57,6 +57,18 @@ public class SoundCheckTests
     }
 
     [Fact]
+    public void The_tune_clips_handed_out_before_rendering_are_16_bit_and_heard_once_the_tunes_are_ready()
+    {
+        var early = GameTunes.Begin();
+        GameTunes.RenderAll();
+        Assert.All(early, pair =>
+        {
+            Assert.True(pair.Value.Is16Bit, $"{pair.Key} holds floats");
+            Assert.True(Measure(Samples(pair.Value)).Peak > 0.5f, $"{pair.Key} is still silent");
+        });
+    }
+
+    [Fact]
     public void Written_out_every_clip_reads_back_with_its_length_and_a_level_fit_to_hear()
     {
         var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "marrowby-sounds")).FullName;

@@ -133,6 +133,32 @@ public sealed class AudioMixerTests : IDisposable
         Assert.False(once.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ASixteenBitClipMixesLikeTheFloatClipOfItsSamplesLoopingAcrossItsEnd(int channels)
+    {
+        var floats = Enumerable.Range(0, 37 * channels).Select(i => 0.9f * MathF.Sin(i * 0.7f)).ToArray();
+        var pcm = AudioClip.From16Bit("pcm", new short[floats.Length], channels, Rate);
+        pcm.SetData(floats, 0);
+
+        float[] Play(AudioClip clip)
+        {
+            var source = Source(clip, play: false);
+            source.Loop = true;
+            // Off the sample grid, and round the 37 frames more than three times.
+            source.Pitch = 1.37f;
+            source.Play();
+            var output = Capture(100);
+            source.Stop();
+            return output;
+        }
+        var expected = Play(new AudioClip("float", floats, channels, Rate));
+        var actual = Play(pcm);
+        Assert.True(expected.Max(MathF.Abs) > 0.5f);
+        Assert.InRange(expected.Zip(actual, (e, a) => MathF.Abs(e - a)).Max(), 0f, 1f / 32767f);
+    }
+
     [Fact]
     public void LoudMixesAreLimitedBelowFullScaleAndQuietOnesPassUntouched()
     {

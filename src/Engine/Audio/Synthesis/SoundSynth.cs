@@ -47,17 +47,17 @@ public static class SoundSynth
 
     /// <summary>
     /// Renders one loop of a tune into <paramref name="samples"/> (cleared first, <see cref="LoopFrames"/> long), as
-    /// <see cref="Render(SynthTune, int)"/> does, without a buffer of its own: a few minutes of music is tens of megabytes.
+    /// <see cref="Render(SynthTune, int)"/> does, without a buffer of its own: a few minutes of music is tens of
+    /// megabytes, and one scratch buffer can serve tune after tune.
     /// </summary>
-    public static void RenderInto(SynthTune tune, float[] samples, int sampleRate = DefaultSampleRate)
+    public static void RenderInto(SynthTune tune, Span<float> samples, int sampleRate = DefaultSampleRate)
     {
-        ArgumentNullException.ThrowIfNull(samples);
         var frames = LoopFrames(tune, sampleRate);
         if (samples.Length != frames)
         {
             throw new ArgumentException($"One loop of \"{tune.Name}\" is {frames} samples, not {samples.Length}.", nameof(samples));
         }
-        Array.Clear(samples);
+        samples.Clear();
         var beat = tune.SecondsPerBeat;
         foreach (var track in tune.Tracks)
         {
@@ -92,7 +92,7 @@ public static class SoundSynth
     /// <summary>Hertz of a MIDI note number (69 is A4).</summary>
     public static float MidiFrequency(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 
-    private static void RenderNote(float[] samples, SynthVoiceSettings voice, float start, float held, float frequency, float? endFrequency, int sampleRate, bool wrap)
+    private static void RenderNote(Span<float> samples, SynthVoiceSettings voice, float start, float held, float frequency, float? endFrequency, int sampleRate, bool wrap)
     {
         var oscillator = new Oscillator(voice.Wave, voice.Seed) { PulseWidth = voice.PulseWidth };
         var filter = new AudioFilter(voice.Filter, voice.Cutoff, voice.Resonance, sampleRate);
@@ -132,7 +132,7 @@ public static class SoundSynth
         return new AudioClip(name, samples, 1, sampleRate);
     }
 
-    private static void FitUnderFullScale(float[] samples)
+    private static void FitUnderFullScale(Span<float> samples)
     {
         var peak = 0f;
         foreach (var s in samples)
