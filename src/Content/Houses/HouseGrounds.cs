@@ -102,7 +102,7 @@ public static class HouseGrounds
     private static void Fence(Transform parent, Rect lot, Color paint, Func<float, float, bool> onDrive)
     {
         var parts = new List<(Mesh, Matrix4x4)>();
-        var post = MeshBuilder.RoundedBox(new Vector3(0.12f, FenceHeight, 0.12f), 0.03f, paint);
+        var post = MeshBuilder.RoundedBox(new Vector3(0.12f, FenceHeight, 0.12f), 0.03f, paint, 1);
         var cap = MeshBuilder.Cone(0.09f, 0.14f, paint, 4);
         void Side(Vector2 from, Vector2 to)
         {

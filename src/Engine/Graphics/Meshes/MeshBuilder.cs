@@ -8,7 +8,7 @@ namespace Marrowby.Engine;
 public sealed partial class MeshBuilder
 {
     /// <summary>Segments a quarter circle gets by default on rounded shapes: chunky, not faceted.</summary>
-    public const int DefaultRoundSegments = 3;
+    public const int DefaultRoundSegments = 2;
 
     /// <summary>Segments around a full circle by default.</summary>
     public const int DefaultCircleSegments = 16;
