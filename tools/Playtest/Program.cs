@@ -11,6 +11,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // The C heap tuned as the game tunes it, so that a drawn run's frames and memory are the game's.
+        Desktop.NativeMemory.TuneAllocator();
         var list = new Command("list", "Print the maps' ids, one a line.");
         list.SetAction(_ =>
         {

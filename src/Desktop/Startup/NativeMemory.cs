@@ -5,14 +5,19 @@ namespace Marrowby.Desktop;
 /// <summary>
 /// Tunes glibc's allocator before anything big is allocated. Software GL drivers allocate and free large
 /// blocks every frame; with glibc's defaults those go back to the system and are mapped again each time,
-/// which halved the frame rate in about half of all runs.
+/// which halved the frame rate in about half of all runs. So the heap keeps what it frees. Blocks from
+/// 64 KB up are mapped on their own, though: a software rasteriser bins each frame's triangles into
+/// blocks of just over that size, and kept in the heap among smaller ones they left tens of megabytes
+/// that no later frame could reuse (a drawn house: 453 instead of 427 MB at the peak, frames as fast).
 /// </summary>
 internal static partial class NativeMemory
 {
     private const int TrimThreshold = -1;
     private const int TopPad = -2;
+    private const int MmapThreshold = -3;
     private const int TrimThresholdBytes = 1 << 30;
     private const int TopPadBytes = 64 << 20;
+    private const int MmapThresholdBytes = 64 << 10;
 
     public static void TuneAllocator()
     {
@@ -24,6 +29,7 @@ internal static partial class NativeMemory
         {
             _ = Mallopt(TrimThreshold, TrimThresholdBytes);
             _ = Mallopt(TopPad, TopPadBytes);
+            _ = Mallopt(MmapThreshold, MmapThresholdBytes);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
