@@ -7,11 +7,15 @@ internal sealed partial class GlRenderer
     /// <summary>Frames between two sweeps of GPU copies that nothing drew for a while.</summary>
     private const int SweepGap = 120;
 
+    /// <summary>Copies freed in one sweep from which on a level is taken to have gone, and the C heap is trimmed.</summary>
+    private const int LevelSweep = 64;
+
     private readonly HashSet<Mesh> _heldMeshes = new(ReferenceEqualityComparer.Instance);
     private int _renderersAtSweep;
     private int _mergedPeak;
     private bool _sweepSoon;
     private bool _captured;
+    private int _orphanSweepFrame = -1;
 
     /// <summary>
     /// Every <see cref="SweepGap"/> frames, and on the frame after renderers went away or a capture (a level left,
@@ -21,7 +25,12 @@ internal sealed partial class GlRenderer
     private void SweepResources()
     {
         var renderers = GraphicsRegistry.Renderers.Count;
-        var gone = renderers < _renderersAtSweep || _sweepSoon;
+        if (renderers < _renderersAtSweep)
+        {
+            // What the gone renderers drew was drawn last frame, so it is not free yet: swept again once it is.
+            _orphanSweepFrame = _frame + GlMeshCache.EvictOrphanAfterFrames + 1;
+        }
+        var gone = renderers < _renderersAtSweep || _sweepSoon || _frame == _orphanSweepFrame;
         var captured = _captured;
         _renderersAtSweep = renderers;
         _sweepSoon = false;
@@ -50,7 +59,12 @@ internal sealed partial class GlRenderer
             }
             return;
         }
-        _meshes.Sweep(_frame, _heldMeshes);
+        // A level left behind: its copies go before the next level's pile up beside them, and the room they took
+        // goes back to the system (the heap keeps what it frees, so it would stay with the process for good).
+        if (_meshes.Sweep(_frame, _heldMeshes) >= LevelSweep)
+        {
+            NativeMemory.ReturnFreeMemory();
+        }
     }
 
     // The meshes that renderers, still batches, merged runs and posed skins draw from.
