@@ -65,10 +65,6 @@ public static class GameTunes
     private static RenderedTune Start(TunePlan plan)
         => Rendered.GetOrAdd(plan.Name, _ => new Lazy<RenderedTune>(() => new RenderedTune(TuneComposer.Compose(plan)))).Value;
 
-    /// <summary>Sample frames of one loop of a plan, as its composed tune will have.</summary>
-    private static int LoopFrames(TunePlan plan)
-        => SoundSynth.LoopFrames(new SynthTune { Name = plan.Name, Tempo = plan.Tempo, Beats = plan.Bars * TunePlan.BeatsPerBar }, SampleRate);
-
     /// <summary>A tune's 16-bit samples, filled in by a worker once they are rendered and mastered; silent until then.</summary>
     private sealed class RenderedTune
     {
@@ -82,6 +78,9 @@ public static class GameTunes
         /// <summary>Tunes asked for and not yet rendered; the last one done lets the scratch buffer go.</summary>
         private static int s_waiting;
 
+        /// <summary>Sample frames of the longest tune asked for so far: the scratch buffer's size.</summary>
+        private static int s_longest;
+
         /// <summary>The shared float buffer; only the worker chain touches it.</summary>
         private static float[]? s_scratch;
 
@@ -93,6 +92,7 @@ public static class GameTunes
             lock (Order)
             {
                 s_waiting++;
+                s_longest = Math.Max(s_longest, _samples.Length);
                 Ready = s_last = s_last.ContinueWith(_ => Render(tune, _samples),
                     CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
             }
@@ -106,7 +106,14 @@ public static class GameTunes
         {
             try
             {
-                s_scratch ??= new float[Enum.GetValues<MusicType>().Max(type => LoopFrames(Plan(type)))];
+                if (s_scratch is null || s_scratch.Length < into.Length)
+                {
+                    // Sized for every tune asked for so far, so one buffer serves them all.
+                    lock (Order)
+                    {
+                        s_scratch = new float[s_longest];
+                    }
+                }
                 var samples = s_scratch.AsSpan(0, into.Length);
                 SoundSynth.RenderInto(tune, samples, SampleRate);
                 Mastering.LoopInPlace(samples);
