@@ -29,24 +29,21 @@ internal static class ShaderSources
         uniform mat4 uViewProjection;
         uniform mat3 uNormalMatrix;
         uniform vec4 uTextureTransform;
-        uniform mat4 uShadowMatrix;
-        uniform float uShadowNormalOffset;
-        out vec3 vWorld;
-        out vec3 vNormal;
-        out vec2 vUv;
+        // A software rasteriser keeps every varying of every binned triangle until the frame is drawn, so they
+        // come packed in three vectors: the texture coordinates ride in the w of the position and the normal,
+        // and the shadow map's coordinates are worked out per fragment from those two.
+        out vec4 vWorldU;
+        out vec4 vNormalV;
         out vec4 vColor;
-        out vec3 vShadow;
         void main()
         {
             mat4 model = placement();
             mat3 normalMatrix = uInstanced != 0 ? transpose(inverse(mat3(model))) : uNormalMatrix;
             vec4 world = model * vec4(aPosition, 1.0);
-            vWorld = world.xyz;
-            vNormal = normalize(normalMatrix * aNormal);
-            vUv = aUv * uTextureTransform.xy + uTextureTransform.zw;
+            vec2 uv = aUv * uTextureTransform.xy + uTextureTransform.zw;
+            vWorldU = vec4(world.xyz, uv.x);
+            vNormalV = vec4(normalize(normalMatrix * aNormal), uv.y);
             vColor = aColor;
-            // Sampling the shadow a little off the surface, along its normal, keeps lit faces free of acne.
-            vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uShadowNormalOffset, 1.0)).xyz;
             gl_Position = uViewProjection * world;
         }
         """;
@@ -54,11 +51,11 @@ internal static class ShaderSources
     public const string SceneFragment = """
         #version 330 core
         const int MAX_LAMPS = 4;
-        in vec3 vWorld;
-        in vec3 vNormal;
-        in vec2 vUv;
+        in vec4 vWorldU;
+        in vec4 vNormalV;
         in vec4 vColor;
-        in vec3 vShadow;
+        uniform mat4 uShadowMatrix;
+        uniform float uShadowNormalOffset;
         uniform vec4 uColor;
         uniform sampler2D uTexture;
         uniform int uLit;
@@ -89,20 +86,31 @@ internal static class ShaderSources
         out vec4 fragColor;
 
 
+        // Unpacked at the start of main.
+        vec3 world;
+        vec3 normal;
+        vec2 uv;
+
         float sunShadow()
         {
-            if (uShadows == 0 || vShadow.x <= 0.0 || vShadow.x >= 1.0 || vShadow.y <= 0.0 || vShadow.y >= 1.0 || vShadow.z >= 1.0)
+            if (uShadows == 0)
+            {
+                return 1.0;
+            }
+            // Sampling the shadow a little off the surface, along its normal, keeps lit faces free of acne.
+            vec3 shadowAt = (uShadowMatrix * vec4(world + normal * uShadowNormalOffset, 1.0)).xyz;
+            if (shadowAt.x <= 0.0 || shadowAt.x >= 1.0 || shadowAt.y <= 0.0 || shadowAt.y >= 1.0 || shadowAt.z >= 1.0)
             {
                 return 1.0;
             }
             // Four filtered taps of the still map a texel and a half apart give soft edges; the coarser
             // map of moving things is soft enough with one.
             vec2 d = uShadowTexel * 1.5;
-            float still = texture(uShadowStatic, vShadow + vec3(-d.x, -d.y, 0.0))
-                + texture(uShadowStatic, vShadow + vec3(d.x, -d.y, 0.0))
-                + texture(uShadowStatic, vShadow + vec3(-d.x, d.y, 0.0))
-                + texture(uShadowStatic, vShadow + vec3(d.x, d.y, 0.0));
-            float lit = min(still * 0.25, texture(uShadowDynamic, vShadow));
+            float still = texture(uShadowStatic, shadowAt + vec3(-d.x, -d.y, 0.0))
+                + texture(uShadowStatic, shadowAt + vec3(d.x, -d.y, 0.0))
+                + texture(uShadowStatic, shadowAt + vec3(-d.x, d.y, 0.0))
+                + texture(uShadowStatic, shadowAt + vec3(d.x, d.y, 0.0));
+            float lit = min(still * 0.25, texture(uShadowDynamic, shadowAt));
             return mix(1.0, lit, uShadowStrength);
         }
 
@@ -114,17 +122,20 @@ internal static class ShaderSources
 
         void main()
         {
+            world = vWorldU.xyz;
+            normal = vNormalV.xyz;
+            uv = vec2(vWorldU.w, vNormalV.w);
             if (uOutputNormals != 0)
             {
-                vec3 facing = gl_FrontFacing ? normalize(vNormal) : -normalize(vNormal);
+                vec3 facing = gl_FrontFacing ? normalize(normal) : -normalize(normal);
                 fragColor = vec4(facing * 0.5 + 0.5, 1.0);
                 return;
             }
-            vec4 albedo = uColor * vColor * texture(uTexture, vUv);
+            vec4 albedo = uColor * vColor * texture(uTexture, uv);
             vec3 color = albedo.rgb;
             if (uLit != 0)
             {
-                vec3 n = normalize(vNormal);
+                vec3 n = normalize(normal);
                 if (!gl_FrontFacing)
                 {
                     n = -n;
@@ -138,7 +149,7 @@ internal static class ShaderSources
                     {
                         break;
                     }
-                    vec3 offset = uLampPosition[i].xyz - vWorld;
+                    vec3 offset = uLampPosition[i].xyz - world;
                     float distance = length(offset);
                     float range = uLampPosition[i].w;
                     float x = clamp(distance / range, 0.0, 1.0);
@@ -156,7 +167,7 @@ internal static class ShaderSources
                 if (uUseVolume != 0)
                 {
                     // Baked brightness of the light volume at this point; outside the box it adds nothing.
-                    vec3 at = (vWorld - uVolumeMin) / uVolumeSize;
+                    vec3 at = (world - uVolumeMin) / uVolumeSize;
                     float inside = step(0.0, min(at.x, min(at.y, at.z))) * step(max(at.x, max(at.y, at.z)), 1.0);
                     light += uVolumeColor * texture(uVolume, at).r * inside;
                 }
@@ -164,7 +175,7 @@ internal static class ShaderSources
             }
             if (uFogMode != 0)
             {
-                float distance = length(vWorld - uCameraPosition);
+                float distance = length(world - uCameraPosition);
                 float fog = uFogMode == 1 ? clamp((distance - uFogParams.x) / max(uFogParams.y - uFogParams.x, 0.0001), 0.0, 1.0)
                     : uFogMode == 2 ? 1.0 - exp(-uFogParams.z * distance)
                     : 1.0 - exp(-(uFogParams.z * distance) * (uFogParams.z * distance));
