@@ -193,6 +193,49 @@ public sealed partial class RendererTests : IDisposable
         Assert.True(half.r == 0 && half.b == 0 && Math.Abs(half.g - 128) <= 1, $"The grey part of a green material should be half green, not {half}.");
     }
 
+    [SkippableTheory]
+    [InlineData(8)]
+    [InlineData(70_000)]
+    public void MeshesOfAnySizeDrawTheirTrianglesLitAlongTheirNormals(int vertexCount)
+    {
+        SkipWithoutScreen();
+        // Two quads in the last eight vertices, past what 16-bit indices reach in the big mesh: the left faces
+        // the sun overhead, the right faces away from it.
+        var vertices = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var first = vertexCount - 8;
+        for (var q = 0; q < 2; q++)
+        {
+            var x = q == 0 ? -3f : 3f;
+            var v = first + (q * 4);
+            vertices[v] = new Vector3(x - 1f, 0f, -1f);
+            vertices[v + 1] = new Vector3(x - 1f, 0f, 1f);
+            vertices[v + 2] = new Vector3(x + 1f, 0f, 1f);
+            vertices[v + 3] = new Vector3(x + 1f, 0f, -1f);
+            for (var k = 0; k < 4; k++)
+            {
+                normals[v + k] = q == 0 ? Vector3.Up : new Vector3(0f, -3f, 0f);
+            }
+        }
+        var mesh = new Mesh("quads") { Vertices = vertices, Normals = normals };
+        mesh.SetTriangles([first, first + 1, first + 2, first, first + 2, first + 3, first + 4, first + 5, first + 6, first + 4, first + 6, first + 7], 0);
+        mesh.RecalculateBounds();
+        Place("quads", mesh, new Material(ShaderKind.Lit) { Color = Color.White }, Vector3.Zero).CastShadows = false;
+        var sun = new SceneObject("sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Shadows = LightShadows.None;
+        sun.Transform.Rotation = Quaternion.Euler(90f, 0f, 0f);
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+
+        var lit = pixels[(Size / 2 * Size) + (int)((0.5f - (3f / 12f)) * Size)];
+        var away = pixels[(Size / 2 * Size) + (int)((0.5f + (3f / 12f)) * Size)];
+        Assert.NotEqual(new Color32(0, 255, 0, 255), lit);
+        Assert.NotEqual(new Color32(0, 255, 0, 255), away);
+        Assert.True(lit.r > away.r + 40, $"The quad facing the sun ({lit}) should be much brighter than the one facing away ({away}).");
+    }
+
     [SkippableFact]
     public void TexturesRepeatAndShiftAsTheirMaterialSays()
     {

@@ -30,11 +30,12 @@ internal sealed class GlFrameRecording
     public int DrawCalls { get; private set; }
 
     /// <summary>Keeps a draw from the bound vertex array, with the streamed buffers it reads, if any.</summary>
-    public unsafe void Draw(PrimitiveType primitive, bool indexed, int first, int count, int instances, StreamedBuffer vertices = default, StreamedBuffer indices = default)
+    public unsafe void Draw(PrimitiveType primitive, bool indexed, int first, int count, int instances, StreamedBuffer vertices = default, StreamedBuffer indices = default, bool shortIndices = false)
     {
         var command = Snapshot(CommandKind.Draw);
         command.Primitive = primitive;
         command.Indexed = indexed;
+        command.ShortIndices = shortIndices;
         command.First = first;
         command.Count = count;
         command.Instances = instances;
@@ -96,11 +97,11 @@ internal sealed class GlFrameRecording
         }
         else if (command.Instances > 1)
         {
-            _gl.DrawElementsInstanced(command.Primitive, (uint)command.Count, DrawElementsType.UnsignedInt, (void*)(command.First * sizeof(int)), (uint)command.Instances);
+            _gl.DrawElementsInstanced(command.Primitive, (uint)command.Count, command.ShortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt, (void*)(command.First * (command.ShortIndices ? sizeof(ushort) : sizeof(int))), (uint)command.Instances);
         }
         else
         {
-            _gl.DrawElements(command.Primitive, (uint)command.Count, DrawElementsType.UnsignedInt, (void*)(command.First * sizeof(int)));
+            _gl.DrawElements(command.Primitive, (uint)command.Count, command.ShortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt, (void*)(command.First * (command.ShortIndices ? sizeof(ushort) : sizeof(int))));
         }
     }
 
@@ -432,6 +433,7 @@ internal sealed class GlFrameRecording
         public float[] Uniforms = [];
         public PrimitiveType Primitive;
         public bool Indexed;
+        public bool ShortIndices;
         public int First;
         public int Count;
         public int Instances;

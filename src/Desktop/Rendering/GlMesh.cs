@@ -29,6 +29,13 @@ internal sealed class GlMesh : IDisposable
 
     public (int Start, int Count)[] Submeshes { get; set; } = [];
 
+    /// <summary>Whether the indices are 16-bit rather than 32-bit.</summary>
+    public bool ShortIndices { get; set; }
+
+    public DrawElementsType IndexType => ShortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+
+    public int IndexSize => ShortIndices ? sizeof(ushort) : sizeof(int);
+
     /// <summary>Draws one submesh, as <paramref name="instances"/> instances when more than one.</summary>
     public unsafe void Draw(int submesh, int instances = 1)
     {
@@ -44,11 +51,11 @@ internal sealed class GlMesh : IDisposable
         _gl.BindVertexArray(Vao);
         if (instances > 1)
         {
-            _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)instances);
+            _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, IndexType, (void*)(start * IndexSize), (uint)instances);
         }
         else
         {
-            _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+            _gl.DrawElements(PrimitiveType.Triangles, (uint)count, IndexType, (void*)(start * IndexSize));
         }
     }
 

@@ -27,7 +27,11 @@ internal sealed class GlMeshCache : IDisposable
 
     private const uint FirstInstanceAttribute = 4;
 
+    /// <summary>Vertices a mesh may have at most for its indices to go in 16 bits.</summary>
+    private const int ShortIndexVertices = ushort.MaxValue + 1;
+
     private MeshVertex[] _scratch = new MeshVertex[1024];
+    private ushort[] _shortScratch = new ushort[1024];
     private float[] _instances = new float[InitialInstances * 16];
     private int _instanceCapacity;
 
@@ -142,12 +146,13 @@ internal sealed class GlMeshCache : IDisposable
         var uv = mesh.Uv;
         var colors = mesh.Colors;
         var white = new Color32(255, 255, 255, 255);
+        var up = PackNormal(Vector3.Up);
         for (var i = 0; i < count; i++)
         {
             _scratch[i] = new MeshVertex
             {
                 Position = vertices[i],
-                Normal = i < normals.Length ? normals[i] : Vector3.Up,
+                Normal = i < normals.Length ? PackNormal(normals[i]) : up,
                 Uv = i < uv.Length ? uv[i] : default,
                 Color = i < colors.Length ? colors[i] : white,
             };
@@ -163,16 +168,37 @@ internal sealed class GlMeshCache : IDisposable
         {
             total += mesh.GetTriangles(s).Length;
         }
+        // Most meshes have few enough vertices for 16-bit indices, which halve their index buffers.
+        gpu.ShortIndices = count <= ShortIndexVertices;
+        var indexSize = gpu.ShortIndices ? sizeof(ushort) : sizeof(int);
         _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gpu.Ibo);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * sizeof(int)), null, BufferUsageARB.StaticDraw);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * indexSize), null, BufferUsageARB.StaticDraw);
         gpu.Submeshes = new (int Start, int Count)[mesh.SubMeshCount];
         var offset = 0;
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             var indices = mesh.GetTriangles(s);
-            fixed (int* p = indices)
+            if (gpu.ShortIndices)
             {
-                _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, offset * sizeof(int), (nuint)(indices.Length * sizeof(int)), p);
+                if (_shortScratch.Length < indices.Length)
+                {
+                    _shortScratch = new ushort[Math.Max(indices.Length, _shortScratch.Length * 2)];
+                }
+                for (var i = 0; i < indices.Length; i++)
+                {
+                    _shortScratch[i] = (ushort)indices[i];
+                }
+                fixed (ushort* p = _shortScratch)
+                {
+                    _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, offset * indexSize, (nuint)(indices.Length * indexSize), p);
+                }
+            }
+            else
+            {
+                fixed (int* p = indices)
+                {
+                    _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, offset * indexSize, (nuint)(indices.Length * indexSize), p);
+                }
             }
             gpu.Submeshes[s] = (offset, indices.Length);
             offset += indices.Length;
@@ -181,11 +207,11 @@ internal sealed class GlMeshCache : IDisposable
         _gl.EnableVertexAttribArray(0);
         _gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
         _gl.EnableVertexAttribArray(1);
-        _gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, stride, (void*)12);
+        _gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Int2101010Rev, true, stride, (void*)12);
         _gl.EnableVertexAttribArray(2);
-        _gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)24);
+        _gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)16);
         _gl.EnableVertexAttribArray(3);
-        _gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)32);
+        _gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)24);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, InstanceBuffer);
         for (uint column = 0; column < 4; column++)
         {
@@ -199,11 +225,27 @@ internal sealed class GlMeshCache : IDisposable
         gpu.TriangleCount = total / 3;
     }
 
+    /// <summary>
+    /// A normal in ten signed bits a component, read back normalised: a third of three floats, and finer than
+    /// lighting can show. Longer normals are cut to unit length first, so that packing keeps their direction.
+    /// </summary>
+    internal static uint PackNormal(Vector3 normal)
+    {
+        var length = normal.Length;
+        if (length > 1f)
+        {
+            normal /= length;
+        }
+        return Component(normal.x) | (Component(normal.y) << 10) | (Component(normal.z) << 20);
+
+        static uint Component(float value) => (uint)(int)MathF.Round(Math.Clamp(value, -1f, 1f) * 511f) & 0x3FFu;
+    }
+
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
     private struct MeshVertex
     {
         public Vector3 Position;
-        public Vector3 Normal;
+        public uint Normal;
         public Vector2 Uv;
         public Color32 Color;
     }

@@ -35,7 +35,7 @@ internal sealed partial class GlRenderer
         {
             var (start, count) = gpu.Submeshes[submesh];
             var streamed = instances > 1 ? new StreamedBuffer(_meshes.InstanceBuffer, instances * 64) : default;
-            _recording.Draw(PrimitiveType.Triangles, indexed: true, start, count, instances, streamed);
+            _recording.Draw(PrimitiveType.Triangles, indexed: true, start, count, instances, streamed, shortIndices: gpu.ShortIndices);
         }
     }
 
