@@ -22,6 +22,10 @@ internal sealed class GlProgram : IDisposable
         gl.AttachShader(Handle, fragment);
         gl.LinkProgram(Handle);
         gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus, out var linked);
+        // Detached, the compiled stages go at once: the linked program keeps what it needs, and an attached
+        // shader would otherwise hold its compiler's tree for the program's whole life.
+        gl.DetachShader(Handle, vertex);
+        gl.DetachShader(Handle, fragment);
         gl.DeleteShader(vertex);
         gl.DeleteShader(fragment);
         if (linked == 0)
