@@ -55,10 +55,7 @@ internal sealed partial class GlRenderer
             _gl.Disable(EnableCap.Blend);
             _gl.DepthMask(true);
         }
-        if (_frame % 120 == 0)
-        {
-            SweepUi();
-        }
+        SweepUi();
     }
 
     // World-space canvases of this camera's view, in the 3D scene (depth-tested, no depth writes).
@@ -230,12 +227,15 @@ internal sealed partial class GlRenderer
         return buffers;
     }
 
+    // An interface's buffers are made again from its draw list at little cost, so those of a list not drawn in the
+    // last frames go at once: kept as long as a mesh's copy, a round's interface stood beside the next ones for ten
+    // seconds and more, one more set with every trip from the menu and back.
     private void SweepUi()
     {
         _uiEvict.Clear();
         foreach (var (list, buffers) in _uiBuffers)
         {
-            if (_frame - buffers.LastUsedFrame > GlMeshCache.EvictAfterFrames)
+            if (_frame - buffers.LastUsedFrame > GlMeshCache.EvictOrphanAfterFrames)
             {
                 _uiEvict.Add(list);
             }

@@ -47,8 +47,10 @@ public sealed class TripPlays : PlayFolderTest
 
         var last = Counts.Take(game);
         Assert.Empty(game.Errors);
-        Assert.Equal(settled!.Value with { ManagedBytes = 0 }, last with { ManagedBytes = 0 });
+        Assert.Equal(settled!.Value with { ManagedBytes = 0, GpuResources = 0 }, last with { ManagedBytes = 0, GpuResources = 0 });
         Assert.InRange(last.ManagedBytes - settled.Value.ManagedBytes, long.MinValue, MemorySlack);
+        // Copies the last minutes drew from may still wait for the sweep of long-unused ones, so there may be fewer; more is a leak.
+        Assert.InRange(last.GpuResources, 0, settled.Value.GpuResources);
     }
 
     /// <summary>What is alive in the world between two trips.</summary>
