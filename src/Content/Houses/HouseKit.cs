@@ -55,8 +55,8 @@ public static partial class HouseKit
     public static SceneObject Block(Transform parent, string name, Vector3 center, Vector3 size, Color color, int layer, float round = Round)
     {
         var mesh = round > 0f ? MeshBuilder.RoundedBox(size, Math.Min(round, Math.Min(size.x, Math.Min(size.y, size.z)) * 0.45f), color) : MeshBuilder.Box(size, color);
-        mesh.Name = name;
         var block = Shape(parent, mesh, center);
+        block.Name = name;
         block.Layer = layer;
         block.AddComponent<BoxCollider>().Size = size;
         return block;
@@ -186,7 +186,7 @@ public static partial class HouseKit
         var collider = pivot.SceneObject.AddComponent<BoxCollider>();
         collider.Size = size;
         collider.Center = new Vector3(size.x / 2f, size.y / 2f, 0f);
-        Shape(pivot, Named(MeshBuilder.RoundedBox(size, 0.03f, color), name), collider.Center);
+        Shape(pivot, MeshBuilder.RoundedBox(size, 0.03f, color), collider.Center).Name = name;
         Shape(pivot, MeshBuilder.Sphere(0.05f, Palette.Brass), new Vector3(size.x - 0.12f, 1f, 0.07f));
         Hint(pivot, new Vector3(size.x / 2f, 1.3f, 0f));
         pivotDoor.doorState = kind;
@@ -202,7 +202,7 @@ public static partial class HouseKit
         drawerPart.SceneObject.Layer = HouseLayers.Door;
         var collider = drawerPart.SceneObject.AddComponent<BoxCollider>();
         collider.Size = new Vector3(0.9f, 0.3f, 0.08f);
-        Shape(drawerPart, Named(MeshBuilder.RoundedBox(collider.Size, 0.03f, front), name + " front"), Vector3.Zero);
+        Shape(drawerPart, MeshBuilder.RoundedBox(collider.Size, 0.03f, front), Vector3.Zero).Name = name + " front";
         Shape(drawerPart, MeshBuilder.Sphere(0.04f, Palette.Brass), new Vector3(0f, 0f, 0.06f));
         Hint(drawerPart, new Vector3(0f, 0.3f, 0.05f));
         var door = drawerPart.SceneObject.AddComponent<Door>();
@@ -255,12 +255,5 @@ public static partial class HouseKit
         Shape(hint.Transform, MeshBuilder.Sphere(0.09f, Palette.Hint, 10), Vector3.Zero);
         Shape(hint.Transform, MeshBuilder.Cone(0.06f, 0.12f, Palette.Hint, 8), new Vector3(0f, -0.14f, 0f), new Vector3(180f, 0f, 0f));
         return hint;
-    }
-
-    /// <summary>Gives a mesh a name.</summary>
-    public static Mesh Named(Mesh mesh, string name)
-    {
-        mesh.Name = name;
-        return mesh;
     }
 }

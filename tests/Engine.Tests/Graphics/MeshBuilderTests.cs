@@ -49,6 +49,31 @@ public sealed class MeshBuilderTests : WorldTest
     }
 
     [Fact]
+    public void AWorldSharesAShapeAmongCallersWithTheSameArgumentsOnly()
+    {
+        var size = new Vector3(0.3f, 0.2f, 0.1f);
+        var box = MeshBuilder.RoundedBox(size, 0.05f, Color.Red);
+        Assert.Same(box, MeshBuilder.RoundedBox(size, 0.05f, Color.Red));
+        Assert.NotSame(box, MeshBuilder.RoundedBox(size, 0.05f, Color.Blue));
+        Assert.NotSame(box, MeshBuilder.RoundedBox(size, 0.04f, Color.Red));
+        Assert.NotSame(box, MeshBuilder.RoundedBox(size, 0.05f, Color.Red, segments: 3));
+        Assert.NotSame(MeshBuilder.Cylinder(0.5f, 1f, Color.Red), MeshBuilder.Cone(0.5f, 1f, Color.Red));
+        Assert.NotSame(MeshBuilder.Capsule(0.5f, 2f, Color.Red), MeshBuilder.Capsule(0.5f, 3f, Color.Red));
+
+        EngineObject.DestroyImmediate(box);
+        var again = MeshBuilder.RoundedBox(size, 0.05f, Color.Red);
+        Assert.NotSame(box, again);
+        Assert.False(again.IsDestroyed);
+
+        using var other = new World();
+        using (other.Enter())
+        {
+            Assert.NotSame(again, MeshBuilder.RoundedBox(size, 0.05f, Color.Red));
+        }
+        Assert.Same(again, MeshBuilder.RoundedBox(size, 0.05f, Color.Red));
+    }
+
+    [Fact]
     public void MergingPlacesPartsAndKeepsMirroredPartsFacingOut()
     {
         var box = MeshBuilder.Box(Vector3.One, Color.Red);

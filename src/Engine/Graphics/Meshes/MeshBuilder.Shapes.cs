@@ -7,25 +7,110 @@ public sealed partial class MeshBuilder
         Vector3.Right, Vector3.Left, Vector3.Up, Vector3.Down, Vector3.Forward, Vector3.Back,
     ];
 
-    public static Mesh Box(Vector3 size, Color color) => new MeshBuilder { Color = color }.AddBox(Vector3.Zero, size).ToMesh("Box");
+    // One-shape meshes of the same kind, size and colour come out the same, and a house or a crowd of characters
+    // asks for hundreds of them: each world keeps one copy of each while anything still draws it.
+    private static readonly WorldLocal<SharedShapes> Shared = new(static () => new SharedShapes());
 
+    /// <summary>
+    /// A box of <paramref name="size"/> in one colour. Like every static shape here, the mesh is shared: the same
+    /// arguments in the same world give the same mesh while anything still holds it, so change a copy, not it.
+    /// </summary>
+    public static Mesh Box(Vector3 size, Color color)
+        => Shape(new ShapeKey(ShapeKind.Box, size, 0f, 0f, 1, color), static k => new MeshBuilder { Color = k.Color }.AddBox(Vector3.Zero, k.Size).ToMesh("Box"));
+
+    /// <summary>A rounded box (see <see cref="AddRoundedBox"/>), shared as <see cref="Box"/> is.</summary>
     public static Mesh RoundedBox(Vector3 size, float radius, Color color, int segments = DefaultRoundSegments)
-        => new MeshBuilder { Color = color }.AddRoundedBox(Vector3.Zero, size, radius, segments).ToMesh("RoundedBox");
+        => Shape(new ShapeKey(ShapeKind.RoundedBox, size, radius, 0f, segments, color),
+            static k => new MeshBuilder { Color = k.Color }.AddRoundedBox(Vector3.Zero, k.Size, k.A, k.Segments).ToMesh("RoundedBox"));
 
+    /// <summary>A sphere, shared as <see cref="Box"/> is.</summary>
     public static Mesh Sphere(float radius, Color color, int segments = DefaultCircleSegments)
-        => new MeshBuilder { Color = color }.AddSphere(Vector3.Zero, radius, segments).ToMesh("Sphere");
+        => Shape(new ShapeKey(ShapeKind.Sphere, default, radius, 0f, segments, color),
+            static k => new MeshBuilder { Color = k.Color }.AddSphere(Vector3.Zero, k.A, k.Segments).ToMesh("Sphere"));
 
+    /// <summary>An upright cylinder, shared as <see cref="Box"/> is.</summary>
     public static Mesh Cylinder(float radius, float height, Color color, int segments = DefaultCircleSegments)
-        => new MeshBuilder { Color = color }.AddCylinder(Vector3.Zero, radius, height, segments).ToMesh("Cylinder");
+        => Shape(new ShapeKey(ShapeKind.Cylinder, default, radius, height, segments, color),
+            static k => new MeshBuilder { Color = k.Color }.AddCylinder(Vector3.Zero, k.A, k.B, k.Segments).ToMesh("Cylinder"));
 
+    /// <summary>An upright capsule, shared as <see cref="Box"/> is.</summary>
     public static Mesh Capsule(float radius, float height, Color color, int segments = DefaultCircleSegments)
-        => new MeshBuilder { Color = color }.AddCapsule(Vector3.Zero, radius, height, segments).ToMesh("Capsule");
+        => Shape(new ShapeKey(ShapeKind.Capsule, default, radius, height, segments, color),
+            static k => new MeshBuilder { Color = k.Color }.AddCapsule(Vector3.Zero, k.A, k.B, k.Segments).ToMesh("Capsule"));
 
+    /// <summary>An upright cone, shared as <see cref="Box"/> is.</summary>
     public static Mesh Cone(float radius, float height, Color color, int segments = DefaultCircleSegments)
-        => new MeshBuilder { Color = color }.AddCone(Vector3.Zero, radius, height, segments).ToMesh("Cone");
+        => Shape(new ShapeKey(ShapeKind.Cone, default, radius, height, segments, color),
+            static k => new MeshBuilder { Color = k.Color }.AddCone(Vector3.Zero, k.A, k.B, k.Segments).ToMesh("Cone"));
 
+    /// <summary>A flat plane facing up, shared as <see cref="Box"/> is.</summary>
     public static Mesh Plane(float width, float depth, Color color, int subdivisions = 1)
-        => new MeshBuilder { Color = color }.AddPlane(Vector3.Zero, width, depth, subdivisions).ToMesh("Plane");
+        => Shape(new ShapeKey(ShapeKind.Plane, default, width, depth, subdivisions, color),
+            static k => new MeshBuilder { Color = k.Color }.AddPlane(Vector3.Zero, k.A, k.B, k.Segments).ToMesh("Plane"));
+
+    // Outside a world (tools, tests without one) there is nobody to share with.
+    private static Mesh Shape(ShapeKey key, Func<ShapeKey, Mesh> build)
+        => World.CurrentOrNull is null ? build(key) : Shared.Value.Get(key, build);
+
+    private enum ShapeKind
+    {
+        Box,
+        RoundedBox,
+        Sphere,
+        Cylinder,
+        Capsule,
+        Cone,
+        Plane,
+    }
+
+    /// <summary>What makes one static shape: its kind, its size (a box's, or two lengths), segments and colour.</summary>
+    private readonly record struct ShapeKey(ShapeKind Kind, Vector3 Size, float A, float B, int Segments, Color Color);
+
+    /// <summary>
+    /// One world's static shapes, held weakly: a shape that was only a part folded into a bigger mesh goes with the
+    /// garbage, as it did before it was shared.
+    /// </summary>
+    private sealed class SharedShapes
+    {
+        private readonly Dictionary<ShapeKey, WeakReference<Mesh>> _shapes = [];
+
+        /// <summary>Entries at the last sweep of dead ones; the next sweep waits until there are twice as many.</summary>
+        private int _swept = 64;
+
+        public Mesh Get(ShapeKey key, Func<ShapeKey, Mesh> build)
+        {
+            if (_shapes.TryGetValue(key, out var held) && held.TryGetTarget(out var mesh) && !mesh.IsDestroyed)
+            {
+                return mesh;
+            }
+            mesh = build(key);
+            if (held is null)
+            {
+                _shapes[key] = new WeakReference<Mesh>(mesh);
+                if (_shapes.Count >= 2 * _swept)
+                {
+                    Sweep();
+                }
+            }
+            else
+            {
+                held.SetTarget(mesh);
+            }
+            return mesh;
+        }
+
+        private void Sweep()
+        {
+            foreach (var (key, held) in _shapes)
+            {
+                if (!held.TryGetTarget(out var mesh) || mesh.IsDestroyed)
+                {
+                    _shapes.Remove(key);
+                }
+            }
+            _swept = Math.Max(64, _shapes.Count);
+        }
+    }
 
     /// <summary>A box with flat faces, centred on <paramref name="center"/>.</summary>
     public MeshBuilder AddBox(Vector3 center, Vector3 size) => AddRoundedBox(center, size, 0f, 1);
