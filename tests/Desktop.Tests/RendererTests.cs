@@ -193,6 +193,52 @@ public sealed partial class RendererTests : IDisposable
         Assert.True(half.r == 0 && half.b == 0 && Math.Abs(half.g - 128) <= 1, $"The grey part of a green material should be half green, not {half}.");
     }
 
+    [SkippableFact]
+    public void AMergedRunFollowsItsPartsAndOutlivesTheSweeps()
+    {
+        SkipWithoutScreen();
+        var materials = new[] { Color.Red, Color.Blue, Color.Red }.Select(c => new Material(ShaderKind.Unlit) { Color = c }).ToArray();
+        var parts = new MeshRenderer[3];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            parts[i] = Place($"part {i}", MeshBuilder.Box(Vector3.One, Color.White), materials[i], new Vector3((i - 1) * 3f, 0f, 0f));
+            parts[i].CastShadows = false;
+        }
+        var camera = LookingDown();
+        var green = new Color32(0, 255, 0, 255);
+        Color32[] pixels = [];
+        Color32 At(float x, float z) => pixels[((int)((0.5f + (z / 12f)) * Size) * Size) + (int)((0.5f + (x / 12f)) * Size)];
+        void Draw(int frames = 1)
+        {
+            for (var f = 0; f < frames; f++)
+            {
+                _renderer!.RenderFrame(Size, Size);
+            }
+            pixels = ReadScreen();
+            Assert.Equal(1, _renderer!.DrawCalls);
+        }
+
+        Draw();
+        Assert.Equal(new Color32(0, 0, 255, 255), At(0f, 0f));
+        // One part moves and one changes colour: the run is written again as they now are.
+        parts[0].Transform.Position = new Vector3(-3f, 0f, 3f);
+        materials[1].Color = Color.Magenta;
+        Draw();
+        Assert.Equal(green, At(-3f, 0f));
+        Assert.Equal(new Color32(255, 0, 0, 255), At(-3f, 3f));
+        Assert.Equal(new Color32(255, 0, 255, 255), At(0f, 0f));
+        Assert.Equal(new Color32(255, 0, 0, 255), At(3f, 0f));
+        var resources = _renderer!.ResourceCount;
+        // After a capture the next frame frees every copy that nothing holds; the run of still parts, not
+        // written again, must outlast it.
+        camera.Render();
+        Draw(frames: 3);
+        Assert.Equal(new Color32(255, 0, 0, 255), At(-3f, 3f));
+        Assert.Equal(new Color32(255, 0, 255, 255), At(0f, 0f));
+        Assert.Equal(new Color32(255, 0, 0, 255), At(3f, 0f));
+        Assert.Equal(resources, _renderer.ResourceCount);
+    }
+
     [SkippableTheory]
     [InlineData(8)]
     [InlineData(70_000)]

@@ -6,7 +6,9 @@ namespace Marrowby.Desktop;
 
 /// <summary>
 /// The GPU copies of meshes: one vertex array a mesh, uploaded again only when the mesh's version
-/// changes, and dropped some frames after the mesh was destroyed or last drawn.
+/// changes, and dropped some frames after the mesh was destroyed or last drawn. Beside them it holds the
+/// dynamic meshes that the renderer writes itself in <see cref="MeshVertex"/> form (merged runs of parts),
+/// which have no mesh of their own on the CPU and go only when released.
 /// </summary>
 internal sealed class GlMeshCache : IDisposable
 {
@@ -22,6 +24,7 @@ internal sealed class GlMeshCache : IDisposable
     private readonly GL _gl;
     private readonly Dictionary<Mesh, GlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _evict = [];
+    private readonly HashSet<GlMesh> _dynamic = new(ReferenceEqualityComparer.Instance);
     /// <summary>Instances the shared placement buffer holds before it grows.</summary>
     public const int InitialInstances = 256;
 
@@ -47,7 +50,8 @@ internal sealed class GlMeshCache : IDisposable
     /// <summary>Placements of the instances of one instanced draw, four columns each, read by every mesh's vertex array.</summary>
     public uint InstanceBuffer { get; }
 
-    public int Count => _meshes.Count;
+    /// <summary>GPU meshes held: copies of meshes and dynamic ones.</summary>
+    public int Count => _meshes.Count + _dynamic.Count;
 
     /// <summary>The GPU copy of a mesh, uploaded first when it is new or changed.</summary>
     public GlMesh Get(Mesh mesh, int frame)
@@ -98,6 +102,47 @@ internal sealed class GlMeshCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// A new dynamic mesh, filled by <see cref="UploadDynamic"/>. Sweeps leave it alone, as nothing on the CPU
+    /// could fill it again: it stays until <see cref="ReleaseDynamic"/> or <see cref="Dispose"/>.
+    /// </summary>
+    public GlMesh CreateDynamic()
+    {
+        var gpu = new GlMesh(_gl);
+        _dynamic.Add(gpu);
+        return gpu;
+    }
+
+    /// <summary>Frees a dynamic mesh's GPU objects.</summary>
+    public void ReleaseDynamic(GlMesh gpu)
+    {
+        if (_dynamic.Remove(gpu))
+        {
+            gpu.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Sends vertices already in the GPU's format, and indices into them, to a dynamic mesh as its one submesh,
+    /// drawn whole. Its vertex buffer is made with room for <paramref name="vertexRoom"/> vertices, which also
+    /// decides the width of its indices, and takes <paramref name="vertices"/> from its start.
+    /// </summary>
+    public unsafe void UploadDynamic(GlMesh gpu, ReadOnlySpan<MeshVertex> vertices, int vertexRoom, ReadOnlySpan<int> indices)
+    {
+        _gl.BindVertexArray(gpu.Vao);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, gpu.Vbo);
+        // A new store each time, as a mesh's upload makes one: the old one goes once the draws that read it are done.
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexRoom * sizeof(MeshVertex)), null, BufferUsageARB.DynamicDraw);
+        fixed (MeshVertex* p = vertices)
+        {
+            _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(vertices.Length * sizeof(MeshVertex)), p);
+        }
+        StartIndices(gpu, vertexRoom, indices.Length, submeshes: 1, BufferUsageARB.DynamicDraw);
+        SendIndices(gpu, 0, 0, indices);
+        DescribeVertices();
+        gpu.TriangleCount = indices.Length / 3;
+    }
+
     /// <summary>Collects the placement of one instance for the next <see cref="UploadInstances"/>.</summary>
     public void SetInstance(int index, Matrix4x4 model)
     {
@@ -131,6 +176,11 @@ internal sealed class GlMeshCache : IDisposable
             gpu.Dispose();
         }
         _meshes.Clear();
+        foreach (var gpu in _dynamic)
+        {
+            gpu.Dispose();
+        }
+        _dynamic.Clear();
         _gl.DeleteBuffer(InstanceBuffer);
     }
 
@@ -146,16 +196,10 @@ internal sealed class GlMeshCache : IDisposable
         var uv = mesh.Uv;
         var colors = mesh.Colors;
         var white = new Color32(255, 255, 255, 255);
-        var up = PackNormal(Vector3.Up);
         for (var i = 0; i < count; i++)
         {
-            _scratch[i] = new MeshVertex
-            {
-                Position = vertices[i],
-                Normal = i < normals.Length ? PackNormal(normals[i]) : up,
-                Uv = i < uv.Length ? uv[i] : default,
-                Color = i < colors.Length ? colors[i] : white,
-            };
+            _scratch[i] = new MeshVertex(vertices[i], i < normals.Length ? normals[i] : Vector3.Up,
+                i < uv.Length ? uv[i] : default, i < colors.Length ? colors[i] : white);
         }
         _gl.BindVertexArray(gpu.Vao);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, gpu.Vbo);
@@ -168,41 +212,65 @@ internal sealed class GlMeshCache : IDisposable
         {
             total += mesh.GetTriangles(s).Length;
         }
-        // Most meshes have few enough vertices for 16-bit indices, which halve their index buffers.
-        gpu.ShortIndices = count <= ShortIndexVertices;
-        var indexSize = gpu.ShortIndices ? sizeof(ushort) : sizeof(int);
-        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gpu.Ibo);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * indexSize), null, BufferUsageARB.StaticDraw);
-        gpu.Submeshes = new (int Start, int Count)[mesh.SubMeshCount];
+        StartIndices(gpu, count, total, mesh.SubMeshCount, BufferUsageARB.StaticDraw);
         var offset = 0;
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             var indices = mesh.GetTriangles(s);
-            if (gpu.ShortIndices)
-            {
-                if (_shortScratch.Length < indices.Length)
-                {
-                    _shortScratch = new ushort[Math.Max(indices.Length, _shortScratch.Length * 2)];
-                }
-                for (var i = 0; i < indices.Length; i++)
-                {
-                    _shortScratch[i] = (ushort)indices[i];
-                }
-                fixed (ushort* p = _shortScratch)
-                {
-                    _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, offset * indexSize, (nuint)(indices.Length * indexSize), p);
-                }
-            }
-            else
-            {
-                fixed (int* p = indices)
-                {
-                    _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, offset * indexSize, (nuint)(indices.Length * indexSize), p);
-                }
-            }
-            gpu.Submeshes[s] = (offset, indices.Length);
+            SendIndices(gpu, s, offset, indices);
             offset += indices.Length;
         }
+        DescribeVertices();
+        gpu.Version = mesh.Version;
+        gpu.TriangleCount = total / 3;
+    }
+
+    // Makes the bound vertex array's index buffer anew for this many indices in all, in the width they fit.
+    private unsafe void StartIndices(GlMesh gpu, int vertexCount, int total, int submeshes, BufferUsageARB usage)
+    {
+        // Most meshes have few enough vertices for 16-bit indices, which halve their index buffers.
+        gpu.ShortIndices = vertexCount <= ShortIndexVertices;
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gpu.Ibo);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * gpu.IndexSize), null, usage);
+        if (gpu.Submeshes.Length != submeshes)
+        {
+            gpu.Submeshes = new (int Start, int Count)[submeshes];
+        }
+    }
+
+    // One submesh's indices, from the given index of the buffer on.
+    private unsafe void SendIndices(GlMesh gpu, int submesh, int offset, ReadOnlySpan<int> indices)
+    {
+        var indexSize = gpu.IndexSize;
+        if (gpu.ShortIndices)
+        {
+            if (_shortScratch.Length < indices.Length)
+            {
+                _shortScratch = new ushort[Math.Max(indices.Length, _shortScratch.Length * 2)];
+            }
+            for (var i = 0; i < indices.Length; i++)
+            {
+                _shortScratch[i] = (ushort)indices[i];
+            }
+            fixed (ushort* p = _shortScratch)
+            {
+                _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, offset * indexSize, (nuint)(indices.Length * indexSize), p);
+            }
+        }
+        else
+        {
+            fixed (int* p = indices)
+            {
+                _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, offset * indexSize, (nuint)(indices.Length * indexSize), p);
+            }
+        }
+        gpu.Submeshes[submesh] = (offset, indices.Length);
+    }
+
+    // Where the bound vertex array reads each attribute: its vertex buffer in MeshVertex form, and the placements
+    // of instances from the shared buffer.
+    private unsafe void DescribeVertices()
+    {
         var stride = (uint)sizeof(MeshVertex);
         _gl.EnableVertexAttribArray(0);
         _gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
@@ -221,8 +289,6 @@ internal sealed class GlMeshCache : IDisposable
             _gl.VertexAttribDivisor(location, 1);
         }
         _gl.BindVertexArray(0);
-        gpu.Version = mesh.Version;
-        gpu.TriangleCount = total / 3;
     }
 
     /// <summary>
@@ -241,12 +307,13 @@ internal sealed class GlMeshCache : IDisposable
         static uint Component(float value) => (uint)(int)MathF.Round(Math.Clamp(value, -1f, 1f) * 511f) & 0x3FFu;
     }
 
+    /// <summary>One vertex as the GPU reads it: 28 bytes, the normal packed by <see cref="PackNormal"/>.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
-    private struct MeshVertex
+    internal readonly struct MeshVertex(Vector3 position, Vector3 normal, Vector2 uv, Color32 color)
     {
-        public Vector3 Position;
-        public uint Normal;
-        public Vector2 Uv;
-        public Color32 Color;
+        public readonly Vector3 Position = position;
+        public readonly uint Normal = PackNormal(normal);
+        public readonly Vector2 Uv = uv;
+        public readonly Color32 Color = color;
     }
 }

@@ -18,6 +18,10 @@ internal sealed partial class GlRenderer
     private readonly MaterialPropertyBlock _plainWhite = WhiteColour();
     private int _mergedUsed;
 
+    // Where every merged run is written before it goes to the GPU: room for the largest run yet.
+    private GlMeshCache.MeshVertex[] _mergedVertices = [];
+    private int[] _mergedIndices = [];
+
     /// <summary>
     /// Folds the small opaque draws of one frame into few meshes in world space, each drawn once. Models are
     /// built of many small rounded parts, each its own mesh (characters' limbs, props' pieces), often each of
@@ -79,7 +83,7 @@ internal sealed partial class GlRenderer
             }
             // The first part's bounds pick the same lamps as every part did.
             var merged = items[i];
-            merged.Mesh = Merge(items, group.Members, group.Plain);
+            merged.Merged = Merge(items, group.Members, group.Plain);
             merged.Model = Matrix4x4.Identity;
             merged.Overrides = group.Plain ? _plainWhite : null;
             _mergeScratch.Add(merged);
@@ -173,19 +177,19 @@ internal sealed partial class GlRenderer
         && !(item.Material.HasProperty(ZTestProperty) && item.Material.GetFloat(ZTestProperty) == ZTestAlways)
         && !(item.Material.HasProperty(ZWriteProperty) && item.Material.GetFloat(ZWriteProperty) == 0f);
 
-    // Writes the given parts into the next reused merged mesh, in world space; plain parts' material colours
+    // Writes the given parts into the next reused merged run, in world space; plain parts' material colours
     // go into their vertices.
-    private Mesh Merge(List<DrawItem> items, List<int> members, bool plain)
+    private GlMesh Merge(List<DrawItem> items, List<int> members, bool plain)
     {
         if (_mergedUsed == _mergedMeshes.Count)
         {
-            _mergedMeshes.Add(new MergedMesh());
+            _mergedMeshes.Add(new MergedMesh(_meshes.CreateDynamic()));
         }
         var target = _mergedMeshes[_mergedUsed++];
         // Still parts make the same mesh frame after frame: it is then neither written nor sent again.
         if (target.Holds(items, members, plain))
         {
-            return target.Mesh;
+            return target.Gpu;
         }
         int vertexCount = 0, indexCount = 0;
         foreach (var k in members)
@@ -194,8 +198,16 @@ internal sealed partial class GlRenderer
             indexCount += items[k].Mesh.GetTriangles(0).Length;
         }
         target.Resize(vertexCount, indexCount);
-        var mesh = target.Mesh;
-        var (positions, normals, uv, colours, indices) = (mesh.Vertices, mesh.Normals, mesh.Uv, mesh.Colors, mesh.GetTriangles(0));
+        if (_mergedVertices.Length < target.VertexRoom)
+        {
+            _mergedVertices = new GlMeshCache.MeshVertex[target.VertexRoom];
+        }
+        if (_mergedIndices.Length < target.IndexRoom)
+        {
+            _mergedIndices = new int[target.IndexRoom];
+        }
+        var vertices = _mergedVertices.AsSpan(0, vertexCount);
+        var indices = _mergedIndices.AsSpan(0, target.IndexRoom);
         var white = new Color32(255, 255, 255, 255);
         int v = 0, n = 0;
         foreach (var k in members)
@@ -207,10 +219,11 @@ internal sealed partial class GlRenderer
             var (pv, pn, puv, pc) = (part.Vertices, part.Normals, part.Uv, part.Colors);
             for (var j = 0; j < pv.Length; j++)
             {
-                positions[v + j] = model.MultiplyPoint3x4(pv[j]);
-                normals[v + j] = normalMatrix.MultiplyVector(j < pn.Length ? pn[j] : Vector3.Up).Normalized;
-                uv[v + j] = j < puv.Length ? puv[j] : default;
-                colours[v + j] = Tinted(j < pc.Length ? pc[j] : white, tint);
+                vertices[v + j] = new GlMeshCache.MeshVertex(
+                    model.MultiplyPoint3x4(pv[j]),
+                    normalMatrix.MultiplyVector(j < pn.Length ? pn[j] : Vector3.Up).Normalized,
+                    j < puv.Length ? puv[j] : default,
+                    Tinted(j < pc.Length ? pc[j] : white, tint));
             }
             foreach (var index in part.GetTriangles(0))
             {
@@ -219,23 +232,29 @@ internal sealed partial class GlRenderer
             v += pv.Length;
         }
         // The rest of the room is degenerate triangles, drawn as nothing.
-        Array.Clear(indices, n, indices.Length - n);
-        mesh.MarkChanged();
+        indices[n..].Clear();
+        _meshes.UploadDynamic(target.Gpu, vertices, target.VertexRoom, indices);
         target.Remember(items, members, plain);
-        return mesh;
+        return target.Gpu;
     }
 
     /// <summary>
-    /// A mesh reused frame after frame for one merged run. Its arrays have room to spare (a power of two) and
-    /// are only made again when a run outgrows them, so that runs which change from frame to frame allocate
-    /// nothing; vertices past the run's are unused.
+    /// The GPU mesh of one merged run, reused frame after frame; its vertices are written straight into the
+    /// GPU's format and kept nowhere else. Its room (a power of two of vertices, and of indices) only grows
+    /// when a run outgrows it, so that its buffers keep their size while runs change from frame to frame;
+    /// vertices past the run's are unused.
     /// </summary>
-    private sealed class MergedMesh
+    private sealed class MergedMesh(GlMesh gpu)
     {
-        public readonly Mesh Mesh = new("Merged parts");
+        public readonly GlMesh Gpu = gpu;
 
         // What the mesh was last made of: each part's mesh and its version, colour and placement.
         private readonly List<(Mesh Mesh, int Version, Color Tint, Matrix4x4 Model)> _parts = [];
+
+        public int VertexRoom { get; private set; }
+
+        /// <summary>Indices drawn: the run's, then degenerate triangles to the end of the room.</summary>
+        public int IndexRoom { get; private set; }
 
         public bool Holds(List<DrawItem> items, List<int> members, bool plain)
         {
@@ -268,19 +287,15 @@ internal sealed partial class GlRenderer
 
         public void Resize(int vertices, int indices)
         {
-            if (Mesh.VertexCount < vertices)
+            if (VertexRoom < vertices)
             {
-                var room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)vertices);
-                Mesh.Vertices = new Vector3[room];
-                Mesh.Normals = new Vector3[room];
-                Mesh.Uv = new Vector2[room];
-                Mesh.Colors = new Color32[room];
+                VertexRoom = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)vertices);
             }
-            if (Mesh.GetTriangles(0).Length < indices)
+            if (IndexRoom < indices)
             {
                 // Whole triangles only.
                 var room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)indices);
-                Mesh.SetTriangles(new int[room + ((3 - (room % 3)) % 3)], 0);
+                IndexRoom = room + ((3 - (room % 3)) % 3);
             }
         }
     }

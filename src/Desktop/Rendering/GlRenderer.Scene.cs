@@ -315,7 +315,7 @@ internal sealed partial class GlRenderer
             {
                 continue;
             }
-            var gpu = _meshes.Get(item.Mesh, _frame);
+            var gpu = item.Merged ?? _meshes.Get(item.Mesh, _frame);
             ApplyMaterial(item.Material);
             ApplyOverrides(item.Overrides);
             var shadows = _shadowsReady && item.ReceiveShadows && item.Material.Shader != ShaderKind.Unlit ? 1 : 0;
@@ -357,8 +357,8 @@ internal sealed partial class GlRenderer
     }
 
     private static bool SameDraw(in DrawItem next, in DrawItem first, int stopBeforeQueue)
-        => ReferenceEquals(next.Mesh, first.Mesh) && next.Submesh == first.Submesh && ReferenceEquals(next.Material, first.Material)
-        && next.ReceiveShadows == first.ReceiveShadows && next.Queue < stopBeforeQueue
+        => ReferenceEquals(next.Mesh, first.Mesh) && ReferenceEquals(next.Merged, first.Merged) && next.Submesh == first.Submesh
+        && ReferenceEquals(next.Material, first.Material) && next.ReceiveShadows == first.ReceiveShadows && next.Queue < stopBeforeQueue
         && next.Overrides is null && first.Overrides is null;
 
     // A renderer's own values over its material's: colour, texture and texture placement. The next draw
@@ -449,7 +449,12 @@ internal sealed partial class GlRenderer
 
     private struct DrawItem
     {
+        /// <summary>The mesh drawn; for a merged run, its first part's.</summary>
         public Mesh Mesh;
+
+        /// <summary>A merged run's own GPU mesh, drawn in place of <see cref="Mesh"/>; null for every other draw.</summary>
+        public GlMesh? Merged;
+
         public int Submesh;
         public Material Material;
         public Matrix4x4 Model;

@@ -67,7 +67,7 @@ internal sealed partial class GlRenderer
         }
     }
 
-    // The meshes that renderers, still batches, merged runs and posed skins draw from.
+    // The meshes that renderers, still batches and posed skins draw from.
     private void CollectHeldMeshes()
     {
         _heldMeshes.Clear();
@@ -87,10 +87,6 @@ internal sealed partial class GlRenderer
         {
             _heldMeshes.Add(batch.Mesh);
         }
-        foreach (var merged in _mergedMeshes)
-        {
-            _heldMeshes.Add(merged.Mesh);
-        }
         foreach (var (_, posed) in _skinned)
         {
             _heldMeshes.Add(posed.Mesh);
@@ -103,7 +99,7 @@ internal sealed partial class GlRenderer
     {
         for (var i = _mergedMeshes.Count - 1; i >= Math.Max(_mergedPeak, _mergedUsed); i--)
         {
-            _meshes.Release(_mergedMeshes[i].Mesh);
+            _meshes.ReleaseDynamic(_mergedMeshes[i].Gpu);
             _mergedMeshes.RemoveAt(i);
         }
         _mergedPeak = 0;
