@@ -39,15 +39,20 @@ public sealed partial class AudioMixer
         }
     }
 
+    /// <summary>
+    /// Mixes one voice in from its clip's samples, read once for the whole buffer: another thread may attach or let go
+    /// a 16-bit clip's samples meanwhile. A clip without them adds nothing and its voice stays where it is, so that
+    /// it starts from there once they come.
+    /// </summary>
     private static void Mix(Voice voice, Span<float> output, int frames, int sampleRate)
     {
         if (voice.Clip.Samples is { } samples)
         {
             Mix(voice, new FloatSamples(samples), output, frames, sampleRate);
         }
-        else
+        else if (voice.Clip.Pcm16Samples is { } pcm16)
         {
-            Mix(voice, new Pcm16Samples(voice.Clip.Pcm16Samples!), output, frames, sampleRate);
+            Mix(voice, new Pcm16Samples(pcm16), output, frames, sampleRate);
         }
     }
 

@@ -5,6 +5,7 @@ namespace Marrowby.Engine;
 /// through a master volume and a limiter that never lets the output clip. The main thread updates voices
 /// in the late frame; the output device's thread pulls samples with <see cref="Render"/>. Until an output
 /// pulls samples, the mixer moves playback on by itself, so sources end on time in a world without sound.
+/// A voice whose clip is still without its samples moves neither way: it waits, silent, at its place.
 /// </summary>
 public sealed partial class AudioMixer : WorldSystem
 {
@@ -74,6 +75,7 @@ public sealed partial class AudioMixer : WorldSystem
 
     internal Voice Start(AudioSource source, AudioClip clip, float scale, bool oneShot, double position)
     {
+        clip.Demand();
         var voice = new Voice(source, clip, scale, oneShot) { Position = position };
         var (left, right) = Gains(source, scale);
         voice.Left = voice.TargetLeft = left;
@@ -155,7 +157,7 @@ public sealed partial class AudioMixer : WorldSystem
                 voice.TargetRight = right;
                 voice.Pitch = pitch;
                 voice.Loop = loop;
-                if (!_outputAttached && !voice.Paused && !voice.Finished)
+                if (!_outputAttached && !voice.Paused && !voice.Finished && voice.Clip.HasSamples)
                 {
                     voice.Advance(delta * pitch * voice.Clip.Frequency);
                 }

@@ -4,7 +4,9 @@ namespace Marrowby.Engine;
 /// Plays a clip from this object: its main clip (<see cref="Play"/>, looped or not) and any number of
 /// overlapping one-shots. With <see cref="SpatialBlend"/> above 0 it is heard from where it stands,
 /// fading with distance from the listener. Volume, pitch, loop and position changes apply to sounds
-/// already playing. Switching the source off stops what it plays.
+/// already playing. Switching the source off stops what it plays. A clip whose samples come later
+/// (<see cref="AudioClip.OnDemand16Bit"/>) is asked for them as it starts and plays silence, holding its
+/// <see cref="Time"/>, until they are there.
 /// </summary>
 public sealed class AudioSource : Component
 {

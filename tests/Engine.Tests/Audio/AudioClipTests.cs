@@ -23,4 +23,30 @@ public sealed class AudioClipTests
 
         Assert.Throws<ArgumentException>(() => AudioClip.From16Bit("odd", new short[3], 2, 100));
     }
+
+    [Fact]
+    public void AClipWhoseSamplesComeLaterReadsAsSilenceUntilItTakesAWholeSetAndCanLetThemGo()
+    {
+        var clip = AudioClip.OnDemand16Bit("late", 3, 2, 100, _ => { });
+        Assert.True(clip.Is16Bit);
+        Assert.False(clip.HasSamples);
+        Assert.Equal(3, clip.FrameCount);
+        var back = new float[6];
+        Array.Fill(back, 0.5f);
+        Assert.Equal(6, clip.GetData(back, 0));
+        Assert.All(back, s => Assert.Equal(0f, s));
+        Assert.Equal(0, clip.SetData([0.5f, 0.5f], 0));
+
+        Assert.Throws<ArgumentException>(() => clip.AttachSamples(new short[4]));
+        clip.AttachSamples([32767, -32767, 0, 0, 16384, 0]);
+        Assert.True(clip.HasSamples);
+        clip.GetData(back, 1);
+        Assert.Equal([0f, 0f, 16384f / 32767f, 0f], back[..4]);
+        clip.ReleaseSamples();
+        Assert.False(clip.HasSamples);
+        clip.GetData(back, 0);
+        Assert.All(back, s => Assert.Equal(0f, s));
+
+        Assert.Throws<InvalidOperationException>(() => AudioClip.Create("float", 3, 2, 100).AttachSamples(new short[6]));
+    }
 }

@@ -160,6 +160,36 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
+    public void AClipWhoseSamplesComeLaterIsSilentAndHoldsItsPlaceUntilTheyComeThenPlaysThemFromTheStart()
+    {
+        var asked = 0;
+        var clip = AudioClip.OnDemand16Bit("late", 10, 1, Rate, _ => asked++);
+        var source = Source(clip, play: false);
+        source.Loop = true;
+        source.Play();
+        Assert.Equal(1, asked);
+
+        // Neither the world stepping it without an output nor an output's pulls move it on.
+        _world.Step(0.203f);
+        Assert.Equal(0f, source.Time);
+        Assert.All(Capture(23), s => Assert.Equal(0f, s));
+        Assert.Equal(0f, source.Time);
+        Assert.True(source.IsPlaying);
+
+        clip.AttachSamples([.. Enumerable.Range(0, 10).Select(i => (short)(i * 1000))]);
+        var output = Capture(15);
+        var expected = Enumerable.Range(0, 15).Select(i => i % 10 * 1000 / 32767f).ToArray();
+        Assert.Equal(expected, Enumerable.Range(0, 15).Select(i => output[i * 2]).ToArray(), new FloatComparer());
+
+        // Let go while it plays: silent again and held where it was, and the next start asks again.
+        clip.ReleaseSamples();
+        Assert.All(Capture(5), s => Assert.Equal(0f, s));
+        Assert.Equal(0.005f, source.Time, 5);
+        source.PlayOneShot(clip);
+        Assert.Equal(2, asked);
+    }
+
+    [Fact]
     public void LoudMixesAreLimitedBelowFullScaleAndQuietOnesPassUntouched()
     {
         for (var i = 0; i < 4; i++)
@@ -256,8 +286,22 @@ public sealed class AudioMixerTests : IDisposable
         renderer.Start();
         var clip = Level(0.7f, 50);
         var sources = Enumerable.Range(0, 8).Select(i => Source(clip, new Vector3(i, 0f, 0f), play: false)).ToArray();
+        // A clip whose samples come and go every frame while it plays.
+        var late = AudioClip.OnDemand16Bit("late", 50, 1, Rate, _ => { });
+        var lateSamples = Enumerable.Repeat((short)20000, 50).ToArray();
+        var lateSource = Source(late, play: false);
+        lateSource.Loop = true;
+        lateSource.Play();
         for (var frame = 0; frame < 300; frame++)
         {
+            if (frame % 2 == 0)
+            {
+                late.AttachSamples(lateSamples);
+            }
+            else
+            {
+                late.ReleaseSamples();
+            }
             var source = sources[frame % sources.Length];
             source.SpatialBlend = frame % 2;
             if (frame % 3 == 0)
