@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Audio;
@@ -20,9 +19,10 @@ public static class GameTunes
     private const TuneParts Breakdown = TuneParts.Lead | TuneParts.Pad | TuneParts.SoftBass | TuneParts.Hats;
     private const TuneParts Finale = TuneParts.Lead | TuneParts.Harmony | TuneParts.Counter | TuneParts.Bass | TuneParts.Pad | TuneParts.Drums;
 
-    // Rendering a few minutes of music takes a moment and the result never changes, so each plan is rendered
-    // once for the whole process, on a worker, into 16-bit samples that every world's clip shares read-only.
-    private static readonly ConcurrentDictionary<string, Lazy<RenderedTune>> Rendered = new();
+    // Rendering a few minutes of music takes a moment and the result never changes, so the game's clips are made once
+    // for the whole process and shared by every world. Each holds its samples only while it may be played: a round
+    // plays the menu's tune and one other, and the four tunes' samples would be 25 MB.
+    private static readonly Lazy<TuneLibrary> Library = new(() => new TuneLibrary(Enum.GetValues<MusicType>().Select(Plan), Plan(MusicType.RoundSelect).Name));
 
     /// <summary>The plan of a tune. The unused default plays the menu tune.</summary>
     public static TunePlan Plan(MusicType type) => type switch
@@ -39,97 +39,36 @@ public static class GameTunes
     /// <summary>The notes of a tune.</summary>
     public static SynthTune Describe(MusicType type) => TuneComposer.Compose(Plan(type));
 
-    /// <summary>One finished, loopable clip of a tune.</summary>
+    /// <summary>One finished, loopable clip of a tune, holding samples of its own (the game's clip of it is left as it is).</summary>
     public static AudioClip Render(MusicType type)
     {
-        var tune = Start(Plan(type));
-        tune.Ready.Wait();
-        return tune.Clip(Plan(type).Name);
+        var name = Plan(type).Name;
+        return AudioClip.From16Bit(name, Library.Value.RenderCopy(name).GetAwaiter().GetResult(), 1, SampleRate);
     }
 
-    /// <summary>Every tune as a finished clip; the distinct plans render side by side.</summary>
+    /// <summary>Every tune as a finished clip of its own; the distinct plans render one after another.</summary>
     public static Dictionary<MusicType, AudioClip> RenderAll()
     {
-        var clips = Begin();
-        Task.WaitAll([.. Enum.GetValues<MusicType>().Select(type => Start(Plan(type)).Ready)]);
-        return clips;
+        var types = Enum.GetValues<MusicType>();
+        var renders = types.Select(type => Plan(type).Name).Distinct().ToDictionary(name => name, Library.Value.RenderCopy);
+        Task.WaitAll([.. renders.Values]);
+        return types.ToDictionary(type => type, type =>
+        {
+            var name = Plan(type).Name;
+            return AudioClip.From16Bit(name, renders[name].Result, 1, SampleRate);
+        });
     }
 
     /// <summary>
-    /// Every tune as a clip at once, while the music is still being rendered on workers: a clip played before its
-    /// tune is ready is silent at first. The menu is the first to need one, seconds after start-up.
+    /// The game's clip of every tune. Each is rendered when a source first starts it (the menu's at once, since the
+    /// menu needs it seconds after start-up) and plays silence, holding its place at the start, until it is ready.
+    /// The menu's tune is kept once rendered; of the others only the one started last holds its samples.
     /// </summary>
     public static Dictionary<MusicType, AudioClip> Begin()
-        => Enum.GetValues<MusicType>().ToDictionary(type => type, type => Start(Plan(type)).Clip(Plan(type).Name));
-
-    private static RenderedTune Start(TunePlan plan)
-        => Rendered.GetOrAdd(plan.Name, _ => new Lazy<RenderedTune>(() => new RenderedTune(TuneComposer.Compose(plan)))).Value;
-
-    /// <summary>A tune's 16-bit samples, filled in by a worker once they are rendered and mastered; silent until then.</summary>
-    private sealed class RenderedTune
     {
-        // Tunes render one after another in the order they were asked for (the menu's first), each into one float
-        // buffer that they share, big enough for the longest: it is mastered there and only then stored in the
-        // clip's 16-bit samples. Rendered side by side into buffers of their own, four tunes raised the process's
-        // peak memory by a hundred megabytes; held as floats, they kept fifty.
-        private static readonly Lock Order = new();
-        private static Task s_last = Task.CompletedTask;
-
-        /// <summary>Tunes asked for and not yet rendered; the last one done lets the scratch buffer go.</summary>
-        private static int s_waiting;
-
-        /// <summary>Sample frames of the longest tune asked for so far: the scratch buffer's size.</summary>
-        private static int s_longest;
-
-        /// <summary>The shared float buffer; only the worker chain touches it.</summary>
-        private static float[]? s_scratch;
-
-        private readonly short[] _samples;
-
-        public RenderedTune(SynthTune tune)
-        {
-            _samples = new short[SoundSynth.LoopFrames(tune, SampleRate)];
-            lock (Order)
-            {
-                s_waiting++;
-                s_longest = Math.Max(s_longest, _samples.Length);
-                Ready = s_last = s_last.ContinueWith(_ => Render(tune, _samples),
-                    CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-            }
-        }
-
-        public Task Ready { get; }
-
-        public AudioClip Clip(string name) => AudioClip.From16Bit(name, _samples, 1, SampleRate);
-
-        private static void Render(SynthTune tune, short[] into)
-        {
-            try
-            {
-                if (s_scratch is null || s_scratch.Length < into.Length)
-                {
-                    // Sized for every tune asked for so far, so one buffer serves them all.
-                    lock (Order)
-                    {
-                        s_scratch = new float[s_longest];
-                    }
-                }
-                var samples = s_scratch.AsSpan(0, into.Length);
-                SoundSynth.RenderInto(tune, samples, SampleRate);
-                Mastering.LoopInPlace(samples);
-                AudioClip.From16Bit(tune.Name, into, 1, SampleRate).SetData(samples, 0);
-            }
-            finally
-            {
-                lock (Order)
-                {
-                    if (--s_waiting == 0)
-                    {
-                        s_scratch = null;
-                    }
-                }
-            }
-        }
+        var library = Library.Value;
+        _ = library.Want(Plan(MusicType.RoundSelect).Name);
+        return Enum.GetValues<MusicType>().ToDictionary(type => type, type => library.Clip(Plan(type).Name));
     }
 
     /// <summary>The menu: bright, bouncy and shorter, since nobody stays there long.</summary>

@@ -57,15 +57,13 @@ public class SoundCheckTests
     }
 
     [Fact]
-    public void The_tune_clips_handed_out_before_rendering_are_16_bit_and_heard_once_the_tunes_are_ready()
+    public void The_games_tune_clips_are_16_bit_and_the_menus_is_rendered_at_start_up_as_Render_gives_it()
     {
-        var early = GameTunes.Begin();
-        GameTunes.RenderAll();
-        Assert.All(early, pair =>
-        {
-            Assert.True(pair.Value.Is16Bit, $"{pair.Key} holds floats");
-            Assert.True(Measure(Samples(pair.Value)).Peak > 0.5f, $"{pair.Key} is still silent");
-        });
+        var clips = GameTunes.Begin();
+        Assert.All(clips, pair => Assert.True(pair.Value.Is16Bit, $"{pair.Key} holds floats"));
+        var menu = clips[MusicType.RoundSelect];
+        Assert.True(SpinWait.SpinUntil(() => menu.HasSamples, TimeSpan.FromMinutes(2)), "The menu's tune is never rendered");
+        Assert.Equal(Samples(GameTunes.Render(MusicType.RoundSelect)), Samples(menu));
     }
 
     [Fact]
