@@ -33,11 +33,12 @@ public sealed class BenchTests
         }
     }
 
-    [Fact]
-    public void A_round_that_ends_before_a_minute_of_play_is_played_again_and_measured_on()
+    [Theory]
+    [InlineData("homealone1")] // Home alone's pilot wins its round in well under a minute of play.
+    [InlineData("duel1")] // A duel is over in half a minute, and its end panels lead home by their own buttons.
+    public void A_round_that_ends_before_a_minute_of_play_is_played_again_and_measured_on(string id)
     {
-        // Home alone's pilot wins its round in well under a minute of play.
-        var map = Maps.All.First(static m => m.PlayType == GamePlayType.StealHomeAlone);
+        var map = Maps.All.First(m => m.Id == id);
         var once = BenchRun.Measure([map], seed: 1, playSeconds: 40f).Single();
         var longer = BenchRun.Measure([map], seed: 1, playSeconds: 90f).Single();
 

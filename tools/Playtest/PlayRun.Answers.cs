@@ -35,13 +35,14 @@ internal sealed partial class PlayRun
         _answers ??= new Queue<EndAnswer>(_options.Answers ?? []);
         if (!_answers.TryDequeue(out var answer))
         {
-            // Only the house rounds' end panels have the buttons an answer presses; a duel's end ends the run.
-            if (!MeasuresOn || (UIManager.Instance?.winPanel?.IsVisible() != true && UIManager.Instance?.losePanel?.IsVisible() != true))
+            if (!MeasuresOn || (UIManager.Instance?.winPanel?.IsVisible() != true && UIManager.Instance?.losePanel?.IsVisible() != true
+                && DuelPanelHome() is null))
             {
                 return false;
             }
-            // A round that ends before its frames are measured is left for the menu and played again.
-            answer = new EndAnswer(ended == Outcome.Won ? EndButton.Claim : EndButton.Home);
+            // A round that ends before its frames are measured is left for the menu and played again. A duel's end
+            // panels only lead home.
+            answer = new EndAnswer(ended == Outcome.Won && DuelPanelHome() is null ? EndButton.Claim : EndButton.Home);
         }
 
         _pilot?.Release(input);
@@ -77,6 +78,11 @@ internal sealed partial class PlayRun
         }
 
         var ui = UIManager.Instance;
+        if (answer.Button == EndButton.Home && DuelPanelHome() is { } home)
+        {
+            Click(input, time, "home", home);
+            return null;
+        }
         var panelUp = answer.Button == EndButton.Claim ? ui?.winPanel?.IsVisible() == true : ui?.losePanel?.IsVisible() == true;
         if (!panelUp)
         {
@@ -98,5 +104,23 @@ internal sealed partial class PlayRun
         };
         Click(input, time, answer.Button.ToString().ToLowerInvariant(), button);
         return null;
+    }
+
+    /// <summary>
+    /// The back button of the duel's end panel that is up, or null: a win goes straight home, a loss by the streak
+    /// offer to the lose panel and from there home.
+    /// </summary>
+    private static Button? DuelPanelHome()
+    {
+        var ui = UIManager.Instance;
+        if (ui?.poisonWinPanel is { } won && won.IsVisible())
+        {
+            return won.btnBack;
+        }
+        if (ui?.poisonSteakPanel is { } streak && streak.IsVisible())
+        {
+            return streak.btnBack;
+        }
+        return ui?.poisonLosePanel is { } lost && lost.IsVisible() ? lost.btnBack : null;
     }
 }
