@@ -42,21 +42,24 @@ public class AudioAndAdsTests
     }
 
     [Fact]
-    public void A_voice_drawn_from_a_group_never_repeats_the_one_before_and_every_voice_is_heard()
+    public void A_voice_is_drawn_uniformly_from_its_whole_group_and_every_voice_is_heard()
     {
         using var world = new GameWorld();
         StartUp.Manager(world);
         var audio = AudioManager.Instance!;
         var probe = new SoundProbe(world.World, audio, [.. audio.sfxGrandVoice]);
+        var expected = new List<SoundName>();
         for (var i = 0; i < 40; i++)
         {
+            // The same draw the manager makes: an integer in [0, count), the last pick included.
+            var draw = new RandomSource(1) { State = Rng.Source.State };
             audio.PlaySfxGrandVoiceRandom();
+            expected.Add(audio.sfxGrandVoice[draw.Range(0, audio.sfxGrandVoice.Count)]);
             probe.Step(0.4f);
         }
 
         var heard = probe.Heard.Select(h => h.Name).ToList();
-        Assert.Equal(40, heard.Count);
-        Assert.All(heard.Zip(heard.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(expected, heard);
         Assert.Equal(audio.sfxGrandVoice.Order(), heard.Distinct().Order());
     }
 

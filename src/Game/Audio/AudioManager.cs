@@ -29,9 +29,6 @@ public class AudioManager : SerializedSingleton<AudioManager>
 
     public bool isVibrate = true;
 
-    /// <summary>The index last drawn from each group, so that no draw repeats the one before it.</summary>
-    private readonly Dictionary<object, int> lastPicks = new(ReferenceEqualityComparer.Instance);
-
     /// <summary>Explosion group.</summary>
     public List<SoundName> sfxs = [SoundName.SfxExplosion, SoundName.SfxExplosion2, SoundName.SfxExplosion3, SoundName.SfxExplosion4];
 
@@ -137,8 +134,8 @@ public class AudioManager : SerializedSingleton<AudioManager>
         }
     }
 
-    // An empty group is a content fault: say so and play nothing rather than throw. The same voice or track
-    // twice running sounds like a stuck record, so each draw is uniform over the group less its last pick.
+    // An empty group is a content fault: say so and play nothing rather than throw. Each draw is uniform over
+    // the whole group, the last pick included.
     private bool TryPickOne<T>(List<T> group, out T picked)
     {
         if (group.Count == 0)
@@ -147,26 +144,7 @@ public class AudioManager : SerializedSingleton<AudioManager>
             picked = default!;
             return false;
         }
-        var hasLast = lastPicks.TryGetValue(group, out var last) && last < group.Count && group.Count > 1;
-        var choices = hasLast ? group.Count - 1 : group.Count;
-        var index = 0;
-        if (choices > 1)
-        {
-            index = Rng.Range(0, choices);
-        }
-        else if (hasLast)
-        {
-            // Two entries and one just played: the other is the pick, but the draw is still made, so every
-            // pick from a group of two or more takes one value and the round's random stream stays the same.
-            _ = Rng.Value;
-        }
-
-        if (hasLast && index >= last)
-        {
-            index++;
-        }
-        lastPicks[group] = index;
-        picked = group[index];
+        picked = group[Rng.Range(0, group.Count)];
         return true;
     }
 }
