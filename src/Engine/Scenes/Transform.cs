@@ -12,15 +12,49 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private bool _hasChanged;
+    private int _version;
+
+    // Set when this transform and every one below it were marked changed and none of them has been looked at
+    // since (its version, its changed flag or its world matrix): marking the subtree again would tell nobody
+    // anything new, so it stops here. A skeleton that is moved, turned and posed several times a frame is then
+    // walked once. Only plain transforms qualify: a derived one may react to each change.
+    private bool _markedUnseen;
+    private readonly bool _plain;
+
+    /// <summary>A transform at the origin, unrotated and of unit scale.</summary>
+    public Transform() => _plain = GetType() == typeof(Transform);
 
     /// <summary>The parent, or null for a root.</summary>
     public Transform? Parent { get; private set; }
 
     /// <summary>Set whenever the transform or a parent moves; cleared by whoever watches it.</summary>
-    public bool HasChanged { get; set; }
+    public bool HasChanged
+    {
+        get
+        {
+            Seen();
+            return _hasChanged;
+        }
+        set
+        {
+            Seen();
+            _hasChanged = value;
+        }
+    }
 
-    /// <summary>Counts every change, so that caches (colliders, renderers) can tell whether to refresh.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Changes whenever the transform or a parent changes, so that caches (colliders, renderers) can tell whether to
+    /// refresh. Compare it for equality only: changes that nobody looked at in between may count as one.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            Seen();
+            return _version;
+        }
+    }
 
     internal override bool CanBeDisabled => false;
 
@@ -122,6 +156,7 @@ public class Transform : Component
         {
             if (_worldDirty)
             {
+                Seen();
                 var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
                 _localToWorld = Parent is null ? local : Parent.LocalToWorld * local;
                 _worldDirty = false;
@@ -307,6 +342,7 @@ public class Transform : Component
         }
         else
         {
+            parent.Seen();
             parent._children.Add(this);
             SceneObject.SetSceneRecursive(parent.SceneObject.Scene);
         }
@@ -332,13 +368,18 @@ public class Transform : Component
     {
     }
 
-    internal void InsertChildRaw(Transform child) => _children.Add(child);
+    internal void InsertChildRaw(Transform child)
+    {
+        Seen();
+        _children.Add(child);
+    }
 
     internal void SetParentRaw(Transform? parent) => Parent = parent;
 
     internal void SetParentForClone(Transform parent)
     {
         Parent = parent;
+        parent.Seen();
         parent._children.Add(this);
         SceneObject.SetSceneRecursive(parent.SceneObject.Scene);
         MarkDirty();
@@ -354,14 +395,38 @@ public class Transform : Component
 
     internal void MarkDirty()
     {
-        _worldDirty = true;
-        HasChanged = true;
-        Version++;
         SceneObject.Scene.Changes.Count++;
+        Mark();
+    }
+
+    private void Mark()
+    {
+        if (_markedUnseen)
+        {
+            return;
+        }
+        _worldDirty = true;
+        _hasChanged = true;
+        _version++;
         OnChanged();
+        var allUnseen = _plain;
         foreach (var child in _children)
         {
-            child.MarkDirty();
+            child.Mark();
+            allUnseen &= child._markedUnseen;
+        }
+        _markedUnseen = allUnseen;
+    }
+
+    /// <summary>
+    /// Someone looks at this transform: a later change must reach it and everything above it again. A transform
+    /// left unseen has nothing but unseen ones below it, so the walk up stops at the first one already seen.
+    /// </summary>
+    private void Seen()
+    {
+        for (var t = this; t is not null && t._markedUnseen; t = t.Parent)
+        {
+            t._markedUnseen = false;
         }
     }
 
