@@ -18,8 +18,13 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     private readonly List<Collider> _colliders = [];
     private readonly List<MeshCollider> _meshColliders = [];
-    private long _syncedChanges = -1;
     private readonly List<Rigidbody> _bodies = [];
+
+    // Transforms of registered colliders and bodies that changed (or whose bodies want their mass set again) since the
+    // last sync, and the colliders and bodies a sync takes from them: the only ones it has anything to do for.
+    private readonly List<Transform> _changed = [];
+    private readonly List<Collider> _changedColliders = [];
+    private readonly List<Rigidbody> _changedBodies = [];
 
     // The bodies in the order their poses are written: shallower objects first.
     private readonly List<Rigidbody> _writeOrder = [];
@@ -75,6 +80,7 @@ public sealed partial class PhysicsSystem : WorldSystem
         }
         collider.RegistryIndex = _colliders.Count;
         _colliders.Add(collider);
+        collider.Transform.Physics = this;
         if (collider is MeshCollider mesh)
         {
             _meshColliders.Add(mesh);
@@ -115,6 +121,7 @@ public sealed partial class PhysicsSystem : WorldSystem
         }
         body.RegistryIndex = _bodies.Count;
         _bodies.Add(body);
+        body.Transform.Physics = this;
         var jbody = _world.CreateRigidBody();
         jbody.Tag = body;
         jbody.Damping = (0f, 0f);
@@ -163,30 +170,75 @@ public sealed partial class PhysicsSystem : WorldSystem
             _dirtyBuffer.AddRange(_dirty);
             _dirty.Clear();
             // Registry order keeps rebuilds the same from run to run.
-            _dirtyBuffer.Sort(static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex));
+            _dirtyBuffer.Sort(RegistryOrder);
             foreach (var collider in _dirtyBuffer)
             {
                 Attach(collider);
             }
         }
-        foreach (var collider in _colliders)
+        // Only colliders whose transform changed or whose mesh did can have anything to take in, and only bodies whose
+        // transform changed or whose mass is to be set again; each kind goes in registry order, as a pass over all
+        // of them would, so the library sees the same calls in the same order.
+        foreach (var transform in _changed)
+        {
+            var components = transform.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider { RegistryIndex: >= 0 } collider)
+                {
+                    _changedColliders.Add(collider);
+                }
+            }
+        }
+        foreach (var mesh in _meshColliders)
+        {
+            if (mesh.MeshChanged && !_changedColliders.Contains(mesh))
+            {
+                _changedColliders.Add(mesh);
+            }
+        }
+        _changedColliders.Sort(RegistryOrder);
+        foreach (var collider in _changedColliders)
         {
             SyncStatic(collider);
         }
-        foreach (var body in _bodies)
+        _changedColliders.Clear();
+        // Taken after the colliders, whose re-placing may leave a body's mass to set again.
+        foreach (var transform in _changed)
+        {
+            transform.PhysicsNoted = false;
+            var components = transform.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody { RegistryIndex: >= 0 } body)
+                {
+                    _changedBodies.Add(body);
+                }
+            }
+        }
+        _changed.Clear();
+        _changedBodies.Sort(BodyRegistryOrder);
+        foreach (var body in _changedBodies)
         {
             SyncBody(body);
         }
-        _syncedChanges = World.SceneState.TransformChanges.Count;
+        _changedBodies.Clear();
     }
 
+    /// <summary>Hears that a transform with a registered collider or body changed, or that its body wants its mass set again.</summary>
+    internal void NoteChanged(Transform transform) => _changed.Add(transform);
+
+    private static readonly Comparison<Collider> RegistryOrder = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
+
+    private static readonly Comparison<Rigidbody> BodyRegistryOrder = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
+
     /// <summary>
-    /// Queries see every move made before them. When no transform of the world changed and no collider was
-    /// added, removed or switched since the last sync, only the mesh colliders' meshes can have changed.
+    /// Queries see every move made before them. When no collider or body changed and no collider was added,
+    /// removed or switched since the last sync, only the mesh colliders' meshes can have changed.
     /// </summary>
     internal void SyncForQuery()
     {
-        if (_dirty.Count > 0 || World.SceneState.TransformChanges.Count != _syncedChanges)
+        if (_dirty.Count > 0 || _changed.Count > 0)
         {
             SyncTransforms();
             return;

@@ -16,6 +16,9 @@ public sealed partial class Rigidbody : Component
     private bool _detectCollisions = true;
     private RigidbodyConstraints _constraints;
 
+    [NonSerialized]
+    private bool _massDirty = true;
+
     /// <summary>Mass in kilograms; above zero.</summary>
     public float Mass
     {
@@ -163,8 +166,19 @@ public sealed partial class Rigidbody : Component
     [field: NonSerialized]
     internal JBody? Body { get; set; }
 
-    [field: NonSerialized]
-    internal bool MassDirty { get; set; } = true;
+    /// <summary>Whether the mass and motion settings are to be handed to the library at the next sync.</summary>
+    internal bool MassDirty
+    {
+        get => _massDirty;
+        set
+        {
+            _massDirty = value;
+            if (value)
+            {
+                Transform.NotePhysicsChange();
+            }
+        }
+    }
 
     /// <summary>A NaN pose is reported once in a body's life.</summary>
     [field: NonSerialized]

@@ -14,9 +14,6 @@ public sealed class Scene
 
     public string Name { get; }
 
-    /// <summary>The world's count of transform changes, shared by all of its scenes.</summary>
-    internal ChangeCounter Changes { get; init; } = new();
-
     /// <summary>Position in the scene catalogue; -1 for scenes the engine made.</summary>
     public int BuildIndex { get; }
 

@@ -10,15 +10,12 @@ internal sealed class SceneState
     public SceneState(World world)
     {
         _world = world;
-        Kept = new Scene("KeptAcrossLoads", -1, SceneKind.Kept) { IsLoaded = true, Changes = TransformChanges };
-        Templates = new Scene("Templates", -1, SceneKind.Templates) { IsLoaded = true, Changes = TransformChanges };
-        var untitled = new Scene("Untitled", -1, SceneKind.Regular) { IsLoaded = true, Changes = TransformChanges };
+        Kept = new Scene("KeptAcrossLoads", -1, SceneKind.Kept) { IsLoaded = true };
+        Templates = new Scene("Templates", -1, SceneKind.Templates) { IsLoaded = true };
+        var untitled = new Scene("Untitled", -1, SceneKind.Regular) { IsLoaded = true };
         _loaded.Add(untitled);
         Active = untitled;
     }
-
-    /// <summary>Counts every transform change in this world's scenes, so a reader can tell cheaply that nothing moved.</summary>
-    public ChangeCounter TransformChanges { get; } = new();
 
     public Scene Kept { get; }
 
@@ -121,7 +118,7 @@ internal sealed class SceneState
             // Unloading the last scene made an empty stand-in to stay active; the incoming scene replaces it.
             placeholder = _loaded.Count == 1 && _loaded[0].RootObjects.Count == 0 ? _loaded[0] : null;
         }
-        var scene = new Scene(definition.Name, buildIndex, SceneKind.Regular) { IsLoaded = true, IsBuilding = true, Changes = TransformChanges };
+        var scene = new Scene(definition.Name, buildIndex, SceneKind.Regular) { IsLoaded = true, IsBuilding = true };
         _loaded.Add(scene);
         var previousActive = Active;
         if (mode == LoadMode.Single || !Active.IsLoaded)
@@ -197,7 +194,7 @@ internal sealed class SceneState
 
     private Scene NewUntitled()
     {
-        var untitled = new Scene("Untitled", -1, SceneKind.Regular) { IsLoaded = true, Changes = TransformChanges };
+        var untitled = new Scene("Untitled", -1, SceneKind.Regular) { IsLoaded = true };
         _loaded.Add(untitled);
         return untitled;
     }

@@ -28,6 +28,15 @@ public class Transform : Component
     /// <summary>The parent, or null for a root.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>
+    /// The physics system that keeps a collider or body of this object, told of this transform whenever it changes
+    /// after the system last took in its changes; null while the object has never had one registered.
+    /// </summary>
+    internal PhysicsSystem? Physics { get; set; }
+
+    /// <summary>Whether <see cref="Physics"/> has been told of a change that it has not taken in yet.</summary>
+    internal bool PhysicsNoted { get; set; }
+
     /// <summary>Set whenever the transform or a parent moves; cleared by whoever watches it.</summary>
     public bool HasChanged
     {
@@ -395,12 +404,6 @@ public class Transform : Component
 
     internal void MarkDirty()
     {
-        SceneObject.Scene.Changes.Count++;
-        Mark();
-    }
-
-    private void Mark()
-    {
         if (_markedUnseen)
         {
             return;
@@ -408,14 +411,25 @@ public class Transform : Component
         _worldDirty = true;
         _hasChanged = true;
         _version++;
+        NotePhysicsChange();
         OnChanged();
         var allUnseen = _plain;
         foreach (var child in _children)
         {
-            child.Mark();
+            child.MarkDirty();
             allUnseen &= child._markedUnseen;
         }
         _markedUnseen = allUnseen;
+    }
+
+    /// <summary>Tells <see cref="Physics"/> that this object's colliders or body have something to take in, once until it does.</summary>
+    internal void NotePhysicsChange()
+    {
+        if (Physics is { } physics && !PhysicsNoted)
+        {
+            PhysicsNoted = true;
+            physics.NoteChanged(this);
+        }
     }
 
     /// <summary>

@@ -135,6 +135,30 @@ public sealed class BodyTests : PhysicsFixture
         Assert.True(ball.Transform.Position.x > 0.9f, $"the ball was pushed to {ball.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyMadeKinematicAtRestStaysWhenItsFloorGoes(bool kinematic)
+    {
+        var floor = Floor();
+        var ball = Ball("ball", new Vector3(0f, 0.25f, 0f));
+        Run(2f);
+        // The resting body's transform no longer changes: the switch alone must reach the library.
+        ball.IsKinematic = kinematic;
+        World.Step(Step);
+        floor.Enabled = false;
+        ball.WakeUp();
+        Run(1f);
+        if (kinematic)
+        {
+            Assert.Equal(0.25f, ball.Transform.Position.y, 2);
+        }
+        else
+        {
+            Assert.True(ball.Transform.Position.y < -1f, $"the ball stayed at {ball.Transform.Position}");
+        }
+    }
+
     [Fact]
     public void InterpolationBlendsTheDrawnPoseBetweenSteps()
     {
