@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 namespace Marrowby.Engine;
 
 /// <summary>One triangle of a <see cref="MeshCollider"/>, pointing back at it.</summary>
-internal sealed class MeshTriangle(TriangleMesh mesh, int index, MeshCollider owner) : TriangleShape(mesh, index), IOwnedShape
+internal sealed class MeshTriangle(TriangleMesh mesh, int index, MeshCollider owner) : TriangleShape(mesh, index)
 {
     // Share of an edge's length by which a ray may pass outside and still hit, so that a ray down a
     // shared edge (a quad's diagonal through a cell centre) meets one of the two triangles.

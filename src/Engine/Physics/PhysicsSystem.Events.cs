@@ -358,9 +358,10 @@ public sealed partial class PhysicsSystem
         var components = sceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ICollisionListener listener && components[i].IsActiveAndEnabled)
+            var component = components[i];
+            if (component.HearsCollisions && component.IsActiveAndEnabled)
             {
-                _listeners.Add(listener);
+                _listeners.Add((ICollisionListener)component);
             }
         }
     }

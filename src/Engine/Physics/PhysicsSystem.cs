@@ -26,8 +26,9 @@ public sealed partial class PhysicsSystem : WorldSystem
     private readonly List<Collider> _changedColliders = [];
     private readonly List<Rigidbody> _changedBodies = [];
 
-    // The bodies in the order their poses are written: shallower objects first.
+    // The bodies in the order their poses are written: shallower objects first. Stale once a body came or went.
     private readonly List<Rigidbody> _writeOrder = [];
+    private bool _writeOrderStale;
     private readonly HashSet<Collider> _dirty = [];
     private readonly List<Collider> _dirtyBuffer = [];
     private JWorld _world = null!;
@@ -121,6 +122,7 @@ public sealed partial class PhysicsSystem : WorldSystem
         }
         body.RegistryIndex = _bodies.Count;
         _bodies.Add(body);
+        _writeOrderStale = true;
         body.Transform.Physics = this;
         var jbody = _world.CreateRigidBody();
         jbody.Tag = body;
@@ -157,6 +159,7 @@ public sealed partial class PhysicsSystem : WorldSystem
         }
         RemoveAtSwap(_bodies, body.RegistryIndex, static (b, i) => b.RegistryIndex = i);
         body.RegistryIndex = -1;
+        _writeOrderStale = true;
         _world.Remove(body.Body);
         body.Body = null;
     }
@@ -679,13 +682,21 @@ public sealed partial class PhysicsSystem : WorldSystem
     /// </summary>
     private void WritePoses()
     {
-        _writeOrder.Clear();
+        // The order follows from each body's depth and registry place alone, so it stands until one of them changes.
+        var reorder = _writeOrderStale;
         foreach (var body in _bodies)
         {
-            body.WriteDepth = Depth(body.Transform);
-            _writeOrder.Add(body);
+            var depth = Depth(body.Transform);
+            reorder |= depth != body.WriteDepth;
+            body.WriteDepth = depth;
         }
-        _writeOrder.Sort(DepthOrder);
+        if (reorder)
+        {
+            _writeOrder.Clear();
+            _writeOrder.AddRange(_bodies);
+            _writeOrder.Sort(DepthOrder);
+            _writeOrderStale = false;
+        }
         foreach (var body in _writeOrder)
         {
             var transform = body.Transform;
@@ -731,5 +742,12 @@ public sealed partial class PhysicsSystem : WorldSystem
         list.RemoveAt(last);
     }
 
-    internal static Collider? OwnerOf(Jitter2.Collision.IDynamicTreeProxy? proxy) => (proxy as IOwnedShape)?.Owner;
+    /// <summary>The collider a library shape belongs to; null for a shape of the library's own.</summary>
+    internal static Collider? OwnerOf(Jitter2.Collision.IDynamicTreeProxy? proxy) => proxy switch
+    {
+        // Both are sealed, so each test is one compare of the type, where a test for an interface searches its list.
+        ColliderShape shape => shape.Owner,
+        MeshTriangle triangle => triangle.Owner,
+        _ => null,
+    };
 }

@@ -13,6 +13,15 @@ public abstract class Component : EngineObject
 {
     private bool _enabled = true;
 
+    /// <summary>A component with the engine's defaults: enabled, on no object until one takes it.</summary>
+    protected Component() => HearsCollisions = this is ICollisionListener;
+
+    /// <summary>
+    /// Whether this is an <see cref="ICollisionListener"/>, asked once: the physics system looks through the components of
+    /// both sides of every contact and trigger each step, and a test for an interface searches the type's list of them.
+    /// </summary>
+    internal bool HearsCollisions { get; }
+
     /// <summary>The object this component sits on.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 

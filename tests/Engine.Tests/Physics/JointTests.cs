@@ -196,4 +196,26 @@ public sealed class JointTests : PhysicsFixture
         Assert.Equal(fall, 10f - bodies.Child.Position.y, 3);
         Assert.Equal(2f, bodies.Child.Position.x, 3);
     }
+
+    [Fact]
+    public void ABodyPutUnderAnotherMidFallGoesOnFallingWithIt()
+    {
+        // The child's body comes first, so only its new depth can put it after the other.
+        var child = new SceneObject("child");
+        child.Transform.Position = new Vector3(2f, 10f, 0f);
+        child.AddComponent<SphereCollider>().Radius = 0.25f;
+        child.AddComponent<Rigidbody>();
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(0f, 10f, 0f);
+        parent.AddComponent<SphereCollider>().Radius = 0.25f;
+        var falling = parent.AddComponent<Rigidbody>();
+        World.Step(10, 0.02f);
+
+        // Now one level deeper, it must be written after the body that carries it, or each step would move it twice.
+        child.Transform.SetParent(parent.Transform);
+        var gap = child.Transform.Position.y - parent.Transform.Position.y;
+        World.Step(25, 0.02f);
+        Assert.True(10f - falling.Position.y > 1f, "the carrier fell");
+        Assert.Equal(gap, child.Transform.Position.y - parent.Transform.Position.y, 3);
+    }
 }
