@@ -140,6 +140,10 @@ public abstract class Collider : Component
     [field: NonSerialized]
     internal int RegistryIndex { get; set; } = -1;
 
+    /// <summary>A trigger's last search of the physics tree, kept to tell whether the next one would find the same.</summary>
+    [field: NonSerialized]
+    internal PhysicsSystem.TreeHits? TreeHits { get; set; }
+
     /// <summary>True when the collider is solid and switched on, as the solver sees it.</summary>
     internal bool IsSolidActive => !_isTrigger && IsActiveAndEnabled;
 

@@ -16,6 +16,7 @@ public sealed partial class PhysicsSystem
     private readonly Stack<PairState> _pairPool = new();
     private readonly List<(PairState Pair, EventKind Kind)> _events = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly TreeChanges _treeChanges = new();
     private readonly List<JBoundingBox> _moverBoxes = [];
     private readonly Dictionary<(ulong, ulong), OverlapMemo> _overlapMemos = [];
 
@@ -70,6 +71,7 @@ public sealed partial class PhysicsSystem
     private void DetectTriggers(int stamp)
     {
         var tree = _world.DynamicTree;
+        _treeChanges.Look(tree);
         var movers = GatherMovers();
         foreach (var trigger in _colliders)
         {
@@ -85,38 +87,76 @@ public sealed partial class PhysicsSystem
             {
                 continue;
             }
-            _candidates.Clear();
-            tree.Query(_candidates, in box);
-            foreach (var proxy in _candidates)
+            // A volume that searched the tree last step with the same box, where nothing in the tree near it changed
+            // since, finds the same shapes: their boxes decide the search. Only the order could differ, and it matters
+            // only for pairs made new in this pass; with two or more of those the tree is searched after all.
+            var hits = trigger.TreeHits ??= new TreeHits();
+            var known = hits.Step == stamp - 1 && ReferenceEquals(hits.Shape, trigger.Shape) && TreeChanges.Same(hits.Box, box) && !_treeChanges.Meets(in box);
+            hits.Step = stamp;
+            if (known && TouchAll(trigger, hits.Proxies, triggerMoves, stamp, knownOrder: false))
             {
-                var other = OwnerOf(proxy);
-                if (other is null || other == trigger || proxy is not RigidBodyShape otherShape || other.Body is null)
-                {
-                    continue;
-                }
-                // Two volumes that never move cannot start or stop touching.
-                if (!triggerMoves && other.AttachedRigidbody is null && !other.HasMoved)
-                {
-                    continue;
-                }
-                if (!CanInteract(trigger, other))
-                {
-                    continue;
-                }
-                if (other.IsTrigger && _pairs.TryGetValue(PairKey(trigger, other), out var seen) && seen.Stamp == stamp)
-                {
-                    continue;
-                }
-                if (OverlapsRemembered(trigger.Shape, trigger.Body, otherShape, other.Body, stamp))
-                {
-                    Touch(trigger, other, trigger: true, stamp);
-                }
+                continue;
             }
+            hits.Proxies.Clear();
+            tree.Query(hits.Proxies, in box);
+            hits.Box = box;
+            hits.Shape = trigger.Shape;
+            TouchAll(trigger, hits.Proxies, triggerMoves, stamp, knownOrder: true);
         }
         if (stamp % MemoSweepSteps == 0)
         {
             ForgetOldOverlaps(stamp);
         }
+    }
+
+    /// <summary>
+    /// Pairs a volume with each shape among <paramref name="candidates"/> that it may touch and does overlap. Without
+    /// <paramref name="knownOrder"/> the candidates may stand in another order than the tree's: pairs that exist are
+    /// stamped, one new pair is made at the end, and at a second new one it stops and returns false, having made none.
+    /// </summary>
+    private bool TouchAll(Collider trigger, List<IDynamicTreeProxy> candidates, bool triggerMoves, int stamp, bool knownOrder)
+    {
+        Collider? fresh = null;
+        foreach (var proxy in candidates)
+        {
+            var other = OwnerOf(proxy);
+            if (other is null || other == trigger || proxy is not RigidBodyShape otherShape || other.Body is null)
+            {
+                continue;
+            }
+            // Two volumes that never move cannot start or stop touching.
+            if (!triggerMoves && other.AttachedRigidbody is null && !other.HasMoved)
+            {
+                continue;
+            }
+            if (!CanInteract(trigger, other))
+            {
+                continue;
+            }
+            if (other.IsTrigger && _pairs.TryGetValue(PairKey(trigger, other), out var seen) && seen.Stamp == stamp)
+            {
+                continue;
+            }
+            if (!OverlapsRemembered(trigger.Shape!, trigger.Body!, otherShape, other.Body, stamp))
+            {
+                continue;
+            }
+            if (!knownOrder && !_pairs.ContainsKey(PairKey(trigger, other)))
+            {
+                if (fresh is not null)
+                {
+                    return false;
+                }
+                fresh = other;
+                continue;
+            }
+            Touch(trigger, other, trigger: true, stamp);
+        }
+        if (fresh is not null)
+        {
+            Touch(trigger, fresh, trigger: true, stamp);
+        }
+        return true;
     }
 
     /// <summary>
@@ -364,6 +404,15 @@ public sealed partial class PhysicsSystem
                 _listeners.Add((ICollisionListener)component);
             }
         }
+    }
+
+    /// <summary>What a trigger volume's last search of the tree found, with the box and shape it searched with.</summary>
+    internal sealed class TreeHits
+    {
+        public readonly List<IDynamicTreeProxy> Proxies = [];
+        public JBoundingBox Box;
+        public RigidBodyShape? Shape;
+        public int Step = int.MinValue;
     }
 
     private sealed class PairState

@@ -112,4 +112,33 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Contains("enter far", log.Events);
         Assert.DoesNotContain("exit floor", log.Events);
     }
+
+    [Fact]
+    public void ATriggerAtRestHearsWhatArrivesAndLeavesAroundIt()
+    {
+        Floor();
+        var ball = Ball("ball", new Vector3(0f, 0.3f, 0f));
+        var sensor = new SceneObject("sensor");
+        sensor.Transform.SetParent(ball.Transform, keepWorldPose: false);
+        var sphere = sensor.AddComponent<SphereCollider>();
+        sphere.Radius = 0.6f;
+        sphere.IsTrigger = true;
+        var log = sensor.AddComponent<TriggerLog>();
+        var crate = Box("crate", new Vector3(6f, 0.5f, 0f), Vector3.One);
+        var drum = Box("drum", new Vector3(-6f, 0.5f, 0f), Vector3.One);
+        Run(4f);
+        log.Events.Clear();
+
+        // The resting sensor's neighbourhood changes while it keeps still: two arrive in one step, then one leaves.
+        crate.Transform.Position = new Vector3(0.8f, 0.5f, 0f);
+        drum.Transform.Position = new Vector3(-0.8f, 0.5f, 0f);
+        World.Step(Step);
+        Assert.Equal(["enter crate", "enter drum"], log.Events.Where(static e => e.StartsWith("enter", StringComparison.Ordinal)).Order());
+        crate.Enabled = false;
+        World.Step(Step);
+        Assert.Contains("exit crate", log.Events);
+        drum.Transform.Position = new Vector3(-6f, 0.5f, 0f);
+        World.Step(Step);
+        Assert.Contains("exit drum", log.Events);
+    }
 }
