@@ -94,16 +94,10 @@ public sealed class CameraCloseUp : Component
     {
         _partsOf = target;
         _lookupIn = LookupGap;
-        _parts.Clear();
         var model = target.SceneObject.GetComponentInParent<Player>()?.Transform ?? target.Parent ?? target;
-        foreach (var renderer in model.SceneObject.GetComponentsInChildren<Renderer>(false))
-        {
-            // Only the model's solid parts: lines, trails and effects belong to what the player does, and are read by it.
-            if (renderer is MeshRenderer or SkinnedMeshRenderer)
-            {
-                _parts.Add(renderer);
-            }
-        }
+        model.SceneObject.GetComponentsInChildren(_parts, false);
+        // Only the model's solid parts: lines, trails and effects belong to what the player does, and are read by it.
+        _parts.RemoveAll(static renderer => renderer is not (MeshRenderer or SkinnedMeshRenderer));
     }
 
     private void Hide()
