@@ -93,12 +93,7 @@ public sealed class TriggerTests : PhysicsFixture
         var far = Box("far", new Vector3(8f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
         far.IsTrigger = true;
         var ball = Ball("ball", new Vector3(0f, 0.3f, 0f));
-        var sensor = new SceneObject("sensor");
-        sensor.Transform.SetParent(ball.Transform, keepWorldPose: false);
-        var sphere = sensor.AddComponent<SphereCollider>();
-        sphere.Radius = 0.6f;
-        sphere.IsTrigger = true;
-        var log = sensor.AddComponent<TriggerLog>();
+        var log = Sensor(ball);
 
         // Long enough to settle and to outlast the remembered tests of resting pairs several times over.
         Run(8f);
@@ -118,12 +113,7 @@ public sealed class TriggerTests : PhysicsFixture
     {
         Floor();
         var ball = Ball("ball", new Vector3(0f, 0.3f, 0f));
-        var sensor = new SceneObject("sensor");
-        sensor.Transform.SetParent(ball.Transform, keepWorldPose: false);
-        var sphere = sensor.AddComponent<SphereCollider>();
-        sphere.Radius = 0.6f;
-        sphere.IsTrigger = true;
-        var log = sensor.AddComponent<TriggerLog>();
+        var log = Sensor(ball);
         var crate = Box("crate", new Vector3(6f, 0.5f, 0f), Vector3.One);
         var drum = Box("drum", new Vector3(-6f, 0.5f, 0f), Vector3.One);
         Run(4f);
@@ -140,5 +130,16 @@ public sealed class TriggerTests : PhysicsFixture
         drum.Transform.Position = new Vector3(-6f, 0.5f, 0f);
         World.Step(Step);
         Assert.Contains("exit drum", log.Events);
+    }
+
+    // A trigger sphere riding on a body, logging what it meets.
+    private static TriggerLog Sensor(Rigidbody body)
+    {
+        var sensor = new SceneObject("sensor");
+        sensor.Transform.SetParent(body.Transform, keepWorldPose: false);
+        var sphere = sensor.AddComponent<SphereCollider>();
+        sphere.Radius = 0.6f;
+        sphere.IsTrigger = true;
+        return sensor.AddComponent<TriggerLog>();
     }
 }
