@@ -247,9 +247,7 @@ public sealed partial class PhysicsSystem
     {
         foreach (var mover in _moverBoxes)
         {
-            if (mover.Min.X <= box.Max.X && mover.Max.X >= box.Min.X
-                && mover.Min.Y <= box.Max.Y && mover.Max.Y >= box.Min.Y
-                && mover.Min.Z <= box.Max.Z && mover.Max.Z >= box.Min.Z)
+            if (!JBoundingBox.Disjoint(mover, box))
             {
                 return true;
             }

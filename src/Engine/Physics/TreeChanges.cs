@@ -76,7 +76,7 @@ internal sealed class TreeChanges
         _count = proxies.Length;
     }
 
-    /// <summary>Whether any changed region meets <paramref name="box"/>; boxes that only touch count as meeting.</summary>
+    /// <summary>Whether any changed region meets <paramref name="box"/>; boxes that only touch count as meeting, and a box that is not a number meets every region.</summary>
     public bool Meets(in JBoundingBox box)
     {
         if (_everywhere)
@@ -85,9 +85,7 @@ internal sealed class TreeChanges
         }
         foreach (var region in _regions)
         {
-            if (region.Min.X <= box.Max.X && region.Max.X >= box.Min.X
-                && region.Min.Y <= box.Max.Y && region.Max.Y >= box.Min.Y
-                && region.Min.Z <= box.Max.Z && region.Max.Z >= box.Min.Z)
+            if (!JBoundingBox.Disjoint(region, box))
             {
                 return true;
             }
