@@ -122,6 +122,16 @@ public sealed class SoundSynthTests
         SoundSynth.RenderInto(tune, into, Rate);
         Assert.Equal(data, into);
         Assert.Throws<ArgumentException>(() => SoundSynth.RenderInto(tune, new float[into.Length - 1], Rate));
+
+        // And into a scratch buffer off the managed heap, larger than the loop: its first part holds the same loop.
+        using var scratch = new ScratchBuffer(into.Length + 100);
+        SoundSynth.RenderInto(tune, scratch.Slice(into.Length), Rate);
+        Assert.Equal(data, scratch.Slice(into.Length).ToArray());
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+        {
+            using var one = new ScratchBuffer(1);
+            _ = one.Slice(2);
+        });
     }
 
     [Fact]

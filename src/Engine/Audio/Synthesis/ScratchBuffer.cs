@@ -1,15 +1,16 @@
 using System.Runtime.InteropServices;
 
-namespace Marrowby.Content.Audio;
+namespace Marrowby.Engine;
 
 /// <summary>
-/// Floats off the managed heap for one job, handed back to the system whole when disposed. On Linux they are a mapping
+/// Floats off the managed heap for one long job (a few minutes of music rendered with <see cref="SoundSynth.RenderInto"/>),
+/// handed back to the system whole when disposed. On Linux they are a mapping
 /// of their own, unmapped at the end, because a block of megabytes freed into glibc's heap stays resident: with the
 /// game's allocator settings it is cut from the heap's top, padded by tens of megabytes for the renderer's frames, and
 /// with glibc's own the first one is mapped apart but, once it is unmapped, the next of that size is kept. Elsewhere
 /// the floats come from the C library, whose heaps map blocks this large apart.
 /// </summary>
-internal readonly unsafe ref partial struct ScratchBuffer : IDisposable
+public readonly unsafe ref partial struct ScratchBuffer : IDisposable
 {
     private const int ProtectReadWrite = 0x1 | 0x2;
     private const int MapPrivateAnonymous = 0x02 | 0x20;
@@ -43,6 +44,7 @@ internal readonly unsafe ref partial struct ScratchBuffer : IDisposable
         return new Span<float>(_address, floats);
     }
 
+    /// <summary>Hands the floats back to the system; no slice of them may be used after.</summary>
     public void Dispose()
     {
         if (_mapped)
