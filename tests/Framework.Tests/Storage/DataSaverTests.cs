@@ -79,6 +79,29 @@ public sealed class DataSaverTests : WorldTest
     }
 
     [Fact]
+    public void AHugeBigIntegerIsRefusedQuicklyOnBothSides()
+    {
+        var digits = new string('7', 1_000_000);
+        files.WriteDurable("/data/huge.json", System.Text.Encoding.UTF8.GetBytes("{ \"gold\": \"" + digits + "\" }"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Throws<System.Text.Json.JsonException>(() => new DataSaver<Record>("huge.json").LoadData());
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+        var value = BigInteger.One;
+        using var document = System.Text.Json.JsonDocument.Parse("\"" + digits + "\"");
+        Assert.False(BigIntegerConverter.TryDeserialize(document.RootElement, ref value, out var error));
+        Assert.Equal("Too many digits for BigInteger: 1000000, at most 10000", error);
+
+        // The largest value that loads again is the largest that saves; one more digit is refused and leaves the old file.
+        var saver = new DataSaver<Record>("edge.json");
+        var largest = BigInteger.Pow(10, BigIntegerConverter.MAX_DIGITS) - 1;
+        Assert.True(saver.SaveData(new Record { gold = -largest }));
+        Assert.Equal(-largest, saver.LoadData()!.gold);
+        Assert.False(saver.SaveData(new Record { gold = largest + 1 }));
+        Assert.False(saver.SaveData(new Record { gold = BigInteger.One << 4_000_000 }));
+        Assert.Equal(-largest, saver.LoadData()!.gold);
+    }
+
+    [Fact]
     public void TheBinaryFormIsOurOwnEnvelope()
     {
         var saver = new DataSaver<Record>("b.bin");
