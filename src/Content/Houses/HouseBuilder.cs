@@ -134,7 +134,6 @@ public static partial class HouseBuilder
 
     private static void Challenge(GrandMotherController grandmother, HouseChallenge challenge)
     {
-        grandmother.SpeedMove = challenge.Patrol;
         grandmother.SpeedChase = challenge.Chase;
         grandmother.viewRadius = challenge.Sight;
         grandmother.detectionRange = challenge.Sight;
