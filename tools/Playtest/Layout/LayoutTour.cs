@@ -126,6 +126,8 @@ internal sealed partial class LayoutTour
         manager.ModeType = map._modeType;
         manager.OpenGameplay();
         Wait(static () => Scenes.Active.BuildIndex == GameManager.GameplayScene && UIManager.Instance is not null ? "" : null, "the round");
+        // The curtain of the scene change has gone before anything of the round is read.
+        Wait(static () => GameManager.Instance?.changeScenePanel is { } curtain && (curtain.IsClosingOrCovering || curtain.IsVisible()) ? null : "", "the curtain");
     }
 
     private void Step(float seconds)
