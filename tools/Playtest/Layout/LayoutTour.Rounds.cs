@@ -20,14 +20,12 @@ internal sealed partial class LayoutTour
         Enter(id);
         var ui = UIManager.Instance!;
         BaseUI? Hud() => new BaseUI?[] { ui.stealCandyUIPanel, ui.stealThiefUIPanel, ui.uiHomeAloneMain }.FirstOrDefault(static h => h?.IsVisible() == true);
-        var hud = Wait(() => Hud() is { } h && h.IsVisible() && ui.tutorialPanel?.IsVisible() != true ? h : ui.tutorialPanel?.IsVisible() == true ? ui.tutorialPanel : null, "the HUD");
-        if (hud == ui.tutorialPanel)
-        {
-            Step(Settle);
-            Read($"tutorial-{id}");
-            ui.tutorialPanel.btnClose!.OnClick.Invoke();
-            hud = Wait(() => Hud() is { } h && h.IsVisible() ? h : null, "the HUD");
-        }
+        // Every round but the duel opens on its tutorial card.
+        var tutorial = Wait(() => ui.tutorialPanel is { } t && t.IsVisible() ? t : null, "the tutorial");
+        Step(Settle);
+        Read($"tutorial-{id}");
+        tutorial.btnClose!.OnClick.Invoke();
+        Wait(() => Hud(), "the HUD");
         Step(Settle);
         Read($"hud-{id}");
         if (id != "house1")
