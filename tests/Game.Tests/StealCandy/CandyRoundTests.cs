@@ -240,7 +240,7 @@ public sealed class CandyRoundTests : RoundFixture
     }
 
     [Fact]
-    public void Hud_shows_whole_seconds_left_and_a_steady_frame_rate()
+    public void Hud_shows_whole_seconds_left_and_a_steady_frame_rate_only_when_debugging()
     {
         var hud = LevelWithHud();
         hud.txtTime = new SceneObject("time").AddComponent<Text>();
@@ -256,7 +256,11 @@ public sealed class CandyRoundTests : RoundFixture
         World.Step(1, Frame);
         Assert.Equal("0s", hud.txtTime.Value);
 
+        // A player never sees the counter; it shows once the game runs for debugging.
+        Assert.False(hud.txtFps.SceneObject.ActiveSelf);
+        DebugOptionsPanel.Open();
         World.Step(600, 1f / 60f);
+        Assert.True(hud.txtFps.SceneObject.ActiveSelf);
         Assert.Equal("FPS: 60", hud.txtFps.Value);
     }
 
