@@ -8,8 +8,8 @@ public sealed class FlowTests : GameWorldFixture
 {
     private static readonly MapDefinition[] Maps =
     [
-        new("house", "The House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, () => null),
-        new("attic", "The Attic", GamePlayType.StealCandy, ModeType.Suburban, 300, UiIcon.House, () => null),
+        new("house", "The House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, () => null, _ => null),
+        new("attic", "The Attic", GamePlayType.StealCandy, ModeType.Suburban, 300, UiIcon.House, () => null, _ => null),
     ];
 
     public FlowTests()

@@ -47,9 +47,6 @@ public static class PilfreyHouse
     /// <summary>The farmhouse, its door in the parlour.</summary>
     public static readonly PilfreySite Farmhouse = new("pilfrey4", FarmhousePlan.Blueprint with { Name = "Pilfrey farmhouse" }, 17.5f, 19);
 
-    /// <summary>Every Pilfrey house, easiest first.</summary>
-    public static IReadOnlyList<PilfreySite> Sites { get; } = [First, Suburban, Mansion, Farmhouse];
-
     /// <summary>Where the car stands on the first house's drive, nose toward the house.</summary>
     public static Vector3 CarPosition => First.CarPosition;
 
