@@ -21,7 +21,7 @@ public static partial class SafeFile
     public static FileRead Load(string path, Func<byte[], bool> isValid, IFileSystem? files = null, int maxBytes = MaxReadBytes)
     {
         files ??= CurrentFileSystem;
-        ClearTemporaries(files, path, isValid);
+        ClearTemporaries(path, isValid, files);
         var (main, outcome) = TryLoad(files, path, isValid, maxBytes);
         if (outcome != ReadOutcome.Damaged)
         {
@@ -88,8 +88,9 @@ public static partial class SafeFile
     /// file away before putting the new one in place, so a kill between those steps left no file, its last good
     /// copy and a whole temporary: that temporary is the newest save and is put in place instead of being deleted.
     /// </summary>
-    private static void ClearTemporaries(IFileSystem files, string path, Func<byte[], bool> isValid)
+    public static void ClearTemporaries(string path, Func<byte[], bool> isValid, IFileSystem? files = null)
     {
+        files ??= CurrentFileSystem;
         var folder = Path.GetDirectoryName(path);
         if (string.IsNullOrEmpty(folder))
         {
