@@ -68,6 +68,7 @@ internal static class Program
             Gallery.GalleryCommand.Create(),
             Layout.LayoutCommand.Create(),
             Check.CheckCommand.Create(),
+            Cameras.CameraCommand.Create(),
         };
         return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
