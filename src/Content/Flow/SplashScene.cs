@@ -64,8 +64,8 @@ public static class SplashScene
         var address = PanelKit.Label("Privacy Address", popup.Transform, "", 30, PanelKit.Centre, new Vector2(0f, -90f), new Vector2(860f, 50f), Palette.Plum);
         address.SceneObject.SetActive(false);
         splash.txtPrivacyAddress = address;
-        splash.btnOpenPrivacy = PanelKit.Button("Privacy Policy", popup.Transform, new Vector2(0.5f, 0f), new Vector2(-220f, 70f), new Vector2(380f, 110f), Palette.Sky, "Privacy");
-        splash.btnContinue = PanelKit.Button("Continue", popup.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(380f, 110f), Palette.Mint, "Continue", UiIcon.Play);
+        splash.btnOpenPrivacy = PanelKit.Button("Privacy Policy", popup.Transform, new Vector2(0.5f, 0f), new Vector2(-220f, 70f), new Vector2(380f, 110f), Palette.Sky, "Privacy", null, "P");
+        splash.btnContinue = PanelKit.Button("Continue", popup.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(380f, 110f), Palette.Mint, "Continue", UiIcon.Play, "Space");
         splash.popupPrivacy = popup.SceneObject;
         splash.viewPrivacy = privacy.SceneObject;
 
