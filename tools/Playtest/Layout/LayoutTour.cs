@@ -84,6 +84,8 @@ internal sealed partial class LayoutTour
         Step(0.5f);
         Read("splash");
         var splash = Wait(static () => SceneObject.FindFirst<SplashEmberlyn>() is { btnContinue: { IsActiveAndEnabled: true } } s ? s : null, "the consent");
+        // With the privacy page asked for, so that its address is read too.
+        splash.btnOpenPrivacy!.OnClick.Invoke();
         Step(Settle);
         Read("consent");
         splash.btnContinue!.OnClick.Invoke();
