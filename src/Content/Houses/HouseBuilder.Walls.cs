@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using _Marrowby.Scripts.Components;
 using Marrowby.Engine;
 
@@ -82,7 +83,7 @@ public static partial class HouseBuilder
     internal static List<WallRun> Runs(HouseBlueprint plan, float? frontDoor)
     {
         var (w, d) = (plan.Width, plan.Depth);
-        Opening[] Windows(float[] at) => [.. at.Select(x => new Opening(x, WindowWidth, WindowSill, WindowTop))];
+        Opening[] Windows(ImmutableArray<float> at) => [.. at.Select(x => new Opening(x, WindowWidth, WindowSill, WindowTop))];
         var runs = new List<WallRun>();
         for (var storey = 0; storey < 2; storey++)
         {
