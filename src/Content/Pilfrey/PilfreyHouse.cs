@@ -68,12 +68,12 @@ public static class PilfreyHouse
     public static PilfreyLevel Build(PilfreySite site, Transform? parent = null)
     {
         var plan = site.Plan;
-        var shell = HouseBuilder.BuildShell(plan, parent, geometry =>
+        var shell = new HouseShellBuilder(plan, parent, drive: site.FrontDoorX).Build(geometry =>
         {
-            HouseBuilder.OuterWalls(plan, geometry, site.FrontDoorX);
+            HouseWalls.OuterWalls(plan, geometry, site.FrontDoorX);
             BuildDrive(geometry, site.FrontDoorX);
             BuildGate(geometry, site);
-        }, drive: site.FrontDoorX);
+        });
         var root = shell.Root;
 
         // Loot rests on the floor under physics but is never shoved about by the people walking through it,
@@ -103,7 +103,7 @@ public static class PilfreyHouse
 
     /// <summary>The points of <paramref name="spots"/> in every room that are open floor: not over the hatch, not in furniture.</summary>
     private static IEnumerable<(RoomPlan Room, Vector3 At)> OpenSpots(HouseBlueprint plan, ImmutableArray<Spot> spots) =>
-        plan.Rooms.SelectMany(room => plan.Spots(room, spots).Where(HouseBuilder.Clear).Select(at => (room, at)));
+        plan.Rooms.SelectMany(room => plan.Spots(room, spots).Where(HouseRooms.Clear).Select(at => (room, at)));
 
     private static void BuildDrive(Transform geometry, float door)
     {
