@@ -36,7 +36,7 @@ public sealed class HouseFinishTests : IDisposable
         Assert.True(finish.Count >= plan.Rooms.Length);
 
         var blocked = new List<string>();
-        var runs = HouseBuilder.Runs(plan, door);
+        var runs = HouseWalls.Runs(plan, door);
         foreach (var run in runs)
         {
             foreach (var o in run.Openings)
@@ -75,7 +75,7 @@ public sealed class HouseFinishTests : IDisposable
         Assert.True(pieces.Count >= plan.Rooms.Length);
 
         var blocked = new List<string>();
-        foreach (var run in HouseBuilder.Runs(plan, door))
+        foreach (var run in HouseWalls.Runs(plan, door))
         {
             foreach (var o in run.Openings.Where(o => o.IsWindow))
             {

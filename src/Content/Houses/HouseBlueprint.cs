@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
@@ -33,7 +34,7 @@ public sealed record HouseChallenge(int Quota, float Chase, float Sight, float S
 /// <param name="Neighbours">Wall colours of the houses across the street and behind.</param>
 /// <param name="Trees">How many trees stand in the garden.</param>
 /// <param name="Seed">Seed that scatters the trees and bushes, so each garden keeps its look.</param>
-public sealed record Yard(Color LawnA, Color LawnB, Color Fence, Color[] Neighbours, int Trees, int Seed);
+public sealed record Yard(Color LawnA, Color LawnB, Color Fence, ImmutableArray<Color> Neighbours, int Trees, int Seed);
 
 /// <summary>
 /// Everything that makes one house: its footprint (rooms west of a stair hall on the east side, stairs climbing
@@ -57,16 +58,16 @@ public sealed record HouseBlueprint
     public required float LadderX { get; init; }
 
     /// <summary>The rooms.</summary>
-    public required RoomPlan[] Rooms { get; init; }
+    public required ImmutableArray<RoomPlan> Rooms { get; init; }
 
     /// <summary>Inner walls with their doorways and crawl holes.</summary>
-    public required WallPlan[] Walls { get; init; }
+    public required ImmutableArray<WallPlan> Walls { get; init; }
 
     /// <summary>Drawers and flaps: room, position from the room's corner, yaw, kind.</summary>
-    public required (int Room, float X, float Z, float Yaw, DoorState Kind)[] Drawers { get; init; }
+    public required ImmutableArray<(int Room, float X, float Z, float Yaw, DoorState Kind)> Drawers { get; init; }
 
     /// <summary>Window centres along the south, north and west walls, on both storeys.</summary>
-    public required (float[] South, float[] North, float[] West) Windows { get; init; }
+    public required (ImmutableArray<float> South, ImmutableArray<float> North, ImmutableArray<float> West) Windows { get; init; }
 
     /// <summary>Outer wall paint.</summary>
     public required Color Outside { get; init; }
@@ -84,16 +85,16 @@ public sealed record HouseBlueprint
     public required Vector3 Bed { get; init; }
 
     /// <summary>Where the bots stand at the start.</summary>
-    public required Vector3[] BotSpawns { get; init; }
+    public required ImmutableArray<Vector3> BotSpawns { get; init; }
 
     /// <summary>Candy points in every room.</summary>
-    public required Spot[] CandySpots { get; init; }
+    public required ImmutableArray<Spot> CandySpots { get; init; }
 
     /// <summary>Patrol waypoints in every room.</summary>
-    public required Spot[] WaypointSpots { get; init; }
+    public required ImmutableArray<Spot> WaypointSpots { get; init; }
 
     /// <summary>Ability points in every room.</summary>
-    public required Spot[] AbilitySpots { get; init; }
+    public required ImmutableArray<Spot> AbilitySpots { get; init; }
 
     /// <summary>How hard it plays.</summary>
     public required HouseChallenge Challenge { get; init; }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
@@ -17,7 +18,7 @@ public static class MansionPlan
     private const float Depth = 18f;
 
     /// <summary>The rooms.</summary>
-    public static readonly RoomPlan[] Rooms =
+    public static readonly ImmutableArray<RoomPlan> Rooms =
     [
         new(0, "Kitchen", 0, new Rect(0f, 0f, 8f, 9f), Palette.Sand, Palette.Terracotta, false, Palette.Lighter(Palette.Teal), Palette.DarkWood,
         [
@@ -98,7 +99,7 @@ public static class MansionPlan
     ];
 
     /// <summary>Inner walls with their doorways and crawl holes.</summary>
-    public static readonly WallPlan[] Walls =
+    public static readonly ImmutableArray<WallPlan> Walls =
     [
         new(0, new Vector2(8f, 0f), new Vector2(8f, 9f), [(4.5f, true)], []),
         new(0, new Vector2(18f, 0f), new Vector2(18f, 9f), [(4.5f, false)], []),
