@@ -65,14 +65,14 @@ internal sealed partial class GlRenderer
                 continue;
             }
             var color = new Color(0f, 0f, 0f, Maths.Clamp01(strength));
-            _sprites.AddQuad(
+            _context.Sprites.AddQuad(
                 center + new Vector3(-r, 0f, -r),
                 center + new Vector3(r, 0f, -r),
                 center + new Vector3(r, 0f, r),
                 center + new Vector3(-r, 0f, r),
                 color);
         }
-        if (_sprites.VertexCount == 0)
+        if (_context.Sprites.VertexCount == 0)
         {
             return;
         }
@@ -88,8 +88,8 @@ internal sealed partial class GlRenderer
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.Zero, BlendingFactor.One);
-        _sprites.Flush();
-        DrawCalls++;
+        _context.Sprites.Flush();
+        _context.DrawCalls++;
         _lastMaterial = null;
     }
 }

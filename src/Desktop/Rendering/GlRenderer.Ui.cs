@@ -42,7 +42,7 @@ internal sealed partial class GlRenderer
             _gl.DepthMask(false);
             _gl.StencilMask(0xFF);
             _gl.ClearStencil(0);
-            ClearTarget(ClearBufferMask.StencilBufferBit);
+            _context.ClearTarget(ClearBufferMask.StencilBufferBit);
             foreach (var list in _uiSorted)
             {
                 var canvas = list.CanvasSize;
@@ -108,14 +108,14 @@ internal sealed partial class GlRenderer
             ApplyStencil(command.Stencil, command.StencilRef);
             _sprite.Set("uAlphaOnly", command.AlphaOnly ? 1 : 0);
             _sprite.Set("uMaskWrite", command.Stencil is UiStencil.PushMask or UiStencil.PopMask ? 1 : 0);
-            _textures.Bind(command.Texture);
+            _context.Textures.Bind(command.Texture);
             _gl.BindVertexArray(buffers.Vao);
             unsafe
             {
                 _gl.DrawElements(PrimitiveType.Triangles, (uint)command.IndexCount, DrawElementsType.UnsignedInt, (void*)(command.IndexStart * sizeof(int)));
             }
-            _recording?.Draw(PrimitiveType.Triangles, indexed: true, command.IndexStart, command.IndexCount, 1);
-            DrawCalls++;
+            _context.Recording?.Draw(PrimitiveType.Triangles, indexed: true, command.IndexStart, command.IndexCount, 1);
+            _context.DrawCalls++;
         }
         Scissor(viewport);
     }
@@ -203,7 +203,7 @@ internal sealed partial class GlRenderer
             _gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
             _uiBuffers[list] = buffers;
         }
-        buffers.LastUsedFrame = _frame;
+        buffers.LastUsedFrame = _context.Frame;
         if (buffers.Version == list.Version && buffers.VertexCount == list.Vertices.Count && buffers.IndexCount == list.Indices.Count)
         {
             return buffers;
@@ -235,7 +235,7 @@ internal sealed partial class GlRenderer
         _uiEvict.Clear();
         foreach (var (list, buffers) in _uiBuffers)
         {
-            if (_frame - buffers.LastUsedFrame > GlMeshCache.EvictOrphanAfterFrames)
+            if (_context.Frame - buffers.LastUsedFrame > GlMeshCache.EvictOrphanAfterFrames)
             {
                 _uiEvict.Add(list);
             }

@@ -18,14 +18,10 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly GlProgram _outline;
     private readonly GlProgram _sprite;
     private readonly GlProgram _blit;
-    private readonly GlMeshCache _meshes;
-    private readonly GlTextureCache _textures;
-    private readonly SpriteBatch _sprites;
-    private readonly uint _emptyVao;
+    private readonly GlDrawContext _context;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
-    private int _frame;
 
     public GlRenderer(GL gl)
     {
@@ -37,10 +33,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _outline = new GlProgram(gl, "outline", ShaderSources.FullScreenVertex, ShaderSources.OutlineFragment);
         _sprite = new GlProgram(gl, "sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
         _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
-        _meshes = new GlMeshCache(gl);
-        _textures = new GlTextureCache(gl);
-        _sprites = new SpriteBatch(gl);
-        _emptyVao = gl.GenVertexArray();
+        _context = new GlDrawContext(gl);
         _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
         _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
         _scene.Use();
@@ -60,20 +53,18 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Draw calls of the last frame.</summary>
-    public int DrawCalls { get; private set; }
+    public int DrawCalls => _context.DrawCalls;
 
     /// <summary>Triangles of the last frame.</summary>
-    public int Triangles { get; private set; }
+    public int Triangles => _context.Triangles;
 
     /// <summary>Draws one frame of the current world into the window's framebuffer of this size.</summary>
     public void RenderFrame(int width, int height)
     {
-        _frame++;
-        _textures.BeginFrame(_frame);
-        _textures.MakePendingMipmaps();
-        _textures.DeferMipmaps = true;
-        DrawCalls = 0;
-        Triangles = 0;
+        _context.BeginFrame();
+        _context.Textures.BeginFrame(_context.Frame);
+        _context.Textures.MakePendingMipmaps();
+        _context.Textures.DeferMipmaps = true;
         EnsureScreenTarget(width, height);
         _cameras.Clear();
         foreach (var camera in GraphicsRegistry.Cameras)
@@ -101,7 +92,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _gl.ColorMask(true, true, true, true);
         _gl.StencilMask(0xFF);
         _gl.ClearColor(0f, 0f, 0f, 1f);
-        ClearTarget(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        _context.ClearTarget(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         foreach (var camera in _cameras)
         {
             if (camera.TargetTexture is null)
@@ -115,7 +106,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        _recording?.Blit(width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _context.Recording?.Blit(width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
         SweepResources();
@@ -125,8 +116,8 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     public void Render(Camera camera)
     {
         // Asked for between frames (a capture during a component's hook): the world may have changed since.
-        _textures.MakePendingMipmaps();
-        _textures.DeferMipmaps = false;
+        _context.Textures.MakePendingMipmaps();
+        _context.Textures.DeferMipmaps = false;
         RefreshStaticBatches();
         CollectUi();
         if (camera.TargetTexture is { } texture)
@@ -176,10 +167,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _screen?.Dispose();
         _staticShadow.Dispose();
         _dynamicShadow.Dispose();
-        _meshes.Dispose();
-        _textures.Dispose();
-        _sprites.Dispose();
-        _gl.DeleteVertexArray(_emptyVao);
+        _context.Dispose();
         if (_contactShadowTexture != 0)
         {
             _gl.DeleteTexture(_contactShadowTexture);
