@@ -19,6 +19,9 @@ internal sealed class GlDrawContext : IDisposable
         Meshes = new GlMeshCache(gl);
         Textures = new GlTextureCache(gl);
         Sprites = new SpriteBatch(gl);
+        SpriteProgram = new GlProgram(gl, "sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
+        SpriteProgram.Use();
+        SpriteProgram.Set("uTexture", 0);
         _emptyVao = gl.GenVertexArray();
     }
 
@@ -30,6 +33,9 @@ internal sealed class GlDrawContext : IDisposable
 
     /// <summary>Geometry built on the CPU each frame: particles, ribbons, contact shadows, debug lines.</summary>
     public SpriteBatch Sprites { get; }
+
+    /// <summary>Draws coloured, textured triangles and lines in any space: sprites, ribbons, interface, patches.</summary>
+    public GlProgram SpriteProgram { get; }
 
     /// <summary>The frame being drawn; GPU copies remember the last frame that used them.</summary>
     public int Frame { get; set; }
@@ -93,6 +99,7 @@ internal sealed class GlDrawContext : IDisposable
         Meshes.Dispose();
         Textures.Dispose();
         Sprites.Dispose();
+        SpriteProgram.Dispose();
         Gl.DeleteVertexArray(_emptyVao);
     }
 }

@@ -76,11 +76,11 @@ internal sealed partial class GlRenderer
         {
             return;
         }
-        _sprite.Use();
-        _sprite.Set("uMatrix", viewProjection);
-        _sprite.Set("uTint", Color.White);
-        _sprite.Set("uAlphaOnly", 0);
-        _sprite.Set("uMaskWrite", 0);
+        _context.SpriteProgram.Use();
+        _context.SpriteProgram.Set("uMatrix", viewProjection);
+        _context.SpriteProgram.Set("uTint", Color.White);
+        _context.SpriteProgram.Set("uAlphaOnly", 0);
+        _context.SpriteProgram.Set("uMaskWrite", 0);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, ContactShadowTexture());
         _gl.Disable(EnableCap.CullFace);

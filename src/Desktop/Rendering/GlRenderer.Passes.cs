@@ -132,11 +132,11 @@ internal sealed partial class GlRenderer
         }
         _debugLines.Clear();
         _debugLines.AddRange(system.Lines);
-        _sprite.Use();
-        _sprite.Set("uMatrix", viewProjection);
-        _sprite.Set("uAlphaOnly", 0);
-        _sprite.Set("uMaskWrite", 0);
-        _sprite.Set("uTint", Color.White);
+        _context.SpriteProgram.Use();
+        _context.SpriteProgram.Set("uMatrix", viewProjection);
+        _context.SpriteProgram.Set("uAlphaOnly", 0);
+        _context.SpriteProgram.Set("uMaskWrite", 0);
+        _context.SpriteProgram.Set("uTint", Color.White);
         _context.Textures.Bind(null);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);

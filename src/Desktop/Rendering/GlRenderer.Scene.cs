@@ -120,7 +120,7 @@ internal sealed partial class GlRenderer
         DrawItems(_blended, stopBeforeQueue: RenderQueue.Overlay);
         DrawSprites(camera, viewProjection);
         DrawDebugLines(viewProjection);
-        DrawWorldUi(camera, viewProjection);
+        _interface.DrawWorld(camera, viewProjection);
         PrepareSceneProgram(viewProjection);
         DrawItems(_blended, fromQueue: RenderQueue.Overlay);
         _gl.DepthMask(true);

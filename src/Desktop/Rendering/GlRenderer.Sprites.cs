@@ -91,15 +91,15 @@ internal sealed partial class GlRenderer
         }
         if (!begun)
         {
-            _sprite.Use();
-            _sprite.Set("uMatrix", viewProjection);
-            _sprite.Set("uAlphaOnly", 0);
-            _sprite.Set("uMaskWrite", 0);
+            _context.SpriteProgram.Use();
+            _context.SpriteProgram.Set("uMatrix", viewProjection);
+            _context.SpriteProgram.Set("uAlphaOnly", 0);
+            _context.SpriteProgram.Set("uMaskWrite", 0);
             _gl.Disable(EnableCap.CullFace);
             _gl.Enable(EnableCap.DepthTest);
             _gl.DepthMask(false);
         }
-        _sprite.Set("uTint", material?.Color ?? Color.White);
+        _context.SpriteProgram.Set("uTint", material?.Color ?? Color.White);
         _context.Textures.Bind(material?.MainTexture);
         if (material?.Shader == ShaderKind.Additive)
         {

@@ -16,9 +16,9 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly GlProgram _mask;
     private readonly GlProgram _sky;
     private readonly GlProgram _outline;
-    private readonly GlProgram _sprite;
     private readonly GlProgram _blit;
     private readonly GlDrawContext _context;
+    private readonly InterfacePass _interface;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
@@ -31,9 +31,9 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _mask = new GlProgram(gl, "mask", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
         _sky = new GlProgram(gl, "sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         _outline = new GlProgram(gl, "outline", ShaderSources.FullScreenVertex, ShaderSources.OutlineFragment);
-        _sprite = new GlProgram(gl, "sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
         _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
         _context = new GlDrawContext(gl);
+        _interface = new InterfacePass(_context);
         _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
         _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
         _scene.Use();
@@ -43,8 +43,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _scene.Set("uVolume", 3);
         _outline.Use();
         _outline.Set("uMask", 0);
-        _sprite.Use();
-        _sprite.Set("uTexture", 0);
         _blit.Use();
         _blit.Set("uSource", 0);
         _blit.Set("uOverlay", 1);
@@ -71,9 +69,9 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         {
             _cameras.Add(camera);
         }
-        StableSort(_cameras, static camera => camera.Depth);
+        StableSort.By(_cameras, static camera => camera.Depth);
         RefreshStaticBatches();
-        CollectUi();
+        _interface.Collect();
         RenderShadows(Camera.Main ?? FirstScreenCamera());
 
         // Cameras that draw into textures go first, so the screen's cameras can show what they drew.
@@ -100,7 +98,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
                 RenderCameraAndEffects(camera, _screen);
             }
         }
-        DrawScreenUi(width, height);
+        _interface.DrawScreen(width, height);
 
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _screen.Handle);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
@@ -119,7 +117,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _context.Textures.MakePendingMipmaps();
         _context.Textures.DeferMipmaps = false;
         RefreshStaticBatches();
-        CollectUi();
+        _interface.Collect();
         if (camera.TargetTexture is { } texture)
         {
             RenderCameraAndEffects(camera, Target(texture));
@@ -177,9 +175,8 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _mask.Dispose();
         _sky.Dispose();
         _outline.Dispose();
-        _sprite.Dispose();
         _blit.Dispose();
-        DisposeUi();
+        _interface.Dispose();
     }
 
     private void EnsureScreenTarget(int width, int height)
@@ -213,23 +210,5 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
             }
         }
         return null;
-    }
-
-    // An insertion sort: stable, so equal keys keep their order from frame to frame (cameras of equal
-    // depth, canvases of equal order), and without allocation for the few items it sorts.
-    private static void StableSort<T>(List<T> items, Func<T, float> key)
-    {
-        for (var i = 1; i < items.Count; i++)
-        {
-            var item = items[i];
-            var k = key(item);
-            var j = i - 1;
-            while (j >= 0 && key(items[j]) > k)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-            items[j + 1] = item;
-        }
     }
 }
