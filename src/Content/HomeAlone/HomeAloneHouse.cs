@@ -119,7 +119,7 @@ public static class HomeAloneHouse
     }
 
     /// <summary>The outer walls with their windows, then the inner walls with their open arches.</summary>
-    private static List<WallRun> Runs()
+    internal static List<WallRun> Runs()
     {
         var (w, d) = (HomeAlonePlan.Width, HomeAlonePlan.Depth);
         static Opening[] Windows(params float[] at) => [.. at.Select(x => new Opening(x, 1.6f, 1f, 2.2f))];

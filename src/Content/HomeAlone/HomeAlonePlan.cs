@@ -36,7 +36,7 @@ public static class HomeAlonePlan
         new(1, "Kitchen", 0, new Rect(12f, 0f, 10f, 9f), Palette.Cream, Palette.Red, false, Palette.Lighter(Palette.Mint), Palette.Wood,
         [
             ("fridge", 9.4f, 0.5f, 270f), ("stove", 9.5f, 2.2f, 270f), ("sink", 9.5f, 3.8f, 270f), ("counter", 9.5f, 5.6f, 270f),
-            ("table", 4.5f, 4.5f, 0f), ("chair", 3.7f, 3.7f, 0f), ("chair", 5.3f, 5.3f, 180f), ("plant", 0.6f, 8.4f, 0f), ("pots", 9.5f, 5.6f, 0f), ("shelf", 5f, 8.7f, 180f),
+            ("table", 4.5f, 4.5f, 0f), ("chair", 3.7f, 3.7f, 0f), ("chair", 5.3f, 5.3f, 180f), ("plant", 0.6f, 8.4f, 0f), ("pots", 9.5f, 5.6f, 0f), ("shelf", 7.5f, 8.7f, 180f),
         ]),
         new(2, "Kids' room", 0, new Rect(0f, 9f, 8f, 7f), Palette.Yellow, Palette.Mint, false, Palette.Lighter(Palette.Blue), Palette.Red,
         [

@@ -24,7 +24,7 @@ public static class FarmhousePlan
             ("fridge", 0.5f, 6.55f, 180f), ("stove", 1.5f, 6.6f, 180f), ("pots", 1.5f, 6.6f, 0f), ("sink", 5f, 6.6f, 180f), ("counter", 5f, 0.4f, 0f),
             ("table", 5f, 3.5f, 90f), ("bench", 4.2f, 3.5f, 90f), ("bench", 5.8f, 3.5f, 90f), ("shelf", 0.3f, 3.5f, 90f), ("barrel", 9.4f, 6.4f, 0f),
             ("clock", 9.65f, 1.2f, 270f), ("rug", 5f, 3.5f, 0f), ("plant", 8.3f, 0.5f, 0f),
-            ("vase", 5f, 3.5f, 0f), ("sacks", 8.9f, 3.6f, 90f),
+            ("vase", 5f, 3.5f, 0f), ("sacks", 8.9f, 5.3f, 90f),
         ]),
         new(1, "Parlour", 0, new Rect(10f, 0f, 10f, 7f), Palette.Darker(Palette.Wood), Palette.Wood, true, Palette.Lighter(Palette.Red), Palette.DarkWood,
         [

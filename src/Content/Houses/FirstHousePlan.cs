@@ -45,7 +45,7 @@ public static class FirstHousePlan
         new(3, "Garage", 0, new Rect(8f, 8f, 10f, 6f), Palette.Steel, Palette.Charcoal, true, Palette.Lighter(Palette.Steel), Palette.Charcoal,
         [
             ("car", 5.5f, 3f, 90f), ("workbench", 8.5f, 5.4f, 180f), ("tires", 9.4f, 0.6f, 0f), ("toolrack", 8.5f, 5.9f, 180f),
-            ("boxes", 3.4f, 5.4f, 0f), ("boxes", 4.2f, 5.4f, 20f), ("shelf", 9.6f, 2.6f, 270f), ("ball", 6f, 0.8f, 0f), ("lamp", 9.4f, 4.6f, 0f),
+            ("boxes", 3.4f, 5.4f, 0f), ("boxes", 4.2f, 5.4f, 20f), ("shelf", 9.6f, 1.6f, 270f), ("ball", 6f, 0.8f, 0f), ("lamp", 9.4f, 4.6f, 0f),
             ("trunk", 1.2f, 0.6f, 0f), ("bookpile", 6.5f, 5.6f, 0f),
         ]),
         new(4, "Bedroom", 1, new Rect(0f, 0f, 8f, 8f), Palette.Lilac, Palette.Lighter(Palette.Lilac), false, Palette.Lighter(Palette.Pink), Palette.Wood,

@@ -43,7 +43,7 @@ public static class MansionPlan
         [
             ("shelf", 3.5f, 8.7f, 180f), ("shelf", 4.8f, 8.7f, 180f), ("barrel", 6.2f, 8.4f, 0f), ("barrel", 7.2f, 8.4f, 0f), ("boxes", 7.4f, 6.8f, 0f),
             ("counter", 7.5f, 2.5f, 270f), ("pots", 7.5f, 2.5f, 0f), ("trunk", 0.6f, 1.6f, 90f), ("lamp", 0.5f, 4f, 0f), ("washer", 2.8f, 0.45f, 0f),
-            ("towels", 5.5f, 0.5f, 0f), ("rug", 4f, 3.5f, 0f), ("worktable", 4f, 5.4f, 0f), ("sacks", 2.3f, 8.5f, 0f), ("sacks", 7.4f, 4.4f, 90f),
+            ("towels", 5.5f, 0.5f, 0f), ("rug", 4f, 3.5f, 0f), ("worktable", 4f, 5.4f, 0f), ("sacks", 2.3f, 8.5f, 0f), ("sacks", 0.5f, 6.5f, 90f),
         ]),
         new(4, "Library", 0, new Rect(8f, 9f, 10f, 9f), Palette.Wood, Palette.Lighter(Palette.Wood), true, Palette.Lighter(Palette.Leaf), Palette.DarkWood,
         [

@@ -43,13 +43,17 @@ public partial class PlayerMove
         {
             body.Velocity = new Vector3(0f, body.Velocity.y, 0f);
         }
-        else if (HandleStairs())
+        else
         {
-            body.Velocity = new Vector3(0f, body.Velocity.y, 0f);
-        }
-        else if (!isObtacleFont)
-        {
-            body.Velocity = velocity;
+            // The steps that matter lie the way the body goes once it slides along what it touches, not the way it
+            // faces; a step too high to climb stands in the way like a wall, and the walk turns along it.
+            var walk = SlideAlongObstacles(velocity, dt);
+            if (HandleStairs(ref walk))
+            {
+                walk = SlideAlongObstacles(walk, dt);
+            }
+
+            body.Velocity = walk;
         }
 
         sfxstep?.SetActive(SoundsOn() && p.stateMove == StateMove.move && p.isMove && p.isGrounded);
@@ -85,16 +89,30 @@ public partial class PlayerMove
         }
     }
 
-    /// <summary>Lifts the body onto a low step in front; true when the upper probe is blocked.</summary>
-    private bool HandleStairs()
+    /// <summary>
+    /// Lifts the body onto a low step ahead along the flat way of <paramref name="walk"/> (the facing when it has none).
+    /// While it lifts, the body does not fall back: falling between lifts drops it onto the riser's edge, which holds it
+    /// for a frame. True when the upper probe is blocked: the step is too high, and <paramref name="walk"/> loses its
+    /// share into the step's face.
+    /// </summary>
+    private bool HandleStairs(ref Vector3 walk)
     {
+        var flat = new Vector3(walk.x, 0f, walk.z);
+        var ahead = flat.Length > 1e-4f ? flat.Normalized : Transform.Forward;
         var origin = Transform.Position + new Vector3(0f, StairProbeLift, 0f);
         var upper = origin + new Vector3(0f, player!.playerConfig.stepHeight, 0f);
-        bool lowerHit = Physics.Raycast(origin, Transform.Forward, StairProbeLength, stairLayer, QueryTriggerInteraction.Ignore);
-        bool upperHit = Physics.Raycast(upper, Transform.Forward, StairProbeLength, stairLayer, QueryTriggerInteraction.Ignore);
+        bool lowerHit = Physics.Raycast(origin, ahead, StairProbeLength, stairLayer, QueryTriggerInteraction.Ignore);
+        bool upperHit = Physics.Raycast(upper, ahead, out var hit, StairProbeLength, stairLayer, QueryTriggerInteraction.Ignore);
         if (lowerHit && !upperHit)
         {
             Body!.Position += new Vector3(0f, player.playerConfig.stepSmooth, 0f);
+            walk.y = MathF.Max(walk.y, 0f);
+        }
+
+        var face = new Vector3(hit.Normal.x, 0f, hit.Normal.z);
+        if (upperHit && face.Length > 1e-4f)
+        {
+            walk = SlideOff(walk, face.Normalized);
         }
 
         return upperHit;

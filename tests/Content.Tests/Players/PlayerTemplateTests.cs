@@ -83,6 +83,19 @@ public sealed class PlayerTemplateTests : IDisposable
     }
 
     [Fact]
+    public void At_a_slow_frame_rate_the_player_still_walks_through_a_doorway_ahead()
+    {
+        // A wall across the way 1.5 m ahead with a doorway as wide as the houses' in front of the player.
+        Solid("Wall left", new Vector3(-2.1f, 1f, 1.5f), new Vector3(3f, 2f, 0.2f));
+        Solid("Wall right", new Vector3(2.1f, 1f, 1.5f), new Vector3(3f, 2f, 0.2f));
+        var input = _world.GetSystem<InputSystem>();
+
+        input.Enqueue(InputEvent.KeyPressed(Key.W));
+        _world.Step(12, 0.25f);
+        Assert.True(_player.Transform.Position.z > 3f, $"At four frames a second the player should pass the doorway, not stop at {_player.Transform.Position}.");
+    }
+
+    [Fact]
     public void A_camera_pressed_against_the_player_hides_its_model_until_it_has_room_again()
     {
         var renderers = _player.SceneObject.GetComponentsInChildren<Renderer>(false).Where(static r => r is MeshRenderer or SkinnedMeshRenderer).ToList();
