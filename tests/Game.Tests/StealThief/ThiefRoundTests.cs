@@ -111,6 +111,20 @@ public sealed class ThiefRoundTests : ThiefFixture
     }
 
     [Fact]
+    public void Loot_already_in_reach_when_the_hud_binds_offers_its_carry_button()
+    {
+        var (player, carry) = SpawnCarrier(Vector3.Zero);
+        var loot = Loot("lamp", new Vector3(1f, 0.2f, 0f));
+        Step(0.2f);
+        Assert.Same(loot, carry.NearestCarryable);
+
+        Round.SetInfo(player);
+        Assert.True(_hud.carryButtonContainer!.ActiveSelf);
+        _hud.OnCarryClicked();
+        Assert.True(carry.IsCarrying);
+    }
+
+    [Fact]
     public void A_destroyed_hud_hears_no_more_carry_or_night_events()
     {
         var (player, carry) = SpawnCarrier(Vector3.Zero);
