@@ -354,7 +354,7 @@ public sealed partial class RendererTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_line_s_texture_runs_by_distance_and_repeats_as_its_material_tiles_it()
+    public void ALineTextureRunsByDistanceAndRepeatsAsItsMaterialTilesIt()
     {
         SkipWithoutScreen();
         var stripes = new Texture2D(2, 1, "Stripes") { Wrap = TextureWrap.Repeat, Filter = TextureFilter.Point, MipMaps = false };
