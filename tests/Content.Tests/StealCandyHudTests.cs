@@ -63,6 +63,38 @@ public sealed class StealCandyHudTests : IDisposable
         Assert.NotNull(ui.moneyProcessUI.uiCanvas);
     }
 
+    [Fact]
+    public void With_a_loot_pile_and_a_loot_object_both_in_reach_E_takes_the_pile_first()
+    {
+        var ui = Built(StealThiefHud.Build);
+        new SceneObject("Events").AddComponent<EventSystem>();
+        var hud = ui.stealThiefUIPanel!;
+        var take = ui.moneyProcessUI!;
+        int takes = 0, grabs = 0;
+        take.processButton!.OnClick.AddListener(() => takes++);
+        hud.btnCarry!.OnClick.AddListener(() => grabs++);
+        _world.Step(2, 0.02f);
+        hud.ShowNow();
+        hud.carryButtonContainer!.SetActive(true);
+        take.SceneObject.SetActive(true);
+        _world.Step(2, 0.02f);
+
+        var input = _world.GetSystem<InputSystem>();
+        input.Enqueue(InputEvent.KeyPressed(Key.E));
+        _world.Step(2, 0.02f);
+        input.Enqueue(InputEvent.KeyReleased(Key.E));
+        _world.Step(2, 0.02f);
+        Assert.Equal((1, 0), (takes, grabs));
+
+        // With the pile gone, E grabs the loot object.
+        take.SceneObject.SetActive(false);
+        input.Enqueue(InputEvent.KeyPressed(Key.E));
+        _world.Step(2, 0.02f);
+        input.Enqueue(InputEvent.KeyReleased(Key.E));
+        _world.Step(2, 0.02f);
+        Assert.Equal((1, 1), (takes, grabs));
+    }
+
     /// <summary>A panel manager on a fresh canvas with one HUD layout built into it.</summary>
     private static UIManager Built(Action<UIManager, Transform> layout)
     {

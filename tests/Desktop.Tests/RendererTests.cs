@@ -354,6 +354,34 @@ public sealed partial class RendererTests : IDisposable
     }
 
     [SkippableFact]
+    public void ALineTextureRunsByDistanceAndRepeatsAsItsMaterialTilesIt()
+    {
+        SkipWithoutScreen();
+        var stripes = new Texture2D(2, 1, "Stripes") { Wrap = TextureWrap.Repeat, Filter = TextureFilter.Point, MipMaps = false };
+        stripes.SetPixel(0, 0, new Color32(255, 0, 0, 255));
+        stripes.SetPixel(1, 0, new Color32(0, 0, 255, 255));
+        stripes.Apply();
+        var line = new SceneObject("line").AddComponent<LineRenderer>();
+        line.SharedMaterial = new Material(ShaderKind.Unlit) { MainTexture = stripes, MainTextureScale = new Vector2(2f, 1f) };
+        // Legs of 1.5 m and 6.5 m: by point the texture would crowd the first and stretch over the second.
+        line.SetPositions([new Vector3(-4f, 1f, 0f), new Vector3(-2.5f, 1f, 0f), new Vector3(4f, 1f, 0f)]);
+        line.StartWidth = 1f;
+        line.EndWidth = 1f;
+        LookingDown();
+        _renderer!.RenderFrame(Size, Size);
+        var pixels = ReadScreen();
+        Color32 At(float x) => pixels[((int)(0.5f * Size) * Size) + (int)((0.5f + (x / 12f)) * Size)];
+
+        // Two repeats over 8 m: red, blue, red, blue, a quarter of the line each.
+        Assert.Equal(["red", "blue", "red", "blue"], new[] { -3f, -1f, 1f, 3f }.Select(x => At(x) switch
+        {
+            { r: > 200, b: < 60 } => "red",
+            { b: > 200, r: < 60 } => "blue",
+            var other => other.ToString(),
+        }));
+    }
+
+    [SkippableFact]
     public void ScreenCanvasesDrawInSortOrderWithClipsAndMasks()
     {
         SkipWithoutScreen();

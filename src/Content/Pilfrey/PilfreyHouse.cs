@@ -27,6 +27,9 @@ public sealed record PilfreyLevel(
 /// </summary>
 public static class PilfreyHouse
 {
+    /// <summary>Width of the tutorial arrow's ribbon, metres.</summary>
+    private const float ArrowWidth = 0.55f;
+
     /// <summary>Map id of the first Pilfrey house.</summary>
     public const string MapId = "pilfrey1";
 
@@ -204,38 +207,44 @@ public static class PilfreyHouse
         return loot;
     }
 
-    /// <summary>The tutorial arrow: a wide line from the player's hands to the car, hidden until shown.</summary>
+    /// <summary>
+    /// The tutorial arrow: a wide band of bright chevrons on a dark, half-clear ribbon, so it reads on light
+    /// and dark floors alike, laid along the way from the player's hands to the car; hidden until shown.
+    /// </summary>
     private static MovingArrowLine BuildArrow(Transform root, Transform end)
     {
         var node = HouseKit.Node(root, "Tutorial arrow", Vector3.Zero);
         var line = node.SceneObject.AddComponent<LineRenderer>();
-        line.StartWidth = 0.35f;
-        line.EndWidth = 0.35f;
+        line.StartWidth = ArrowWidth;
+        line.EndWidth = ArrowWidth;
         line.UseWorldSpace = true;
         line.PositionCount = 2;
         line.CastShadows = false;
-        line.SharedMaterial = new Material(ShaderKind.Unlit, "Tutorial arrow") { MainTexture = ArrowTexture(), Color = Palette.Yellow };
+        line.SharedMaterial = new Material(ShaderKind.Unlit, "Tutorial arrow") { MainTexture = ArrowTexture(), Color = Color.White, RenderQueue = RenderQueue.Transparent };
         var arrow = node.SceneObject.AddComponent<MovingArrowLine>();
         arrow.lineRenderer = line;
         arrow.endTransform = end;
         return arrow;
     }
 
-    // One chevron a tile, pointing along the line from start to end.
+    // One chevron a tile, pointing along the line from start to end, with a dark outline on a half-clear band.
     private static Texture2D ArrowTexture()
     {
         const int Width = 32;
         const int Height = 16;
         var texture = new Texture2D(Width, Height, "Arrow") { Wrap = TextureWrap.Repeat };
-        var clear = new Color32(255, 255, 255, 0);
-        var ink = new Color32(255, 255, 255, 255);
+        var band = new Color32(40, 28, 36, 110);
+        var outline = new Color32(40, 28, 36, 255);
+        Color32 fill = Palette.Yellow;
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
             {
                 var fromMiddle = MathF.Abs(y - ((Height - 1) / 2f));
-                var edge = 20f - fromMiddle;
-                texture.SetPixel(x, y, x <= edge && x >= edge - 8f ? ink : clear);
+                var edge = 22f - fromMiddle;
+                var inside = x <= edge && x >= edge - 9f;
+                var rim = x <= edge + 1.5f && x >= edge - 10.5f;
+                texture.SetPixel(x, y, inside ? fill : rim ? outline : band);
             }
         }
 

@@ -122,16 +122,32 @@ internal sealed partial class GlRenderer
             return;
         }
         var points = line.Loop ? count + 1 : count;
+        var length = 0f;
+        for (var i = 1; i < points; i++)
+        {
+            length += Vector3.Distance(line.GetWorldPosition(i % count), line.GetWorldPosition(i - 1));
+        }
+
+        // The texture runs along the line by distance, not by point, so a line of uneven legs keeps its pattern
+        // even; the material's tiling and offset apply along it, as they do on a mesh.
+        var st = line.SharedMaterial?.MainTextureTransform ?? new Vector4(1f, 1f, 0f, 0f);
+        var along = 0f;
         for (var i = 0; i < points; i++)
         {
             var t = points > 1 ? i / (float)(points - 1) : 0f;
+            if (i > 0)
+            {
+                along += Vector3.Distance(line.GetWorldPosition(i % count), line.GetWorldPosition(i - 1));
+            }
+
+            var u = length > 0f ? along / length : t;
             AddRibbonPoint(
                 line.GetWorldPosition(i % count),
                 line.GetWorldPosition(Math.Max(0, (i - 1) % count)),
                 line.GetWorldPosition(Math.Min(points - 1, i + 1) % count),
                 Maths.Lerp(line.StartWidth, line.EndWidth, t),
                 Color.Lerp(line.StartColor, line.EndColor, t),
-                t,
+                (u * st.x) + st.z,
                 i > 0);
         }
     }

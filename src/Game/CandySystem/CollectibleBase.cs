@@ -56,6 +56,8 @@ public abstract class CollectibleBase : Component, ICollectible
         SetOutline(isActive);
         if (isActive)
         {
+            // Only the x-ray switches a timed highlight on; it must read from across the house.
+            XrayHighlight.Apply(outline);
             StartRoutine(SwitchOffLater());
         }
     }

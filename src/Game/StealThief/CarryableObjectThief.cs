@@ -1,4 +1,5 @@
 using System.Collections;
+using _Marrowby.Scripts.CandySystem;
 using _Marrowby.Scripts.Carry;
 using Marrowby.Engine;
 
@@ -87,6 +88,7 @@ public class CarryableObjectThief : Component, ICarryable
         outline.Enabled = active;
         if (active)
         {
+            XrayHighlight.Apply(outline);
             StartRoutine(SwitchOffLater());
         }
     }

@@ -102,6 +102,12 @@ public class StealThiefUIPanel : StealRoundHud
         carry.OnCarryableOutOfRange += OnCarryableOutOfRange;
         carry.OnCarryStarted += OnCarryStarted;
         HideCarryButton();
+
+        // Loot found before the HUD was bound, such as a piece beside the spawn, raised its event unheard.
+        if (!carry.IsCarrying && carry.NearestCarryable is { } inReach)
+        {
+            OnCarryableDetected(inReach);
+        }
     }
 
     /// <summary>A loot object came within reach.</summary>

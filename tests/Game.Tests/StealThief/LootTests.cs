@@ -1,3 +1,5 @@
+using _Marrowby.Scripts.CandySystem;
+
 namespace Marrowby.Game.Tests.StealThief;
 
 /// <summary>Laying out the piles, counting money to the win, delivering loot to the car and the Xray highlight.</summary>
@@ -103,6 +105,10 @@ public sealed class LootTests : ThiefFixture
         Money.XrayMoney();
         Assert.True(loot.outline!.Enabled);
         Assert.All(Money.MoneyList, m => Assert.True(m.outline!.Enabled));
+
+        // Drawn in the x-ray's own wide, cold band rather than the faint default, the piles also through walls.
+        Assert.All(Money.MoneyList.Select(m => m.outline!).Append(loot.outline), o => Assert.Equal((XrayHighlight.Color, XrayHighlight.Width), (o.Color, o.Width)));
+        Assert.All(Money.MoneyList, m => Assert.Equal(OutlineMode.Everywhere, m.outline!.Mode));
         Step(20f);
         Money.XrayMoney();
         Step(10.2f);

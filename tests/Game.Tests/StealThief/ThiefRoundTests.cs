@@ -111,6 +111,20 @@ public sealed class ThiefRoundTests : ThiefFixture
     }
 
     [Fact]
+    public void Loot_already_in_reach_when_the_hud_binds_offers_its_carry_button()
+    {
+        var (player, carry) = SpawnCarrier(Vector3.Zero);
+        var loot = Loot("lamp", new Vector3(1f, 0.2f, 0f));
+        Step(0.2f);
+        Assert.Same(loot, carry.NearestCarryable);
+
+        Round.SetInfo(player);
+        Assert.True(_hud.carryButtonContainer!.ActiveSelf);
+        _hud.OnCarryClicked();
+        Assert.True(carry.IsCarrying);
+    }
+
+    [Fact]
     public void A_destroyed_hud_hears_no_more_carry_or_night_events()
     {
         var (player, carry) = SpawnCarrier(Vector3.Zero);
@@ -160,6 +174,38 @@ public sealed class ThiefRoundTests : ThiefFixture
         Assert.Equal(4f, material.MainTextureScale.x, 3);
         Assert.Equal(-2f * GameTime.Time, material.MainTextureOffset.x, 3);
         Assert.Equal(new Vector3(4f, 0f, 0f), arrow.lineRenderer!.GetPosition(1));
+    }
+
+    [Fact]
+    public void Over_a_walkable_floor_the_arrow_follows_the_way_round_a_wall_just_above_the_floor()
+    {
+        Navigation.Bake(new NavBakeSettings());
+        var arrow = Arrow();
+        arrow.endTransform!.Position = new Vector3(9f, 0f, 0f);
+        var hands = new SceneObject("Hands").Transform;
+        hands.Position = new Vector3(1f, 1f, 0f);
+        arrow.Show(hands);
+        Step(0.1f);
+
+        var line = arrow.lineRenderer!;
+        var points = Enumerable.Range(0, line.PositionCount).Select(line.GetPosition).ToList();
+        Assert.True(points.Count > 2, "a straight line through the wall");
+        Assert.All(points, p => Assert.InRange(p.y, 0.05f, 0.3f));
+        Assert.InRange(Vector3.Distance(points[^1], new Vector3(9f, MovingArrowLine.FloorLift, 0f)), 0f, 0.5f);
+        for (var i = 1; i < points.Count; i++)
+        {
+            var way = points[i] - points[i - 1];
+            Assert.False(Physics.Raycast(points[i - 1], way.Normalized, way.Length, 1 << WallLayer), $"leg {i} crosses the wall");
+        }
+
+        var length = points.Zip(points.Skip(1), Vector3.Distance).Sum();
+        Assert.True(length > 8.5f);
+        Assert.Equal(length, arrow.lineMaterial!.MainTextureScale.x, 2);
+
+        // The way follows the player as they walk.
+        hands.Position = new Vector3(1f, 1f, 8f);
+        Step(0.3f);
+        Assert.InRange(line.GetPosition(0).z, 7f, 9f);
     }
 
     private static MovingArrowLine Arrow()
