@@ -1,3 +1,4 @@
+using _Marrowby.Scripts.AI.GrandMotherBoss;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Modes;
 
@@ -182,6 +183,21 @@ public sealed class HouseTests : IDisposable
             .Select(o => $"open from {o.Item1} toward {o.Way}")
             .ToList();
         Assert.True(open.Count == 0, string.Join(Environment.NewLine, open));
+    }
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void A_house_s_grandmother_keeps_its_chase_and_sight_and_starts_at_her_own_pace(string id)
+    {
+        var challenge = Plan(id).Challenge;
+        var grandmother = HouseBuilder.BuildCandyHouse(Plan(id)).Grandmother;
+        _world.Step(1, 1f / 30f);
+
+        Assert.NotNull(grandmother.Behavior);
+        Assert.Equal(GrandMotherController.InitialPatrolSpeed, grandmother.SpeedMove);
+        Assert.Equal(challenge.Chase, grandmother.SpeedChase);
+        Assert.Equal(challenge.Sight, grandmother.viewRadius);
+        Assert.Equal(challenge.SightAngle, grandmother.viewAngle);
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public sealed class StartupTests : TemporaryFolderTest
         Assert.Equal(0, Scenes.Active.BuildIndex);
         world.Step(150, 1f / 30f);
         Assert.DoesNotContain(world.LogMemory!.Entries, static e => e.Level == LogLevel.Error);
+        Assert.Contains("Seed 3: start with --seed 3", world.LogMemory.Entries[0].Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -153,7 +153,7 @@ public static class FarmhousePlan
         CandySpots = Corners,
         WaypointSpots = SuburbanHousePlan.Waypoints,
         AbilitySpots = SuburbanHousePlan.Abilities,
-        Challenge = new(Quota: 25, Patrol: 3.9f, Chase: 5.5f, Sight: 11.2f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
+        Challenge = new(Quota: 25, Chase: 5.5f, Sight: 11.2f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
         Yard = new(Palette.White, Palette.Frost, Palette.DarkWood, [Palette.Lighter(Palette.Red), Palette.Sand, Palette.Lighter(Palette.Navy)], Trees: 16, Seed: 41),
     };
 }

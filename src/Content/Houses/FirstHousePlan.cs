@@ -136,7 +136,7 @@ public static class FirstHousePlan
         CandySpots = CandySpots,
         WaypointSpots = WaypointSpots,
         AbilitySpots = AbilitySpots,
-        Challenge = new(Quota: 20, Patrol: 3.5f, Chase: 5f, Sight: 10f, SightAngle: 90f, Sleep: 30f, Awake: 15f),
+        Challenge = new(Quota: 20, Chase: 5f, Sight: 10f, SightAngle: 90f, Sleep: 30f, Awake: 15f),
         Yard = new(Palette.Leaf, Palette.Lighter(Palette.Leaf), Palette.White, [Palette.Lighter(Palette.Blue), Palette.Cream, Palette.Lighter(Palette.Mint)], Trees: 10, Seed: 11),
     };
 }

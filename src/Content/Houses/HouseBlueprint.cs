@@ -15,15 +15,17 @@ public readonly record struct Spot(float X, float Z, float Up = 0f)
     private static float Along(float offset, float size) => offset >= 0f ? Math.Min(offset, size - 1f) : size + offset;
 }
 
-/// <summary>How hard a house plays: the quota and the grandmother's pace, sight and sleep.</summary>
+/// <summary>
+/// How hard a house plays: the quota and the grandmother's chase, sight and sleep. Her walking pace is hers
+/// alone: she starts every round at the same pace and quickens a little each morning.
+/// </summary>
 /// <param name="Quota">Candies to eat.</param>
-/// <param name="Patrol">Her walking speed.</param>
 /// <param name="Chase">Her running speed.</param>
 /// <param name="Sight">How far she sees.</param>
 /// <param name="SightAngle">The opening of her view cone.</param>
 /// <param name="Sleep">Seconds she sleeps each night.</param>
 /// <param name="Awake">Seconds she is up each day.</param>
-public sealed record HouseChallenge(int Quota, float Patrol, float Chase, float Sight, float SightAngle, float Sleep, float Awake);
+public sealed record HouseChallenge(int Quota, float Chase, float Sight, float SightAngle, float Sleep, float Awake);
 
 /// <summary>What lies around a house: lawn colours, fence, trees, the street and the neighbours.</summary>
 /// <param name="LawnA">Lawn colour.</param>

@@ -115,7 +115,6 @@ internal sealed class HouseShellBuilder
 
     private static void Challenge(GrandMotherController grandmother, HouseChallenge challenge)
     {
-        grandmother.SpeedMove = challenge.Patrol;
         grandmother.SpeedChase = challenge.Chase;
         grandmother.viewRadius = challenge.Sight;
         grandmother.detectionRange = challenge.Sight;

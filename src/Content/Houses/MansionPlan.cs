@@ -147,7 +147,7 @@ public static class MansionPlan
         CandySpots = SuburbanHousePlan.Corners,
         WaypointSpots = SuburbanHousePlan.Waypoints,
         AbilitySpots = SuburbanHousePlan.Abilities,
-        Challenge = new(Quota: 24, Patrol: 3.9f, Chase: 5.4f, Sight: 11f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
+        Challenge = new(Quota: 24, Chase: 5.4f, Sight: 11f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
         Yard = new(Palette.Darker(Palette.Leaf), Palette.Leaf, Palette.Charcoal, [Palette.Sand, Palette.Cream, Palette.Lighter(Palette.Sage)], Trees: 20, Seed: 37),
     };
 }

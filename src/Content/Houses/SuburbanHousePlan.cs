@@ -151,7 +151,7 @@ public static class SuburbanHousePlan
         CandySpots = Corners,
         WaypointSpots = Waypoints,
         AbilitySpots = Abilities,
-        Challenge = new(Quota: 22, Patrol: 3.7f, Chase: 5.2f, Sight: 10.5f, SightAngle: 95f, Sleep: 28f, Awake: 16f),
+        Challenge = new(Quota: 22, Chase: 5.2f, Sight: 10.5f, SightAngle: 95f, Sleep: 28f, Awake: 16f),
         Yard = new(Palette.Leaf, Palette.Lighter(Palette.Leaf), Palette.White, [Palette.Lighter(Palette.Pink), Palette.Lighter(Palette.Yellow), Palette.Lighter(Palette.Blue)], Trees: 14, Seed: 23),
     };
 }
