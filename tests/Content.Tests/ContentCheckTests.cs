@@ -44,6 +44,17 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void The_map_list_has_unique_ids_and_every_house_map_its_plan()
+    {
+        Assert.Empty(ContentCheck.MapList(Maps.All));
+
+        var house = Maps.Get("house2");
+        MapDefinition[] broken = [house, house with { Name = "Twin" }, house with { Id = "bare", House = null }, Maps.Get("pilfrey2") with { Site = null }];
+        var offences = ContentCheck.MapList(broken).Select(static o => (o.Object, o.Field));
+        Assert.Equal([("Maps", "house2"), ("bare", "House"), ("pilfrey2", "Site")], offences);
+    }
+
+    [Fact]
     public void A_broken_house_is_named_offender_by_offender()
     {
         var root = new SceneObject("Level").Transform;

@@ -12,7 +12,7 @@ public sealed class CheckCommandTests
     {
         var clean = new StringWriter();
         Assert.Equal(0, CheckCommand.Run([Maps.Get("duel1")], clean));
-        Assert.Equal(["duel1: ok", "sounds: ok"], clean.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["maps: ok", "duel1: ok", "sounds: ok"], clean.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
 
         var broken = new MapDefinition("nowhere", "Nowhere", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, static () => null, static _ => null);
         var report = new StringWriter();

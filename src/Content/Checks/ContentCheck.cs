@@ -58,6 +58,31 @@ public static class ContentCheck
         return found.Found;
     }
 
+    /// <summary>
+    /// The map list itself: ids are unique (a second map of one id would take the first one's builder and stored
+    /// lock), and every house map carries the plan that the house checks and tests take from it.
+    /// </summary>
+    public static IReadOnlyList<Offence> MapList(IReadOnlyList<MapDefinition> maps)
+    {
+        var found = new Offences();
+        foreach (var id in maps.GroupBy(static m => m.Id).Where(static g => g.Count() > 1).Select(static g => g.Key))
+        {
+            found.Add(nameof(Modes.Maps), id, "more than one map has this id");
+        }
+        foreach (var map in maps)
+        {
+            if (map.PlayType is GamePlayType.StealCandy or GamePlayType.StealThief && map.House is null)
+            {
+                found.Add(map.Id, nameof(map.House), "a house map without its plan");
+            }
+            if (map.PlayType == GamePlayType.StealThief && map.Site is null)
+            {
+                found.Add(map.Id, nameof(map.Site), "a Pilfrey map without its site");
+            }
+        }
+        return found.Found;
+    }
+
     /// <summary>Every sound effect and tune has its clip, named and holding samples, and every group names only those.</summary>
     public static IReadOnlyList<Offence> Sounds()
     {

@@ -8,7 +8,7 @@ namespace Marrowby.Playtest.Check;
 
 /// <summary>
 /// The <c>check</c> command: builds each map (or the one named) in a world of its own, runs the content check over
-/// it and over the game's sounds, prints every offender by map, object and field, and exits 1 on any.
+/// it, over the map list and over the game's sounds, prints every offender by map, object and field, and exits 1 on any.
 /// </summary>
 internal static class CheckCommand
 {
@@ -30,10 +30,10 @@ internal static class CheckCommand
         return check;
     }
 
-    /// <summary>Checks <paramref name="maps"/> and the sounds, writing one line an offender and one a clean part; 0 when all are clean.</summary>
+    /// <summary>Checks the list of <paramref name="maps"/>, each map and the sounds, writing one line an offender and one a clean part; 0 when all are clean.</summary>
     public static int Run(IEnumerable<MapDefinition> maps, TextWriter output)
     {
-        var offenders = 0;
+        var offenders = Report("maps", () => ContentCheck.MapList([.. maps]), output);
         foreach (var map in maps)
         {
             offenders += Report(map.Id, () => ContentCheck.Map(map), output);
