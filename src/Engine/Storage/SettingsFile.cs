@@ -77,7 +77,8 @@ internal static class SettingsFile
             var root = document.RootElement;
             ReadGroup(root, "ints", values, static e => SettingValue.Of(e.GetInt32()));
             ReadGroup(root, "floats", values, static e => SettingValue.Of(float.Parse(e.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)));
-            ReadGroup(root, "strings", values, static e => SettingValue.Of(e.GetString()!));
+            // The game never stores a null text, so a file holding one was not written by it.
+            ReadGroup(root, "strings", values, static e => SettingValue.Of(e.GetString() ?? throw new FormatException("A stored text is null.")));
             return true;
         }
         catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)

@@ -31,6 +31,8 @@ public sealed class SafeFileTests
                 }
             })).ToArray();
             var mixed = 0;
+            var missing = 0;
+            var seen = false;
             while (!writers.All(static w => w.IsCompleted))
             {
                 // The raw file, as another copy of the game would find it before any check.
@@ -40,15 +42,27 @@ public sealed class SafeFileTests
                     {
                         mixed++;
                     }
+                    seen = true;
+                }
+                catch (FileNotFoundException) when (seen)
+                {
+                    // Once written, the file is never absent: the writer copies it to its last good copy
+                    // instead of moving it away.
+                    missing++;
+                }
+                catch (FileNotFoundException)
+                {
+                    // Not written yet.
                 }
                 catch (IOException)
                 {
-                    // Between a writer's two renames the file is briefly absent.
+                    // A platform that locks files while they are replaced: this read is lost, not mixed.
                 }
             }
             await Task.WhenAll(writers);
 
             Assert.Equal(0, mixed);
+            Assert.Equal(0, missing);
             Assert.True(Whole(File.ReadAllBytes(path)));
             Assert.Empty(Directory.GetFiles(folder, "*" + SafeFile.TemporarySuffix));
             Assert.Empty(Directory.GetFiles(folder, "*" + SafeFile.SetAsideMarker + "*"));

@@ -128,6 +128,19 @@ public sealed class StoredSettingsTests
         Assert.Equal(before.Item2, memory.ReadAllBytes(SettingsPath + SafeFile.BackupSuffix));
     }
 
+    /// <summary>A body whose length and hash are right is still refused when it holds what the game never writes.</summary>
+    [Theory]
+    [InlineData("{\"ints\":{},\"floats\":{},\"strings\":{\"s\":null}}")]
+    [InlineData("{\"ints\":{\"a\":\"x\"},\"floats\":{},\"strings\":{}}")]
+    [InlineData("{\"ints\":{}}")]
+    public void AWellSealedBodyOfTheWrongShapeIsDamaged(string body)
+    {
+        var bytes = Encoding.UTF8.GetBytes(body);
+        var header = $"marrowby-settings 1 {bytes.Length} {Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes))}\n";
+        Assert.False(SettingsFile.IsValid([.. Encoding.UTF8.GetBytes(header), .. bytes]));
+        Assert.True(SettingsFile.IsValid(SettingsFile.Encode(new Dictionary<string, SettingValue> { ["s"] = SettingValue.Of("") })));
+    }
+
     public static TheoryData<int, bool> FailurePoints()
     {
         var data = new TheoryData<int, bool>();
