@@ -12,6 +12,9 @@ namespace Marrowby.Content.Hud;
 /// </summary>
 public static class StealHudLayout
 {
+    /// <summary>Width of the light rim round the grandmother's caption, interface pixels.</summary>
+    private static readonly Vector2 CaptionRim = new(3f, -3f);
+
     /// <summary>
     /// A steal HUD's panel laid out whole: its counter top left (whose label comes back in
     /// <paramref name="count"/>), the shared controls, and the FPS readout under the settings.
@@ -47,6 +50,10 @@ public static class StealHudLayout
         hud.spriteSleep = UiArt.Icon(UiIcon.Star);
         hud.spriteAwake = UiArt.Icon(UiIcon.Heart);
         hud.txtGrandMotherState = PanelKit.Label("Grandma caption", root, StealRoundHud.AsleepCaption, 44, TopCentre, new Vector2(50f, -34f), new Vector2(560f, 64f));
+        // The caption's red reads poorly on the night card by itself; a light rim sets every letter off.
+        var rim = hud.txtGrandMotherState.SceneObject.GetComponent<Outline>()!;
+        rim.EffectColor = Palette.Cream;
+        rim.EffectDistance = CaptionRim;
         hud.txtTime = PanelKit.Label("Phase time", root, "30s", 44, TopCentre, new Vector2(50f, -100f), new Vector2(300f, 60f), Palette.Sun);
 
         var warning = PanelKit.Card("Chase warning", root, TopCentre, new Vector2(0f, -190f), new Vector2(620f, 90f), Palette.Candy);

@@ -10,6 +10,11 @@ public static partial class PanelKit
     /// <summary>Average advance of a bold character as a share of the font size, for fitting a label on one line.</summary>
     private const float LabelCharacterWidth = 0.72f;
 
+    /// <summary>Width of a key hint's badge for one letter, and what each letter of a longer name adds, interface pixels.</summary>
+    private const float KeyHintWidth = 46f;
+    private const float KeyHintPadding = 24f;
+    private const float KeyHintCharacter = 13f;
+
     /// <summary>
     /// A button: a tinted plate, an icon on the left (or centred without a label), an outlined label, and a
     /// small key hint in the corner when <paramref name="key"/> is given.
@@ -41,9 +46,11 @@ public static partial class PanelKit
         }
         if (key is not null)
         {
-            var hint = Card("Key", plate.Transform, new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(46f, 40f), Palette.Ink);
+            // A longer name ("Space") gets a wider badge, so it keeps the type size of a single letter.
+            var width = MathF.Max(KeyHintWidth, KeyHintPadding + (KeyHintCharacter * key.Length));
+            var hint = Card("Key", plate.Transform, new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(width, 40f), Palette.Ink);
             hint.RaycastTarget = false;
-            Label("KeyLabel", hint.Transform, key, 22, Centre, Vector2.Zero, new Vector2(44f, 36f));
+            Label("KeyLabel", hint.Transform, key, 22, Centre, Vector2.Zero, new Vector2(width - 2f, 36f));
             plate.SceneObject.AddComponent<KeyButton>().key = KeyOf(key);
         }
         return button;
