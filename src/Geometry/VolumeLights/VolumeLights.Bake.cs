@@ -15,7 +15,8 @@ public partial class VolumeLights
         Dictionary<AVolLight, Bounds> lightsBounds = [];
         var res = default(Vector3Int);
         PreCalculate(ref lights, ref lightsBounds, ref bounds, ref res);
-        var voxels = (long)res.x * res.y * res.z;
+        // In floating point: with no cap an axis, three large axes overflow any integer product.
+        var voxels = (double)res.x * res.y * res.z;
         if (voxels > MaxVoxels)
         {
             Log.Error($"A light volume of {res.x}x{res.y}x{res.z} voxels is too large to bake; use larger voxels.");

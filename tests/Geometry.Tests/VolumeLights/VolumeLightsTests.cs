@@ -183,5 +183,14 @@ public class VolumeLightsTests : WorldTest
         volume.Bake(ref tex, ref bounds);
         Assert.Null(tex);
         Assert.Contains(Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("too large"));
+
+        // Three axes long enough that their product passes every integer: still refused, not baked.
+        var (huge, hugeRoot) = Volume(new Vector3(9e-5f, 9e-5f, 9e-5f));
+        Light<Constant>(hugeRoot, Vector3.Zero).box = new Bounds(Vector3.Zero, new Vector3(200f, 200f, 200f));
+        Texture3D? hugeTex = null;
+        var hugeBounds = default(Bounds);
+        huge.Bake(ref hugeTex, ref hugeBounds);
+        Assert.Null(hugeTex);
+        Assert.Equal(2, Logs.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("too large")));
     }
 }
