@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace _Marrowby.Scripts.AI;
@@ -36,7 +37,7 @@ public class BotAnimator : Component
     public const string FloatingParameter = "Floating";
 
     /// <summary>Every parameter the animator controller must declare.</summary>
-    public static readonly string[] Parameters =
+    public static readonly ImmutableArray<string> Parameters =
         [IdleParameter, MoveParameter, JumpParameter, SleepParameter, AttackParameter, ChaseParameter, DanceParameter, HurtParameter, StunnedParameter, FloatingParameter];
 
     private static readonly int IdleHash = Animator.StringToHash(IdleParameter);
