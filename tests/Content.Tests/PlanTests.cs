@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Marrowby.Content.HomeAlone;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Pilfrey;
 
@@ -19,7 +20,7 @@ public sealed class PlanTests
         {
             Walk(type, type.Name, writable, []);
         }
-        foreach (var table in new[] { typeof(FirstHousePlan), typeof(SuburbanHousePlan), typeof(MansionPlan), typeof(FarmhousePlan), typeof(PilfreyHouse), typeof(LootProps) })
+        foreach (var table in new[] { typeof(FirstHousePlan), typeof(SuburbanHousePlan), typeof(MansionPlan), typeof(FarmhousePlan), typeof(PilfreyHouse), typeof(LootProps), typeof(HomeAlonePlan) })
         {
             foreach (var field in table.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic).Where(static f => !f.IsLiteral))
             {

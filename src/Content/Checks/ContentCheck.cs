@@ -228,6 +228,8 @@ public static class ContentCheck
             found.Filled(thief, nameof(thief.Waypoints), thief.Waypoints);
             found.Set(thief, "animator.Controller", thief.animator?._animator?.Controller);
             found.Declares(thief, BotAnimator.Parameters);
+            found.Tagged(thief, "Boss");
+            found.HasBone(thief, CharacterVisualConfig.RightHandBoneName);
         }
         foreach (var prop in Find<ThrowableObject>(root))
         {
