@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Audio;
@@ -6,16 +7,16 @@ namespace Marrowby.Content.Audio;
 /// A key: a root note and a seven-note scale. Tunes count pitches in scale steps from the root (step 7 is
 /// the root an octave up), so a melody moved to another chord stays in the key.
 /// </summary>
-public sealed record MusicKey(int Root, int[] Scale)
+public sealed record MusicKey(int Root, ImmutableArray<int> Scale)
 {
     /// <summary>Bright and plain.</summary>
-    public static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
+    public static readonly ImmutableArray<int> Major = [0, 2, 4, 5, 7, 9, 11];
 
     /// <summary>Dark, for sneaking.</summary>
-    public static readonly int[] Minor = [0, 2, 3, 5, 7, 8, 10];
+    public static readonly ImmutableArray<int> Minor = [0, 2, 3, 5, 7, 8, 10];
 
     /// <summary>Minor with a raised sixth: sly rather than sad.</summary>
-    public static readonly int[] Dorian = [0, 2, 3, 5, 7, 9, 10];
+    public static readonly ImmutableArray<int> Dorian = [0, 2, 3, 5, 7, 9, 10];
 
     /// <summary>The MIDI note of a scale step.</summary>
     public int Midi(int step)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using _Marrowby.Scripts.AI;
 using _Marrowby.Scripts.AI.BotOnline;
 using _Marrowby.Scripts.AI.GrandMotherBoss;
@@ -21,7 +22,7 @@ public static class HouseCast
         new Color(0.35f, 0.25f, 0.22f), new Color(0.86f, 0.86f, 0.9f), Headwear.Bun, null, GrandmotherScale, Glasses: true, Skirt: true);
 
     /// <summary>Looks of the bots, one per bot in turn.</summary>
-    public static readonly CharacterLook[] BotLooks =
+    public static readonly ImmutableArray<CharacterLook> BotLooks =
     [
         new("Bot Pip", new Color(0.9f, 0.72f, 0.58f), Palette.Mint, Palette.Blue, Palette.Charcoal, Palette.DarkWood, Headwear.Cap, Palette.Red),
         new("Bot Tam", new Color(0.62f, 0.44f, 0.32f), Palette.Yellow, Palette.Charcoal, Palette.Red, Palette.Charcoal, Headwear.Beanie, Palette.Leaf),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 using static Marrowby.Engine.AnimatorCondition;
 
@@ -15,7 +16,7 @@ public static class CharacterControllerBuilder
     private const float Quick = 0.08f;
 
     /// <summary>Parameter names of the player's and bots' drivers, with their kinds.</summary>
-    public static readonly (string Name, AnimatorParameterType Type)[] Parameters =
+    public static readonly ImmutableArray<(string Name, AnimatorParameterType Type)> Parameters =
     [
         ("isMove", AnimatorParameterType.Bool), ("Sleep", AnimatorParameterType.Trigger), ("Attack", AnimatorParameterType.Trigger),
         ("Idle", AnimatorParameterType.Trigger), ("Chase", AnimatorParameterType.Bool), ("Dance", AnimatorParameterType.Bool),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using _Marrowby.Scripts;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
@@ -8,7 +9,7 @@ namespace Marrowby.Content.Flow;
 public static class Rewards
 {
     /// <summary>(what, weight, how much, picture), in table order.</summary>
-    public static readonly (RewardType Type, int Rate, int Quantity, UiIcon Icon)[] Table =
+    public static readonly ImmutableArray<(RewardType Type, int Rate, int Quantity, UiIcon Icon)> Table =
     [
         (RewardType.Candy, 40, 50, UiIcon.Candy),
         (RewardType.Candy, 15, 120, UiIcon.Candy),
