@@ -74,7 +74,7 @@ public sealed partial class CameraLift : Component
     public float maxRise = 72f;
 
     /// <summary>Steepest downward pitch a rise may reach, degrees: straight down would leave the stick no forward.</summary>
-    public float steepestPitch = 65f;
+    public float steepestPitch = 80f;
 
     /// <summary>Largest swing to either side, degrees.</summary>
     public float maxSwing = 60f;
