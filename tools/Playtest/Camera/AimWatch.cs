@@ -3,7 +3,7 @@ using Marrowby.Engine;
 namespace Marrowby.Playtest.Cameras;
 
 /// <summary>
-/// Follows the player's throws: at the release it takes the point under the crosshair, then it follows the prop
+/// Follows the player's throws: at the release it takes the point that was under the crosshair, then it follows the prop
 /// frame by frame and takes the first place its ball meets anything other than the thrower and itself.
 /// </summary>
 internal sealed class AimWatch
@@ -18,6 +18,7 @@ internal sealed class AimWatch
     private bool _wasReleasing;
     private ThrowableObject? _prop;
     private Vector3 _aimed;
+    private Vector3? _underCrosshair;
     private bool _flying;
     private Vector3 _last;
     private float _flown;
@@ -34,12 +35,15 @@ internal sealed class AimWatch
             return;
         }
 
-        if (thrower.IsReleasing && !_wasReleasing && _prop is null && thrower.currentThrowable is { } held)
+        if (thrower.IsReleasing && !_wasReleasing && _prop is null && thrower.currentThrowable is { } held && _underCrosshair is { } aimed)
         {
+            // The crosshair goes as the button is let go, so the point is the one it was on in the frame before.
             _prop = held;
-            _aimed = Aimed(camera, player, held);
+            _aimed = aimed;
             _flying = false;
         }
+
+        _underCrosshair = thrower.currentThrowable is { } inHand && !thrower.IsReleasing ? Aimed(camera, player, inHand) : null;
 
         _wasReleasing = thrower.IsReleasing;
         if (_prop is { } prop)
