@@ -64,6 +64,9 @@ public static class GameplayCameraRig
         lift.boom = boom;
         lift.lift = liftNode;
         rig.AddComponent<CameraCloseUp>().followPlayer = follow;
+        var winShot = rig.AddComponent<WinShotFraming>();
+        winShot.followPlayer = follow;
+        winShot.blockers = blockers;
         return follow;
     }
 

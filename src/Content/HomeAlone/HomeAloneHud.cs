@@ -11,6 +11,9 @@ namespace Marrowby.Content.HomeAlone;
 /// </summary>
 public static class HomeAloneHud
 {
+    /// <summary>Reference pixels the crosshair stands above the middle of the screen.</summary>
+    private const float CrosshairRise = 170f;
+
     /// <summary>Builds the HUD under the canvas and hands it to the panel manager.</summary>
     public static void Build(UIManager ui, Transform canvas)
     {
@@ -34,7 +37,8 @@ public static class HomeAloneHud
 
         hud.btnSetting = PanelKit.IconButton("Settings", root, TopRight, new Vector2(-30f, -30f), 110f, Palette.Berry, UiIcon.Gear, "Esc");
 
-        hud.crosshair = PanelKit.Picture("Crosshair", root, UiArt.Icon(UiIcon.Close), PanelKit.Centre, new Vector2(0f, 40f), new Vector2(64f, 64f));
+        // Well above the player's head, which the camera keeps at the middle of the view, so that the mark is on the room ahead.
+        hud.crosshair = PanelKit.Picture("Crosshair", root, UiArt.Icon(UiIcon.Close), PanelKit.Centre, new Vector2(0f, CrosshairRise), new Vector2(64f, 64f));
         hud.crosshair.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
         var frame = PanelKit.Card("Charge frame", root, BottomCentre, new Vector2(0f, 190f + BannerClearance), new Vector2(520f, 56f), Palette.Ink);
         frame.RaycastTarget = false;

@@ -29,6 +29,10 @@ public sealed class CameraCloseUp : Component
     [NonSerialized]
     private Transform? _partsOf;
 
+    /// <summary>The model whose parts are looked up: a part that has left it (a prop thrown from the hand) no longer counts.</summary>
+    [NonSerialized]
+    private Transform? _model;
+
     [NonSerialized]
     private int _lookupIn;
 
@@ -54,6 +58,7 @@ public sealed class CameraCloseUp : Component
             LookUpParts(target);
         }
 
+        LetGoOfLeavers();
         var gap = Gap(camera.Position);
         if (!IsHiding && gap < hideWithin)
         {
@@ -74,7 +79,7 @@ public sealed class CameraCloseUp : Component
         var box = default(Bounds);
         foreach (var part in _parts)
         {
-            if (part.IsDestroyed)
+            if (part.IsDestroyed || !OnModel(part))
             {
                 continue;
             }
@@ -95,9 +100,32 @@ public sealed class CameraCloseUp : Component
         _partsOf = target;
         _lookupIn = LookupGap;
         var model = target.SceneObject.GetComponentInParent<Player>()?.Transform ?? target.Parent ?? target;
+        _model = model;
         model.SceneObject.GetComponentsInChildren(_parts, false);
         // Only the model's solid parts: lines, trails and effects belong to what the player does, and are read by it.
         _parts.RemoveAll(static renderer => renderer is not (MeshRenderer or SkinnedMeshRenderer));
+    }
+
+    private bool OnModel(Renderer part) => _model is null || part.Transform.IsChildOf(_model);
+
+    // A part that has left the model since it was looked up, such as a prop thrown from the hand, is shown again and
+    // dropped: it would otherwise stretch the box round the model out to wherever it flew, and keep the model hidden.
+    private void LetGoOfLeavers()
+    {
+        for (var i = _hidden.Count - 1; i >= 0; i--)
+        {
+            var part = _hidden[i];
+            if (part.IsDestroyed || !OnModel(part))
+            {
+                if (!part.IsDestroyed)
+                {
+                    part.Enabled = true;
+                }
+                _hidden.RemoveAt(i);
+            }
+        }
+
+        _parts.RemoveAll(part => part.IsDestroyed || !OnModel(part));
     }
 
     private void Hide()

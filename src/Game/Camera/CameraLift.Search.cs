@@ -10,13 +10,14 @@ public sealed partial class CameraLift
     private int Choose(float pitch, float yaw)
     {
         var poses = Poses();
+        var aiming = Aiming();
         var best = -1;
         var bestScore = float.NegativeInfinity;
         for (var i = 0; i < poses.Length; i++)
         {
             var (rise, swing) = poses[i];
             // Near the steepest pitch a larger rise is the same pose as the one a step below it.
-            if (rise > 0f && Steepen(pitch, rise - RiseStep) == Steepen(pitch, rise))
+            if ((rise > 0f && Steepen(pitch, rise - RiseStep) == Steepen(pitch, rise)) || (aiming && rise > aimingRise))
             {
                 continue;
             }

@@ -74,7 +74,13 @@ public sealed partial class CameraLift : Component
     public float maxRise = 72f;
 
     /// <summary>Steepest downward pitch a rise may reach, degrees: straight down would leave the stick no forward.</summary>
-    public float steepestPitch = 65f;
+    public float steepestPitch = 80f;
+
+    /// <summary>
+    /// Largest rise while the player holds a prop to throw, degrees: the throw goes where the view points, and a boom
+    /// raised far would point the view into the floor whatever the player drags.
+    /// </summary>
+    public float aimingRise = 12f;
 
     /// <summary>Largest swing to either side, degrees.</summary>
     public float maxSwing = 60f;
@@ -135,6 +141,11 @@ public sealed partial class CameraLift : Component
         }
 
         var (rise, swing) = Poses()[_goal];
+        if (Aiming())
+        {
+            rise = MathF.Min(rise, aimingRise);
+        }
+
         // Crossing from one side to the other the boom passes over the player, where a narrow place has the most room.
         if (MathF.Abs(Swing) > 1f && MathF.Abs(swing) > 1f && MathF.Sign(Swing) != MathF.Sign(swing))
         {
@@ -150,6 +161,9 @@ public sealed partial class CameraLift : Component
         }
         lift.Rotation = Pose(pitch, yaw, Rise, Swing);
     }
+
+    /// <summary>Whether the followed player holds a prop to throw.</summary>
+    private bool Aiming() => followPlayer?.target?.SceneObject.GetComponentInParent<Player>()?.playerThrow is { IsHoldingObject: true };
 
     /// <summary>How far a pose is from the rig's own view, in degrees of rise.</summary>
     private static float Cost(float rise, float swing) => rise + (MathF.Abs(swing) * SwingCost);

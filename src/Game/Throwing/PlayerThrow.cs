@@ -2,8 +2,8 @@ using Marrowby.Engine;
 
 /// <summary>
 /// The player's throwing in the home-alone round: finds and outlines the free props in reach, takes the
-/// nearest into the right hand, charges while the throw button is held and throws along the camera's view
-/// on release. In every other play type its per-frame work does nothing.
+/// nearest into the right hand, charges while the throw button is held and on release throws onto the point
+/// under the crosshair, as far as the charge's strength carries. In every other play type its per-frame work does nothing.
 /// </summary>
 public partial class PlayerThrow : Component
 {
@@ -133,7 +133,10 @@ public partial class PlayerThrow : Component
         OnChargeUpdated?.Invoke(0f);
     }
 
-    /// <summary>Throws the held prop along the camera with a force set by the charge.</summary>
+    /// <summary>
+    /// Throws the held prop with a strength set by the charge onto what the crosshair is on as the button is let go: a
+    /// prop sent straight along the view would fall short of it, so the throw is lifted onto the arc that lands there.
+    /// </summary>
     public void ThrowObject()
     {
         if (currentThrowable is null || !isCharging)
@@ -145,15 +148,18 @@ public partial class PlayerThrow : Component
         isReleasing = true;
         player?.playerAnimator?.ThrowTrigger();
         var aim = AimForward();
-        var force = (minThrowForce + ((maxThrowForce - minThrowForce) * Maths.Clamp01(currentCharge))) * aim;
+        var strength = minThrowForce + ((maxThrowForce - minThrowForce) * Maths.Clamp01(currentCharge));
+        var aimed = AimPoint();
         if (player is not null)
         {
             player.isCannotMove = true;
         }
 
-        TurnTowards(aim);
+        TurnTowards(aimed is { } point ? point - Transform.Position : aim);
         var prop = currentThrowable;
-        Tween.DelayedCall(ReleaseDelay, () => Release(prop, force), ignoreTimeScale: true).SetLink(this);
+        // The arc is worked out as the prop leaves the hand, from where the hand is then; without a point to aim at
+        // the throw goes straight along the view.
+        Tween.DelayedCall(ReleaseDelay, () => Release(prop, aimed is { } at && !prop.IsDestroyed ? ImpulseOnto(prop, at, strength) : strength * aim), ignoreTimeScale: true).SetLink(this);
         OnObjectHeld?.Invoke(false);
         OnChargeUpdated?.Invoke(0f);
     }

@@ -65,7 +65,9 @@ public class ThrowableObject : Component, ICollisionListener
     /// <summary>Reach highlight.</summary>
     public HighlightOutline? outline;
 
-    private Collider? ignoredOwnerCollider;
+    // The owner's colliders this prop passes through for the first moments of a throw: all of them, since a
+    // character has more than one (standing, crawling) and the hand sits inside them.
+    private readonly List<Collider> ignoredOwnerColliders = [];
 
     // Colliders already judged during this throw: each is judged once, when first touched. Touches are found by
     // the contact reports and by an overlap test each physics step, since a prop that lay on or was held against
@@ -92,15 +94,18 @@ public class ThrowableObject : Component, ICollisionListener
         throwTime = GameTime.Time;
         SetPhysicsEnabled(true);
         ActiveTraill(true);
-        // Placed from the hand's pose as it stands now: the prop's own world pose may still be the one from before
-        // the hand last moved.
-        var (position, rotation) = (LaunchPosition, Transform.Parent is { } hand ? hand.Rotation * Transform.LocalRotation : Transform.Rotation);
+        // Placed at the hand as it stands now: while held, the prop's own pose can lag behind the hand it hangs from.
+        var (position, rotation) = (LaunchPosition, Transform.Parent is { } hand ? hand.Rotation : Transform.Rotation);
         Transform.SetParent(null, keepWorldPose: false);
         Transform.SetPositionAndRotation(position, rotation);
-        if (owner?.GetComponent<Collider>() is { } ownerCollider && col is not null)
+        if (owner is not null && col is not null && owner.GetComponents<Collider>() is { Length: > 0 } ownerColliders)
         {
-            Physics.IgnoreCollision(col, ownerCollider, true);
-            ignoredOwnerCollider = ownerCollider;
+            foreach (var ownerCollider in ownerColliders)
+            {
+                Physics.IgnoreCollision(col, ownerCollider, true);
+                ignoredOwnerColliders.Add(ownerCollider);
+            }
+
             CallLater(nameof(EnableOwnerCollision), OwnerCollisionDelay);
         }
 
@@ -130,16 +135,21 @@ public class ThrowableObject : Component, ICollisionListener
         hasHitTarget = false;
     }
 
-    /// <summary>Lets the prop touch its owner's collider again.</summary>
+    /// <summary>Lets the prop touch its owner's colliders again.</summary>
     public void EnableOwnerCollision()
     {
-        var ownerCollider = owner?.GetComponent<Collider>() ?? ignoredOwnerCollider;
-        if (ownerCollider is not null && col is not null && !ownerCollider.IsDestroyed)
+        if (col is not null)
         {
-            Physics.IgnoreCollision(col, ownerCollider, false);
+            foreach (var ownerCollider in ignoredOwnerColliders)
+            {
+                if (!ownerCollider.IsDestroyed)
+                {
+                    Physics.IgnoreCollision(col, ownerCollider, false);
+                }
+            }
         }
 
-        ignoredOwnerCollider = null;
+        ignoredOwnerColliders.Clear();
     }
 
     /// <summary>Dynamic with gravity and a solid collider, or kinematic without gravity and a trigger.</summary>
@@ -188,8 +198,12 @@ public class ThrowableObject : Component, ICollisionListener
 
     public bool IsAlreadyOwner() => owner is not null;
 
-    /// <summary>Where a throw starts: the prop's place in the hand that holds it, or where it is.</summary>
-    public Vector3 LaunchPosition => Transform.Parent is { } hand ? hand.TransformPoint(Transform.LocalPosition) : Transform.Position;
+    /// <summary>Whether this prop in flight could touch <paramref name="other"/>: not a part of itself, nor on a layer it passes through.</summary>
+    public bool CanMeet(Collider other) =>
+        !other.Transform.IsChildOf(Transform) && !Physics.GetIgnoreLayerCollision(SceneObject.Layer, other.SceneObject.Layer);
+
+    /// <summary>Where a throw starts: the hand that holds the prop (it sits at the hand's origin), or where it is.</summary>
+    public Vector3 LaunchPosition => Transform.Parent is { } hand ? hand.Position : Transform.Position;
 
 
     public void SetOwner(SceneObject? newOwner) => owner = newOwner;

@@ -50,6 +50,8 @@ public abstract class HomeAloneLevel : IDisposable
         Hud.throwButton = Marrowby.Game.Tests.Ui.Child<ThrowButton>(Hud.Transform, "throw");
         Hud.forceSlider = Marrowby.Game.Tests.Ui.Child<Image>(Hud.Transform, "slider");
         Hud.crosshair = Marrowby.Game.Tests.Ui.Child<Image>(Hud.Transform, "crosshair");
+        // In the middle of the screen, where the throws are aimed through it.
+        Hud.crosshair.Transform.Position = new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0f);
         Hud._containerSlider = Marrowby.Game.Tests.Ui.Rect("frame", Hud.Transform).SceneObject;
         Hud.txtHpBoss = Marrowby.Game.Tests.Ui.Child<Text>(Hud.Transform, "boss hp");
         Hud.fillHpBar = Marrowby.Game.Tests.Ui.Child<Image>(Hud.Transform, "boss bar");

@@ -107,10 +107,11 @@ public sealed class HomeAloneRoundTests : HomeAloneLevel
         var prop = Prop(new Vector3(0f, 0.2f, 1f));
         Step(0.1f);
         Thrower.PickUpObject();
+        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(0f, 0.6f, 3f) - Camera.Transform.Position);
         Thrower.StartCharging();
         Step(0.5f);
         Thrower.ThrowObject();
-        Step(0.6f);
+        Step(1f);
         Assert.Equal(2f, bot.CurrentHealth);
         Assert.True(prop.hasHitTarget);
         Step(1.2f);

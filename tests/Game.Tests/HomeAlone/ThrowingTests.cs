@@ -16,7 +16,7 @@ public sealed class ThrowingTests : HomeAloneLevel
     [InlineData(0f, 5f)]
     [InlineData(0.2f, 11f)]
     [InlineData(0.8f, 20f)]
-    public void TheChargeSetsTheImpulseAlongTheCamera(float held, float speed)
+    public void TheChargeSetsTheStrengthOfAThrowAtNothingAlongTheView(float held, float speed)
     {
         var prop = TakeProp();
         Assert.True(Thrower.IsHoldingObject);
@@ -32,7 +32,51 @@ public sealed class ThrowingTests : HomeAloneLevel
         Step(0.3f);
         Assert.True(prop.IsThrown);
         Assert.False(Thrower.IsHoldingObject);
-        Assert.InRange(prop.rb.Velocity.z, speed - 1.2f, speed + 0.3f);
+        // Nothing is under the crosshair, so the prop is thrown as far as the charge carries it, lifted above the view.
+        var velocity = prop.rb.Velocity;
+        Assert.InRange(velocity.Length, speed - 1.2f, speed + 0.3f);
+        Assert.True(velocity.z > 0f && velocity.y > 0f && MathF.Abs(velocity.x) < 0.05f * speed, $"thrown at {velocity}");
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    public void AThrowLandsOnWhatTheCrosshairIsOn(float held)
+    {
+        // Off to one side and below the view: sent along the view the prop would pass over him.
+        var bot = Bot(new Vector3(1.5f, 0f, 6f), 0);
+        bot.agent!.Enabled = false;
+        var prop = TakeProp();
+        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(1.5f, 0.6f, 6f) - Camera.Transform.Position);
+        Thrower.StartCharging();
+        if (held > 0f)
+        {
+            Step(held);
+        }
+
+        Thrower.ThrowObject();
+        Step(2f);
+        Assert.True(prop.hasHitTarget);
+        Assert.True(bot.CurrentHealth < 3f);
+    }
+
+    [Fact]
+    public void A_thrown_prop_passes_through_every_collider_of_its_thrower_at_first()
+    {
+        // A character stands in more than one body (standing and crawling), and the hand is inside both.
+        var second = Hero.SceneObject.AddComponent<CapsuleCollider>();
+        var bodies = Hero.SceneObject.GetComponents<Collider>();
+        Assert.True(bodies.Length >= 2);
+        var prop = TakeProp();
+        Thrower.StartCharging();
+        Thrower.ThrowObject();
+        Step(0.35f);
+        Assert.True(prop.IsThrown);
+        Assert.All(bodies, body => Assert.True(Physics.GetIgnoreCollision(prop.col!, body), body.GetType().Name));
+
+        Step(0.6f);
+        Assert.All(bodies, body => Assert.False(Physics.GetIgnoreCollision(prop.col!, body)));
+        Assert.NotNull(second);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Marrowby.Engine;
 namespace Marrowby.Playtest.Cameras;
 
 /// <summary>
-/// Follows the player's throws: at the release it takes the point under the crosshair, then it follows the prop
+/// Follows the player's throws: at the release it takes the point that was under the crosshair, then it follows the prop
 /// frame by frame and takes the first place its ball meets anything other than the thrower and itself.
 /// </summary>
 internal sealed class AimWatch
@@ -18,6 +18,7 @@ internal sealed class AimWatch
     private bool _wasReleasing;
     private ThrowableObject? _prop;
     private Vector3 _aimed;
+    private Vector3? _underCrosshair;
     private bool _flying;
     private Vector3 _last;
     private float _flown;
@@ -34,12 +35,15 @@ internal sealed class AimWatch
             return;
         }
 
-        if (thrower.IsReleasing && !_wasReleasing && _prop is null && thrower.currentThrowable is { } held)
+        if (thrower.IsReleasing && !_wasReleasing && _prop is null && thrower.currentThrowable is { } held && _underCrosshair is { } aimed)
         {
+            // The crosshair goes as the button is let go, so the point is the one it was on in the frame before.
             _prop = held;
-            _aimed = Aimed(camera, player, held);
+            _aimed = aimed;
             _flying = false;
         }
+
+        _underCrosshair = thrower.currentThrowable is { } inHand && !thrower.IsReleasing ? Aimed(camera, player, inHand) : null;
 
         _wasReleasing = thrower.IsReleasing;
         if (_prop is { } prop)
@@ -51,23 +55,9 @@ internal sealed class AimWatch
     /// <summary>The first thing under the crosshair other than the player and the prop in hand.</summary>
     private static Vector3 Aimed(Camera camera, global::Player player, ThrowableObject held)
     {
-        var ray = camera.ScreenPointToRay(Crosshair());
+        var ray = camera.ScreenPointToRay(PlayerThrow.CrosshairOnScreen());
         var nearest = First(Physics.RaycastAll(ray.Origin, ray.Direction, AimReach, Physics.AllLayers, QueryTriggerInteraction.Ignore), player, held);
         return nearest?.Point ?? ray.GetPoint(AimReach);
-    }
-
-    /// <summary>The crosshair's centre on screen, or the screen's centre when the round has none showing.</summary>
-    private static Vector3 Crosshair()
-    {
-        if (UIManager.Instance?.uiHomeAloneMain?.crosshair is { } mark && mark.SceneObject.ActiveInHierarchy && mark.Transform is RectTransform rect)
-        {
-            Span<Vector3> corners = stackalloc Vector3[4];
-            rect.GetWorldCorners(corners);
-            var centre = (corners[0] + corners[2]) * 0.5f;
-            return new Vector3(centre.x, centre.y, 0f);
-        }
-
-        return new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0f);
     }
 
     private void Follow(ThrowableObject prop, global::Player player)
@@ -121,13 +111,13 @@ internal sealed class AimWatch
         _prop = null;
     }
 
-    /// <summary>The nearest hit that is neither part of the player nor the prop.</summary>
+    /// <summary>The nearest hit that is neither part of the player nor something the prop flies through.</summary>
     private static RaycastHit? First(RaycastHit[] hits, global::Player player, ThrowableObject prop)
     {
         RaycastHit? nearest = null;
         foreach (var hit in hits)
         {
-            if (hit.Collider == prop.col || hit.Collider.Transform.IsChildOf(player.Transform) || hit.Collider.Transform.IsChildOf(prop.Transform))
+            if (hit.Collider.Transform.IsChildOf(player.Transform) || !prop.CanMeet(hit.Collider))
             {
                 continue;
             }

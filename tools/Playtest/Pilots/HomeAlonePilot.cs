@@ -5,7 +5,7 @@ namespace Marrowby.Playtest;
 
 /// <summary>
 /// Plays the home-alone round with keys and the look drag: walks to the nearest free prop and grabs it with E,
-/// carries it to within a throw of the thief, turns the camera onto him, holds F for a full charge and lets
+/// carries it to within a throw of the thief, puts the crosshair on him, holds F for a full charge and lets
 /// go. To lose it walks into the nearest bot and stands there until the bots bring it down.
 /// </summary>
 internal sealed class HomeAlonePilot : IPilot
@@ -17,10 +17,10 @@ internal sealed class HomeAlonePilot : IPilot
     private const float TooClose = 2.2f;
 
     /// <summary>Degrees of yaw within which the aim counts as on him.</summary>
-    private const float AimTolerance = 4f;
+    private const float AimTolerance = 1.5f;
 
-    /// <summary>How far below the horizon the camera aims, degrees: a little up, against the fall.</summary>
-    private const float AimPitch = -4f;
+    /// <summary>Metres above his feet that the crosshair is put on him.</summary>
+    private const float ChestHeight = 0.7f;
 
     /// <summary>Metres within which a bot with a prop in hand is stepped away from: a little beyond its throwing reach.</summary>
     private const float DangerRadius = 4.5f;
@@ -30,6 +30,9 @@ internal sealed class HomeAlonePilot : IPilot
 
     /// <summary>Seconds F is held: long enough for a full charge.</summary>
     private const float ChargeTime = 0.6f;
+
+    /// <summary>Seconds past a full charge that F is held while the crosshair is brought back onto him.</summary>
+    private const float LongestHold = 1.5f;
 
     /// <summary>Seconds between two taps of the grab key.</summary>
     private const float GrabGap = 0.3f;
@@ -151,18 +154,19 @@ internal sealed class HomeAlonePilot : IPilot
         var at = thief.Transform.Position;
         var distance = Flat(at - here).Length;
         var inView = distance <= ThrowDistance && ClearLine(here, at);
-        if (time < _chargeUntil)
-        {
-            // Charging: keep F down and the aim on him until the charge is full.
-            wanted.Add(Key.F);
-            Aim(input, here, at);
-            _doing = "charging";
-            return null;
-        }
-
         if (_chargeUntil >= 0f)
         {
-            // F was let go this frame, which throws.
+            // Charging: keep F down and the crosshair on him until the charge is full and the crosshair is on him.
+            var (yaw, pitch) = Aim(input, at);
+            var onHim = MathF.Abs(yaw) <= AimTolerance && MathF.Abs(pitch) <= AimTolerance;
+            if (time < _chargeUntil || (!onHim && time < _chargeUntil + LongestHold))
+            {
+                wanted.Add(Key.F);
+                _doing = "charging";
+                return null;
+            }
+
+            // F is let go this frame, which throws.
             _chargeUntil = -1f;
             _doing = "thrown";
             return null;
@@ -182,9 +186,9 @@ internal sealed class HomeAlonePilot : IPilot
             return here + (Flat(here - at).Normalized * 2f);
         }
 
-        var error = Aim(input, here, at);
-        _doing = FormattableString.Invariant($"aiming {error:0.0}");
-        if (MathF.Abs(error) <= AimTolerance && !thrower.IsReleasing)
+        var (error, pitchError) = Aim(input, at);
+        _doing = FormattableString.Invariant($"aiming {error:0.0} {pitchError:0.0}");
+        if (MathF.Abs(error) <= AimTolerance && MathF.Abs(pitchError) <= AimTolerance && !thrower.IsReleasing)
         {
             _chargeUntil = time + ChargeTime;
             wanted.Add(Key.F);
@@ -193,24 +197,22 @@ internal sealed class HomeAlonePilot : IPilot
         return null;
     }
 
-    /// <summary>Drags the look area so the camera faces <paramref name="at"/>; returns the yaw still to turn, degrees.</summary>
-    private float Aim(InputSystem input, Vector3 here, Vector3 at)
+    /// <summary>Drags the look area so the crosshair is on <paramref name="at"/>'s chest; returns the yaw and pitch still to turn, degrees.</summary>
+    private (float Yaw, float Pitch) Aim(InputSystem input, Vector3 at)
     {
-        var camera = Camera.Main?.Transform;
-        if (camera is null)
+        if (Camera.Main is not { } camera)
         {
-            return 180f;
+            return (180f, 180f);
         }
 
-        var forward = camera.Forward;
-        var want = Flat(at - here);
-        var yawError = SignedYaw(Flat(forward), want);
-        var pitch = MathF.Asin(Math.Clamp(-forward.y, -1f, 1f)) * (180f / MathF.PI);
-        var pitchError = AimPitch - pitch;
+        var ray = camera.ScreenPointToRay(PlayerThrow.CrosshairOnScreen());
+        var want = at + (Vector3.Up * ChestHeight) - ray.Origin;
+        var yawError = SignedYaw(Flat(ray.Direction), Flat(want));
+        var pitchError = Pitch(want) - Pitch(ray.Direction);
         var dx = Math.Clamp(yawError / DegreesPerPixel, -DragStep, DragStep);
         var dy = Math.Clamp(-pitchError / DegreesPerPixel, -DragStep, DragStep);
         Drag(input, new Vector2(dx, dy));
-        return yawError;
+        return (yawError, pitchError);
     }
 
     /// <summary>Moves the finger on the look area by <paramref name="step"/> pixels, putting it down first when needed.</summary>
@@ -333,4 +335,7 @@ internal sealed class HomeAlonePilot : IPilot
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.x, 0f, v.z);
+
+    /// <summary>Degrees below the horizon that <paramref name="v"/> points.</summary>
+    private static float Pitch(Vector3 v) => MathF.Asin(Math.Clamp(-v.Normalized.y, -1f, 1f)) * (180f / MathF.PI);
 }

@@ -1,0 +1,59 @@
+using Marrowby.Engine;
+
+public partial class PlayerThrow
+{
+    /// <summary>Metres the crosshair's ray looks out to; a throw at nothing is aimed at its far end.</summary>
+    public const float AimReach = 60f;
+
+    /// <summary>
+    /// The point under the crosshair: the first solid thing the camera's ray through it meets that the prop in hand
+    /// could touch, leaving out the player; the ray's far end when it meets nothing. Unseen limits that props fly
+    /// through are looked past. Null without a camera.
+    /// </summary>
+    public Vector3? AimPoint()
+    {
+        var camera = playerCamera ?? Camera.Main;
+        if (camera is null)
+        {
+            return null;
+        }
+
+        var ray = camera.ScreenPointToRay(CrosshairOnScreen());
+        RaycastHit? nearest = null;
+        foreach (var hit in Physics.RaycastAll(ray.Origin, ray.Direction, AimReach, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+        {
+            if (hit.Collider.Transform.IsChildOf(Transform) || (currentThrowable is { } held && !held.CanMeet(hit.Collider)))
+            {
+                continue;
+            }
+
+            if (nearest is null || hit.Distance < nearest.Value.Distance)
+            {
+                nearest = hit;
+            }
+        }
+
+        return nearest?.Point ?? ray.GetPoint(AimReach);
+    }
+
+    /// <summary>Where the crosshair stands on screen, in pixels; the screen's centre when the HUD shows none.</summary>
+    public static Vector3 CrosshairOnScreen()
+    {
+        if (UIManager.Instance?.uiHomeAloneMain?.crosshair is { } mark && mark.SceneObject.ActiveInHierarchy && mark.Transform is RectTransform rect)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            rect.GetWorldCorners(corners);
+            var centre = (corners[0] + corners[2]) * 0.5f;
+            return new Vector3(centre.x, centre.y, 0f);
+        }
+
+        return new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0f);
+    }
+
+    /// <summary>The impulse that sends <paramref name="prop"/> with at most <paramref name="strength"/> onto <paramref name="aimed"/>.</summary>
+    private static Vector3 ImpulseOnto(ThrowableObject prop, Vector3 aimed, float strength)
+    {
+        var mass = prop.rb is { Mass: > 0f } body ? body.Mass : 1f;
+        return ThrowArc.Launch(prop.LaunchPosition, aimed, strength / mass, -Physics.Gravity.y) * mass;
+    }
+}
