@@ -28,10 +28,6 @@ internal static class SdkFiles
         }
     }
 
-    /// <summary>Reads a file the SDK wrote, falling back to its last good copy.</summary>
-    public static string? ReadOwn(string path)
-        => SafeFile.Read(path, static _ => true) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
-
     /// <summary>Writes a file whole or not at all; false (logged) when that failed and the old file stays.</summary>
     public static bool WriteText(string path, string text)
     {
