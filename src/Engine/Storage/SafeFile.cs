@@ -69,6 +69,32 @@ public static partial class SafeFile
     }
 
     /// <summary>
+    /// Deletes the file with its last good copy and the temporaries killed writes left of it, so that no later
+    /// load brings any of it back. Files set aside as damaged stay for the user to look at. Throws the file
+    /// system's error when the file or its copy cannot be deleted.
+    /// </summary>
+    public static void Remove(string path, IFileSystem? files = null)
+    {
+        files ??= CurrentFileSystem;
+        var backup = path + BackupSuffix;
+        foreach (var file in new[] { path, backup })
+        {
+            if (files.FileExists(file))
+            {
+                files.Delete(file);
+            }
+        }
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            foreach (var left in files.FilesIn(folder).Where(f => IsLeftBy(f, path) || IsLeftBy(f, backup)))
+            {
+                TryDelete(files, left);
+            }
+        }
+    }
+
+    /// <summary>
     /// A temporary sibling that no other write uses, in this process or in another copy of the game on the
     /// same folder: opening a shared temporary would cut short the other writer's bytes before its rename.
     /// </summary>

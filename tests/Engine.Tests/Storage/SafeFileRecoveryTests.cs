@@ -99,6 +99,30 @@ public sealed class SafeFileRecoveryTests
         Assert.Equal([Main, Backup], interrupted.Files.Order(StringComparer.Ordinal));
     }
 
+    /// <summary>
+    /// Removing a file takes its last good copy and killed writes' temporaries with it, so no load brings the
+    /// record back; a running writer's temporary and the files set aside as damaged stay.
+    /// </summary>
+    [Fact]
+    public void RemovingAFileLeavesNothingALoadCouldBringBack()
+    {
+        var dead = DeadProcessId();
+        var own = SafeFile.TemporaryPathOf(Main);
+        var aside = Main + SafeFile.SetAsideMarker + "20260101-000000";
+        var files = Files(
+            (Main, "a main"),
+            (Backup, "a old"),
+            ($"{Main}.{dead}-3{SafeFile.TemporarySuffix}", "a half"),
+            ($"{Backup}.{dead}-4{SafeFile.TemporarySuffix}", "a copy"),
+            (own, "a mine"),
+            (aside, "zzz"));
+
+        SafeFile.Remove(Main, files);
+
+        Assert.Equal(new[] { aside, own }.Order(StringComparer.Ordinal), files.Files);
+        Assert.Equal(new FileRead(null, ReadOutcome.Missing), SafeFile.Load(Main, StartsWithA, files));
+    }
+
     /// <summary>A last good copy whose name is taken by a folder does not stop the file itself from being saved.</summary>
     [Fact]
     public void AnObstructedLastGoodCopyStillLetsTheFileBeWritten()
