@@ -76,11 +76,10 @@ public sealed class SafeFileRecoveryTests
 
     /// <summary>
     /// A killed write leaves its temporary behind: the next load clears it, but not one a running writer is
-    /// still filling. A file that an earlier build's killed write left absent beside its last good copy gets
-    /// that write's whole temporary, which is the newest save.
+    /// still filling.
     /// </summary>
     [Fact]
-    public void TemporariesOfKilledWritesAreClearedAndAnInterruptedReplaceIsFinished()
+    public void TemporariesOfKilledWritesAreCleared()
     {
         var dead = DeadProcessId();
         var own = SafeFile.TemporaryPathOf(Main);
@@ -92,11 +91,39 @@ public sealed class SafeFileRecoveryTests
             ("/data/other.tmp", "x"));
         Assert.Equal("a main", Text(SafeFile.Load(Main, StartsWithA, files)));
         Assert.Equal([Main, own, "/data/other.tmp"], files.Files);
+    }
 
-        var interrupted = Files((Backup, "a old"), ($"{Main}.{dead}-7{SafeFile.TemporarySuffix}", "a newest"));
-        var read = SafeFile.Load(Main, StartsWithA, interrupted);
-        Assert.Equal((ReadOutcome.Loaded, "a newest"), (read.Outcome, Text(read)));
-        Assert.Equal([Main, Backup], interrupted.Files.Order(StringComparer.Ordinal));
+    /// <summary>
+    /// A write that finds the file damaged sets it aside and then renames the new file in; killed between the
+    /// two, it leaves no file but the set-aside one beside its whole temporary, and the newest such temporary (by
+    /// write number, not by name) is put in place, last good copy or not. A file that is absent with no set-aside
+    /// file beside it was removed, and a killed write's temporary does not bring it back.
+    /// </summary>
+    [Theory]
+    [InlineData("set aside, no last good copy", true, false, "a ten")]
+    [InlineData("set aside, with its last good copy", true, true, "a ten")]
+    [InlineData("removed, with its last good copy", false, true, null)]
+    public void OnlyAReplaceKilledAfterTheSetAsideIsFinished(string kind, bool setAside, bool backup, string? loaded)
+    {
+        var dead = DeadProcessId();
+        var aside = Main + SafeFile.SetAsideMarker + "20260101-000000";
+        var files = Files(
+            ($"{Main}.{dead}-9{SafeFile.TemporarySuffix}", "a nine"),
+            ($"{Main}.{dead}-10{SafeFile.TemporarySuffix}", "a ten"));
+        if (setAside)
+        {
+            files.WriteDurable(aside, "zzz"u8.ToArray());
+        }
+        if (backup)
+        {
+            files.WriteDurable(Backup, "a old"u8.ToArray());
+        }
+
+        var read = SafeFile.Load(Main, StartsWithA, files);
+
+        Assert.Equal((loaded is null ? ReadOutcome.Missing : ReadOutcome.Loaded, loaded), (read.Outcome, Text(read)));
+        string[] expected = [.. new[] { loaded is null ? null : Main, setAside ? aside : null, backup ? Backup : null }.OfType<string>()];
+        Assert.True(expected.Order(StringComparer.Ordinal).SequenceEqual(files.Files), $"{kind}: {string.Join(", ", files.Files)}");
     }
 
     /// <summary>
