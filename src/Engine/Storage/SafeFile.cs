@@ -55,16 +55,35 @@ public static partial class SafeFile
             files.CreateDirectory(folder);
         }
         var temporary = TemporaryPathOf(path);
+        var written = false;
         try
         {
             files.WriteDurable(temporary, data);
+            written = true;
             KeepLastGoodCopy(files, path, check);
             files.Move(temporary, path, overwrite: true);
         }
         catch
         {
-            TryDelete(files, temporary);
+            // Once a damaged file was set aside, the whole temporary is all that stands in its place: it stays, and
+            // the next start puts it there, as after a kill at the same step.
+            if (!written || !IsAbsent(files, path))
+            {
+                TryDelete(files, temporary);
+            }
             throw;
+        }
+    }
+
+    private static bool IsAbsent(IFileSystem files, string path)
+    {
+        try
+        {
+            return !files.FileExists(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

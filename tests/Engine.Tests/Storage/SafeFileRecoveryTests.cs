@@ -127,6 +127,26 @@ public sealed class SafeFileRecoveryTests
     }
 
     /// <summary>
+    /// A write that sets a damaged file aside and then fails to rename the new one in keeps its whole temporary,
+    /// which the next start puts in the file's place: otherwise the file would be absent and stay so.
+    /// </summary>
+    [Fact]
+    public void AWriteThatFailsAfterSettingADamagedFileAsideKeepsItsNewCopyForTheNextStart()
+    {
+        var faulty = new FaultyFileSystem(Files((Main, "zzz"), (Backup, "a zero")));
+        // Directory, temporary, look, read, name check, set-aside: the seventh step is the rename.
+        faulty.Reset(6);
+        Assert.Throws<IOException>(() => SafeFile.Write(Main, Encoding.UTF8.GetBytes("a two"), StartsWithA, faulty));
+        var files = faulty.Inner;
+        Assert.False(files.FileExists(Main));
+
+        // As the next start finds it: the writer that left the temporary has ended.
+        var temporary = Assert.Single(files.Files, static f => f.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal));
+        files.Move(temporary, $"{Main}.{DeadProcessId()}-1{SafeFile.TemporarySuffix}", overwrite: false);
+        Assert.Equal("a two", Text(SafeFile.Load(Main, StartsWithA, files)));
+    }
+
+    /// <summary>
     /// Removing a file takes its last good copy and killed writes' temporaries with it, so no load brings the
     /// record back; a running writer's temporary and the files set aside as damaged stay.
     /// </summary>
