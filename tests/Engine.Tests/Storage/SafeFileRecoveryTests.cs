@@ -193,8 +193,8 @@ public sealed class SafeFileRecoveryTests
     /// file far larger than any save.
     /// </summary>
     [Theory]
-    [InlineData("pipe")]
-    [InlineData("link to /dev/zero")]
+    [InlineData(SpecialFiles.Pipe)]
+    [InlineData(SpecialFiles.LinkToZero)]
     [InlineData("huge")]
     public async Task ASpecialOrHugeFileIsSetAsideUnreadAndTheLastGoodCopyLoaded(string kind)
     {
@@ -205,24 +205,11 @@ public sealed class SafeFileRecoveryTests
         using var folder = new DiskFolder();
         var path = folder.File("settings.json");
         File.WriteAllText(path + SafeFile.BackupSuffix, "a good");
-        switch (kind)
+        if (!SpecialFiles.TryMake(kind, path))
         {
-            case "pipe":
-                using (var mkfifo = Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            default:
-                using (var huge = File.Create(path))
-                {
-                    huge.WriteByte((byte)'a');
-                    huge.SetLength(SafeFile.MaxReadBytes + 1L);
-                }
-                break;
+            using var huge = File.Create(path);
+            huge.WriteByte((byte)'a');
+            huge.SetLength(SafeFile.MaxReadBytes + 1L);
         }
         var read = await Task.Run(() => SafeFile.Load(path, StartsWithA, DiskFileSystem.Instance)).WaitAsync(TimeSpan.FromSeconds(10));
 

@@ -58,8 +58,8 @@ public sealed class RemoteLoadTests : SdkWorld
     /// than any hand-made file is not read: the start goes on with the shipped values and one warning.
     /// </summary>
     [Theory]
-    [InlineData("pipe")]
-    [InlineData("link to /dev/zero")]
+    [InlineData(SpecialFiles.Pipe)]
+    [InlineData(SpecialFiles.LinkToZero)]
     [InlineData("huge")]
     public async Task AnOverrideThatIsNoOrdinaryFileIsNotRead(string kind)
     {
@@ -67,22 +67,10 @@ public sealed class RemoteLoadTests : SdkWorld
         {
             return;
         }
-        var path = Path.Combine(_folder, LocalRemoteConfig.FILE_NAME);
-        switch (kind)
+        if (!SpecialFiles.TryMake(kind, Path.Combine(_folder, LocalRemoteConfig.FILE_NAME)))
         {
-            case "pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            default:
-                // Sound JSON, so only its size keeps it out.
-                WriteOverride("{ \"logEnable\": false" + new string(' ', SafeFile.MaxReadBytes) + "}");
-                break;
+            // Sound JSON, so only its size keeps it out.
+            WriteOverride("{ \"logEnable\": false" + new string(' ', SafeFile.MaxReadBytes) + "}");
         }
         await Task.Run(() =>
         {
