@@ -36,7 +36,8 @@ public sealed partial class WindowTests
 
     /// <summary>
     /// Every way a desktop or a terminal asks a program to stop closes the game as its close button does, so
-    /// the stored settings get their last flush and the status is 0.
+    /// the stored settings get their last flush and the status is 0: candy earned just before the signal,
+    /// sooner than the settings' own flush would write it, is on the disk afterwards.
     /// </summary>
     [SkippableTheory]
     [InlineData(Signals.HangUp)]
@@ -47,15 +48,19 @@ public sealed partial class WindowTests
         var missing = VirtualScreen.MissingTools();
         Skip.If(missing.Count > 0, $"Window tests need {string.Join(", ", missing)} on the path (Debian packages xvfb, xdotool and x11-apps); ./test.sh installs them when it runs as root.");
         using var screen = VirtualScreen.Start();
-        using var game = GameProcess.Start($"--scene Demo --data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
+        var before = StoredCandy();
+        using var game = GameProcess.Start($"--debug --data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
         {
             ["DISPLAY"] = screen.Display,
             ["WAYLAND_DISPLAY"] = null,
         });
-        game.WaitForLine("Demo ready:", StartTimeout);
+        OpenDebugList(screen, game, $"signal {signal}");
+        screen.Tool("xdotool", $"mousemove {RowX} {RowY} click 1");
+        game.WaitForLine("[Info] Debug option: HackCandy", TimeSpan.FromSeconds(20));
         game.Signal(signal);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "The game did not close when asked.");
         Assert.Equal(0, game.ExitCode);
+        Assert.Equal(before + CandyPerClick, StoredCandy());
     }
 
     // The lock file is held shut by the first copy; every other file is compared byte for byte.

@@ -31,7 +31,6 @@ public sealed partial class WindowTests
         var runs = int.TryParse(Environment.GetEnvironmentVariable("MARROWBY_KILL_RUNS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 3;
         var random = new Random(20261229);
         using var screen = VirtualScreen.Start();
-        static bool Orange((float R, float G, float B) c) => c.R > 200f && c.G is > 100f and < 190f && c.B < 110f;
 
         for (var run = 0; run < runs; run++)
         {
@@ -41,24 +40,10 @@ public sealed partial class WindowTests
                 ["DISPLAY"] = screen.Display,
                 ["WAYLAND_DISPLAY"] = null,
             });
-            // Open the list with the corner button, once the game answers it. The game may be busy building
-            // its levels and take a click late, so each click gets time to show before the next: two clicks
-            // taken in one stretch would open the list and shut it again.
-            var clock = Stopwatch.StartNew();
-            var listOpen = false;
-            while (!listOpen)
-            {
-                Assert.True(clock.Elapsed < StartTimeout, $"The debug list never opened (run {run + 1}).\n{game.Errors}");
-                screen.Tool("xdotool", $"mousemove {CornerX} {CornerY} click 1");
-                var answer = Stopwatch.StartNew();
-                while (!(listOpen = Orange(screen.Screenshot().Average(RowX - 110, RowY - 12, 60, 10))) && answer.Elapsed < ClickAnswerTimeout)
-                {
-                    Thread.Sleep(200);
-                }
-            }
+            OpenDebugList(screen, game, $"run {run + 1}");
 
             var earnFor = TimeSpan.FromSeconds(1.2 + (random.NextDouble() * 3.0));
-            clock.Restart();
+            var clock = Stopwatch.StartNew();
             while (clock.Elapsed < earnFor)
             {
                 screen.Tool("xdotool", $"mousemove {RowX} {RowY} click 1");
@@ -77,6 +62,28 @@ public sealed partial class WindowTests
         }
         Assert.True(StoredCandy() > 0, "No candy was earned at all.");
         Assert.Empty(Directory.GetFiles(DataDirectory, "*" + SafeFile.SetAsideMarker + "*"));
+    }
+
+    /// <summary>
+    /// Opens the debug list with the corner button, once the game answers it. The game may be busy building
+    /// its levels and take a click late, so each click gets time to show before the next: two clicks taken in
+    /// one stretch would open the list and shut it again.
+    /// </summary>
+    private static void OpenDebugList(VirtualScreen screen, GameProcess game, string what)
+    {
+        static bool Orange((float R, float G, float B) c) => c.R > 200f && c.G is > 100f and < 190f && c.B < 110f;
+        var clock = Stopwatch.StartNew();
+        var listOpen = false;
+        while (!listOpen)
+        {
+            Assert.True(clock.Elapsed < StartTimeout, $"The debug list never opened ({what}).\n{game.Errors}");
+            screen.Tool("xdotool", $"mousemove {CornerX} {CornerY} click 1");
+            var answer = Stopwatch.StartNew();
+            while (!(listOpen = Orange(screen.Screenshot().Average(RowX - 110, RowY - 12, 60, 10))) && answer.Elapsed < ClickAnswerTimeout)
+            {
+                Thread.Sleep(200);
+            }
+        }
     }
 
     /// <summary>The candy the stored settings hold, read the way the game reads them at start.</summary>

@@ -84,9 +84,10 @@ public static partial class SafeFile
 
     /// <summary>
     /// Deletes the temporaries of <paramref name="path"/> and of its last good copy that a write killed on its way
-    /// left behind; those of a copy of the game still running are its own business. Earlier builds renamed the
-    /// file away before putting the new one in place, so a kill between those steps left no file, its last good
-    /// copy and a whole temporary: that temporary is the newest save and is put in place instead of being deleted.
+    /// left behind; those of a copy of the game still running are its own business. A write that finds the file
+    /// damaged sets it aside before putting the new one in place, so a kill between those steps leaves no file,
+    /// the set-aside one and a whole temporary: that temporary is the newest save and is put in place instead of
+    /// being deleted. Without a set-aside file beside it, an absent file was removed and stays so.
     /// </summary>
     public static void ClearTemporaries(string path, Func<byte[], bool> isValid, IFileSystem? files = null)
     {
@@ -97,16 +98,18 @@ public static partial class SafeFile
             return;
         }
         var backup = path + BackupSuffix;
-        var left = files.FilesIn(folder).Where(f => IsLeftBy(f, path) || IsLeftBy(f, backup)).ToList();
+        var present = files.FilesIn(folder);
+        var left = present.Where(f => IsLeftBy(f, path) || IsLeftBy(f, backup)).ToList();
         if (left.Count == 0)
         {
             return;
         }
         try
         {
-            if (!files.FileExists(path) && files.FileExists(backup))
+            var setAside = Path.GetFileName(path) + SetAsideMarker;
+            if (!files.FileExists(path) && present.Any(f => Path.GetFileName(f).StartsWith(setAside, StringComparison.Ordinal)))
             {
-                var newest = left.Where(f => IsLeftBy(f, path)).OrderByDescending(static f => f, StringComparer.Ordinal)
+                var newest = left.Where(f => IsLeftBy(f, path)).OrderByDescending(f => WriteNumber(f, path))
                     .FirstOrDefault(f => files.ReadAtMost(f, MaxReadBytes) is { } bytes && Check(isValid, bytes));
                 if (newest is not null)
                 {
@@ -129,7 +132,17 @@ public static partial class SafeFile
 
     /// <summary>Whether <paramref name="file"/> is a temporary of <paramref name="path"/> whose writer is no longer running.</summary>
     private static bool IsLeftBy(string file, string path)
+        => TryParseTemporary(file, path, out var process, out _) && !IsRunning(process);
+
+    /// <summary>The number a writer gave its temporary of <paramref name="path"/>: a later write has a larger one.</summary>
+    private static long WriteNumber(string file, string path)
+        => TryParseTemporary(file, path, out _, out var write) ? write : -1;
+
+    /// <summary>The writer's process and write number in a temporary's name, "NAME.PROCESS-WRITE.tmp".</summary>
+    private static bool TryParseTemporary(string file, string path, out int process, out long write)
     {
+        process = 0;
+        write = 0;
         var name = Path.GetFileName(file);
         var prefix = Path.GetFileName(path) + ".";
         if (!name.StartsWith(prefix, StringComparison.Ordinal) || !name.EndsWith(TemporarySuffix, StringComparison.Ordinal))
@@ -139,9 +152,8 @@ public static partial class SafeFile
         var middle = name[prefix.Length..^TemporarySuffix.Length];
         var dash = middle.IndexOf('-', StringComparison.Ordinal);
         return dash > 0
-            && int.TryParse(middle.AsSpan(0, dash), NumberStyles.None, CultureInfo.InvariantCulture, out var process)
-            && long.TryParse(middle.AsSpan(dash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out _)
-            && !IsRunning(process);
+            && int.TryParse(middle.AsSpan(0, dash), NumberStyles.None, CultureInfo.InvariantCulture, out process)
+            && long.TryParse(middle.AsSpan(dash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out write);
     }
 
     private static bool IsRunning(int process)

@@ -55,16 +55,61 @@ public static partial class SafeFile
             files.CreateDirectory(folder);
         }
         var temporary = TemporaryPathOf(path);
+        var written = false;
         try
         {
             files.WriteDurable(temporary, data);
+            written = true;
             KeepLastGoodCopy(files, path, check);
             files.Move(temporary, path, overwrite: true);
         }
         catch
         {
-            TryDelete(files, temporary);
+            // Once a damaged file was set aside, the whole temporary is all that stands in its place: it stays, and
+            // the next start puts it there, as after a kill at the same step.
+            if (!written || !IsAbsent(files, path))
+            {
+                TryDelete(files, temporary);
+            }
             throw;
+        }
+    }
+
+    private static bool IsAbsent(IFileSystem files, string path)
+    {
+        try
+        {
+            return !files.FileExists(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Deletes the file with its last good copy and the temporaries killed writes left of it, so that no later
+    /// load brings any of it back. Files set aside as damaged stay for the user to look at. Throws the file
+    /// system's error when the file or its copy cannot be deleted.
+    /// </summary>
+    public static void Remove(string path, IFileSystem? files = null)
+    {
+        files ??= CurrentFileSystem;
+        var backup = path + BackupSuffix;
+        foreach (var file in new[] { path, backup })
+        {
+            if (files.FileExists(file))
+            {
+                files.Delete(file);
+            }
+        }
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            foreach (var left in files.FilesIn(folder).Where(f => IsLeftBy(f, path) || IsLeftBy(f, backup)))
+            {
+                TryDelete(files, left);
+            }
         }
     }
 

@@ -58,14 +58,7 @@ public class DataSaver<T> : DataSaver
     /// <summary>Deletes the file, and its last good copy with it, so that nothing of the record comes back.</summary>
     public void RemoveData()
     {
-        var files = SafeFile.CurrentFileSystem;
-        foreach (var path in new[] { filePath, filePath + SafeFile.BackupSuffix })
-        {
-            if (files.FileExists(path))
-            {
-                files.Delete(path);
-            }
-        }
+        SafeFile.Remove(filePath);
         Log.Info("Removed data at " + filePath);
     }
 

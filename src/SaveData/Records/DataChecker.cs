@@ -78,12 +78,18 @@ public sealed class DataChecker
     /// <summary>
     /// Raises the key's sequence and rewrites the sequence file. When the write fails the failure is
     /// logged, the table keeps its old value and false is returned: the record file just written then
-    /// no longer matches, and a later load falls back to the record's last good copy.
+    /// no longer matches, and a later load falls back to the record's last good copy. In a run whose sequence
+    /// file could not be read nothing changes and false is returned.
     /// </summary>
     public static bool IncAndSaveSequence(string key, out long sequence)
     {
         var store = SaveStore.Current;
         store.Sequences.TryGetValue(key, out var previous);
+        if (store.SavesRefused is not null)
+        {
+            sequence = previous;
+            return false;
+        }
         sequence = previous + 1;
         store.Sequences[key] = sequence;
         try
@@ -103,6 +109,8 @@ public sealed class DataChecker
     /// <summary>
     /// Fills the table from the sequence file, or from its last good copy when the file is damaged. When
     /// neither can be read whole, the pairs before the damage are kept, so only the records after it are refused.
+    /// A sequence file that is there but cannot be opened leaves the table empty and refuses record saves for
+    /// the run, so that neither it nor the records it vouches for are replaced by what was never read.
     /// </summary>
     public static void LoadSequence()
     {
@@ -139,11 +147,18 @@ public sealed class DataChecker
         byte[]? data;
         try
         {
-            data = SafeFile.Read(store.SequencePath, IsWhole, store.Files);
+            var read = SafeFile.Load(store.SequencePath, IsWhole, store.Files);
+            if (read.Outcome == ReadOutcome.Unreadable)
+            {
+                RefuseSaves(store, "could not be read at start");
+                return;
+            }
+            data = read.Data;
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
+            RefuseSaves(store, "could not be read at start");
             return;
         }
         var loaded = data is null ? partial : ParseSequence(BaoMat.GiaiMa(data));
@@ -151,6 +166,12 @@ public sealed class DataChecker
         {
             store.Sequences.Add(key, sequence);
         }
+    }
+
+    private static void RefuseSaves(SaveStore store, string why)
+    {
+        store.SavesRefused = $"{store.SequencePath} {why}, so it and the save records are left as they are";
+        Log.Warning(store.SavesRefused + "; nothing is saved this run.");
     }
 
     /// <summary>True when the record's sequence differs from the table's (0 for a key not in it); logs the corruption.</summary>

@@ -40,6 +40,8 @@ public static class LocalData
     /// <summary>
     /// Stores <paramref name="data"/> as T's record, then raises T's sequence. Returns false, with the
     /// failure logged, when either file could not be written; "Saved" is logged (when asked) only after both were.
+    /// In a run whose sequence file could not be read nothing is written and false is returned; the record is
+    /// still what a load in this run gives.
     /// </summary>
     public static bool Save<T>(T data, bool log)
         where T : class
@@ -52,6 +54,10 @@ public static class LocalData
             json = JsonWrapper.ToJson(data, false);
             var bytes = BaoMat.MaHoa(DataChecker.GetFinalString(key, json));
             store.Cache[key] = bytes;
+            if (store.SavesRefused is not null)
+            {
+                return false;
+            }
             // A current file that is not this device's latest record is set aside, not kept as the last good copy.
             SafeFile.WriteChecked(GetPath(key), bytes, b => DataChecker.CheckRecord(key, b), store.Files);
         }

@@ -33,6 +33,12 @@ internal sealed class SaveStore
 
     public string DeviceId { get; private set; } = "";
 
+    /// <summary>
+    /// Why record saves are refused for this run, or null. Set when the sequence file was there but could not be
+    /// read: without its table every save would replace a real record it cannot judge.
+    /// </summary>
+    public string? SavesRefused { get; set; }
+
     /// <summary>The last time a file was written, in UTC; the smallest date-time when it is missing or unknown.</summary>
     public DateTime LastWriteUtc(string path)
     {

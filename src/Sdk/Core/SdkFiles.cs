@@ -13,13 +13,26 @@ internal static class SdkFiles
         return string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, fileName);
     }
 
-    /// <summary>Reads a file that someone else wrote (such as a hand-made override); null when it is absent or unreadable.</summary>
+    /// <summary>
+    /// Reads a file that someone else wrote (such as a hand-made override); null when it is absent, unreadable
+    /// or larger than any such file. A pipe or device in its place reads as empty without being opened, so it
+    /// neither holds up the start nor fills memory.
+    /// </summary>
     public static string? ReadInput(string path)
     {
         try
         {
             var files = SafeFile.CurrentFileSystem;
-            return files.FileExists(path) ? Encoding.UTF8.GetString(files.ReadAllBytes(path)) : null;
+            if (!files.FileExists(path))
+            {
+                return null;
+            }
+            if (files.ReadAtMost(path, SafeFile.MaxReadBytes) is not { } bytes)
+            {
+                Log.Warning($"{Path.GetFileName(path)} is larger than {SafeFile.MaxReadBytes} bytes; it was not read.");
+                return null;
+            }
+            return Encoding.UTF8.GetString(bytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -27,10 +40,6 @@ internal static class SdkFiles
             return null;
         }
     }
-
-    /// <summary>Reads a file the SDK wrote, falling back to its last good copy.</summary>
-    public static string? ReadOwn(string path)
-        => SafeFile.Read(path, static _ => true) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
     /// <summary>Writes a file whole or not at all; false (logged) when that failed and the old file stays.</summary>
     public static bool WriteText(string path, string text)

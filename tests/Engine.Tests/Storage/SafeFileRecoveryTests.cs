@@ -76,11 +76,10 @@ public sealed class SafeFileRecoveryTests
 
     /// <summary>
     /// A killed write leaves its temporary behind: the next load clears it, but not one a running writer is
-    /// still filling. A file that an earlier build's killed write left absent beside its last good copy gets
-    /// that write's whole temporary, which is the newest save.
+    /// still filling.
     /// </summary>
     [Fact]
-    public void TemporariesOfKilledWritesAreClearedAndAnInterruptedReplaceIsFinished()
+    public void TemporariesOfKilledWritesAreCleared()
     {
         var dead = DeadProcessId();
         var own = SafeFile.TemporaryPathOf(Main);
@@ -92,11 +91,83 @@ public sealed class SafeFileRecoveryTests
             ("/data/other.tmp", "x"));
         Assert.Equal("a main", Text(SafeFile.Load(Main, StartsWithA, files)));
         Assert.Equal([Main, own, "/data/other.tmp"], files.Files);
+    }
 
-        var interrupted = Files((Backup, "a old"), ($"{Main}.{dead}-7{SafeFile.TemporarySuffix}", "a newest"));
-        var read = SafeFile.Load(Main, StartsWithA, interrupted);
-        Assert.Equal((ReadOutcome.Loaded, "a newest"), (read.Outcome, Text(read)));
-        Assert.Equal([Main, Backup], interrupted.Files.Order(StringComparer.Ordinal));
+    /// <summary>
+    /// A write that finds the file damaged sets it aside and then renames the new file in; killed between the
+    /// two, it leaves no file but the set-aside one beside its whole temporary, and the newest such temporary (by
+    /// write number, not by name) is put in place, last good copy or not. A file that is absent with no set-aside
+    /// file beside it was removed, and a killed write's temporary does not bring it back.
+    /// </summary>
+    [Theory]
+    [InlineData("set aside, no last good copy", true, false, "a ten")]
+    [InlineData("set aside, with its last good copy", true, true, "a ten")]
+    [InlineData("removed, with its last good copy", false, true, null)]
+    public void OnlyAReplaceKilledAfterTheSetAsideIsFinished(string kind, bool setAside, bool backup, string? loaded)
+    {
+        var dead = DeadProcessId();
+        var aside = Main + SafeFile.SetAsideMarker + "20260101-000000";
+        var files = Files(
+            ($"{Main}.{dead}-9{SafeFile.TemporarySuffix}", "a nine"),
+            ($"{Main}.{dead}-10{SafeFile.TemporarySuffix}", "a ten"));
+        if (setAside)
+        {
+            files.WriteDurable(aside, "zzz"u8.ToArray());
+        }
+        if (backup)
+        {
+            files.WriteDurable(Backup, "a old"u8.ToArray());
+        }
+
+        var read = SafeFile.Load(Main, StartsWithA, files);
+
+        Assert.Equal((loaded is null ? ReadOutcome.Missing : ReadOutcome.Loaded, loaded), (read.Outcome, Text(read)));
+        string[] expected = [.. new[] { loaded is null ? null : Main, setAside ? aside : null, backup ? Backup : null }.OfType<string>()];
+        Assert.True(expected.Order(StringComparer.Ordinal).SequenceEqual(files.Files), $"{kind}: {string.Join(", ", files.Files)}");
+    }
+
+    /// <summary>
+    /// A write that sets a damaged file aside and then fails to rename the new one in keeps its whole temporary,
+    /// which the next start puts in the file's place: otherwise the file would be absent and stay so.
+    /// </summary>
+    [Fact]
+    public void AWriteThatFailsAfterSettingADamagedFileAsideKeepsItsNewCopyForTheNextStart()
+    {
+        var faulty = new FaultyFileSystem(Files((Main, "zzz"), (Backup, "a zero")));
+        // Directory, temporary, look, read, name check, set-aside: the seventh step is the rename.
+        faulty.Reset(6);
+        Assert.Throws<IOException>(() => SafeFile.Write(Main, Encoding.UTF8.GetBytes("a two"), StartsWithA, faulty));
+        var files = faulty.Inner;
+        Assert.False(files.FileExists(Main));
+
+        // As the next start finds it: the writer that left the temporary has ended.
+        var temporary = Assert.Single(files.Files, static f => f.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal));
+        files.Move(temporary, $"{Main}.{DeadProcessId()}-1{SafeFile.TemporarySuffix}", overwrite: false);
+        Assert.Equal("a two", Text(SafeFile.Load(Main, StartsWithA, files)));
+    }
+
+    /// <summary>
+    /// Removing a file takes its last good copy and killed writes' temporaries with it, so no load brings the
+    /// record back; a running writer's temporary and the files set aside as damaged stay.
+    /// </summary>
+    [Fact]
+    public void RemovingAFileLeavesNothingALoadCouldBringBack()
+    {
+        var dead = DeadProcessId();
+        var own = SafeFile.TemporaryPathOf(Main);
+        var aside = Main + SafeFile.SetAsideMarker + "20260101-000000";
+        var files = Files(
+            (Main, "a main"),
+            (Backup, "a old"),
+            ($"{Main}.{dead}-3{SafeFile.TemporarySuffix}", "a half"),
+            ($"{Backup}.{dead}-4{SafeFile.TemporarySuffix}", "a copy"),
+            (own, "a mine"),
+            (aside, "zzz"));
+
+        SafeFile.Remove(Main, files);
+
+        Assert.Equal(new[] { aside, own }.Order(StringComparer.Ordinal), files.Files);
+        Assert.Equal(new FileRead(null, ReadOutcome.Missing), SafeFile.Load(Main, StartsWithA, files));
     }
 
     /// <summary>A last good copy whose name is taken by a folder does not stop the file itself from being saved.</summary>
@@ -122,8 +193,8 @@ public sealed class SafeFileRecoveryTests
     /// file far larger than any save.
     /// </summary>
     [Theory]
-    [InlineData("pipe")]
-    [InlineData("link to /dev/zero")]
+    [InlineData(SpecialFiles.Pipe)]
+    [InlineData(SpecialFiles.LinkToZero)]
     [InlineData("huge")]
     public async Task ASpecialOrHugeFileIsSetAsideUnreadAndTheLastGoodCopyLoaded(string kind)
     {
@@ -134,24 +205,11 @@ public sealed class SafeFileRecoveryTests
         using var folder = new DiskFolder();
         var path = folder.File("settings.json");
         File.WriteAllText(path + SafeFile.BackupSuffix, "a good");
-        switch (kind)
+        if (!SpecialFiles.TryMake(kind, path))
         {
-            case "pipe":
-                using (var mkfifo = Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            default:
-                using (var huge = File.Create(path))
-                {
-                    huge.WriteByte((byte)'a');
-                    huge.SetLength(SafeFile.MaxReadBytes + 1L);
-                }
-                break;
+            using var huge = File.Create(path);
+            huge.WriteByte((byte)'a');
+            huge.SetLength(SafeFile.MaxReadBytes + 1L);
         }
         var read = await Task.Run(() => SafeFile.Load(path, StartsWithA, DiskFileSystem.Instance)).WaitAsync(TimeSpan.FromSeconds(10));
 

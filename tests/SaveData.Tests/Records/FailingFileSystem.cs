@@ -21,7 +21,12 @@ internal sealed class FailingFileSystem : IFileSystem
 
     public bool FileExists(string path) => Step(() => _inner.FileExists(path));
 
-    public byte[] ReadAllBytes(string path) => Step(() => _inner.ReadAllBytes(path));
+    /// <summary>When set, reading this file fails as a file without access does.</summary>
+    public string? ReadFails { get; set; }
+
+    public byte[] ReadAllBytes(string path) => Step(() => path == ReadFails
+        ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
+        : _inner.ReadAllBytes(path));
 
     public void CreateDirectory(string path) => Step(() => _inner.CreateDirectory(path));
 

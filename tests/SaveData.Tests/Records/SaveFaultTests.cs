@@ -37,6 +37,34 @@ public sealed class SaveFaultTests
         Assert.Equal("saved", outcomes[^1]);
     }
 
+    /// <summary>
+    /// A sequence file that cannot be opened at start vouches for no record, so every record loads fresh; saves
+    /// in that run are refused with one warning (the new level lives on in memory), and once the file can be
+    /// read again the last real save is still there.
+    /// </summary>
+    [Fact]
+    public void AnUnreadableSequenceFileRefusesSavesForTheRunAndLosesNoProgress()
+    {
+        var files = new FailingFileSystem();
+        using var run = new SaveRun(files);
+        new Progress { level = 5 }.Save();
+        new Progress { level = 6 }.Save();
+        var record = files.Files.ToDictionary(static f => f, files.ReadAllBytes);
+
+        files.ReadFails = run.SequencePath;
+        run.NewRun();
+        Assert.Equal(1, Progress.Cache.level);
+        Assert.False(new Progress { level = 7 }.Save());
+        Assert.False(new Progress { level = 8 }.Save());
+        Assert.Equal(8, Progress.Load().level);
+        Assert.Equal(1, run.Log.Entries.Count(static e => e.Level == LogLevel.Warning && e.Message.Contains("nothing is saved", StringComparison.Ordinal)));
+
+        files.ReadFails = null;
+        Assert.Equal(record, files.Files.ToDictionary(static f => f, files.ReadAllBytes));
+        run.NewRun();
+        Assert.Equal(6, Progress.Cache.level);
+    }
+
     [Fact]
     public void AFailedSequenceWriteIsNotLoggedAsSavedAndTheRunAfterKeepsThePreviousRecord()
     {

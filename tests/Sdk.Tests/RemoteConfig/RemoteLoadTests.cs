@@ -53,6 +53,36 @@ public sealed class RemoteLoadTests : SdkWorld
         Assert.Equal(0, LogLines.Count(LogLevel.Error));
     }
 
+    /// <summary>
+    /// An override that is a pipe (opening it waits for a writer), a link to an endless device, or far larger
+    /// than any hand-made file is not read: the start goes on with the shipped values and one warning.
+    /// </summary>
+    [Theory]
+    [InlineData(SpecialFiles.Pipe)]
+    [InlineData(SpecialFiles.LinkToZero)]
+    [InlineData("huge")]
+    public async Task AnOverrideThatIsNoOrdinaryFileIsNotRead(string kind)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        if (!SpecialFiles.TryMake(kind, Path.Combine(_folder, LocalRemoteConfig.FILE_NAME)))
+        {
+            // Sound JSON, so only its size keeps it out.
+            WriteOverride("{ \"logEnable\": false" + new string(' ', SafeFile.MaxReadBytes) + "}");
+        }
+        await Task.Run(() =>
+        {
+            FirebaseManager.Init();
+            Run(1f);
+        }).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(1, _loaded);
+        Assert.True(RemoteConfig.CONFIG.logEnable);
+        Assert.Equal(1, LogLines.Count(LogLevel.Warning));
+    }
+
     [Fact]
     public void WithoutTheBreakGapTheGameGetsMinusOne()
     {

@@ -86,14 +86,7 @@ public class DataStorage<T>
             return;
         }
         _fileNotRead = false;
-        var files = SafeFile.CurrentFileSystem;
-        foreach (var path in new[] { Path, Path + SafeFile.BackupSuffix })
-        {
-            if (files.FileExists(path))
-            {
-                files.Delete(path);
-            }
-        }
+        SafeFile.Remove(Path);
     }
 
     public virtual void Clear()
