@@ -79,17 +79,39 @@ public sealed class BodyTests : PhysicsFixture
         }
     }
 
+    /// <summary>Walks and turns its object by code every frame.</summary>
+    private sealed class CodeWalker : Component
+    {
+        private int _frame;
+
+        protected override void OnFrame()
+        {
+            _frame++;
+            Transform.SetPositionAndRotation(new Vector3(_frame * 0.05f, 0f, 0f), Quaternion.Euler(0f, _frame * 3f, 0f));
+        }
+    }
+
     [Theory]
-    [InlineData(0.016f)]
-    [InlineData(0.02f)]
-    [InlineData(0.05f)]
-    public void AKinematicBodyHeldInAMovingBodysHandStaysInTheHand(float frame)
+    [InlineData(0.016f, true)]
+    [InlineData(0.02f, true)]
+    [InlineData(0.05f, true)]
+    [InlineData(0.016f, false)]
+    [InlineData(0.05f, false)]
+    public void AKinematicBodyHeldInAMovingHandStaysInTheHand(float frame, bool carrierIsABody)
     {
         var carrier = new SceneObject("carrier");
         carrier.AddComponent<CapsuleCollider>();
-        var walker = carrier.AddComponent<Rigidbody>();
-        walker.UseGravity = false;
-        walker.FreezeRotation = true;
+        Rigidbody? walker = null;
+        if (carrierIsABody)
+        {
+            walker = carrier.AddComponent<Rigidbody>();
+            walker.UseGravity = false;
+            walker.FreezeRotation = true;
+        }
+        else
+        {
+            carrier.AddComponent<CodeWalker>();
+        }
         var arm = new SceneObject("arm").Transform;
         arm.SetParent(carrier.Transform, keepWorldPose: false);
         var hand = new SceneObject("hand").Transform;
@@ -103,10 +125,10 @@ public sealed class BodyTests : PhysicsFixture
         held.Transform.SetParent(hand, keepWorldPose: false);
         held.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
 
-        // Each step moves the carrier's body, and with it the hand; the held body must go along, not back.
+        // The carrier's body or its code moves the hand; the held body must go along, not back.
         for (var i = 0; i < 60; i++)
         {
-            walker.Velocity = new Vector3(3f, 0f, 1f);
+            walker?.Velocity = new Vector3(3f, 0f, 1f);
             World.Step(frame);
             var off = (held.Transform.Position - hand.Position).Length;
             Assert.True(off < 1e-3f, $"frame {i}: held at {held.Transform.Position}, hand at {hand.Position}");
