@@ -2,7 +2,8 @@ namespace Marrowby.Engine;
 
 /// <summary>
 /// Hands the bodies' poses to their transforms: the pose of each step, and in the late frame the blend between the
-/// last two steps for bodies that interpolate. Bodies go outer ones first, in an order it keeps until one comes,
+/// last two steps for bodies that interpolate. A kinematic body with no target of its own follows instead the
+/// transform a body above it moved. Bodies go outer ones first, in an order it keeps until one comes,
 /// goes or changes depth.
 /// </summary>
 internal sealed class PoseWriter(List<Rigidbody> bodies)
@@ -44,6 +45,16 @@ internal sealed class PoseWriter(List<Rigidbody> bodies)
         foreach (var body in _writeOrder)
         {
             var transform = body.Transform;
+            if (CarriedByParent(body))
+            {
+                // A kinematic body with no target of its own goes where the body above it carried its transform,
+                // rather than being put back where it was before that body moved.
+                BodyMotion.Sync(body);
+                body.PosedVersion = transform.Version;
+                body.PosedPosition = body.CurrentPosition;
+                body.PosedRotation = body.CurrentRotation;
+                continue;
+            }
             // A resting body whose transform nobody touched since its last write (a moved parent counts as a touch)
             // would get the very same local values again: leave it, and everything that watches it, alone.
             if (transform.Version == body.PosedVersion && body.CurrentPosition.Equals(body.PosedPosition) && body.CurrentRotation.Equals(body.PosedRotation))
@@ -78,6 +89,14 @@ internal sealed class PoseWriter(List<Rigidbody> bodies)
             body.NoteWritten();
         }
     }
+
+    /// <summary>
+    /// Whether a kinematic body without a move or turn target this step had its transform moved since the sync before
+    /// the step: only writing a body above it can have done that, and the body has no motion of its own to show.
+    /// </summary>
+    private static bool CarriedByParent(Rigidbody body)
+        => body.IsKinematic && body.PendingPositionTarget is null && body.PendingRotationTarget is null
+            && body.Transform.Version != body.WrittenVersion;
 
     private static int Depth(Transform transform)
     {

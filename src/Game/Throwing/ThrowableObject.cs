@@ -94,7 +94,7 @@ public class ThrowableObject : Component, ICollisionListener
         throwTime = GameTime.Time;
         SetPhysicsEnabled(true);
         ActiveTraill(true);
-        // Placed at the hand as it stands now: while held, the prop's own pose can lag behind the hand it hangs from.
+        // Placed at the hand as it stands now, the place a throw is aimed from.
         var (position, rotation) = (LaunchPosition, Transform.Parent is { } hand ? hand.Rotation : Transform.Rotation);
         Transform.SetParent(null, keepWorldPose: false);
         Transform.SetPositionAndRotation(position, rotation);

@@ -65,6 +65,77 @@ public sealed class BodyTests : PhysicsFixture
         return body;
     }
 
+    /// <summary>Poses an arm's hand every frame, as an animation would.</summary>
+    private sealed class HandPoser : Component
+    {
+        public Transform Hand = null!;
+        private int _frame;
+
+        protected override void OnFrame()
+        {
+            _frame++;
+            Hand.LocalRotation = Quaternion.Euler(_frame * 5f, 0f, 0f);
+            Hand.LocalPosition = new Vector3(0.3f, 1f + 0.01f * _frame, 0.2f);
+        }
+    }
+
+    /// <summary>Walks and turns its object by code every frame.</summary>
+    private sealed class CodeWalker : Component
+    {
+        private int _frame;
+
+        protected override void OnFrame()
+        {
+            _frame++;
+            Transform.SetPositionAndRotation(new Vector3(_frame * 0.05f, 0f, 0f), Quaternion.Euler(0f, _frame * 3f, 0f));
+        }
+    }
+
+    [Theory]
+    [InlineData(0.016f, true)]
+    [InlineData(0.02f, true)]
+    [InlineData(0.05f, true)]
+    [InlineData(0.016f, false)]
+    [InlineData(0.05f, false)]
+    public void AKinematicBodyHeldInAMovingHandStaysInTheHand(float frame, bool carrierIsABody)
+    {
+        var carrier = new SceneObject("carrier");
+        carrier.AddComponent<CapsuleCollider>();
+        Rigidbody? walker = null;
+        if (carrierIsABody)
+        {
+            walker = carrier.AddComponent<Rigidbody>();
+            walker.UseGravity = false;
+            walker.FreezeRotation = true;
+        }
+        else
+        {
+            carrier.AddComponent<CodeWalker>();
+        }
+        var arm = new SceneObject("arm").Transform;
+        arm.SetParent(carrier.Transform, keepWorldPose: false);
+        var hand = new SceneObject("hand").Transform;
+        hand.SetParent(arm, keepWorldPose: false);
+        carrier.AddComponent<HandPoser>().Hand = hand;
+        var held = Ball("held", new Vector3(5f, 0.5f, 5f));
+        World.Step(3, frame);
+        held.IsKinematic = true;
+        held.UseGravity = false;
+        held.SceneObject.GetComponent<SphereCollider>()!.IsTrigger = true;
+        held.Transform.SetParent(hand, keepWorldPose: false);
+        held.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+
+        // The carrier's body or its code moves the hand; the held body must go along, not back.
+        for (var i = 0; i < 60; i++)
+        {
+            walker?.Velocity = new Vector3(3f, 0f, 1f);
+            World.Step(frame);
+            var off = (held.Transform.Position - hand.Position).Length;
+            Assert.True(off < 1e-3f, $"frame {i}: held at {held.Transform.Position}, hand at {hand.Position}");
+        }
+        Assert.True(carrier.Transform.Position.x > 2f, "the carrier walked");
+    }
+
     [Fact]
     public void ForcesImpulsesDragAndGravitySwitchActAsTold()
     {
