@@ -128,7 +128,7 @@ internal sealed partial class GlRenderer
 
         if (target == _screen)
         {
-            DrawOutlines(camera, viewProjection, target);
+            _outlines.Draw(camera, viewProjection, target);
         }
     }
 

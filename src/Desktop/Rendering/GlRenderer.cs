@@ -13,12 +13,11 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly GL _gl;
     private readonly GlProgram _scene;
     private readonly GlProgram _depth;
-    private readonly GlProgram _mask;
     private readonly GlProgram _sky;
-    private readonly GlProgram _outline;
     private readonly GlProgram _blit;
     private readonly GlDrawContext _context;
     private readonly InterfacePass _interface;
+    private readonly OutlinePass _outlines;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
@@ -28,12 +27,11 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _gl = gl;
         _scene = new GlProgram(gl, "scene", ShaderSources.SceneVertex, ShaderSources.SceneFragment);
         _depth = new GlProgram(gl, "depth", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
-        _mask = new GlProgram(gl, "mask", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
         _sky = new GlProgram(gl, "sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        _outline = new GlProgram(gl, "outline", ShaderSources.FullScreenVertex, ShaderSources.OutlineFragment);
         _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
         _context = new GlDrawContext(gl);
         _interface = new InterfacePass(_context);
+        _outlines = new OutlinePass(_context);
         _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
         _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
         _scene.Use();
@@ -41,8 +39,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _scene.Set("uShadowStatic", 1);
         _scene.Set("uShadowDynamic", 2);
         _scene.Set("uVolume", 3);
-        _outline.Use();
-        _outline.Set("uMask", 0);
         _blit.Use();
         _blit.Set("uSource", 0);
         _blit.Set("uOverlay", 1);
@@ -172,9 +168,8 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         }
         _scene.Dispose();
         _depth.Dispose();
-        _mask.Dispose();
         _sky.Dispose();
-        _outline.Dispose();
+        _outlines.Dispose();
         _blit.Dispose();
         _interface.Dispose();
     }
