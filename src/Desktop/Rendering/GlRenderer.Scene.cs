@@ -112,7 +112,7 @@ internal sealed partial class GlRenderer
             DrawSky(sky, viewProjection);
         }
 
-        DrawContactShadows(camera, viewProjection);
+        _contactShadows.Draw(camera, viewProjection);
         PrepareSceneProgram(viewProjection);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);

@@ -18,6 +18,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly GlDrawContext _context;
     private readonly InterfacePass _interface;
     private readonly OutlinePass _outlines;
+    private readonly ContactShadowPass _contactShadows;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
@@ -32,6 +33,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _context = new GlDrawContext(gl);
         _interface = new InterfacePass(_context);
         _outlines = new OutlinePass(_context);
+        _contactShadows = new ContactShadowPass(_context);
         _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
         _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
         _scene.Use();
@@ -162,10 +164,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _staticShadow.Dispose();
         _dynamicShadow.Dispose();
         _context.Dispose();
-        if (_contactShadowTexture != 0)
-        {
-            _gl.DeleteTexture(_contactShadowTexture);
-        }
+        _contactShadows.Dispose();
         _scene.Dispose();
         _depth.Dispose();
         _sky.Dispose();
