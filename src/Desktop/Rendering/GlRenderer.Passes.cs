@@ -9,7 +9,6 @@ internal sealed partial class GlRenderer
     private const int OverlayUnit = 1;
 
     private readonly List<ICameraImageEffect> _effects = [];
-    private readonly List<DebugLine> _debugLines = [];
     private (GlFramebuffer Target, Rect Pixels)? _blitFinal;
 
     // Debug lines show in what goes to the screen, never in captures and other off-screen targets.
@@ -121,49 +120,6 @@ internal sealed partial class GlRenderer
         _context.DrawCalls++;
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.DepthMask(true);
-    }
-
-    // The frame's debug lines: those tested against depth first, then those drawn over everything.
-    private void DrawDebugLines(Matrix4x4 viewProjection)
-    {
-        if (!_screenCamera || World.CurrentOrNull?.FindSystem<DebugDrawSystem>() is not { } system || system.Lines.Count == 0)
-        {
-            return;
-        }
-        _debugLines.Clear();
-        _debugLines.AddRange(system.Lines);
-        _context.SpriteProgram.Use();
-        _context.SpriteProgram.Set("uMatrix", viewProjection);
-        _context.SpriteProgram.Set("uAlphaOnly", 0);
-        _context.SpriteProgram.Set("uMaskWrite", 0);
-        _context.SpriteProgram.Set("uTint", Color.White);
-        _context.Textures.Bind(null);
-        _gl.Disable(EnableCap.CullFace);
-        _gl.DepthMask(false);
-        _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        foreach (var depthTest in (ReadOnlySpan<bool>)[true, false])
-        {
-            foreach (var line in _debugLines)
-            {
-                if (line.DepthTest == depthTest)
-                {
-                    _context.Sprites.AddSegment(line.From, line.To, line.Color);
-                }
-            }
-            if (depthTest)
-            {
-                _gl.Enable(EnableCap.DepthTest);
-            }
-            else
-            {
-                _gl.Disable(EnableCap.DepthTest);
-            }
-            if (_context.Sprites.Flush(PrimitiveType.Lines))
-            {
-                _context.DrawCalls++;
-            }
-        }
-        _gl.Enable(EnableCap.DepthTest);
     }
 
     // A lit material that reads a baked light volume binds it with its box; others switch the volume off.

@@ -118,8 +118,8 @@ internal sealed partial class GlRenderer
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.DepthMask(false);
         DrawItems(_blended, stopBeforeQueue: RenderQueue.Overlay);
-        DrawSprites(camera, viewProjection);
-        DrawDebugLines(viewProjection);
+        _sprites.Draw(camera, viewProjection);
+        _sprites.DrawDebugLines(viewProjection, _screenCamera);
         _interface.DrawWorld(camera, viewProjection);
         PrepareSceneProgram(viewProjection);
         DrawItems(_blended, fromQueue: RenderQueue.Overlay);
