@@ -97,7 +97,7 @@ internal sealed partial class GlRenderer
     private MergeKey KeyOf(in DrawItem item)
     {
         var material = item.Material;
-        var lamps = PickLamps(item.Bounds, item.Layer, material.Shader, _lampLookahead, out _);
+        var lamps = _lamps.Lookahead(item.Bounds, item.Layer, material.Shader);
         var colour = material.Color;
         var plain = colour.r is >= 0f and <= 1f && colour.g is >= 0f and <= 1f && colour.b is >= 0f and <= 1f && colour.a is >= 0f and <= 1f;
         if (!plain)

@@ -100,7 +100,7 @@ internal sealed partial class GlRenderer
     private void DrawScene(Camera camera, GlFramebuffer target, Matrix4x4 viewProjection)
     {
         Collect(camera, camera.Frustum);
-        PickCameraLamps(camera);
+        _lamps.PickForCamera(camera);
         _mergedUsed = 0;
         MergeSmallDraws(_opaque);
 
@@ -292,7 +292,7 @@ internal sealed partial class GlRenderer
         _gl.ActiveTexture(TextureUnit.Texture2);
         _gl.BindTexture(TextureTarget.Texture2D, _dynamicShadow.Texture);
         _lastMaterial = null;
-        _lastLampSignature = -1;
+        _lamps.Forget();
         _lastShadows = -1;
         _lastInstanced = 0;
         _scene.Set("uInstanced", 0);
@@ -323,11 +323,11 @@ internal sealed partial class GlRenderer
                 _scene.Set("uShadows", shadows);
                 _lastShadows = shadows;
             }
-            var signature = PickLamps(item.Bounds, item.Layer, item.Material.Shader, _lampPick, out var lampCount);
-            UploadLamps(signature, lampCount);
+            var signature = _lamps.Pick(item.Bounds, item.Layer, item.Material.Shader, out var lampCount);
+            _lamps.Upload(_scene, signature, lampCount);
             var run = 1;
             while (i + run < items.Count && SameDraw(items[i + run], item, stopBeforeQueue)
-                && PickLamps(items[i + run].Bounds, items[i + run].Layer, item.Material.Shader, _lampLookahead, out _) == signature)
+                && _lamps.Lookahead(items[i + run].Bounds, items[i + run].Layer, item.Material.Shader) == signature)
             {
                 run++;
             }

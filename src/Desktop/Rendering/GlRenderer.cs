@@ -20,6 +20,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly OutlinePass _outlines;
     private readonly ContactShadowPass _contactShadows;
     private readonly SpritePass _sprites;
+    private readonly LampPicker _lamps;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
@@ -36,6 +37,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _outlines = new OutlinePass(_context);
         _contactShadows = new ContactShadowPass(_context);
         _sprites = new SpritePass(_context);
+        _lamps = new LampPicker(_context);
         _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
         _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
         _scene.Use();
