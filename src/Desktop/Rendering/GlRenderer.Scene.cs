@@ -5,10 +5,6 @@ namespace Marrowby.Desktop;
 
 internal sealed partial class GlRenderer
 {
-    private const string ZTestProperty = "_ZTest";
-    private const string ZWriteProperty = "_ZWrite";
-    private const float ZTestAlways = 8f;
-
     private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) => a.Key.CompareTo(b.Key);
 
     // Blended items draw far to near within a queue; the index keeps equal ones in a steady order.
@@ -101,8 +97,7 @@ internal sealed partial class GlRenderer
     {
         Collect(camera, camera.Frustum);
         _lamps.PickForCamera(camera);
-        _mergedUsed = 0;
-        MergeSmallDraws(_opaque);
+        _merger.Merge(_opaque);
 
         BeginOpaque(viewProjection);
         DrawItems(_opaque);
@@ -250,7 +245,7 @@ internal sealed partial class GlRenderer
             Distance = Vector3.SqrDistance(bounds.Center, _context.CameraPosition),
             Overrides = overrides,
         };
-        var blended = queue >= RenderQueue.FirstBlended || material.Shader is ShaderKind.Transparent or ShaderKind.Additive or ShaderKind.Overlay;
+        var blended = DrawItem.IsBlended(material);
         var list = blended ? _blended : _opaque;
         // Opaque draws group by queue, material and mesh, to change state as little as possible and to
         // make runs that draw as instances, then go from near to far so that hidden surfaces fail the
@@ -409,7 +404,7 @@ internal sealed partial class GlRenderer
         _scene.Set("uLit", material.Shader is ShaderKind.Lit or ShaderKind.Transparent ? 1 : 0);
         _context.Textures.Bind(material.MainTexture);
         ApplyVolume(material);
-        var overlay = material.Shader == ShaderKind.Overlay || (material.HasProperty(ZTestProperty) && material.GetFloat(ZTestProperty) == ZTestAlways);
+        var overlay = material.Shader == ShaderKind.Overlay || DrawItem.TestsAlways(material);
         if (overlay)
         {
             _gl.Disable(EnableCap.DepthTest);
@@ -418,8 +413,7 @@ internal sealed partial class GlRenderer
         {
             _gl.Enable(EnableCap.DepthTest);
         }
-        var blended = material.RenderQueue >= RenderQueue.FirstBlended || material.Shader is ShaderKind.Transparent or ShaderKind.Additive or ShaderKind.Overlay;
-        var writesDepth = !blended && !(material.HasProperty(ZWriteProperty) && material.GetFloat(ZWriteProperty) == 0f);
+        var writesDepth = !DrawItem.IsBlended(material) && !DrawItem.WritesNoDepth(material);
         _gl.DepthMask(writesDepth);
         if (material.Shader == ShaderKind.Additive)
         {
@@ -444,25 +438,5 @@ internal sealed partial class GlRenderer
         }
         _staticBatches = StaticBatch.Build(GraphicsRegistry.Renderers);
         _staticShadowDirty = true;
-    }
-
-    private struct DrawItem
-    {
-        /// <summary>The mesh drawn; for a merged run, its first part's.</summary>
-        public Mesh Mesh;
-
-        /// <summary>A merged run's own GPU mesh, drawn in place of <see cref="Mesh"/>; null for every other draw.</summary>
-        public GlMesh? Merged;
-
-        public int Submesh;
-        public Material Material;
-        public Matrix4x4 Model;
-        public Bounds Bounds;
-        public bool ReceiveShadows;
-        public int Layer;
-        public int Queue;
-        public float Distance;
-        public long Key;
-        public MaterialPropertyBlock? Overrides;
     }
 }

@@ -12,7 +12,6 @@ internal sealed partial class GlRenderer
 
     private readonly HashSet<Mesh> _heldMeshes = new(ReferenceEqualityComparer.Instance);
     private int _renderersAtSweep;
-    private int _mergedPeak;
     private bool _sweepSoon;
     private bool _captured;
     private int _orphanSweepFrame = -1;
@@ -44,7 +43,7 @@ internal sealed partial class GlRenderer
         {
             SweepTargets();
             SweepSkinned();
-            TrimMergedMeshes();
+            _merger.Trim();
             _context.Textures.Sweep(_context.Frame);
         }
         CollectHeldMeshes();
@@ -91,18 +90,6 @@ internal sealed partial class GlRenderer
         {
             _heldMeshes.Add(posed.Mesh);
         }
-    }
-
-    // Merged runs beyond the most one camera used since the last sweep (a level drawn whole for its picture
-    // needs many) are let go with their GPU copies.
-    private void TrimMergedMeshes()
-    {
-        for (var i = _mergedMeshes.Count - 1; i >= Math.Max(_mergedPeak, _mergedUsed); i--)
-        {
-            _context.Meshes.ReleaseDynamic(_mergedMeshes[i].Gpu);
-            _mergedMeshes.RemoveAt(i);
-        }
-        _mergedPeak = 0;
     }
 
     private void SweepTargets()

@@ -21,6 +21,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly ContactShadowPass _contactShadows;
     private readonly SpritePass _sprites;
     private readonly LampPicker _lamps;
+    private readonly DrawMerger _merger;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
@@ -38,6 +39,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _contactShadows = new ContactShadowPass(_context);
         _sprites = new SpritePass(_context);
         _lamps = new LampPicker(_context);
+        _merger = new DrawMerger(_context, _lamps);
         _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
         _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
         _scene.Use();
