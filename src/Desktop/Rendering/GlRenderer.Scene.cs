@@ -22,8 +22,6 @@ internal sealed partial class GlRenderer
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _blended = [];
     private readonly Dictionary<SkinnedMeshRenderer, (Mesh Mesh, int Frame)> _skinned = new(ReferenceEqualityComparer.Instance);
-    private List<StaticBatch> _staticBatches = [];
-    private int _staticVersion = -1;
 
     private void RenderCamera(Camera camera, GlFramebuffer target)
     {
@@ -172,7 +170,7 @@ internal sealed partial class GlRenderer
         _opaque.Clear();
         _blended.Clear();
         var mask = camera.CullingMask;
-        foreach (var batch in _staticBatches)
+        foreach (var batch in _staticBatches.Batches)
         {
             if (mask.Contains(batch.Layer) && frustum.Intersects(batch.Bounds))
             {
@@ -425,18 +423,4 @@ internal sealed partial class GlRenderer
         }
     }
 
-    private void RefreshStaticBatches()
-    {
-        if (GraphicsRegistry.StaticVersion == _staticVersion)
-        {
-            return;
-        }
-        _staticVersion = GraphicsRegistry.StaticVersion;
-        foreach (var old in _staticBatches)
-        {
-            _context.Meshes.Release(old.Mesh);
-        }
-        _staticBatches = StaticBatch.Build(GraphicsRegistry.Renderers);
-        _staticShadowDirty = true;
-    }
 }

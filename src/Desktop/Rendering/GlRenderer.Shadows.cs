@@ -81,7 +81,7 @@ internal sealed partial class GlRenderer
         {
             _staticShadow.Begin();
             _context.Recording?.Clear(ClearBufferMask.DepthBufferBit);
-            foreach (var batch in _staticBatches)
+            foreach (var batch in _staticBatches.Batches)
             {
                 if (batch.CastShadows && CastsShadow(batch.Material) && frustum.Intersects(batch.Bounds))
                 {

@@ -82,7 +82,7 @@ internal sealed partial class GlRenderer
                     break;
             }
         }
-        foreach (var batch in _staticBatches)
+        foreach (var batch in _staticBatches.Batches)
         {
             _heldMeshes.Add(batch.Mesh);
         }

@@ -22,6 +22,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly SpritePass _sprites;
     private readonly LampPicker _lamps;
     private readonly DrawMerger _merger;
+    private readonly StaticBatchSet _staticBatches;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
@@ -40,6 +41,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _sprites = new SpritePass(_context);
         _lamps = new LampPicker(_context);
         _merger = new DrawMerger(_context, _lamps);
+        _staticBatches = new StaticBatchSet(_context.Meshes);
         _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
         _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
         _scene.Use();
@@ -198,6 +200,15 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
             _targets[texture] = target;
         }
         return target;
+    }
+
+    // Still geometry that changed is batched again, and the still shadow map drawn again with it.
+    private void RefreshStaticBatches()
+    {
+        if (_staticBatches.Refresh())
+        {
+            _staticShadowDirty = true;
+        }
     }
 
     private Camera? FirstScreenCamera()
