@@ -21,7 +21,6 @@ internal sealed partial class GlRenderer
 
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _blended = [];
-    private readonly Dictionary<SkinnedMeshRenderer, (Mesh Mesh, int Frame)> _skinned = new(ReferenceEqualityComparer.Instance);
 
     private void RenderCamera(Camera camera, GlFramebuffer target)
     {
@@ -189,7 +188,7 @@ internal sealed partial class GlRenderer
                 continue;
             }
             var bounds = renderer.Bounds;
-            if (!frustum.Intersects(bounds) || DrawnMesh(renderer) is not { } mesh)
+            if (!frustum.Intersects(bounds) || _skins.DrawnMesh(renderer) is not { } mesh)
             {
                 continue;
             }
@@ -201,30 +200,6 @@ internal sealed partial class GlRenderer
         }
         _opaque.Sort(OpaqueOrder);
         _blended.Sort(BlendedOrder);
-    }
-
-    // The mesh a moving renderer draws this frame: its own, or a skinned one posed by its bones (once a frame).
-    private Mesh? DrawnMesh(Renderer renderer)
-    {
-        switch (renderer)
-        {
-            case MeshRenderer { IsStatic: false } meshRenderer:
-                return meshRenderer.Mesh;
-            case SkinnedMeshRenderer { SharedMesh: not null } skinned:
-                if (!_skinned.TryGetValue(skinned, out var posed))
-                {
-                    posed = (new Mesh("Skinned " + skinned.Name), -1);
-                }
-                if (posed.Frame != _context.Frame)
-                {
-                    skinned.BakeMesh(posed.Mesh);
-                    posed.Frame = _context.Frame;
-                    _skinned[skinned] = posed;
-                }
-                return posed.Mesh;
-            default:
-                return null;
-        }
     }
 
     private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows, int layer, MaterialPropertyBlock? overrides)

@@ -171,7 +171,7 @@ internal sealed partial class GlRenderer
     private bool IsMovingCaster(Renderer renderer, Frustum frustum, out Renderer caster, out Mesh mesh)
     {
         if (renderer is MeshRenderer { IsStatic: false, CastShadows: true } or SkinnedMeshRenderer { CastShadows: true }
-            && renderer.SharedMaterials.Length > 0 && frustum.Intersects(renderer.Bounds) && DrawnMesh(renderer) is { } drawn)
+            && renderer.SharedMaterials.Length > 0 && frustum.Intersects(renderer.Bounds) && _skins.DrawnMesh(renderer) is { } drawn)
         {
             caster = renderer;
             mesh = drawn;

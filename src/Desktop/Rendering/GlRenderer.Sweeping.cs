@@ -42,7 +42,7 @@ internal sealed partial class GlRenderer
         if (periodic)
         {
             SweepTargets();
-            SweepSkinned();
+            _skins.SweepDestroyed();
             _merger.Trim();
             _context.Textures.Sweep(_context.Frame);
         }
@@ -86,10 +86,7 @@ internal sealed partial class GlRenderer
         {
             _heldMeshes.Add(batch.Mesh);
         }
-        foreach (var (_, posed) in _skinned)
-        {
-            _heldMeshes.Add(posed.Mesh);
-        }
+        _skins.AddHeld(_heldMeshes);
     }
 
     private void SweepTargets()
@@ -97,15 +94,6 @@ internal sealed partial class GlRenderer
         foreach (var texture in _targets.Keys.Where(static t => t.IsDestroyed).ToArray())
         {
             Release(texture);
-        }
-    }
-
-    private void SweepSkinned()
-    {
-        foreach (var skinned in _skinned.Keys.Where(static r => r.IsDestroyed).ToArray())
-        {
-            _context.Meshes.Release(_skinned[skinned].Mesh);
-            _skinned.Remove(skinned);
         }
     }
 }

@@ -23,6 +23,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly LampPicker _lamps;
     private readonly DrawMerger _merger;
     private readonly StaticBatchSet _staticBatches;
+    private readonly PosedSkins _skins;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
@@ -42,6 +43,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _lamps = new LampPicker(_context);
         _merger = new DrawMerger(_context, _lamps);
         _staticBatches = new StaticBatchSet(_context.Meshes);
+        _skins = new PosedSkins(_context);
         _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
         _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
         _scene.Use();
