@@ -241,10 +241,10 @@ internal sealed partial class GlRenderer
         var sun = RenderSettings.ResolveSun();
         _scene.Set("uSunDirection", sun is null ? Vector3.Down : sun.Direction);
         _scene.SetRgb("uSunColor", sun is null ? Color.Black : sun.Radiance);
-        _scene.Set("uShadowMatrix", _shadowMatrix);
+        _scene.Set("uShadowMatrix", _shadows.Matrix);
         _scene.Set("uShadowStrength", sun?.ShadowStrength ?? 0f);
-        _scene.Set("uShadowTexel", new Vector2(1f / StaticShadowMapSize, 1f / StaticShadowMapSize));
-        _scene.Set("uShadowNormalOffset", _shadowNormalOffset);
+        _scene.Set("uShadowTexel", new Vector2(1f / ShadowPass.StaticShadowMapSize, 1f / ShadowPass.StaticShadowMapSize));
+        _scene.Set("uShadowNormalOffset", _shadows.NormalOffset);
         _scene.Set("uCameraPosition", _context.CameraPosition);
         var fogMode = !RenderSettings.Fog ? 0 : RenderSettings.FogMode switch
         {
@@ -256,9 +256,9 @@ internal sealed partial class GlRenderer
         _scene.SetRgb("uFogColor", RenderSettings.FogColor);
         _scene.Set("uFogParams", new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity));
         _gl.ActiveTexture(TextureUnit.Texture1);
-        _gl.BindTexture(TextureTarget.Texture2D, _staticShadow.Texture);
+        _gl.BindTexture(TextureTarget.Texture2D, _shadows.StaticMap);
         _gl.ActiveTexture(TextureUnit.Texture2);
-        _gl.BindTexture(TextureTarget.Texture2D, _dynamicShadow.Texture);
+        _gl.BindTexture(TextureTarget.Texture2D, _shadows.DynamicMap);
         _lastMaterial = null;
         _lamps.Forget();
         _lastShadows = -1;
@@ -285,7 +285,7 @@ internal sealed partial class GlRenderer
             var gpu = item.Merged ?? _context.Meshes.Get(item.Mesh, _context.Frame);
             ApplyMaterial(item.Material);
             ApplyOverrides(item.Overrides);
-            var shadows = _shadowsReady && item.ReceiveShadows && item.Material.Shader != ShaderKind.Unlit ? 1 : 0;
+            var shadows = _shadows.Ready && item.ReceiveShadows && item.Material.Shader != ShaderKind.Unlit ? 1 : 0;
             if (shadows != _lastShadows)
             {
                 _scene.Set("uShadows", shadows);

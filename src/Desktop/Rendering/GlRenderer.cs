@@ -12,7 +12,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
 {
     private readonly GL _gl;
     private readonly GlProgram _scene;
-    private readonly GlProgram _depth;
     private readonly GlProgram _sky;
     private readonly GlProgram _blit;
     private readonly GlDrawContext _context;
@@ -24,6 +23,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly DrawMerger _merger;
     private readonly StaticBatchSet _staticBatches;
     private readonly PosedSkins _skins;
+    private readonly ShadowPass _shadows;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
@@ -32,7 +32,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     {
         _gl = gl;
         _scene = new GlProgram(gl, "scene", ShaderSources.SceneVertex, ShaderSources.SceneFragment);
-        _depth = new GlProgram(gl, "depth", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
         _sky = new GlProgram(gl, "sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
         _context = new GlDrawContext(gl);
@@ -44,8 +43,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _merger = new DrawMerger(_context, _lamps);
         _staticBatches = new StaticBatchSet(_context.Meshes);
         _skins = new PosedSkins(_context);
-        _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
-        _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
+        _shadows = new ShadowPass(_context, _staticBatches, _skins);
         _scene.Use();
         _scene.Set("uTexture", 0);
         _scene.Set("uShadowStatic", 1);
@@ -80,7 +78,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         StableSort.By(_cameras, static camera => camera.Depth);
         RefreshStaticBatches();
         _interface.Collect();
-        RenderShadows(Camera.Main ?? FirstScreenCamera());
+        _shadows.Render(Camera.Main ?? FirstScreenCamera());
 
         // Cameras that draw into textures go first, so the screen's cameras can show what they drew.
         foreach (var camera in _cameras)
@@ -171,12 +169,10 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         }
         _targets.Clear();
         _screen?.Dispose();
-        _staticShadow.Dispose();
-        _dynamicShadow.Dispose();
+        _shadows.Dispose();
         _context.Dispose();
         _contactShadows.Dispose();
         _scene.Dispose();
-        _depth.Dispose();
         _sky.Dispose();
         _outlines.Dispose();
         _blit.Dispose();
@@ -209,7 +205,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     {
         if (_staticBatches.Refresh())
         {
-            _staticShadowDirty = true;
+            _shadows.MarkStaticDirty();
         }
     }
 

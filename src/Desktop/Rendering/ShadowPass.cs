@@ -3,7 +3,12 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// The sun's shadow: two depth maps around the camera's focus, one of still geometry drawn again only when it
+/// or the sun's frame changes, one of moving things drawn again when one of them moves, and the matrix that
+/// the scene program samples them through.
+/// </summary>
+internal sealed class ShadowPass : IDisposable
 {
     /// <summary>Texels of the map that holds still geometry; drawn again only when it or the sun's frame changes.</summary>
     public const int StaticShadowMapSize = 2048;
@@ -22,6 +27,11 @@ internal sealed partial class GlRenderer
 
     private static readonly Matrix4x4 ToTextureSpace = Matrix4x4.Translate(new Vector3(0.5f, 0.5f, 0.5f)) * Matrix4x4.Scale(new Vector3(0.5f, 0.5f, 0.5f));
 
+    private readonly GlDrawContext _context;
+    private readonly GL _gl;
+    private readonly StaticBatchSet _staticBatches;
+    private readonly PosedSkins _skins;
+    private readonly GlProgram _depth;
     private readonly GlShadowMap _staticShadow;
     private readonly GlShadowMap _dynamicShadow;
     private Matrix4x4 _shadowMatrix = Matrix4x4.Identity;
@@ -33,7 +43,35 @@ internal sealed partial class GlRenderer
     private Vector3 _lastShadowCenter = new(float.NaN, 0f, 0f);
     private Quaternion _lastSunRotation;
 
-    private void RenderShadows(Camera? viewer)
+    public ShadowPass(GlDrawContext context, StaticBatchSet staticBatches, PosedSkins skins)
+    {
+        _context = context;
+        _gl = context.Gl;
+        _staticBatches = staticBatches;
+        _skins = skins;
+        _depth = new GlProgram(_gl, "depth", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
+        _staticShadow = new GlShadowMap(_gl, StaticShadowMapSize);
+        _dynamicShadow = new GlShadowMap(_gl, DynamicShadowMapSize);
+    }
+
+    /// <summary>Whether this frame's maps were drawn: false without a viewer or a sun that throws shadows.</summary>
+    public bool Ready => _shadowsReady;
+
+    /// <summary>From world space into the maps' texture space.</summary>
+    public Matrix4x4 Matrix => _shadowMatrix;
+
+    /// <summary>How far a surface is pushed along its normal before it is looked up, against shadow acne.</summary>
+    public float NormalOffset => _shadowNormalOffset;
+
+    public uint StaticMap => _staticShadow.Texture;
+
+    public uint DynamicMap => _dynamicShadow.Texture;
+
+    /// <summary>Has the still map drawn again with the next frame's shadows.</summary>
+    public void MarkStaticDirty() => _staticShadowDirty = true;
+
+    // The sun's view is taken around where the viewer looks.
+    public void Render(Camera? viewer)
     {
         var sun = RenderSettings.ResolveSun();
         _shadowsReady = false;
@@ -205,5 +243,12 @@ internal sealed partial class GlRenderer
         _depth.Set("uModel", model);
         _context.DrawMesh(gpu, submesh);
         _context.DrawCalls++;
+    }
+
+    public void Dispose()
+    {
+        _staticShadow.Dispose();
+        _dynamicShadow.Dispose();
+        _depth.Dispose();
     }
 }
