@@ -5,7 +5,6 @@ namespace Marrowby.Desktop;
 
 internal sealed partial class GlRenderer
 {
-    private const int VolumeUnit = 3;
     private const int OverlayUnit = 1;
 
     private readonly List<ICameraImageEffect> _effects = [];
@@ -120,25 +119,5 @@ internal sealed partial class GlRenderer
         _context.DrawCalls++;
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.DepthMask(true);
-    }
-
-    // A lit material that reads a baked light volume binds it with its box; others switch the volume off.
-    private void ApplyVolume(Material material)
-    {
-        if (material.GetVolumeTexture(VolumeLighting.Volume) is { IsDestroyed: false } volume)
-        {
-            _context.Textures.BindVolume(volume, VolumeUnit);
-            _scene.Set("uUseVolume", 1);
-            var min = material.GetVector(VolumeLighting.BoxMin);
-            var size = material.GetVector(VolumeLighting.BoxSize);
-            _scene.Set("uVolumeMin", new Vector3(min.x, min.y, min.z));
-            _scene.Set("uVolumeSize", new Vector3(MathF.Max(size.x, 1e-4f), MathF.Max(size.y, 1e-4f), MathF.Max(size.z, 1e-4f)));
-            _scene.SetRgb("uVolumeColor", material.GetColor(VolumeLighting.LightColor));
-            _gl.ActiveTexture(TextureUnit.Texture0);
-        }
-        else
-        {
-            _scene.Set("uUseVolume", 0);
-        }
     }
 }

@@ -11,8 +11,6 @@ namespace Marrowby.Desktop;
 internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
 {
     private readonly GL _gl;
-    private readonly GlProgram _scene;
-    private readonly GlProgram _sky;
     private readonly GlProgram _blit;
     private readonly GlDrawContext _context;
     private readonly InterfacePass _interface;
@@ -24,6 +22,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly StaticBatchSet _staticBatches;
     private readonly PosedSkins _skins;
     private readonly ShadowPass _shadows;
+    private readonly ScenePass _scene;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
@@ -31,8 +30,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     public GlRenderer(GL gl)
     {
         _gl = gl;
-        _scene = new GlProgram(gl, "scene", ShaderSources.SceneVertex, ShaderSources.SceneFragment);
-        _sky = new GlProgram(gl, "sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
         _context = new GlDrawContext(gl);
         _interface = new InterfacePass(_context);
@@ -44,11 +41,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _staticBatches = new StaticBatchSet(_context.Meshes);
         _skins = new PosedSkins(_context);
         _shadows = new ShadowPass(_context, _staticBatches, _skins);
-        _scene.Use();
-        _scene.Set("uTexture", 0);
-        _scene.Set("uShadowStatic", 1);
-        _scene.Set("uShadowDynamic", 2);
-        _scene.Set("uVolume", 3);
+        _scene = new ScenePass(_context, _shadows, _lamps, _staticBatches, _skins);
         _blit.Use();
         _blit.Set("uSource", 0);
         _blit.Set("uOverlay", 1);
@@ -173,7 +166,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _context.Dispose();
         _contactShadows.Dispose();
         _scene.Dispose();
-        _sky.Dispose();
         _outlines.Dispose();
         _blit.Dispose();
         _interface.Dispose();
