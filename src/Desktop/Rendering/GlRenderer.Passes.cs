@@ -17,7 +17,7 @@ internal sealed partial class GlRenderer
     // carry the image on, the last one into the camera's own target.
     private void RenderCameraAndEffects(Camera camera, GlFramebuffer target)
     {
-        _screenCamera = target == _screen;
+        _screenCamera = target == _targets.Screen;
         camera.GetImageEffects(_effects);
         if (_effects.Count == 0)
         {
@@ -30,7 +30,7 @@ internal sealed partial class GlRenderer
         camera.TargetTexture = source;
         try
         {
-            RenderCamera(camera, Target(source));
+            RenderCamera(camera, _targets.Of(source));
         }
         finally
         {
@@ -65,21 +65,21 @@ internal sealed partial class GlRenderer
     /// <inheritdoc/>
     public void Blit(RenderTexture source, RenderTexture? destination, Material? material)
     {
-        var from = Target(source);
+        var from = _targets.Of(source);
         GlFramebuffer into;
         Rect pixels;
         if (destination is not null)
         {
-            into = Target(destination);
+            into = _targets.Of(destination);
             pixels = new Rect(0f, 0f, into.Width, into.Height);
         }
         else if (_blitFinal is { } final)
         {
             (into, pixels) = final;
         }
-        else if (_screen is not null)
+        else if (_targets.Screen is not null)
         {
-            into = _screen;
+            into = _targets.Screen;
             pixels = new Rect(0f, 0f, into.Width, into.Height);
         }
         else
@@ -112,7 +112,7 @@ internal sealed partial class GlRenderer
             _blit.Set("uOverlayBlend", overlay is null ? 0f : material.GetFloat(ImageEffectMaterials.OverlayBlend));
             if (overlay is not null && !ReferenceEquals(overlay, source))
             {
-                _gl.BindTexture(TextureTarget.Texture2D, Target(overlay).Color);
+                _gl.BindTexture(TextureTarget.Texture2D, _targets.Of(overlay).Color);
             }
         }
         _context.DrawFullScreen();

@@ -71,7 +71,7 @@ internal sealed partial class GlRenderer
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.Blend);
 
-        if (target == _screen)
+        if (target == _targets.Screen)
         {
             _outlines.Draw(camera, viewProjection, target);
         }

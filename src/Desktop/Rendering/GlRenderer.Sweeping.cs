@@ -41,7 +41,7 @@ internal sealed partial class GlRenderer
         }
         if (periodic)
         {
-            SweepTargets();
+            _targets.SweepDestroyed();
             _skins.SweepDestroyed();
             _merger.Trim();
             _context.Textures.Sweep(_context.Frame);
@@ -87,13 +87,5 @@ internal sealed partial class GlRenderer
             _heldMeshes.Add(batch.Mesh);
         }
         _skins.AddHeld(_heldMeshes);
-    }
-
-    private void SweepTargets()
-    {
-        foreach (var texture in _targets.Keys.Where(static t => t.IsDestroyed).ToArray())
-        {
-            Release(texture);
-        }
     }
 }

@@ -23,15 +23,15 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly PosedSkins _skins;
     private readonly ShadowPass _shadows;
     private readonly ScenePass _scene;
-    private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly RenderTargets _targets;
     private readonly List<Camera> _cameras = [];
-    private GlFramebuffer? _screen;
 
     public GlRenderer(GL gl)
     {
         _gl = gl;
         _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
         _context = new GlDrawContext(gl);
+        _targets = new RenderTargets(gl);
         _interface = new InterfacePass(_context);
         _outlines = new OutlinePass(_context);
         _contactShadows = new ContactShadowPass(_context);
@@ -62,7 +62,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _context.Textures.BeginFrame(_context.Frame);
         _context.Textures.MakePendingMipmaps();
         _context.Textures.DeferMipmaps = true;
-        EnsureScreenTarget(width, height);
+        _targets.EnsureScreen(width, height);
         _cameras.Clear();
         foreach (var camera in GraphicsRegistry.Cameras)
         {
@@ -78,11 +78,11 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         {
             if (camera.TargetTexture is { } texture)
             {
-                RenderCameraAndEffects(camera, Target(texture));
+                RenderCameraAndEffects(camera, _targets.Of(texture));
             }
         }
 
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _screen!.Handle);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _targets.Screen!.Handle);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.DepthMask(true);
@@ -94,12 +94,12 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         {
             if (camera.TargetTexture is null)
             {
-                RenderCameraAndEffects(camera, _screen);
+                RenderCameraAndEffects(camera, _targets.Screen);
             }
         }
         _interface.DrawScreen(width, height);
 
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _screen.Handle);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _targets.Screen.Handle);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
@@ -119,11 +119,11 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _interface.Collect();
         if (camera.TargetTexture is { } texture)
         {
-            RenderCameraAndEffects(camera, Target(texture));
+            RenderCameraAndEffects(camera, _targets.Of(texture));
         }
-        else if (_screen is not null)
+        else if (_targets.Screen is not null)
         {
-            RenderCameraAndEffects(camera, _screen);
+            RenderCameraAndEffects(camera, _targets.Screen);
         }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         // What a capture drew (a level built for its picture) is often gone by the next frame.
@@ -134,7 +134,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     /// <inheritdoc/>
     public unsafe void ReadPixels(RenderTexture source, RectInt rect, Span<Color32> into)
     {
-        var target = Target(source);
+        var target = _targets.Of(source);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target.Handle);
         _gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
         _gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
@@ -148,20 +148,12 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     /// <inheritdoc/>
     public void Release(RenderTexture texture)
     {
-        if (_targets.Remove(texture, out var target))
-        {
-            target.Dispose();
-        }
+        _targets.Release(texture);
     }
 
     public void Dispose()
     {
-        foreach (var target in _targets.Values)
-        {
-            target.Dispose();
-        }
-        _targets.Clear();
-        _screen?.Dispose();
+        _targets.Dispose();
         _shadows.Dispose();
         _context.Dispose();
         _contactShadows.Dispose();
@@ -169,27 +161,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _outlines.Dispose();
         _blit.Dispose();
         _interface.Dispose();
-    }
-
-    private void EnsureScreenTarget(int width, int height)
-    {
-        if (_screen is { } existing && existing.Width == width && existing.Height == height)
-        {
-            return;
-        }
-        _screen?.Dispose();
-        _screen = new GlFramebuffer(_gl, width, height, withMask: true);
-    }
-
-    private GlFramebuffer Target(RenderTexture texture)
-    {
-        if (!_targets.TryGetValue(texture, out var target) || target.Width != texture.Width || target.Height != texture.Height)
-        {
-            target?.Dispose();
-            target = new GlFramebuffer(_gl, texture.Width, texture.Height, withMask: false, depthStencil: texture.DepthBits > 0);
-            _targets[texture] = target;
-        }
-        return target;
     }
 
     // Still geometry that changed is batched again, and the still shadow map drawn again with it.
