@@ -5,6 +5,15 @@ namespace Marrowby.Desktop;
 
 internal sealed partial class GlRenderer
 {
+    // Debug lines show in what goes to the screen, never in captures and other off-screen targets.
+    private bool _screenCamera;
+
+    private void RenderCameraAndEffects(Camera camera, GlFramebuffer target)
+    {
+        _screenCamera = target == _targets.Screen;
+        _imageEffects.Render(camera, target, _drawCamera);
+    }
+
     private void RenderCamera(Camera camera, GlFramebuffer target)
     {
         var rect = camera.PixelRect;

@@ -11,7 +11,6 @@ namespace Marrowby.Desktop;
 internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
 {
     private readonly GL _gl;
-    private readonly GlProgram _blit;
     private readonly GlDrawContext _context;
     private readonly InterfacePass _interface;
     private readonly OutlinePass _outlines;
@@ -24,14 +23,17 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly ShadowPass _shadows;
     private readonly ScenePass _scene;
     private readonly RenderTargets _targets;
+    private readonly ImageEffectPass _imageEffects;
+    private readonly Action<Camera, GlFramebuffer> _drawCamera;
     private readonly List<Camera> _cameras = [];
 
     public GlRenderer(GL gl)
     {
         _gl = gl;
-        _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
         _context = new GlDrawContext(gl);
         _targets = new RenderTargets(gl);
+        _imageEffects = new ImageEffectPass(_context, _targets);
+        _drawCamera = RenderCamera;
         _interface = new InterfacePass(_context);
         _outlines = new OutlinePass(_context);
         _contactShadows = new ContactShadowPass(_context);
@@ -42,9 +44,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _skins = new PosedSkins(_context);
         _shadows = new ShadowPass(_context, _staticBatches, _skins);
         _scene = new ScenePass(_context, _shadows, _lamps, _staticBatches, _skins);
-        _blit.Use();
-        _blit.Set("uSource", 0);
-        _blit.Set("uOverlay", 1);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
     }
@@ -132,6 +131,9 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     }
 
     /// <inheritdoc/>
+    public void Blit(RenderTexture source, RenderTexture? destination, Material? material) => _imageEffects.Blit(source, destination, material);
+
+    /// <inheritdoc/>
     public unsafe void ReadPixels(RenderTexture source, RectInt rect, Span<Color32> into)
     {
         var target = _targets.Of(source);
@@ -159,7 +161,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _contactShadows.Dispose();
         _scene.Dispose();
         _outlines.Dispose();
-        _blit.Dispose();
+        _imageEffects.Dispose();
         _interface.Dispose();
     }
 

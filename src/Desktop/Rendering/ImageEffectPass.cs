@@ -3,25 +3,40 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// Cameras with image effects, and the copies between render textures the effects ask for: the camera is drawn
+/// into a temporary target that its effects carry on, the last one into the camera's own target.
+/// </summary>
+internal sealed class ImageEffectPass : IDisposable
 {
     private const int OverlayUnit = 1;
 
+    private readonly GlDrawContext _context;
+    private readonly GL _gl;
+    private readonly RenderTargets _targets;
+    private readonly GlProgram _blit;
     private readonly List<ICameraImageEffect> _effects = [];
     private (GlFramebuffer Target, Rect Pixels)? _blitFinal;
 
-    // Debug lines show in what goes to the screen, never in captures and other off-screen targets.
-    private bool _screenCamera;
+    public ImageEffectPass(GlDrawContext context, RenderTargets targets)
+    {
+        _context = context;
+        _gl = context.Gl;
+        _targets = targets;
+        _blit = new GlProgram(_gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
+        _blit.Use();
+        _blit.Set("uSource", 0);
+        _blit.Set("uOverlay", OverlayUnit);
+    }
 
     // A camera with image effects draws into a temporary target of its target's size; the effects then
     // carry the image on, the last one into the camera's own target.
-    private void RenderCameraAndEffects(Camera camera, GlFramebuffer target)
+    public void Render(Camera camera, GlFramebuffer target, Action<Camera, GlFramebuffer> drawCamera)
     {
-        _screenCamera = target == _targets.Screen;
         camera.GetImageEffects(_effects);
         if (_effects.Count == 0)
         {
-            RenderCamera(camera, target);
+            drawCamera(camera, target);
             return;
         }
         var effects = _effects.ToArray();
@@ -30,7 +45,7 @@ internal sealed partial class GlRenderer
         camera.TargetTexture = source;
         try
         {
-            RenderCamera(camera, _targets.Of(source));
+            drawCamera(camera, _targets.Of(source));
         }
         finally
         {
@@ -62,7 +77,8 @@ internal sealed partial class GlRenderer
         }
     }
 
-    /// <inheritdoc/>
+    // Copies a render texture into another, into the camera's own target when its last effect names none,
+    // or onto the frame; an image-effect material grades it on the way.
     public void Blit(RenderTexture source, RenderTexture? destination, Material? material)
     {
         var from = _targets.Of(source);
@@ -120,4 +136,6 @@ internal sealed partial class GlRenderer
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.DepthMask(true);
     }
+
+    public void Dispose() => _blit.Dispose();
 }
