@@ -22,6 +22,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly PosedSkins _skins;
     private readonly ShadowPass _shadows;
     private readonly ScenePass _scene;
+    private readonly ResourceSweeper _sweeper;
     private readonly RenderTargets _targets;
     private readonly ImageEffectPass _imageEffects;
     private readonly Action<Camera, GlFramebuffer> _drawCamera;
@@ -44,6 +45,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _skins = new PosedSkins(_context);
         _shadows = new ShadowPass(_context, _staticBatches, _skins);
         _scene = new ScenePass(_context, _shadows, _lamps, _staticBatches, _skins);
+        _sweeper = new ResourceSweeper(_context, _targets, _staticBatches, _skins, _merger);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
     }
@@ -105,7 +107,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _context.Recording?.Blit(width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
-        SweepResources();
+        _sweeper.Sweep();
     }
 
     /// <inheritdoc/>
@@ -126,8 +128,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         // What a capture drew (a level built for its picture) is often gone by the next frame.
-        _sweepSoon = true;
-        _captured = true;
+        _sweeper.AfterCapture();
     }
 
     /// <inheritdoc/>

@@ -2,7 +2,11 @@ using Marrowby.Engine;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// Frees the GPU copies that nothing draws from any more: now and then, and soon after a level went or a
+/// capture drew one only for its picture.
+/// </summary>
+internal sealed class ResourceSweeper(GlDrawContext context, RenderTargets targets, StaticBatchSet staticBatches, PosedSkins skins, DrawMerger merger)
 {
     /// <summary>Frames between two sweeps of GPU copies that nothing drew for a while.</summary>
     private const int SweepGap = 120;
@@ -10,6 +14,11 @@ internal sealed partial class GlRenderer
     /// <summary>Copies freed in one sweep from which on a level is taken to have gone, and the C heap is trimmed.</summary>
     private const int LevelSweep = 64;
 
+    private readonly GlDrawContext _context = context;
+    private readonly RenderTargets _targets = targets;
+    private readonly StaticBatchSet _staticBatches = staticBatches;
+    private readonly PosedSkins _skins = skins;
+    private readonly DrawMerger _merger = merger;
     private readonly HashSet<Mesh> _heldMeshes = new(ReferenceEqualityComparer.Instance);
     private int _renderersAtSweep;
     private bool _sweepSoon;
@@ -21,7 +30,7 @@ internal sealed partial class GlRenderer
     /// or one built behind the splash only for its picture), frees the GPU copies nothing draws from any more, so
     /// that copies of a gone level do not stay in memory for many seconds beside the next one.
     /// </summary>
-    private void SweepResources()
+    public void Sweep()
     {
         var renderers = GraphicsRegistry.Renderers.Count;
         if (renderers < _renderersAtSweep)
@@ -64,6 +73,13 @@ internal sealed partial class GlRenderer
         {
             NativeMemory.ReturnFreeMemory();
         }
+    }
+
+    /// <summary>Has the next sweep free whatever nothing holds: what a capture drew is often gone by the next frame.</summary>
+    public void AfterCapture()
+    {
+        _sweepSoon = true;
+        _captured = true;
     }
 
     // The meshes that renderers, still batches and posed skins draw from.
