@@ -18,14 +18,16 @@ internal sealed class RenderTargets(GL gl) : IDisposable
     /// <summary>Render textures with a framebuffer now.</summary>
     public int Count => _targets.Count;
 
-    public void EnsureScreen(int width, int height)
+    /// <summary>The frame's off-screen target, made again when the window's size changed.</summary>
+    public GlFramebuffer EnsureScreen(int width, int height)
     {
         if (Screen is { } existing && existing.Width == width && existing.Height == height)
         {
-            return;
+            return existing;
         }
         Screen?.Dispose();
         Screen = new GlFramebuffer(_gl, width, height, withMask: true);
+        return Screen;
     }
 
     public GlFramebuffer Of(RenderTexture texture)
