@@ -34,10 +34,7 @@ internal sealed class ShadowPass : IDisposable
     private readonly GlProgram _depth;
     private readonly GlShadowMap _staticShadow;
     private readonly GlShadowMap _dynamicShadow;
-    private Matrix4x4 _shadowMatrix = Matrix4x4.Identity;
     private Matrix4x4 _lightViewProjection = Matrix4x4.Identity;
-    private float _shadowNormalOffset;
-    private bool _shadowsReady;
     private bool _staticShadowDirty = true;
     private long _dynamicSignature = long.MinValue;
     private Vector3 _lastShadowCenter = new(float.NaN, 0f, 0f);
@@ -55,16 +52,18 @@ internal sealed class ShadowPass : IDisposable
     }
 
     /// <summary>Whether this frame's maps were drawn: false without a viewer or a sun that throws shadows.</summary>
-    public bool Ready => _shadowsReady;
+    public bool Ready { get; private set; }
 
     /// <summary>From world space into the maps' texture space.</summary>
-    public Matrix4x4 Matrix => _shadowMatrix;
+    public Matrix4x4 Matrix { get; private set; } = Matrix4x4.Identity;
 
     /// <summary>How far a surface is pushed along its normal before it is looked up, against shadow acne.</summary>
-    public float NormalOffset => _shadowNormalOffset;
+    public float NormalOffset { get; private set; }
 
+    /// <summary>The map of still geometry, sampled in texture unit 1.</summary>
     public uint StaticMap => _staticShadow.Texture;
 
+    /// <summary>The map of moving things, sampled in texture unit 2.</summary>
     public uint DynamicMap => _dynamicShadow.Texture;
 
     /// <summary>Has the still map drawn again with the next frame's shadows.</summary>
@@ -74,7 +73,7 @@ internal sealed class ShadowPass : IDisposable
     public void Render(Camera? viewer)
     {
         var sun = RenderSettings.ResolveSun();
-        _shadowsReady = false;
+        Ready = false;
         if (viewer is null || sun is null || sun.Shadows == LightShadows.None || sun.ShadowStrength <= 0f)
         {
             return;
@@ -101,8 +100,8 @@ internal sealed class ShadowPass : IDisposable
         var view = Matrix4x4.TRS(eye, _lastSunRotation, Vector3.One).Inverse;
         var projection = Matrix4x4.Ortho(-ShadowRadius, ShadowRadius, -ShadowRadius, ShadowRadius, 0.1f, depth);
         _lightViewProjection = projection * view;
-        _shadowMatrix = ToTextureSpace * _lightViewProjection;
-        _shadowNormalOffset = 2f * ShadowRadius / DynamicShadowMapSize * 1.5f;
+        Matrix = ToTextureSpace * _lightViewProjection;
+        NormalOffset = 2f * ShadowRadius / DynamicShadowMapSize * 1.5f;
 
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Disable(EnableCap.Blend);
@@ -139,7 +138,7 @@ internal sealed class ShadowPass : IDisposable
         }
         _gl.Disable(EnableCap.PolygonOffsetFill);
         _gl.ColorMask(true, true, true, true);
-        _shadowsReady = true;
+        Ready = true;
     }
 
     private static readonly Comparison<ShadowCaster> ByMesh = static (a, b) =>
