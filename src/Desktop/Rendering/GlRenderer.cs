@@ -4,48 +4,53 @@ using Silk.NET.OpenGL;
 namespace Marrowby.Desktop;
 
 /// <summary>
-/// Draws a world's cameras and UI with OpenGL 3.3: the sun's shadow maps once a frame, then each camera
-/// in depth order (sky, opaque geometry, transparent geometry, particles and lines, world-space UI,
-/// outlines), then the screen-space UI, all into an off-screen target that is copied to the window.
+/// Draws a world's cameras and UI with OpenGL 3.3, and keeps the order of a frame: the sun's shadow maps once
+/// a frame, then each camera in depth order (opaque geometry, sky, contact shadows, transparent geometry,
+/// particles and lines, world-space UI, overlays, outlines), then the screen-space UI, all into an off-screen
+/// target that is copied to the window. Each step is a pass of its own with its own state; this type only
+/// says when each one runs.
 /// </summary>
-internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
+internal sealed class GlRenderer : IGraphicsDevice, IDisposable
 {
     private readonly GL _gl;
-    private readonly GlProgram _scene;
-    private readonly GlProgram _depth;
-    private readonly GlProgram _mask;
-    private readonly GlProgram _sky;
-    private readonly GlProgram _outline;
-    private readonly GlProgram _blit;
     private readonly GlDrawContext _context;
+    private readonly RenderTargets _targets;
+    private readonly StaticBatchSet _staticBatches;
+    private readonly PosedSkins _skins;
+    private readonly LampPicker _lamps;
+    private readonly DrawMerger _merger;
+    private readonly ShadowPass _shadows;
+    private readonly ScenePass _scene;
+    private readonly ContactShadowPass _contactShadows;
+    private readonly SpritePass _sprites;
     private readonly InterfacePass _interface;
-    private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly OutlinePass _outlines;
+    private readonly ImageEffectPass _imageEffects;
+    private readonly ResourceSweeper _sweeper;
+    private readonly Action<Camera, GlFramebuffer> _drawCamera;
     private readonly List<Camera> _cameras = [];
-    private GlFramebuffer? _screen;
+
+    // Debug lines show in what goes to the screen, never in captures and other off-screen targets.
+    private bool _screenCamera;
 
     public GlRenderer(GL gl)
     {
         _gl = gl;
-        _scene = new GlProgram(gl, "scene", ShaderSources.SceneVertex, ShaderSources.SceneFragment);
-        _depth = new GlProgram(gl, "depth", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
-        _mask = new GlProgram(gl, "mask", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
-        _sky = new GlProgram(gl, "sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        _outline = new GlProgram(gl, "outline", ShaderSources.FullScreenVertex, ShaderSources.OutlineFragment);
-        _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
         _context = new GlDrawContext(gl);
+        _targets = new RenderTargets(gl);
+        _staticBatches = new StaticBatchSet(_context.Meshes);
+        _skins = new PosedSkins(_context);
+        _lamps = new LampPicker(_context);
+        _merger = new DrawMerger(_context, _lamps);
+        _shadows = new ShadowPass(_context, _staticBatches, _skins);
+        _scene = new ScenePass(_context, _shadows, _lamps, _staticBatches, _skins);
+        _contactShadows = new ContactShadowPass(_context);
+        _sprites = new SpritePass(_context);
         _interface = new InterfacePass(_context);
-        _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
-        _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
-        _scene.Use();
-        _scene.Set("uTexture", 0);
-        _scene.Set("uShadowStatic", 1);
-        _scene.Set("uShadowDynamic", 2);
-        _scene.Set("uVolume", 3);
-        _outline.Use();
-        _outline.Set("uMask", 0);
-        _blit.Use();
-        _blit.Set("uSource", 0);
-        _blit.Set("uOverlay", 1);
+        _outlines = new OutlinePass(_context);
+        _imageEffects = new ImageEffectPass(_context, _targets);
+        _sweeper = new ResourceSweeper(_context, _targets, _staticBatches, _skins, _merger);
+        _drawCamera = RenderCamera;
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
     }
@@ -56,6 +61,9 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     /// <summary>Triangles of the last frame.</summary>
     public int Triangles => _context.Triangles;
 
+    /// <summary>GPU objects held for the world now: meshes, textures, render targets, posed skins and interface buffers.</summary>
+    public int ResourceCount => _context.Meshes.Count + _context.Textures.Count + _targets.Count + _skins.Count + _interface.BufferCount;
+
     /// <summary>Draws one frame of the current world into the window's framebuffer of this size.</summary>
     public void RenderFrame(int width, int height)
     {
@@ -63,7 +71,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _context.Textures.BeginFrame(_context.Frame);
         _context.Textures.MakePendingMipmaps();
         _context.Textures.DeferMipmaps = true;
-        EnsureScreenTarget(width, height);
+        var screen = _targets.EnsureScreen(width, height);
         _cameras.Clear();
         foreach (var camera in GraphicsRegistry.Cameras)
         {
@@ -72,18 +80,18 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         StableSort.By(_cameras, static camera => camera.Depth);
         RefreshStaticBatches();
         _interface.Collect();
-        RenderShadows(Camera.Main ?? FirstScreenCamera());
+        _shadows.Render(Camera.Main ?? FirstScreenCamera());
 
         // Cameras that draw into textures go first, so the screen's cameras can show what they drew.
         foreach (var camera in _cameras)
         {
             if (camera.TargetTexture is { } texture)
             {
-                RenderCameraAndEffects(camera, Target(texture));
+                RenderCameraAndEffects(camera, _targets.Of(texture));
             }
         }
 
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _screen!.Handle);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, screen.Handle);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.DepthMask(true);
@@ -95,19 +103,35 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         {
             if (camera.TargetTexture is null)
             {
-                RenderCameraAndEffects(camera, _screen);
+                RenderCameraAndEffects(camera, screen);
             }
         }
         _interface.DrawScreen(width, height);
 
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _screen.Handle);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, screen.Handle);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _context.Recording?.Blit(width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
-        SweepResources();
+        _sweeper.Sweep();
+    }
+
+    /// <summary>Draws one frame as <see cref="RenderFrame"/> does and keeps every command it sent, so it can be sent again alone.</summary>
+    public GlFrameRecording RecordFrame(int width, int height)
+    {
+        var recording = new GlFrameRecording(_gl);
+        _context.Recording = recording;
+        try
+        {
+            RenderFrame(width, height);
+        }
+        finally
+        {
+            _context.Recording = null;
+        }
+        return recording;
     }
 
     /// <inheritdoc/>
@@ -120,22 +144,24 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _interface.Collect();
         if (camera.TargetTexture is { } texture)
         {
-            RenderCameraAndEffects(camera, Target(texture));
+            RenderCameraAndEffects(camera, _targets.Of(texture));
         }
-        else if (_screen is not null)
+        else if (_targets.Screen is not null)
         {
-            RenderCameraAndEffects(camera, _screen);
+            RenderCameraAndEffects(camera, _targets.Screen);
         }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         // What a capture drew (a level built for its picture) is often gone by the next frame.
-        _sweepSoon = true;
-        _captured = true;
+        _sweeper.AfterCapture();
     }
+
+    /// <inheritdoc/>
+    public void Blit(RenderTexture source, RenderTexture? destination, Material? material) => _imageEffects.Blit(source, destination, material);
 
     /// <inheritdoc/>
     public unsafe void ReadPixels(RenderTexture source, RectInt rect, Span<Color32> into)
     {
-        var target = Target(source);
+        var target = _targets.Of(source);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target.Handle);
         _gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
         _gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
@@ -147,57 +173,125 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     }
 
     /// <inheritdoc/>
-    public void Release(RenderTexture texture)
-    {
-        if (_targets.Remove(texture, out var target))
-        {
-            target.Dispose();
-        }
-    }
+    public void Release(RenderTexture texture) => _targets.Release(texture);
 
     public void Dispose()
     {
-        foreach (var target in _targets.Values)
-        {
-            target.Dispose();
-        }
-        _targets.Clear();
-        _screen?.Dispose();
-        _staticShadow.Dispose();
-        _dynamicShadow.Dispose();
-        _context.Dispose();
-        if (_contactShadowTexture != 0)
-        {
-            _gl.DeleteTexture(_contactShadowTexture);
-        }
+        _targets.Dispose();
+        _shadows.Dispose();
         _scene.Dispose();
-        _depth.Dispose();
-        _mask.Dispose();
-        _sky.Dispose();
-        _outline.Dispose();
-        _blit.Dispose();
+        _contactShadows.Dispose();
         _interface.Dispose();
+        _outlines.Dispose();
+        _imageEffects.Dispose();
+        _context.Dispose();
     }
 
-    private void EnsureScreenTarget(int width, int height)
+    // A camera with image effects draws into a temporary target that its effects carry on to its own target.
+    private void RenderCameraAndEffects(Camera camera, GlFramebuffer target)
     {
-        if (_screen is { } existing && existing.Width == width && existing.Height == height)
+        _screenCamera = target == _targets.Screen;
+        _imageEffects.Render(camera, target, _drawCamera);
+    }
+
+    private void RenderCamera(Camera camera, GlFramebuffer target)
+    {
+        var rect = camera.PixelRect;
+        if (rect.width < 1f || rect.height < 1f)
         {
             return;
         }
-        _screen?.Dispose();
-        _screen = new GlFramebuffer(_gl, width, height, withMask: true);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Handle);
+        var x = (int)rect.x;
+        var y = (int)rect.y;
+        var w = (uint)rect.width;
+        var h = (uint)rect.height;
+        _gl.Viewport(x, y, w, h);
+        _gl.Scissor(x, y, w, h);
+        _gl.Enable(EnableCap.ScissorTest);
+        Clear(camera);
+        var viewProjection = camera.ViewProjectionMatrix;
+        _context.CameraPosition = camera.Transform.Position;
+        Camera.Current = camera;
+        try
+        {
+            if (camera.ReplacementShader is { } replacement)
+            {
+                _scene.DrawReplaced(camera, replacement, viewProjection);
+            }
+            else
+            {
+                DrawScene(camera, target, viewProjection);
+            }
+        }
+        finally
+        {
+            Camera.Current = null;
+        }
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
     }
 
-    private GlFramebuffer Target(RenderTexture texture)
+    // A camera's scene in drawing order: what it sees is gathered, lamps chosen and small draws merged, then
+    // opaque geometry, sky, contact shadows, blended geometry, sprites, debug lines, world-space interface,
+    // overlays, and on the screen the outlines.
+    private void DrawScene(Camera camera, GlFramebuffer target, Matrix4x4 viewProjection)
     {
-        if (!_targets.TryGetValue(texture, out var target) || target.Width != texture.Width || target.Height != texture.Height)
+        _scene.Collect(camera);
+        _lamps.PickForCamera(camera);
+        _merger.Merge(_scene.Opaque);
+
+        _scene.BeginOpaque(viewProjection);
+        _scene.DrawOpaque();
+        if (camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is { } sky)
         {
-            target?.Dispose();
-            target = new GlFramebuffer(_gl, texture.Width, texture.Height, withMask: false, depthStencil: texture.DepthBits > 0);
-            _targets[texture] = target;
+            // After the opaque geometry, so the sky is only shaded where nothing stands in front of it.
+            _scene.DrawSky(sky, viewProjection);
         }
-        return target;
+
+        _contactShadows.Draw(camera, viewProjection);
+        _scene.BeginBlended(viewProjection);
+        _scene.DrawBlended();
+        _sprites.Draw(camera, viewProjection);
+        _sprites.DrawDebugLines(viewProjection, _screenCamera);
+        _interface.DrawWorld(camera, viewProjection);
+        _scene.DrawOverlays(viewProjection);
+        _gl.DepthMask(true);
+        _gl.Disable(EnableCap.Blend);
+
+        if (target == _targets.Screen)
+        {
+            _outlines.Draw(camera, viewProjection, target);
+        }
+    }
+
+    private void Clear(Camera camera)
+    {
+        var mask = camera.ClearFlags switch
+        {
+            CameraClearFlags.Skybox or CameraClearFlags.SolidColor => ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
+            CameraClearFlags.DepthOnly => ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
+            _ => ClearBufferMask.None,
+        };
+        if (mask == ClearBufferMask.None)
+        {
+            return;
+        }
+        var c = camera.BackgroundColor;
+        _gl.ClearColor(c.r, c.g, c.b, camera.TargetTexture is { HasAlpha: true } ? c.a : 1f);
+        _gl.DepthMask(true);
+        _gl.StencilMask(0xFF);
+        _context.ClearTarget(mask);
+    }
+
+    // Still geometry that changed is batched again, and the still shadow map drawn again with it.
+    private void RefreshStaticBatches()
+    {
+        if (_staticBatches.Refresh())
+        {
+            _shadows.MarkStaticDirty();
+        }
     }
 
     private Camera? FirstScreenCamera()

@@ -3,7 +3,12 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// The sun's shadow: two depth maps around the camera's focus, one of still geometry drawn again only when it
+/// or the sun's frame changes, one of moving things drawn again when one of them moves, and the matrix that
+/// the scene program samples them through.
+/// </summary>
+internal sealed class ShadowPass : IDisposable
 {
     /// <summary>Texels of the map that holds still geometry; drawn again only when it or the sun's frame changes.</summary>
     public const int StaticShadowMapSize = 2048;
@@ -22,21 +27,53 @@ internal sealed partial class GlRenderer
 
     private static readonly Matrix4x4 ToTextureSpace = Matrix4x4.Translate(new Vector3(0.5f, 0.5f, 0.5f)) * Matrix4x4.Scale(new Vector3(0.5f, 0.5f, 0.5f));
 
+    private readonly GlDrawContext _context;
+    private readonly GL _gl;
+    private readonly StaticBatchSet _staticBatches;
+    private readonly PosedSkins _skins;
+    private readonly GlProgram _depth;
     private readonly GlShadowMap _staticShadow;
     private readonly GlShadowMap _dynamicShadow;
-    private Matrix4x4 _shadowMatrix = Matrix4x4.Identity;
     private Matrix4x4 _lightViewProjection = Matrix4x4.Identity;
-    private float _shadowNormalOffset;
-    private bool _shadowsReady;
     private bool _staticShadowDirty = true;
     private long _dynamicSignature = long.MinValue;
     private Vector3 _lastShadowCenter = new(float.NaN, 0f, 0f);
     private Quaternion _lastSunRotation;
 
-    private void RenderShadows(Camera? viewer)
+    public ShadowPass(GlDrawContext context, StaticBatchSet staticBatches, PosedSkins skins)
+    {
+        _context = context;
+        _gl = context.Gl;
+        _staticBatches = staticBatches;
+        _skins = skins;
+        _depth = new GlProgram(_gl, "depth", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
+        _staticShadow = new GlShadowMap(_gl, StaticShadowMapSize);
+        _dynamicShadow = new GlShadowMap(_gl, DynamicShadowMapSize);
+    }
+
+    /// <summary>Whether this frame's maps were drawn: false without a viewer or a sun that throws shadows.</summary>
+    public bool Ready { get; private set; }
+
+    /// <summary>From world space into the maps' texture space.</summary>
+    public Matrix4x4 Matrix { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>How far a surface is pushed along its normal before it is looked up, against shadow acne.</summary>
+    public float NormalOffset { get; private set; }
+
+    /// <summary>The map of still geometry, sampled in texture unit 1.</summary>
+    public uint StaticMap => _staticShadow.Texture;
+
+    /// <summary>The map of moving things, sampled in texture unit 2.</summary>
+    public uint DynamicMap => _dynamicShadow.Texture;
+
+    /// <summary>Has the still map drawn again with the next frame's shadows.</summary>
+    public void MarkStaticDirty() => _staticShadowDirty = true;
+
+    // The sun's view is taken around where the viewer looks.
+    public void Render(Camera? viewer)
     {
         var sun = RenderSettings.ResolveSun();
-        _shadowsReady = false;
+        Ready = false;
         if (viewer is null || sun is null || sun.Shadows == LightShadows.None || sun.ShadowStrength <= 0f)
         {
             return;
@@ -63,8 +100,8 @@ internal sealed partial class GlRenderer
         var view = Matrix4x4.TRS(eye, _lastSunRotation, Vector3.One).Inverse;
         var projection = Matrix4x4.Ortho(-ShadowRadius, ShadowRadius, -ShadowRadius, ShadowRadius, 0.1f, depth);
         _lightViewProjection = projection * view;
-        _shadowMatrix = ToTextureSpace * _lightViewProjection;
-        _shadowNormalOffset = 2f * ShadowRadius / DynamicShadowMapSize * 1.5f;
+        Matrix = ToTextureSpace * _lightViewProjection;
+        NormalOffset = 2f * ShadowRadius / DynamicShadowMapSize * 1.5f;
 
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Disable(EnableCap.Blend);
@@ -81,7 +118,7 @@ internal sealed partial class GlRenderer
         {
             _staticShadow.Begin();
             _context.Recording?.Clear(ClearBufferMask.DepthBufferBit);
-            foreach (var batch in _staticBatches)
+            foreach (var batch in _staticBatches.Batches)
             {
                 if (batch.CastShadows && CastsShadow(batch.Material) && frustum.Intersects(batch.Bounds))
                 {
@@ -101,7 +138,7 @@ internal sealed partial class GlRenderer
         }
         _gl.Disable(EnableCap.PolygonOffsetFill);
         _gl.ColorMask(true, true, true, true);
-        _shadowsReady = true;
+        Ready = true;
     }
 
     private static readonly Comparison<ShadowCaster> ByMesh = static (a, b) =>
@@ -171,7 +208,7 @@ internal sealed partial class GlRenderer
     private bool IsMovingCaster(Renderer renderer, Frustum frustum, out Renderer caster, out Mesh mesh)
     {
         if (renderer is MeshRenderer { IsStatic: false, CastShadows: true } or SkinnedMeshRenderer { CastShadows: true }
-            && renderer.SharedMaterials.Length > 0 && frustum.Intersects(renderer.Bounds) && DrawnMesh(renderer) is { } drawn)
+            && renderer.SharedMaterials.Length > 0 && frustum.Intersects(renderer.Bounds) && _skins.DrawnMesh(renderer) is { } drawn)
         {
             caster = renderer;
             mesh = drawn;
@@ -205,5 +242,12 @@ internal sealed partial class GlRenderer
         _depth.Set("uModel", model);
         _context.DrawMesh(gpu, submesh);
         _context.DrawCalls++;
+    }
+
+    public void Dispose()
+    {
+        _staticShadow.Dispose();
+        _dynamicShadow.Dispose();
+        _depth.Dispose();
     }
 }

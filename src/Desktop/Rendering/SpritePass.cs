@@ -3,10 +3,20 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// Geometry built on the CPU each frame and streamed through the sprite batch: particles as quads facing the
+/// camera, lines and trails as ribbons facing it, and the debug lines of screen cameras.
+/// </summary>
+internal sealed class SpritePass(GlDrawContext context)
 {
+    private readonly GlDrawContext _context = context;
+    private readonly GL _gl = context.Gl;
+    private readonly List<DebugLine> _debugLines = [];
+    private int[] _particleOrder = new int[256];
+    private float[] _particleDepth = new float[256];
+
     // Particles as quads facing the camera, then lines and trails as ribbons facing it; one draw each.
-    private void DrawSprites(Camera camera, Matrix4x4 viewProjection)
+    public void Draw(Camera camera, Matrix4x4 viewProjection)
     {
         var mask = camera.CullingMask;
         var frustum = camera.Frustum;
@@ -55,8 +65,48 @@ internal sealed partial class GlRenderer
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
-    private int[] _particleOrder = new int[256];
-    private float[] _particleDepth = new float[256];
+    // The frame's debug lines: those tested against depth first, then those drawn over everything.
+    public void DrawDebugLines(Matrix4x4 viewProjection, bool screenCamera)
+    {
+        if (!screenCamera || World.CurrentOrNull?.FindSystem<DebugDrawSystem>() is not { } system || system.Lines.Count == 0)
+        {
+            return;
+        }
+        _debugLines.Clear();
+        _debugLines.AddRange(system.Lines);
+        _context.SpriteProgram.Use();
+        _context.SpriteProgram.Set("uMatrix", viewProjection);
+        _context.SpriteProgram.Set("uAlphaOnly", 0);
+        _context.SpriteProgram.Set("uMaskWrite", 0);
+        _context.SpriteProgram.Set("uTint", Color.White);
+        _context.Textures.Bind(null);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.DepthMask(false);
+        _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        foreach (var depthTest in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var line in _debugLines)
+            {
+                if (line.DepthTest == depthTest)
+                {
+                    _context.Sprites.AddSegment(line.From, line.To, line.Color);
+                }
+            }
+            if (depthTest)
+            {
+                _gl.Enable(EnableCap.DepthTest);
+            }
+            else
+            {
+                _gl.Disable(EnableCap.DepthTest);
+            }
+            if (_context.Sprites.Flush(PrimitiveType.Lines))
+            {
+                _context.DrawCalls++;
+            }
+        }
+        _gl.Enable(EnableCap.DepthTest);
+    }
 
     // Blended particles drawn far to near so the nearer ones cover the farther; added light needs no order.
     private ReadOnlySpan<int> FarToNear(ReadOnlySpan<Particle> particles, bool local, Matrix4x4 matrix, bool sort)

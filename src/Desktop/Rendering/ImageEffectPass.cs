@@ -3,27 +3,40 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// Cameras with image effects, and the copies between render textures the effects ask for: the camera is drawn
+/// into a temporary target that its effects carry on, the last one into the camera's own target.
+/// </summary>
+internal sealed class ImageEffectPass : IDisposable
 {
-    private const int VolumeUnit = 3;
     private const int OverlayUnit = 1;
 
+    private readonly GlDrawContext _context;
+    private readonly GL _gl;
+    private readonly RenderTargets _targets;
+    private readonly GlProgram _blit;
     private readonly List<ICameraImageEffect> _effects = [];
-    private readonly List<DebugLine> _debugLines = [];
     private (GlFramebuffer Target, Rect Pixels)? _blitFinal;
 
-    // Debug lines show in what goes to the screen, never in captures and other off-screen targets.
-    private bool _screenCamera;
+    public ImageEffectPass(GlDrawContext context, RenderTargets targets)
+    {
+        _context = context;
+        _gl = context.Gl;
+        _targets = targets;
+        _blit = new GlProgram(_gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
+        _blit.Use();
+        _blit.Set("uSource", 0);
+        _blit.Set("uOverlay", OverlayUnit);
+    }
 
     // A camera with image effects draws into a temporary target of its target's size; the effects then
     // carry the image on, the last one into the camera's own target.
-    private void RenderCameraAndEffects(Camera camera, GlFramebuffer target)
+    public void Render(Camera camera, GlFramebuffer target, Action<Camera, GlFramebuffer> drawCamera)
     {
-        _screenCamera = target == _screen;
         camera.GetImageEffects(_effects);
         if (_effects.Count == 0)
         {
-            RenderCamera(camera, target);
+            drawCamera(camera, target);
             return;
         }
         var effects = _effects.ToArray();
@@ -32,7 +45,7 @@ internal sealed partial class GlRenderer
         camera.TargetTexture = source;
         try
         {
-            RenderCamera(camera, Target(source));
+            drawCamera(camera, _targets.Of(source));
         }
         finally
         {
@@ -64,24 +77,25 @@ internal sealed partial class GlRenderer
         }
     }
 
-    /// <inheritdoc/>
+    // Copies a render texture into another, into the camera's own target when its last effect names none,
+    // or onto the frame; an image-effect material grades it on the way.
     public void Blit(RenderTexture source, RenderTexture? destination, Material? material)
     {
-        var from = Target(source);
+        var from = _targets.Of(source);
         GlFramebuffer into;
         Rect pixels;
         if (destination is not null)
         {
-            into = Target(destination);
+            into = _targets.Of(destination);
             pixels = new Rect(0f, 0f, into.Width, into.Height);
         }
         else if (_blitFinal is { } final)
         {
             (into, pixels) = final;
         }
-        else if (_screen is not null)
+        else if (_targets.Screen is not null)
         {
-            into = _screen;
+            into = _targets.Screen;
             pixels = new Rect(0f, 0f, into.Width, into.Height);
         }
         else
@@ -114,7 +128,7 @@ internal sealed partial class GlRenderer
             _blit.Set("uOverlayBlend", overlay is null ? 0f : material.GetFloat(ImageEffectMaterials.OverlayBlend));
             if (overlay is not null && !ReferenceEquals(overlay, source))
             {
-                _gl.BindTexture(TextureTarget.Texture2D, Target(overlay).Color);
+                _gl.BindTexture(TextureTarget.Texture2D, _targets.Of(overlay).Color);
             }
         }
         _context.DrawFullScreen();
@@ -123,66 +137,5 @@ internal sealed partial class GlRenderer
         _gl.DepthMask(true);
     }
 
-    // The frame's debug lines: those tested against depth first, then those drawn over everything.
-    private void DrawDebugLines(Matrix4x4 viewProjection)
-    {
-        if (!_screenCamera || World.CurrentOrNull?.FindSystem<DebugDrawSystem>() is not { } system || system.Lines.Count == 0)
-        {
-            return;
-        }
-        _debugLines.Clear();
-        _debugLines.AddRange(system.Lines);
-        _context.SpriteProgram.Use();
-        _context.SpriteProgram.Set("uMatrix", viewProjection);
-        _context.SpriteProgram.Set("uAlphaOnly", 0);
-        _context.SpriteProgram.Set("uMaskWrite", 0);
-        _context.SpriteProgram.Set("uTint", Color.White);
-        _context.Textures.Bind(null);
-        _gl.Disable(EnableCap.CullFace);
-        _gl.DepthMask(false);
-        _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        foreach (var depthTest in (ReadOnlySpan<bool>)[true, false])
-        {
-            foreach (var line in _debugLines)
-            {
-                if (line.DepthTest == depthTest)
-                {
-                    _context.Sprites.AddSegment(line.From, line.To, line.Color);
-                }
-            }
-            if (depthTest)
-            {
-                _gl.Enable(EnableCap.DepthTest);
-            }
-            else
-            {
-                _gl.Disable(EnableCap.DepthTest);
-            }
-            if (_context.Sprites.Flush(PrimitiveType.Lines))
-            {
-                _context.DrawCalls++;
-            }
-        }
-        _gl.Enable(EnableCap.DepthTest);
-    }
-
-    // A lit material that reads a baked light volume binds it with its box; others switch the volume off.
-    private void ApplyVolume(Material material)
-    {
-        if (material.GetVolumeTexture(VolumeLighting.Volume) is { IsDestroyed: false } volume)
-        {
-            _context.Textures.BindVolume(volume, VolumeUnit);
-            _scene.Set("uUseVolume", 1);
-            var min = material.GetVector(VolumeLighting.BoxMin);
-            var size = material.GetVector(VolumeLighting.BoxSize);
-            _scene.Set("uVolumeMin", new Vector3(min.x, min.y, min.z));
-            _scene.Set("uVolumeSize", new Vector3(MathF.Max(size.x, 1e-4f), MathF.Max(size.y, 1e-4f), MathF.Max(size.z, 1e-4f)));
-            _scene.SetRgb("uVolumeColor", material.GetColor(VolumeLighting.LightColor));
-            _gl.ActiveTexture(TextureUnit.Texture0);
-        }
-        else
-        {
-            _scene.Set("uUseVolume", 0);
-        }
-    }
+    public void Dispose() => _blit.Dispose();
 }

@@ -3,11 +3,23 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// The meshes a camera sees, drawn with the scene program: gathered into opaque and blended lists (still
+/// batches included), drawn in order with their materials, lamps, shadows and light volumes, runs of one mesh
+/// and material as instances; and the sky behind the opaque geometry.
+/// </summary>
+internal sealed class ScenePass : IDisposable
 {
-    private const string ZTestProperty = "_ZTest";
-    private const string ZWriteProperty = "_ZWrite";
-    private const float ZTestAlways = 8f;
+    private const int VolumeUnit = 3;
+
+    private readonly GlDrawContext _context;
+    private readonly GL _gl;
+    private readonly ShadowPass _shadows;
+    private readonly LampPicker _lamps;
+    private readonly StaticBatchSet _staticBatches;
+    private readonly PosedSkins _skins;
+    private readonly GlProgram _scene;
+    private readonly GlProgram _sky;
 
     private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) => a.Key.CompareTo(b.Key);
 
@@ -25,54 +37,36 @@ internal sealed partial class GlRenderer
 
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _blended = [];
-    private readonly Dictionary<SkinnedMeshRenderer, (Mesh Mesh, int Frame)> _skinned = new(ReferenceEqualityComparer.Instance);
-    private List<StaticBatch> _staticBatches = [];
-    private int _staticVersion = -1;
+    private Material? _lastMaterial;
+    private int _lastMaterialVersion;
+    private int _lastShadows;
+    private int _lastInstanced;
 
-    private void RenderCamera(Camera camera, GlFramebuffer target)
+    public ScenePass(GlDrawContext context, ShadowPass shadows, LampPicker lamps, StaticBatchSet staticBatches, PosedSkins skins)
     {
-        var rect = camera.PixelRect;
-        if (rect.width < 1f || rect.height < 1f)
-        {
-            return;
-        }
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Handle);
-        var x = (int)rect.x;
-        var y = (int)rect.y;
-        var w = (uint)rect.width;
-        var h = (uint)rect.height;
-        _gl.Viewport(x, y, w, h);
-        _gl.Scissor(x, y, w, h);
-        _gl.Enable(EnableCap.ScissorTest);
-        Clear(camera);
-        var viewProjection = camera.ViewProjectionMatrix;
-        _context.CameraPosition = camera.Transform.Position;
-        Camera.Current = camera;
-        try
-        {
-            if (camera.ReplacementShader is { } replacement)
-            {
-                DrawReplaced(camera, replacement, viewProjection);
-            }
-            else
-            {
-                DrawScene(camera, target, viewProjection);
-            }
-        }
-        finally
-        {
-            Camera.Current = null;
-        }
-        _gl.Disable(EnableCap.ScissorTest);
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.Disable(EnableCap.CullFace);
+        _context = context;
+        _gl = context.Gl;
+        _shadows = shadows;
+        _lamps = lamps;
+        _staticBatches = staticBatches;
+        _skins = skins;
+        _scene = new GlProgram(_gl, "scene", ShaderSources.SceneVertex, ShaderSources.SceneFragment);
+        _sky = new GlProgram(_gl, "sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        _scene.Use();
+        _scene.Set("uTexture", 0);
+        _scene.Set("uShadowStatic", 1);
+        _scene.Set("uShadowDynamic", 2);
+        _scene.Set("uVolume", VolumeUnit);
     }
+
+    /// <summary>The camera's opaque draws, near to far by material and mesh, after <see cref="Collect"/>.</summary>
+    public List<DrawItem> Opaque => _opaque;
 
     // A replacement pass draws the opaque surfaces whose materials carry the camera's tag with one shader
     // and nothing else: no sky, shadows, transparent geometry, particles or interface.
-    private void DrawReplaced(Camera camera, ShaderKind replacement, Matrix4x4 viewProjection)
+    public void DrawReplaced(Camera camera, ShaderKind replacement, Matrix4x4 viewProjection)
     {
-        Collect(camera, camera.Frustum);
+        Collect(camera);
         _opaque.RemoveAll(item => !camera.ReplacementDraws(item.Material));
         BeginOpaque(viewProjection);
         _scene.Set("uOutputNormals", replacement == ShaderKind.Normals ? 1 : 0);
@@ -87,7 +81,7 @@ internal sealed partial class GlRenderer
     }
 
     // Depth-tested, culled, unblended drawing with the scene program.
-    private void BeginOpaque(Matrix4x4 viewProjection)
+    public void BeginOpaque(Matrix4x4 viewProjection)
     {
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthFunc(DepthFunction.Lequal);
@@ -97,61 +91,7 @@ internal sealed partial class GlRenderer
         PrepareSceneProgram(viewProjection);
     }
 
-    private void DrawScene(Camera camera, GlFramebuffer target, Matrix4x4 viewProjection)
-    {
-        Collect(camera, camera.Frustum);
-        PickCameraLamps(camera);
-        _mergedUsed = 0;
-        MergeSmallDraws(_opaque);
-
-        BeginOpaque(viewProjection);
-        DrawItems(_opaque);
-        if (camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is { } sky)
-        {
-            // After the opaque geometry, so the sky is only shaded where nothing stands in front of it.
-            DrawSky(sky, viewProjection);
-        }
-
-        DrawContactShadows(camera, viewProjection);
-        PrepareSceneProgram(viewProjection);
-        _gl.Enable(EnableCap.Blend);
-        _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _gl.DepthMask(false);
-        DrawItems(_blended, stopBeforeQueue: RenderQueue.Overlay);
-        DrawSprites(camera, viewProjection);
-        DrawDebugLines(viewProjection);
-        _interface.DrawWorld(camera, viewProjection);
-        PrepareSceneProgram(viewProjection);
-        DrawItems(_blended, fromQueue: RenderQueue.Overlay);
-        _gl.DepthMask(true);
-        _gl.Disable(EnableCap.Blend);
-
-        if (target == _screen)
-        {
-            DrawOutlines(camera, viewProjection, target);
-        }
-    }
-
-    private void Clear(Camera camera)
-    {
-        var mask = camera.ClearFlags switch
-        {
-            CameraClearFlags.Skybox or CameraClearFlags.SolidColor => ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
-            CameraClearFlags.DepthOnly => ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
-            _ => ClearBufferMask.None,
-        };
-        if (mask == ClearBufferMask.None)
-        {
-            return;
-        }
-        var c = camera.BackgroundColor;
-        _gl.ClearColor(c.r, c.g, c.b, camera.TargetTexture is { HasAlpha: true } ? c.a : 1f);
-        _gl.DepthMask(true);
-        _gl.StencilMask(0xFF);
-        _context.ClearTarget(mask);
-    }
-
-    private void DrawSky(Material sky, Matrix4x4 viewProjection)
+    public void DrawSky(Material sky, Matrix4x4 viewProjection)
     {
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthFunc(DepthFunction.Lequal);
@@ -172,12 +112,13 @@ internal sealed partial class GlRenderer
     }
 
     // Gathers what the camera sees into the opaque and blended lists, static batches included.
-    private void Collect(Camera camera, Frustum frustum)
+    public void Collect(Camera camera)
     {
+        var frustum = camera.Frustum;
         _opaque.Clear();
         _blended.Clear();
         var mask = camera.CullingMask;
-        foreach (var batch in _staticBatches)
+        foreach (var batch in _staticBatches.Batches)
         {
             if (mask.Contains(batch.Layer) && frustum.Intersects(batch.Bounds))
             {
@@ -196,7 +137,7 @@ internal sealed partial class GlRenderer
                 continue;
             }
             var bounds = renderer.Bounds;
-            if (!frustum.Intersects(bounds) || DrawnMesh(renderer) is not { } mesh)
+            if (!frustum.Intersects(bounds) || _skins.DrawnMesh(renderer) is not { } mesh)
             {
                 continue;
             }
@@ -208,30 +149,6 @@ internal sealed partial class GlRenderer
         }
         _opaque.Sort(OpaqueOrder);
         _blended.Sort(BlendedOrder);
-    }
-
-    // The mesh a moving renderer draws this frame: its own, or a skinned one posed by its bones (once a frame).
-    private Mesh? DrawnMesh(Renderer renderer)
-    {
-        switch (renderer)
-        {
-            case MeshRenderer { IsStatic: false } meshRenderer:
-                return meshRenderer.Mesh;
-            case SkinnedMeshRenderer { SharedMesh: not null } skinned:
-                if (!_skinned.TryGetValue(skinned, out var posed))
-                {
-                    posed = (new Mesh("Skinned " + skinned.Name), -1);
-                }
-                if (posed.Frame != _context.Frame)
-                {
-                    skinned.BakeMesh(posed.Mesh);
-                    posed.Frame = _context.Frame;
-                    _skinned[skinned] = posed;
-                }
-                return posed.Mesh;
-            default:
-                return null;
-        }
     }
 
     private void Add(Mesh mesh, int submesh, Material material, Matrix4x4 model, Bounds bounds, bool receiveShadows, int layer, MaterialPropertyBlock? overrides)
@@ -250,7 +167,7 @@ internal sealed partial class GlRenderer
             Distance = Vector3.SqrDistance(bounds.Center, _context.CameraPosition),
             Overrides = overrides,
         };
-        var blended = queue >= RenderQueue.FirstBlended || material.Shader is ShaderKind.Transparent or ShaderKind.Additive or ShaderKind.Overlay;
+        var blended = DrawItem.IsBlended(material);
         var list = blended ? _blended : _opaque;
         // Opaque draws group by queue, material and mesh, to change state as little as possible and to
         // make runs that draw as instances, then go from near to far so that hidden surfaces fail the
@@ -260,6 +177,26 @@ internal sealed partial class GlRenderer
             : ((long)Math.Clamp(queue, 0, 0xFFF) << 51) | ((long)(material.InstanceId & 0x3FFFF) << 33)
                 | ((long)(mesh.InstanceId & 0x3FFFF) << 15) | (long)Math.Min(MathF.Sqrt(item.Distance) * 8f, 0x7FFF);
         list.Add(item);
+    }
+
+    public void DrawOpaque() => DrawItems(_opaque);
+
+    // Blended geometry under the overlay queue, far to near, drawn over the opaque scene without writing depth.
+    public void BeginBlended(Matrix4x4 viewProjection)
+    {
+        PrepareSceneProgram(viewProjection);
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _gl.DepthMask(false);
+    }
+
+    public void DrawBlended() => DrawItems(_blended, stopBeforeQueue: RenderQueue.Overlay);
+
+    // The overlay queue, after everything else the camera draws in its scene.
+    public void DrawOverlays(Matrix4x4 viewProjection)
+    {
+        PrepareSceneProgram(viewProjection);
+        DrawItems(_blended, fromQueue: RenderQueue.Overlay);
     }
 
     private void PrepareSceneProgram(Matrix4x4 viewProjection)
@@ -273,10 +210,10 @@ internal sealed partial class GlRenderer
         var sun = RenderSettings.ResolveSun();
         _scene.Set("uSunDirection", sun is null ? Vector3.Down : sun.Direction);
         _scene.SetRgb("uSunColor", sun is null ? Color.Black : sun.Radiance);
-        _scene.Set("uShadowMatrix", _shadowMatrix);
+        _scene.Set("uShadowMatrix", _shadows.Matrix);
         _scene.Set("uShadowStrength", sun?.ShadowStrength ?? 0f);
-        _scene.Set("uShadowTexel", new Vector2(1f / StaticShadowMapSize, 1f / StaticShadowMapSize));
-        _scene.Set("uShadowNormalOffset", _shadowNormalOffset);
+        _scene.Set("uShadowTexel", new Vector2(1f / ShadowPass.StaticShadowMapSize, 1f / ShadowPass.StaticShadowMapSize));
+        _scene.Set("uShadowNormalOffset", _shadows.NormalOffset);
         _scene.Set("uCameraPosition", _context.CameraPosition);
         var fogMode = !RenderSettings.Fog ? 0 : RenderSettings.FogMode switch
         {
@@ -288,21 +225,15 @@ internal sealed partial class GlRenderer
         _scene.SetRgb("uFogColor", RenderSettings.FogColor);
         _scene.Set("uFogParams", new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity));
         _gl.ActiveTexture(TextureUnit.Texture1);
-        _gl.BindTexture(TextureTarget.Texture2D, _staticShadow.Texture);
+        _gl.BindTexture(TextureTarget.Texture2D, _shadows.StaticMap);
         _gl.ActiveTexture(TextureUnit.Texture2);
-        _gl.BindTexture(TextureTarget.Texture2D, _dynamicShadow.Texture);
+        _gl.BindTexture(TextureTarget.Texture2D, _shadows.DynamicMap);
         _lastMaterial = null;
-        _lastLampSignature = -1;
+        _lamps.Forget();
         _lastShadows = -1;
         _lastInstanced = 0;
         _scene.Set("uInstanced", 0);
     }
-
-    private Material? _lastMaterial;
-    private int _lastMaterialVersion;
-    private int _lastShadows;
-
-    private int _lastInstanced;
 
     // Draws the items in order; a run of items with the same mesh, material and lamps goes as one instanced draw.
     private void DrawItems(List<DrawItem> items, int fromQueue = int.MinValue, int stopBeforeQueue = int.MaxValue)
@@ -317,17 +248,17 @@ internal sealed partial class GlRenderer
             var gpu = item.Merged ?? _context.Meshes.Get(item.Mesh, _context.Frame);
             ApplyMaterial(item.Material);
             ApplyOverrides(item.Overrides);
-            var shadows = _shadowsReady && item.ReceiveShadows && item.Material.Shader != ShaderKind.Unlit ? 1 : 0;
+            var shadows = _shadows.Ready && item.ReceiveShadows && item.Material.Shader != ShaderKind.Unlit ? 1 : 0;
             if (shadows != _lastShadows)
             {
                 _scene.Set("uShadows", shadows);
                 _lastShadows = shadows;
             }
-            var signature = PickLamps(item.Bounds, item.Layer, item.Material.Shader, _lampPick, out var lampCount);
-            UploadLamps(signature, lampCount);
+            var signature = _lamps.Pick(item.Bounds, item.Layer, item.Material.Shader, out var lampCount);
+            _lamps.Upload(_scene, signature, lampCount);
             var run = 1;
             while (i + run < items.Count && SameDraw(items[i + run], item, stopBeforeQueue)
-                && PickLamps(items[i + run].Bounds, items[i + run].Layer, item.Material.Shader, _lampLookahead, out _) == signature)
+                && _lamps.Lookahead(items[i + run].Bounds, items[i + run].Layer, item.Material.Shader) == signature)
             {
                 run++;
             }
@@ -409,7 +340,7 @@ internal sealed partial class GlRenderer
         _scene.Set("uLit", material.Shader is ShaderKind.Lit or ShaderKind.Transparent ? 1 : 0);
         _context.Textures.Bind(material.MainTexture);
         ApplyVolume(material);
-        var overlay = material.Shader == ShaderKind.Overlay || (material.HasProperty(ZTestProperty) && material.GetFloat(ZTestProperty) == ZTestAlways);
+        var overlay = material.Shader == ShaderKind.Overlay || DrawItem.TestsAlways(material);
         if (overlay)
         {
             _gl.Disable(EnableCap.DepthTest);
@@ -418,8 +349,7 @@ internal sealed partial class GlRenderer
         {
             _gl.Enable(EnableCap.DepthTest);
         }
-        var blended = material.RenderQueue >= RenderQueue.FirstBlended || material.Shader is ShaderKind.Transparent or ShaderKind.Additive or ShaderKind.Overlay;
-        var writesDepth = !blended && !(material.HasProperty(ZWriteProperty) && material.GetFloat(ZWriteProperty) == 0f);
+        var writesDepth = !DrawItem.IsBlended(material) && !DrawItem.WritesNoDepth(material);
         _gl.DepthMask(writesDepth);
         if (material.Shader == ShaderKind.Additive)
         {
@@ -431,38 +361,29 @@ internal sealed partial class GlRenderer
         }
     }
 
-    private void RefreshStaticBatches()
+    // A lit material that reads a baked light volume binds it with its box; others switch the volume off.
+    private void ApplyVolume(Material material)
     {
-        if (GraphicsRegistry.StaticVersion == _staticVersion)
+        if (material.GetVolumeTexture(VolumeLighting.Volume) is { IsDestroyed: false } volume)
         {
-            return;
+            _context.Textures.BindVolume(volume, VolumeUnit);
+            _scene.Set("uUseVolume", 1);
+            var min = material.GetVector(VolumeLighting.BoxMin);
+            var size = material.GetVector(VolumeLighting.BoxSize);
+            _scene.Set("uVolumeMin", new Vector3(min.x, min.y, min.z));
+            _scene.Set("uVolumeSize", new Vector3(MathF.Max(size.x, 1e-4f), MathF.Max(size.y, 1e-4f), MathF.Max(size.z, 1e-4f)));
+            _scene.SetRgb("uVolumeColor", material.GetColor(VolumeLighting.LightColor));
+            _gl.ActiveTexture(TextureUnit.Texture0);
         }
-        _staticVersion = GraphicsRegistry.StaticVersion;
-        foreach (var old in _staticBatches)
+        else
         {
-            _context.Meshes.Release(old.Mesh);
+            _scene.Set("uUseVolume", 0);
         }
-        _staticBatches = StaticBatch.Build(GraphicsRegistry.Renderers);
-        _staticShadowDirty = true;
     }
 
-    private struct DrawItem
+    public void Dispose()
     {
-        /// <summary>The mesh drawn; for a merged run, its first part's.</summary>
-        public Mesh Mesh;
-
-        /// <summary>A merged run's own GPU mesh, drawn in place of <see cref="Mesh"/>; null for every other draw.</summary>
-        public GlMesh? Merged;
-
-        public int Submesh;
-        public Material Material;
-        public Matrix4x4 Model;
-        public Bounds Bounds;
-        public bool ReceiveShadows;
-        public int Layer;
-        public int Queue;
-        public float Distance;
-        public long Key;
-        public MaterialPropertyBlock? Overrides;
+        _scene.Dispose();
+        _sky.Dispose();
     }
 }

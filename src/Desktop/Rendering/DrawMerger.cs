@@ -2,7 +2,11 @@ using Marrowby.Engine;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// Folds the small opaque draws of a camera into few meshes in world space, each drawn once, and keeps the
+/// GPU meshes of the merged runs from frame to frame.
+/// </summary>
+internal sealed class DrawMerger(GlDrawContext context, LampPicker lamps)
 {
     /// <summary>Meshes with more vertices than this draw on their own; below it, copying them costs less than a draw.</summary>
     private const int MergeVertexLimit = 1024;
@@ -10,6 +14,8 @@ internal sealed partial class GlRenderer
     /// <summary>Vertices one merged mesh holds at most.</summary>
     private const int MergedVertexLimit = 65536;
 
+    private readonly GlMeshCache _meshes = context.Meshes;
+    private readonly LampPicker _lamps = lamps;
     private readonly List<MergedMesh> _mergedMeshes = [];
     private readonly List<DrawItem> _mergeScratch = [];
     private readonly Dictionary<MergeKey, int> _openGroups = [];
@@ -17,6 +23,7 @@ internal sealed partial class GlRenderer
     private readonly List<int> _groupOf = [];
     private readonly MaterialPropertyBlock _plainWhite = WhiteColour();
     private int _mergedUsed;
+    private int _mergedPeak;
 
     // Where every merged run is written before it goes to the GPU: room for the largest run yet.
     private GlMeshCache.MeshVertex[] _mergedVertices = [];
@@ -30,8 +37,9 @@ internal sealed partial class GlRenderer
     /// into the vertices; other parts go together with the parts of their own material. Parts also share a
     /// queue, shadow flag and lamps. A merged mesh is drawn where its first part was.
     /// </summary>
-    private void MergeSmallDraws(List<DrawItem> items)
+    public void Merge(List<DrawItem> items)
     {
+        _mergedUsed = 0;
         _openGroups.Clear();
         _groupOf.Clear();
         var used = 0;
@@ -83,7 +91,7 @@ internal sealed partial class GlRenderer
             }
             // The first part's bounds pick the same lamps as every part did.
             var merged = items[i];
-            merged.Merged = Merge(items, group.Members, group.Plain);
+            merged.Merged = MergeRun(items, group.Members, group.Plain);
             merged.Model = Matrix4x4.Identity;
             merged.Overrides = group.Plain ? _plainWhite : null;
             _mergeScratch.Add(merged);
@@ -93,11 +101,23 @@ internal sealed partial class GlRenderer
         _mergedPeak = Math.Max(_mergedPeak, _mergedUsed);
     }
 
+    // Merged runs beyond the most one camera used since the last sweep (a level drawn whole for its picture
+    // needs many) are let go with their GPU copies.
+    public void Trim()
+    {
+        for (var i = _mergedMeshes.Count - 1; i >= Math.Max(_mergedPeak, _mergedUsed); i--)
+        {
+            _meshes.ReleaseDynamic(_mergedMeshes[i].Gpu);
+            _mergedMeshes.RemoveAt(i);
+        }
+        _mergedPeak = 0;
+    }
+
     // Parts of one key may share a merged mesh.
     private MergeKey KeyOf(in DrawItem item)
     {
         var material = item.Material;
-        var lamps = PickLamps(item.Bounds, item.Layer, material.Shader, _lampLookahead, out _);
+        var lamps = _lamps.Lookahead(item.Bounds, item.Layer, material.Shader);
         var colour = material.Color;
         var plain = colour.r is >= 0f and <= 1f && colour.g is >= 0f and <= 1f && colour.b is >= 0f and <= 1f && colour.a is >= 0f and <= 1f;
         if (!plain)
@@ -174,16 +194,15 @@ internal sealed partial class GlRenderer
         => item.Overrides is null && item.Submesh == 0 && item.Mesh.SubMeshCount == 1
         && item.Mesh.VertexCount is > 0 and <= MergeVertexLimit
         && item.Material.Shader is ShaderKind.Lit or ShaderKind.Unlit
-        && !(item.Material.HasProperty(ZTestProperty) && item.Material.GetFloat(ZTestProperty) == ZTestAlways)
-        && !(item.Material.HasProperty(ZWriteProperty) && item.Material.GetFloat(ZWriteProperty) == 0f);
+        && !DrawItem.TestsAlways(item.Material) && !DrawItem.WritesNoDepth(item.Material);
 
     // Writes the given parts into the next reused merged run, in world space; plain parts' material colours
     // go into their vertices.
-    private GlMesh Merge(List<DrawItem> items, List<int> members, bool plain)
+    private GlMesh MergeRun(List<DrawItem> items, List<int> members, bool plain)
     {
         if (_mergedUsed == _mergedMeshes.Count)
         {
-            _mergedMeshes.Add(new MergedMesh(_context.Meshes.CreateDynamic()));
+            _mergedMeshes.Add(new MergedMesh(_meshes.CreateDynamic()));
         }
         var target = _mergedMeshes[_mergedUsed++];
         // Still parts make the same mesh frame after frame: it is then neither written nor sent again.
@@ -233,7 +252,7 @@ internal sealed partial class GlRenderer
         }
         // The rest of the room is degenerate triangles, drawn as nothing.
         indices[n..].Clear();
-        _context.Meshes.UploadDynamic(target.Gpu, vertices, target.VertexRoom, indices);
+        _meshes.UploadDynamic(target.Gpu, vertices, target.VertexRoom, indices);
         target.Remember(items, members, plain);
         return target.Gpu;
     }

@@ -3,23 +3,26 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>Soft round patches on the floor under characters, blended over the opaque floor before anything transparent.</summary>
+internal sealed class ContactShadowPass(GlDrawContext context) : IDisposable
 {
     /// <summary>Texels across the soft round patch drawn for contact shadows.</summary>
-    public const int ContactShadowTextureSize = 64;
+    public const int PatchTextureSize = 64;
 
     /// <summary>How far above the floor the patches lie, so they never fight with it for depth.</summary>
-    public const float ContactShadowLift = 0.01f;
+    public const float PatchLift = 0.01f;
 
-    private uint _contactShadowTexture;
+    private readonly GlDrawContext _context = context;
+    private readonly GL _gl = context.Gl;
+    private uint _patchTexture;
 
-    private unsafe uint ContactShadowTexture()
+    private unsafe uint PatchTexture()
     {
-        if (_contactShadowTexture != 0)
+        if (_patchTexture != 0)
         {
-            return _contactShadowTexture;
+            return _patchTexture;
         }
-        const int Size = ContactShadowTextureSize;
+        const int Size = PatchTextureSize;
         var texels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
         {
@@ -33,8 +36,8 @@ internal sealed partial class GlRenderer
                 texels[((y * Size) + x) * 4 + 3] = (byte)(Maths.Clamp01(alpha) * 255f);
             }
         }
-        _contactShadowTexture = _gl.GenTexture();
-        _gl.BindTexture(TextureTarget.Texture2D, _contactShadowTexture);
+        _patchTexture = _gl.GenTexture();
+        _gl.BindTexture(TextureTarget.Texture2D, _patchTexture);
         fixed (byte* p = texels)
         {
             _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
@@ -43,11 +46,11 @@ internal sealed partial class GlRenderer
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
-        return _contactShadowTexture;
+        return _patchTexture;
     }
 
-    // Soft patches under characters, blended over the opaque floor before anything transparent.
-    private void DrawContactShadows(Camera camera, Matrix4x4 viewProjection)
+    // The scene program is set up again after the patches, so they leave no material state behind.
+    public void Draw(Camera camera, Matrix4x4 viewProjection)
     {
         var mask = camera.CullingMask;
         var frustum = camera.Frustum;
@@ -58,7 +61,7 @@ internal sealed partial class GlRenderer
             {
                 continue;
             }
-            var center = shadow.GroundPoint + new Vector3(0f, ContactShadowLift, 0f);
+            var center = shadow.GroundPoint + new Vector3(0f, PatchLift, 0f);
             var r = shadow.Radius;
             if (!frustum.Intersects(new Bounds(center, new Vector3(r * 2f, 0.01f, r * 2f))))
             {
@@ -82,7 +85,7 @@ internal sealed partial class GlRenderer
         _context.SpriteProgram.Set("uAlphaOnly", 0);
         _context.SpriteProgram.Set("uMaskWrite", 0);
         _gl.ActiveTexture(TextureUnit.Texture0);
-        _gl.BindTexture(TextureTarget.Texture2D, ContactShadowTexture());
+        _gl.BindTexture(TextureTarget.Texture2D, PatchTexture());
         _gl.Disable(EnableCap.CullFace);
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthMask(false);
@@ -90,6 +93,13 @@ internal sealed partial class GlRenderer
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.Zero, BlendingFactor.One);
         _context.Sprites.Flush();
         _context.DrawCalls++;
-        _lastMaterial = null;
+    }
+
+    public void Dispose()
+    {
+        if (_patchTexture != 0)
+        {
+            _gl.DeleteTexture(_patchTexture);
+        }
     }
 }

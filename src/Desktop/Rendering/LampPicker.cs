@@ -2,11 +2,16 @@ using Marrowby.Engine;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// Chooses the lamps (point and spot lights) of a camera and of each draw, and sends a draw's lamps to the
+/// scene program unless the same ones are there already.
+/// </summary>
+internal sealed class LampPicker(GlDrawContext context)
 {
     /// <summary>Lamps considered for one camera; each draw takes the nearest few of these.</summary>
     public const int MaxLampsPerCamera = 16;
 
+    private readonly GlDrawContext _context = context;
     private readonly List<Light> _lamps = [];
     private readonly Vector4[] _lampPosition = new Vector4[ShaderSources.MaxLampsPerDraw];
     private readonly Vector4[] _lampColor = new Vector4[ShaderSources.MaxLampsPerDraw];
@@ -16,7 +21,7 @@ internal sealed partial class GlRenderer
     private long _lastLampSignature;
 
     // The lamps nearest the camera that can reach into its view.
-    private void PickCameraLamps(Camera camera)
+    public void PickForCamera(Camera camera)
     {
         _lamps.Clear();
         var frustum = camera.Frustum;
@@ -39,6 +44,15 @@ internal sealed partial class GlRenderer
             _lamps.RemoveRange(MaxLampsPerCamera, _lamps.Count - MaxLampsPerCamera);
         }
     }
+
+    /// <summary>The lamps of a draw, kept for <see cref="Upload"/>; returns which ones as a set of bits.</summary>
+    public long Pick(Bounds bounds, int layer, ShaderKind shader, out int count) => PickLamps(bounds, layer, shader, _lampPick, out count);
+
+    /// <summary>Which lamps a draw would take, leaving those kept for <see cref="Upload"/> as they are.</summary>
+    public long Lookahead(Bounds bounds, int layer, ShaderKind shader) => PickLamps(bounds, layer, shader, _lampLookahead, out _);
+
+    /// <summary>Makes the next <see cref="Upload"/> send its lamps whatever the program held before.</summary>
+    public void Forget() => _lastLampSignature = -1;
 
     // Up to four lamps that light the layer and whose reach touches a box, nearest first; returns which ones as a set of bits.
     private long PickLamps(Bounds bounds, int layer, ShaderKind shader, int[] picks, out int count)
@@ -88,7 +102,7 @@ internal sealed partial class GlRenderer
     }
 
     // Sends the picked lamps to the shader unless the same ones are there already.
-    private void UploadLamps(long signature, int count)
+    public void Upload(GlProgram scene, long signature, int count)
     {
         if (signature == _lastLampSignature)
         {
@@ -115,12 +129,12 @@ internal sealed partial class GlRenderer
                 _lampSpot[k] = default;
             }
         }
-        _scene.Set("uLampCount", count);
+        scene.Set("uLampCount", count);
         if (count > 0)
         {
-            _scene.Set("uLampPosition", _lampPosition.AsSpan(0, count));
-            _scene.Set("uLampColor", _lampColor.AsSpan(0, count));
-            _scene.Set("uLampSpot", _lampSpot.AsSpan(0, count));
+            scene.Set("uLampPosition", _lampPosition.AsSpan(0, count));
+            scene.Set("uLampColor", _lampColor.AsSpan(0, count));
+            scene.Set("uLampSpot", _lampSpot.AsSpan(0, count));
         }
     }
 }

@@ -2,7 +2,11 @@ using Marrowby.Engine;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// Frees the GPU copies that nothing draws from any more: now and then, and soon after a level went or a
+/// capture drew one only for its picture.
+/// </summary>
+internal sealed class ResourceSweeper(GlDrawContext context, RenderTargets targets, StaticBatchSet staticBatches, PosedSkins skins, DrawMerger merger)
 {
     /// <summary>Frames between two sweeps of GPU copies that nothing drew for a while.</summary>
     private const int SweepGap = 120;
@@ -10,9 +14,13 @@ internal sealed partial class GlRenderer
     /// <summary>Copies freed in one sweep from which on a level is taken to have gone, and the C heap is trimmed.</summary>
     private const int LevelSweep = 64;
 
+    private readonly GlDrawContext _context = context;
+    private readonly RenderTargets _targets = targets;
+    private readonly StaticBatchSet _staticBatches = staticBatches;
+    private readonly PosedSkins _skins = skins;
+    private readonly DrawMerger _merger = merger;
     private readonly HashSet<Mesh> _heldMeshes = new(ReferenceEqualityComparer.Instance);
     private int _renderersAtSweep;
-    private int _mergedPeak;
     private bool _sweepSoon;
     private bool _captured;
     private int _orphanSweepFrame = -1;
@@ -22,7 +30,7 @@ internal sealed partial class GlRenderer
     /// or one built behind the splash only for its picture), frees the GPU copies nothing draws from any more, so
     /// that copies of a gone level do not stay in memory for many seconds beside the next one.
     /// </summary>
-    private void SweepResources()
+    public void Sweep()
     {
         var renderers = GraphicsRegistry.Renderers.Count;
         if (renderers < _renderersAtSweep)
@@ -42,9 +50,9 @@ internal sealed partial class GlRenderer
         }
         if (periodic)
         {
-            SweepTargets();
-            SweepSkinned();
-            TrimMergedMeshes();
+            _targets.SweepDestroyed();
+            _skins.SweepDestroyed();
+            _merger.Trim();
             _context.Textures.Sweep(_context.Frame);
         }
         CollectHeldMeshes();
@@ -67,6 +75,13 @@ internal sealed partial class GlRenderer
         }
     }
 
+    /// <summary>Has the next sweep free whatever nothing holds: what a capture drew is often gone by the next frame.</summary>
+    public void AfterCapture()
+    {
+        _sweepSoon = true;
+        _captured = true;
+    }
+
     // The meshes that renderers, still batches and posed skins draw from.
     private void CollectHeldMeshes()
     {
@@ -83,42 +98,10 @@ internal sealed partial class GlRenderer
                     break;
             }
         }
-        foreach (var batch in _staticBatches)
+        foreach (var batch in _staticBatches.Batches)
         {
             _heldMeshes.Add(batch.Mesh);
         }
-        foreach (var (_, posed) in _skinned)
-        {
-            _heldMeshes.Add(posed.Mesh);
-        }
-    }
-
-    // Merged runs beyond the most one camera used since the last sweep (a level drawn whole for its picture
-    // needs many) are let go with their GPU copies.
-    private void TrimMergedMeshes()
-    {
-        for (var i = _mergedMeshes.Count - 1; i >= Math.Max(_mergedPeak, _mergedUsed); i--)
-        {
-            _context.Meshes.ReleaseDynamic(_mergedMeshes[i].Gpu);
-            _mergedMeshes.RemoveAt(i);
-        }
-        _mergedPeak = 0;
-    }
-
-    private void SweepTargets()
-    {
-        foreach (var texture in _targets.Keys.Where(static t => t.IsDestroyed).ToArray())
-        {
-            Release(texture);
-        }
-    }
-
-    private void SweepSkinned()
-    {
-        foreach (var skinned in _skinned.Keys.Where(static r => r.IsDestroyed).ToArray())
-        {
-            _context.Meshes.Release(_skinned[skinned].Mesh);
-            _skinned.Remove(skinned);
-        }
+        _skins.AddHeld(_heldMeshes);
     }
 }

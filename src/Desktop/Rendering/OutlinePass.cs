@@ -3,7 +3,11 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// Draws the highlight outlines of a screen camera: for each, its object's shape into the target's mask
+/// (sharing the scene's depth, so hidden parts can be told from seen ones), then a band around the shape.
+/// </summary>
+internal sealed class OutlinePass : IDisposable
 {
     /// <summary>Screen height at which an outline is as wide as its <see cref="HighlightOutline.Width"/> says.</summary>
     public const float OutlineReferenceHeight = 720f;
@@ -14,8 +18,23 @@ internal sealed partial class GlRenderer
     /// <summary>Mask value for the parts hidden behind something (drawn only through walls).</summary>
     private const float MaskHidden = 0.5f;
 
+    private readonly GlDrawContext _context;
+    private readonly GL _gl;
+    private readonly GlProgram _mask;
+    private readonly GlProgram _outline;
+
+    public OutlinePass(GlDrawContext context)
+    {
+        _context = context;
+        _gl = context.Gl;
+        _mask = new GlProgram(_gl, "mask", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
+        _outline = new GlProgram(_gl, "outline", ShaderSources.FullScreenVertex, ShaderSources.OutlineFragment);
+        _outline.Use();
+        _outline.Set("uMask", 0);
+    }
+
     // Each outline: its object's shape into the mask (sharing the scene's depth), then a band around the shape.
-    private void DrawOutlines(Camera camera, Matrix4x4 viewProjection, GlFramebuffer target)
+    public void Draw(Camera camera, Matrix4x4 viewProjection, GlFramebuffer target)
     {
         var outlines = GraphicsRegistry.Outlines;
         if (outlines.Count == 0)
@@ -137,5 +156,11 @@ internal sealed partial class GlRenderer
         }
         rect = Rect.MinMax(min.x, min.y, max.x, max.y);
         return any && rect.Overlaps(pixelRect);
+    }
+
+    public void Dispose()
+    {
+        _mask.Dispose();
+        _outline.Dispose();
     }
 }
