@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Content.Audio;
 using Marrowby.Content.Characters;
 using Marrowby.Content.Effects;
@@ -22,7 +23,7 @@ public static class Throwables
     private static readonly WorldLocal<Material> BurstMaterial = new(static () => new Material(ShaderKind.Additive, "Prop hit"));
 
     /// <summary>Every kind, in the order they are laid out.</summary>
-    public static readonly Kind[] Kinds =
+    public static readonly ImmutableArray<Kind> Kinds =
     [
         new("Ball", AdverseEffects.None, 0.18f, Palette.Red, t => Part(t, MeshBuilder.Sphere(0.18f, Palette.Red, 14), Vector3.Zero)),
         new("Soap", AdverseEffects.Bubble, 0.18f, Palette.Blue, t =>
