@@ -33,13 +33,16 @@ public sealed class CameraGuard : Component
 
     private readonly Collider[] _overlaps = new Collider[1];
 
+    [NonSerialized]
+    private Player? _player;
+
     /// <summary>Whether the last frame had to move the camera.</summary>
     public bool Moved { get; private set; }
 
     protected override void OnLateFrame()
     {
         Moved = false;
-        if (followPlayer?.target is not { } target || followPlayer.cam?.GetComponent<Camera>() is not { Orthographic: false } lens)
+        if (followPlayer?.cam?.GetComponent<Camera>() is not { Orthographic: false } lens || Head() is not { } target)
         {
             return;
         }
@@ -54,6 +57,22 @@ public sealed class CameraGuard : Component
             camera.Position = guarded - (forward * near);
             Moved = true;
         }
+    }
+
+    // The followed point; in the frames before the round hands the rig its target, the player's own look-at point.
+    private Transform? Head()
+    {
+        if (followPlayer?.target is { } target)
+        {
+            return target;
+        }
+
+        if (_player is null || _player.IsDestroyed)
+        {
+            _player = SceneObject.FindFirst<Player>();
+        }
+
+        return _player?.pointLookAt;
     }
 
     /// <summary>The radius of the ball that holds the whole near plane at the lens's current shape.</summary>
