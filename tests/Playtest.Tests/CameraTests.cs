@@ -35,4 +35,16 @@ public sealed class CameraTests
             Assert.Null(figures.AimMissMedianM);
         }
     }
+
+    [Fact]
+    public void A_seated_view_is_printed_with_its_reason_and_held_to_no_limit()
+    {
+        var followed = new CameraFigures("house1", 100, 50, 3, 9, 2);
+        var seated = followed with { Map = "duel1", AimMissMedianM = null, FollowCamera = false };
+
+        Assert.Equal(["playerHiddenPct", "cameraInsideFrames", "nearWallPct", "aimMissMedianM"], followed.Over());
+        Assert.Empty(seated.Over());
+        Assert.DoesNotContain("followCamera", followed.ToJson());
+        Assert.Contains($"\"followCamera\":false,\"reason\":\"{CameraFigures.SeatedViewReason}\"", seated.ToJson());
+    }
 }
