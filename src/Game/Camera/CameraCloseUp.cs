@@ -15,10 +15,10 @@ public sealed class CameraCloseUp : Component
     public FollowPlayer? followPlayer;
 
     /// <summary>Metres between the lens and the nearest part's box below which the model is hidden: about where the near plane would cut into it.</summary>
-    public float hideWithin = 0.15f;
+    public float hideWithin = 0.1f;
 
     /// <summary>Metres between the lens and the nearest part's box above which a hidden model shows again; above the first, so it does not flicker.</summary>
-    public float showBeyond = 0.25f;
+    public float showBeyond = 0.18f;
 
     [NonSerialized]
     private readonly List<Renderer> _parts = [];
