@@ -81,10 +81,22 @@ public sealed class CameraCloseUp : Component
         {
             if (!part.IsDestroyed && OnModel(part))
             {
-                nearest = MathF.Min(nearest, part.Bounds.SqrDistance(lens));
+                nearest = MathF.Min(nearest, SqrGap(part, lens));
             }
         }
         return MathF.Sqrt(nearest);
+    }
+
+    // Squared metres from the lens to a part: to its mesh's own box, turned with the part, where it has one, since a
+    // turned limb's box along the world's axes stands well out from it; else to its box along the world's axes.
+    private static float SqrGap(Renderer part, Vector3 lens)
+    {
+        if (part is MeshRenderer { Mesh: { } mesh })
+        {
+            var closest = part.Transform.TransformPoint(mesh.Bounds.ClosestPoint(part.Transform.InverseTransformPoint(lens)));
+            return (closest - lens).LengthSquared;
+        }
+        return part.Bounds.SqrDistance(lens);
     }
 
     private void LookUpParts(Transform target)

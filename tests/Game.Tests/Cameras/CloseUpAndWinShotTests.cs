@@ -74,6 +74,25 @@ public sealed class CloseUpAndWinShotTests : WorldTest
     }
 
     [Fact]
+    public void A_turned_part_counts_by_its_own_box_not_the_larger_box_along_the_worlds_axes()
+    {
+        var stick = new SceneObject("Stick");
+        stick.Transform.SetParent(_player.Transform, false);
+        stick.Transform.LocalPosition = new Vector3(0.9f, 1.5f, 0f);
+        stick.Transform.LocalRotation = Quaternion.Euler(0f, 45f, 0f);
+        MeshRenderer.Attach(stick, MeshBuilder.Box(new Vector3(0.8f, 0.05f, 0.05f), Color.White));
+        var closeUp = _rig.GetComponent<CameraCloseUp>()!;
+
+        _camera.Position = stick.Transform.Position + (stick.Transform.Forward * 0.25f);
+        World.Step(1, 0.02f);
+        Assert.False(closeUp.IsHiding);
+
+        _camera.Position = stick.Transform.Position + (stick.Transform.Forward * 0.05f);
+        World.Step(1, 0.02f);
+        Assert.True(closeUp.IsHiding);
+    }
+
+    [Fact]
     public void A_win_shot_inside_a_wall_is_moved_round_the_player_to_a_clear_place()
     {
         var wall = new SceneObject("Wall");
