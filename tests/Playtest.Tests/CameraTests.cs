@@ -6,16 +6,15 @@ namespace Marrowby.Playtest.Tests;
 public sealed class CameraTests
 {
     /// <summary>
-    /// Each map with the most per cent of frames it may show the player hidden. Looser than the command's limits, which
-    /// not every map meets yet; the camera as it used to be (hundreds of frames inside walls, a sixth of them hidden,
-    /// throws landing scores of metres from the crosshair) fails here. Home alone's fighters knock the player against
-    /// walls, where the camera has least room.
+    /// Each map with the most per cent of frames it may show the player hidden, a little above what it shows now; the lens
+    /// never stands inside the level. Home alone's fighters knock the player against walls, where the camera has least
+    /// room, and its throws are held to a looser miss than the command's, which its rounds do not meet yet.
     /// </summary>
     public static TheoryData<string, int, double> Rounds => new()
     {
-        { "house1", 7, 10 },
-        { "pilfrey1", 11, 10 },
-        { "homealone1", 23, 20 },
+        { "house1", 7, 3 },
+        { "pilfrey1", 11, 3 },
+        { "homealone1", 23, 6 },
     };
 
     [Theory]
@@ -25,7 +24,7 @@ public sealed class CameraTests
         var figures = CameraRun.Measure(Marrowby.Content.Modes.Maps.All.Single(m => m.Id == map), seed, TextWriter.Null);
 
         Assert.True(figures.Frames > 1000, figures.ToJson());
-        Assert.True(figures.CameraInsideFrames <= 100 && figures.PlayerHiddenPct <= mostHidden && figures.NearWallPct <= 6, figures.ToJson());
+        Assert.True(figures.CameraInsideFrames == 0 && figures.PlayerHiddenPct <= mostHidden && figures.NearWallPct <= CameraFigures.MostNearWallPct, figures.ToJson());
         if (map == "homealone1")
         {
             Assert.True(figures.AimMissMedianM <= 3, figures.ToJson());
@@ -34,5 +33,17 @@ public sealed class CameraTests
         {
             Assert.Null(figures.AimMissMedianM);
         }
+    }
+
+    [Fact]
+    public void A_seated_view_is_printed_with_its_reason_and_held_to_no_limit()
+    {
+        var followed = new CameraFigures("house1", 100, 50, 3, 9, 2);
+        var seated = followed with { Map = "duel1", AimMissMedianM = null, FollowCamera = false };
+
+        Assert.Equal(["playerHiddenPct", "cameraInsideFrames", "nearWallPct", "aimMissMedianM"], followed.Over());
+        Assert.Empty(seated.Over());
+        Assert.DoesNotContain("followCamera", followed.ToJson());
+        Assert.Contains($"\"followCamera\":false,\"reason\":\"{CameraFigures.SeatedViewReason}\"", seated.ToJson());
     }
 }

@@ -1,4 +1,5 @@
 using Marrowby.Content.Characters;
+using Marrowby.Content.Houses;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Cameras;
@@ -67,6 +68,9 @@ public static class GameplayCameraRig
         var winShot = rig.AddComponent<WinShotFraming>();
         winShot.followPlayer = follow;
         winShot.blockers = blockers;
+        var guard = rig.AddComponent<CameraGuard>();
+        guard.followPlayer = follow;
+        guard.blockers = blockers | (1 << HouseLayers.Ladder);
         return follow;
     }
 

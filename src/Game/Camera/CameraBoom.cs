@@ -135,7 +135,6 @@ public abstract class CameraBoom : Component
         {
             return (DefaultLensRadius, DefaultLensDepth);
         }
-        var halfHeight = lens.NearClipPlane * MathF.Tan(lens.FieldOfView * 0.5f * Maths.Deg2Rad);
-        return (halfHeight * MathF.Sqrt(1f + (lens.Aspect * lens.Aspect)), lens.NearClipPlane);
+        return (CameraGuard.LensRadius(lens), lens.NearClipPlane);
     }
 }

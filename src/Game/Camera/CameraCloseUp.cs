@@ -5,8 +5,8 @@ using Marrowby.Engine;
 /// lifted boom has next to no room: there the lens would stand inside an arm or the head and show the inside of the
 /// model, not the room. Only the renderers this component switched off are switched on again once the camera has room.
 /// </summary>
-/// <remarks>Runs after the boom's collision component has placed the camera for the frame.</remarks>
-[ExecutionOrder(100)]
+/// <remarks>Runs last in the late frame, once the camera brain and the guard have put the camera where it is drawn from.</remarks>
+[ExecutionOrder(1200)]
 public sealed class CameraCloseUp : Component
 {
     /// <summary>Frames between two lookups of the model's parts while it shows, so that a new skin is found.</summary>
@@ -14,11 +14,11 @@ public sealed class CameraCloseUp : Component
 
     public FollowPlayer? followPlayer;
 
-    /// <summary>Metres between the lens and the box round the model below which the model is hidden.</summary>
-    public float hideWithin = 0.35f;
+    /// <summary>Metres between the lens and the nearest part's box below which the model is hidden: about where the near plane would cut into it.</summary>
+    public float hideWithin = 0.1f;
 
-    /// <summary>Metres between the lens and the model's box above which a hidden model shows again; above the first, so it does not flicker.</summary>
-    public float showBeyond = 0.55f;
+    /// <summary>Metres between the lens and the nearest part's box above which a hidden model shows again; above the first, so it does not flicker.</summary>
+    public float showBeyond = 0.18f;
 
     [NonSerialized]
     private readonly List<Renderer> _parts = [];
@@ -72,27 +72,31 @@ public sealed class CameraCloseUp : Component
 
     protected override void OnDisabled() => ShowAgain();
 
-    // Metres from the lens to the box round the model's parts; infinity with no parts.
+    // Metres from the lens to the nearest of the model's parts; infinity with no parts. Each part's own box counts
+    // rather than one box round them all, which would take in the open space between limbs, a held item and the feet.
     private float Gap(Vector3 lens)
     {
-        var any = false;
-        var box = default(Bounds);
+        var nearest = float.PositiveInfinity;
         foreach (var part in _parts)
         {
-            if (part.IsDestroyed || !OnModel(part))
+            if (!part.IsDestroyed && OnModel(part))
             {
-                continue;
-            }
-            if (any)
-            {
-                box.Encapsulate(part.Bounds);
-            }
-            else
-            {
-                (box, any) = (part.Bounds, true);
+                nearest = MathF.Min(nearest, SqrGap(part, lens));
             }
         }
-        return any ? MathF.Sqrt(box.SqrDistance(lens)) : float.PositiveInfinity;
+        return MathF.Sqrt(nearest);
+    }
+
+    // Squared metres from the lens to a part: to its mesh's own box, turned with the part, where it has one, since a
+    // turned limb's box along the world's axes stands well out from it; else to its box along the world's axes.
+    private static float SqrGap(Renderer part, Vector3 lens)
+    {
+        if (part is MeshRenderer { Mesh: { } mesh })
+        {
+            var closest = part.Transform.TransformPoint(mesh.Bounds.ClosestPoint(part.Transform.InverseTransformPoint(lens)));
+            return (closest - lens).LengthSquared;
+        }
+        return part.Bounds.SqrDistance(lens);
     }
 
     private void LookUpParts(Transform target)

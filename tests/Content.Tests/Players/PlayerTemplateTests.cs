@@ -100,13 +100,14 @@ public sealed class PlayerTemplateTests : IDisposable
     {
         var renderers = _player.SceneObject.GetComponentsInChildren<Renderer>(false).Where(static r => r is MeshRenderer or SkinnedMeshRenderer).ToList();
         Assert.NotEmpty(renderers);
-        // A box round the player's back and head, open only in front: behind and above it the boom has no room at all.
+        // A tight box round the player's back and head, open only in front: behind and above it the boom has no room at all,
+        // so the lens ends up against the model.
         var boxed = new List<SceneObject>
         {
-            Solid("Back", new Vector3(0f, 1f, -0.45f), new Vector3(3f, 2f, 0.1f)),
-            Solid("Left", new Vector3(-0.45f, 1f, 0f), new Vector3(0.1f, 2f, 3f)),
-            Solid("Right", new Vector3(0.45f, 1f, 0f), new Vector3(0.1f, 2f, 3f)),
-            Solid("Lid", new Vector3(0f, 1.6f, 0f), new Vector3(3f, 0.1f, 3f)),
+            Solid("Back", new Vector3(0f, 1f, -0.33f), new Vector3(3f, 2f, 0.1f)),
+            Solid("Left", new Vector3(-0.36f, 1f, 0f), new Vector3(0.1f, 2f, 3f)),
+            Solid("Right", new Vector3(0.36f, 1f, 0f), new Vector3(0.1f, 2f, 3f)),
+            Solid("Lid", new Vector3(0f, 1.4f, 0f), new Vector3(3f, 0.1f, 3f)),
         };
         _world.Step(60, Frame);
         var closeUp = FollowPlayer.Instance!.GetComponent<CameraCloseUp>()!;

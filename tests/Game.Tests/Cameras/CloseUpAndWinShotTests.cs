@@ -51,6 +51,47 @@ public sealed class CloseUpAndWinShotTests : WorldTest
         Assert.True(prop.GetComponent<MeshRenderer>()!.Enabled);
     }
 
+    public static TheoryData<string, Vector3, bool> CloseUps => new()
+    {
+        { "pressed against the body", new Vector3(0f, 1f, -0.25f), true },
+        { "a hand's breadth off the body", new Vector3(0f, 1f, -0.45f), false },
+        // Between the body and the item held out to the side: one box round both would take the lens in.
+        { "between the body and the held item", new Vector3(0.45f, 0.8f, 0f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CloseUps))]
+    public void The_model_is_hidden_only_while_the_lens_is_pressed_against_one_of_its_parts(string place, Vector3 lens, bool hidden)
+    {
+        var held = new SceneObject("Held");
+        held.Transform.SetParent(_player.Transform, false);
+        held.Transform.LocalPosition = new Vector3(0.9f, 0.8f, 0f);
+        MeshRenderer.Attach(held, MeshBuilder.Box(new Vector3(0.2f, 0.2f, 0.2f), Color.White));
+        _camera.Position = lens;
+        World.Step(1, 0.02f);
+
+        Assert.True(_rig.GetComponent<CameraCloseUp>()!.IsHiding == hidden, $"{place}: the model is {(hidden ? "shown" : "hidden")}.");
+    }
+
+    [Fact]
+    public void A_turned_part_counts_by_its_own_box_not_the_larger_box_along_the_worlds_axes()
+    {
+        var stick = new SceneObject("Stick");
+        stick.Transform.SetParent(_player.Transform, false);
+        stick.Transform.LocalPosition = new Vector3(0.9f, 1.5f, 0f);
+        stick.Transform.LocalRotation = Quaternion.Euler(0f, 45f, 0f);
+        MeshRenderer.Attach(stick, MeshBuilder.Box(new Vector3(0.8f, 0.05f, 0.05f), Color.White));
+        var closeUp = _rig.GetComponent<CameraCloseUp>()!;
+
+        _camera.Position = stick.Transform.Position + (stick.Transform.Forward * 0.25f);
+        World.Step(1, 0.02f);
+        Assert.False(closeUp.IsHiding);
+
+        _camera.Position = stick.Transform.Position + (stick.Transform.Forward * 0.05f);
+        World.Step(1, 0.02f);
+        Assert.True(closeUp.IsHiding);
+    }
+
     [Fact]
     public void A_win_shot_inside_a_wall_is_moved_round_the_player_to_a_clear_place()
     {

@@ -5,10 +5,15 @@ namespace Marrowby.Playtest.Cameras;
 /// <summary>
 /// What the camera showed on one map: the frames looked through, the share of them with the player hidden, the frames
 /// with the lens inside the level, the mean share of the view pressed against a wall, and for home alone the median
-/// distance between where a throw was aimed and where it landed.
+/// distance between where a throw was aimed and where it landed. A map watched from a fixed seat rather than through
+/// the follow camera (the duel, seen from above the board, where the player's character is never in the view) is
+/// measured and printed but held to no limit.
 /// </summary>
-internal sealed record CameraFigures(string Map, int Frames, double PlayerHiddenPct, int CameraInsideFrames, double NearWallPct, double? AimMissMedianM)
+internal sealed record CameraFigures(string Map, int Frames, double PlayerHiddenPct, int CameraInsideFrames, double NearWallPct, double? AimMissMedianM, bool FollowCamera = true)
 {
+    /// <summary>Why a map without the follow camera is held to no limit, as printed with its figures.</summary>
+    public const string SeatedViewReason = "watched from a fixed seat over the board, which never shows the character played";
+
     /// <summary>Most per cent of frames with the player hidden.</summary>
     public const double MostHiddenPct = 2;
 
@@ -25,6 +30,11 @@ internal sealed record CameraFigures(string Map, int Frames, double PlayerHidden
     public IReadOnlyList<string> Over()
     {
         var over = new List<string>();
+        if (!FollowCamera)
+        {
+            return over;
+        }
+
         if (PlayerHiddenPct > MostHiddenPct)
         {
             over.Add("playerHiddenPct");
@@ -48,7 +58,7 @@ internal sealed record CameraFigures(string Map, int Frames, double PlayerHidden
         return over;
     }
 
-    /// <summary>One line of JSON with the fields in a fixed order; the aim only where the map throws.</summary>
+    /// <summary>One line of JSON with the fields in a fixed order; the aim only where the map throws, and the seated view's reason where it has one.</summary>
     public string ToJson()
     {
         using var stream = new MemoryStream();
@@ -63,6 +73,12 @@ internal sealed record CameraFigures(string Map, int Frames, double PlayerHidden
             if (AimMissMedianM is { } miss)
             {
                 json.WriteNumber("aimMissMedianM", Math.Round(miss, 2));
+            }
+
+            if (!FollowCamera)
+            {
+                json.WriteBoolean("followCamera", false);
+                json.WriteString("reason", SeatedViewReason);
             }
 
             json.WriteEndObject();

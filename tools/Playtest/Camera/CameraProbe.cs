@@ -67,14 +67,15 @@ internal sealed class CameraProbe
         _aim.Look(camera, player);
     }
 
-    /// <summary>The figures so far, under <paramref name="map"/>; home alone's with its aim.</summary>
-    public CameraFigures Figures(string map, bool aims) => new(
+    /// <summary>The figures so far, under <paramref name="map"/>; home alone's with its aim; <paramref name="follows"/> false for a seated view.</summary>
+    public CameraFigures Figures(string map, bool aims, bool follows = true) => new(
         map,
         Frames,
         Frames == 0 ? 0 : 100.0 * HiddenFrames / Frames,
         InsideFrames,
         Frames == 0 ? 0 : 100.0 * NearWallSum / Frames,
-        aims ? Median(AimMisses) : null);
+        aims ? Median(AimMisses) : null,
+        follows);
 
     /// <summary>Whether the head or the chest is on screen with nothing of the level before it, and the model not hidden.</summary>
     private static bool Sees(Camera camera, global::Player player)

@@ -20,6 +20,8 @@ internal static class CameraRun
         var probe = new CameraProbe();
         PlayRun.Play(new PlayOptions(map.Id, seed, Lose: false, PilotSeconds, Probe: probe), log);
         PlayRun.Play(new PlayOptions(map.Id, seed, Lose: false, WanderSeconds, Probe: probe, Wander: true), log);
-        return probe.Figures(map.Id, aims: map.PlayType == GamePlayType.StealHomeAlone && map.ModeType != ModeType.Poison);
+        // The duel's round is played at a board from a fixed seat: its camera never follows the player's character.
+        var duel = map.ModeType == ModeType.Poison;
+        return probe.Figures(map.Id, aims: map.PlayType == GamePlayType.StealHomeAlone && !duel, follows: !duel);
     }
 }
