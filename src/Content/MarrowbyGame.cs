@@ -19,8 +19,8 @@ public static class MarrowbyGame
         /// <summary>The playable maps, in menu order.</summary>
         public IReadOnlyList<MapDefinition> Maps { get; init; } = [];
 
-        /// <summary>The live builders of the maps' levels.</summary>
-        public LevelBuilders Builders { get; init; } = new();
+        /// <summary>The live builders of the maps' levels; without them, each map's own.</summary>
+        public LevelBuilders? Builders { get; init; }
 
         /// <summary>Puts the round's HUD under the gameplay scene's panel manager.</summary>
         public Action<UIManager, Transform>? RoundUi { get; init; }
@@ -29,11 +29,10 @@ public static class MarrowbyGame
         public Action<Scene>? GameplayExtras { get; init; }
     }
 
-    /// <summary>The game as shipped: every map with its level builder.</summary>
+    /// <summary>The game as shipped: every map.</summary>
     public static Parts Shipped => new()
     {
         Maps = Maps.All,
-        Builders = Maps.Builders,
         RoundUi = RoundDressing.AddRoundUi,
         GameplayExtras = RoundDressing.AddCameraRig,
     };
@@ -46,6 +45,6 @@ public static class MarrowbyGame
         var assets = new AssetCatalog();
         assets.Register(GameModeManagerCSO.ResourceName, () => ModeTree.Create(parts.Maps));
         var setup = new WorldSetup { Clock = clock ?? new ManualClock(), Seed = seed, LogSink = logSink, Scenes = scenes, Assets = assets };
-        return setup.With(parts.Builders).WithPlinth();
+        return setup.With(parts.Builders ?? new LevelBuilders(parts.Maps)).WithPlinth();
     }
 }

@@ -200,7 +200,7 @@ public partial class GameManager : Singleton<GameManager>
         shopProfile.EquipSkin(skin);
     }
 
-    public void HackCandy(int count) => playerProfile.CandyAmount = playerProfile.CandyAmount + count;
+    public void HackCandy(int count) => playerProfile.AddCandy(count);
 
     public void DestroyAnyEntity(SceneObject? go) => EngineObject.Destroy(go);
 

@@ -43,6 +43,12 @@ public class SplashEmberlyn : Component
 
     public SceneObject? viewPrivacy;
 
+    /// <summary>
+    /// Shows the privacy page's address once the player asks for the page, so that the button answers
+    /// visibly also where no browser opens.
+    /// </summary>
+    public Text? txtPrivacyAddress;
+
     public float popupZoomDuration = 0.25f;
 
     public float popupStartScale = 0.8f;
@@ -54,6 +60,9 @@ public class SplashEmberlyn : Component
     public float _timeGameLoading;
 
     private static bool IsTallowby => (PlinthConfig.CONFIG?.studio ?? GameStudio.TALLOWBY) == GameStudio.TALLOWBY;
+
+    /// <summary>The privacy page of the studio the configuration names.</summary>
+    public string PrivacyUrl => IsTallowby ? privacyUrlTallowby : privacyUrlZarn;
 
     /// <summary>Marks consent as given, for scene wiring.</summary>
     public void GameInit() => _initComplete = true;
@@ -76,7 +85,7 @@ public class SplashEmberlyn : Component
 
     protected override void OnWake()
     {
-        btnOpenPrivacy?.OnClick.AddListener(() => SdkLinks.Open(IsTallowby ? privacyUrlTallowby : privacyUrlZarn));
+        btnOpenPrivacy?.OnClick.AddListener(OpenPrivacy);
         btnContinue?.OnClick.AddListener(OnContinue);
     }
 
@@ -136,6 +145,17 @@ public class SplashEmberlyn : Component
             popupPrivacy.SetActive(true);
             yield return ScaleUp(popupPrivacy.Transform, popupZoomDuration);
         }
+    }
+
+    private void OpenPrivacy()
+    {
+        var url = PrivacyUrl;
+        if (txtPrivacyAddress is not null)
+        {
+            txtPrivacyAddress.Value = url;
+            txtPrivacyAddress.SceneObject.SetActive(true);
+        }
+        SdkLinks.Open(url);
     }
 
     private void OnContinue()

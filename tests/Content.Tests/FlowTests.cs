@@ -8,8 +8,8 @@ public sealed class FlowTests : GameWorldFixture
 {
     private static readonly MapDefinition[] Maps =
     [
-        new("house", "The House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, () => null),
-        new("attic", "The Attic", GamePlayType.StealCandy, ModeType.Suburban, 300, UiIcon.House, () => null),
+        new("house", "The House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, () => null, _ => null),
+        new("attic", "The Attic", GamePlayType.StealCandy, ModeType.Suburban, 300, UiIcon.House, () => null, _ => null),
     ];
 
     public FlowTests()
@@ -29,9 +29,28 @@ public sealed class FlowTests : GameWorldFixture
         Assert.Equal(0, Scenes.Active.BuildIndex);
         var splash = Find<SplashEmberlyn>();
         Assert.True(splash.viewPrivacy!.ActiveSelf);
+        // Asking for the privacy page shows its address, whether or not a browser opens it.
+        Assert.False(splash.txtPrivacyAddress!.SceneObject.ActiveSelf);
+        splash.btnOpenPrivacy!.OnClick.Invoke();
+        Assert.True(splash.txtPrivacyAddress.SceneObject.ActiveInHierarchy);
+        Assert.Equal(splash.PrivacyUrl, splash.txtPrivacyAddress.Value);
+        Assert.StartsWith("https://", splash.PrivacyUrl, StringComparison.Ordinal);
         splash.btnContinue!.OnClick.Invoke();
+        // The cross-fade to the loading bar never darkens past the backdrop under both views.
+        var fade = splash.fadeView!.fadeImage!;
+        var backdrop = splash.SceneObject.GetComponentsInChildren<Image>(true).First(static i => i.SceneObject.Name == "Background");
+        var darkest = 1f;
+        for (var i = 0; i < 15; i++)
+        {
+            Run(0.1f);
+            if (fade.Color.a > 0.5f)
+            {
+                darkest = MathF.Min(darkest, fade.Color.r + fade.Color.g + fade.Color.b);
+            }
+        }
+        Assert.Equal(backdrop.Color.r + backdrop.Color.g + backdrop.Color.b, darkest, 3);
         Assert.Equal(1, StoredSettings.GetInt(SplashEmberlyn.ConsentKey, 0));
-        Run(5.2f);
+        Run(5.2f - 1.5f);
         Assert.Equal(0, Scenes.Active.BuildIndex);
         Run(1f);
         Assert.Equal(1, Scenes.Active.BuildIndex);

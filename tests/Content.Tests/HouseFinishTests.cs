@@ -1,5 +1,5 @@
 using Marrowby.Content.Houses;
-using Marrowby.Content.Pilfrey;
+using Marrowby.Content.Modes;
 
 namespace Marrowby.Content.Tests;
 
@@ -20,7 +20,8 @@ public sealed class HouseFinishTests : IDisposable
         _world.Dispose();
     }
 
-    public static TheoryData<string> Houses => ["house1", "house2", "house3", "house4", "pilfrey1", "pilfrey2", "pilfrey3", "pilfrey4"];
+    /// <summary>Every map played in a house built from a floor plan.</summary>
+    public static TheoryData<string> Houses => [.. Maps.All.Where(static m => m.House is not null).Select(static m => m.Id)];
 
     [Theory]
     [MemberData(nameof(Houses))]
@@ -35,7 +36,7 @@ public sealed class HouseFinishTests : IDisposable
         Assert.True(finish.Count >= plan.Rooms.Length);
 
         var blocked = new List<string>();
-        var runs = HouseBuilder.Runs(plan, door);
+        var runs = HouseWalls.Runs(plan, door);
         foreach (var run in runs)
         {
             foreach (var o in run.Openings)
@@ -74,7 +75,7 @@ public sealed class HouseFinishTests : IDisposable
         Assert.True(pieces.Count >= plan.Rooms.Length);
 
         var blocked = new List<string>();
-        foreach (var run in HouseBuilder.Runs(plan, door))
+        foreach (var run in HouseWalls.Runs(plan, door))
         {
             foreach (var o in run.Openings.Where(o => o.IsWindow))
             {
@@ -113,21 +114,14 @@ public sealed class HouseFinishTests : IDisposable
         }
     }
 
-    /// <summary>The house of <paramref name="id"/> built, with its plan and the front door a Pilfrey house has.</summary>
+    /// <summary>The house of <paramref name="id"/> built by its map, with its plan and the front door a Pilfrey house has.</summary>
     private static (HouseBlueprint Plan, float? Door, Transform Root) Build(string id)
     {
-        var (plan, door) = id switch
-        {
-            "house1" => (FirstHousePlan.Blueprint, (float?)null),
-            "house2" => (SuburbanHousePlan.Blueprint, null),
-            "house3" => (MansionPlan.Blueprint, null),
-            "house4" => (FarmhousePlan.Blueprint, null),
-            _ => (Site(id).Plan, Site(id).FrontDoorX),
-        };
-        return (plan, door, door is null ? HouseBuilder.BuildCandyHouse(plan).Root : PilfreyHouse.Build(Site(id)).Root);
+        var map = Maps.Get(id);
+        var level = new SceneObject("Level").Transform;
+        map.Build(level);
+        return (map.House!, map.Site?.FrontDoorX, level.GetChild(0));
     }
-
-    private static PilfreySite Site(string id) => PilfreyHouse.Sites.Single(s => s.MapId == id);
 
     private static Mesh Placed(Mesh mesh, Matrix4x4 placement) => new MeshBuilder().AddMesh(mesh, placement).ToMesh(mesh.Name);
 

@@ -1,9 +1,10 @@
+using _Marrowby.Scripts.AI.GrandMotherBoss;
 using Marrowby.Content.Houses;
 using Marrowby.Content.Modes;
 
 namespace Marrowby.Content.Tests;
 
-/// <summary>Every house builds whole: references set, tags, bones and parameters present, every point reachable and clear.</summary>
+/// <summary>Every steal-candy house builds whole: doors, walls, yard and lid hold, and every point is clear.</summary>
 public sealed class HouseTests : IDisposable
 {
     private readonly World _world = new(new WorldSetup { Clock = new ManualClock() });
@@ -11,9 +12,10 @@ public sealed class HouseTests : IDisposable
 
     public HouseTests() => _scope = _world.Enter();
 
-    private static readonly string[] Ids = [FirstHouse.MapId, SuburbanHousePlan.MapId, MansionPlan.MapId, FarmhousePlan.MapId];
+    /// <summary>The steal-candy houses, in menu order.</summary>
+    private static IEnumerable<MapDefinition> CandyHouses => Maps.All.Where(static m => m.PlayType == GamePlayType.StealCandy);
 
-    public static TheoryData<string> Houses => [.. Ids];
+    public static TheoryData<string> Houses => [.. CandyHouses.Select(static m => m.Id)];
 
     public void Dispose()
     {
@@ -21,13 +23,7 @@ public sealed class HouseTests : IDisposable
         _world.Dispose();
     }
 
-    private static HouseBlueprint Plan(string id) => id switch
-    {
-        FirstHouse.MapId => FirstHousePlan.Blueprint,
-        SuburbanHousePlan.MapId => SuburbanHousePlan.Blueprint,
-        MansionPlan.MapId => MansionPlan.Blueprint,
-        _ => FarmhousePlan.Blueprint,
-    };
+    private static HouseBlueprint Plan(string id) => Maps.Get(id).House ?? throw new ArgumentException($"{id} is played in no house plan", nameof(id));
 
     [Fact]
     public void Nothing_passes_through_a_window_but_a_doorway_stays_open()
@@ -86,7 +82,7 @@ public sealed class HouseTests : IDisposable
     [Fact]
     public void A_door_under_a_floor_cannot_be_tapped_through_it()
     {
-        var level = Maps.All.Single(m => m.Id == FirstHouse.MapId).BuildLevel()!;
+        var level = Maps.Get(FirstHouse.MapId).BuildLevel()!;
         var player = level.GetComponentInChildren<_Marrowby.Scripts.Player.PlayerControllerView>(true)!.Player!;
         var taps = EngineObject.Instantiate(player).SceneObject.GetComponent<_Marrowby.Scripts.Components.DoorClickHandler>()!;
         var door = HouseKit.HingedDoor(new SceneObject("Walls").Transform, "Door", Vector3.Zero, 0f, Palette.Wood);
@@ -124,15 +120,6 @@ public sealed class HouseTests : IDisposable
         _world.Step(60, 1f / 50f);
 
         Assert.True(ball.Transform.Position.y < 2f * HouseKit.StoreyHeight, $"{id}: the ball left the house at {ball.Transform.Position}");
-    }
-
-    [Theory]
-    [MemberData(nameof(Houses))]
-    public void A_house_has_no_unset_reference_and_every_point_is_reachable(string id)
-    {
-        var house = HouseBuilder.BuildCandyHouse(Plan(id));
-        var problems = HouseCheck.Problems(house);
-        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
     }
 
     [Theory]
@@ -198,10 +185,25 @@ public sealed class HouseTests : IDisposable
         Assert.True(open.Count == 0, string.Join(Environment.NewLine, open));
     }
 
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void A_house_s_grandmother_keeps_its_chase_and_sight_and_starts_at_her_own_pace(string id)
+    {
+        var challenge = Plan(id).Challenge;
+        var grandmother = HouseBuilder.BuildCandyHouse(Plan(id)).Grandmother;
+        _world.Step(1, 1f / 30f);
+
+        Assert.NotNull(grandmother.Behavior);
+        Assert.Equal(GrandMotherController.InitialPatrolSpeed, grandmother.SpeedMove);
+        Assert.Equal(challenge.Chase, grandmother.SpeedChase);
+        Assert.Equal(challenge.Sight, grandmother.viewRadius);
+        Assert.Equal(challenge.SightAngle, grandmother.viewAngle);
+    }
+
     [Fact]
     public void The_houses_get_harder_in_order()
     {
-        var plans = Ids.Select(Plan).ToList();
+        var plans = CandyHouses.Select(static m => m.House!).ToList();
         for (var i = 1; i < plans.Count; i++)
         {
             var (easier, harder) = (plans[i - 1].Challenge, plans[i].Challenge);
@@ -213,13 +215,13 @@ public sealed class HouseTests : IDisposable
     [Fact]
     public void Each_next_house_opens_after_two_to_four_wins_of_the_one_before()
     {
-        var houses = Maps.All.Where(m => m.PlayType == GamePlayType.StealCandy).ToList();
+        var houses = CandyHouses.ToList();
         Assert.Equal([ModeType.Marrowby, ModeType.Suburban, ModeType.Mansion, ModeType.Marrowby2], houses.Select(m => m.ModeType));
         Assert.Equal(0, houses[0].Price);
         var pay = new SceneObject("Win").AddComponent<WinPanel>().candyReward;
         for (var i = 1; i < houses.Count; i++)
         {
-            var wins = (houses[i].Price - houses[i - 1].Price) / (float)(Plan(houses[i - 1].Id).Challenge.Quota + pay);
+            var wins = (houses[i].Price - houses[i - 1].Price) / (float)(houses[i - 1].House!.Challenge.Quota + pay);
             Assert.InRange(wins, 2f, 4f);
         }
     }

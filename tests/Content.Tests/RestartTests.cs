@@ -7,7 +7,7 @@ public class RestartTests
 {
     private static readonly MapDefinition[] Maps =
     [
-        new("house", "The House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, () => null),
+        new("house", "The House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, () => null, _ => null),
     ];
 
     private static World Start(MemoryFileSystem files)

@@ -22,7 +22,7 @@ public sealed class CommandLineTests
         Assert.Equal(0, code);
         Assert.Equal(new DesktopOptions(Path.GetFullPath("saves"), 42, true, "Demo"), options);
         var defaults = Run().Options!;
-        Assert.Equal(DesktopCommandLine.DefaultSeed, defaults.Seed);
+        Assert.NotEqual(defaults.Seed, Run().Options!.Seed); // each launch draws its own
         Assert.False(defaults.Debug);
         Assert.Null(defaults.Scene);
         Assert.EndsWith(Marrowby.Engine.DataFolder.ApplicationName, defaults.DataDirectory, StringComparison.Ordinal);

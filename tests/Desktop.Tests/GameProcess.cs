@@ -109,11 +109,14 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Asks the game to close as the desktop would when the session ends.</summary>
-    public void Terminate()
+    public void Terminate() => Signal(Signals.Terminate);
+
+    /// <summary>Sends the game a signal, such as the one a closing terminal sends.</summary>
+    public void Signal(int signal)
     {
         if (!_process.HasExited)
         {
-            Signals.RequestStop(_process.Id);
+            Signals.Send(_process.Id, signal);
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class StartupTests : TemporaryFolderTest
         Assert.Equal(0, Scenes.Active.BuildIndex);
         world.Step(150, 1f / 30f);
         Assert.DoesNotContain(world.LogMemory!.Entries, static e => e.Level == LogLevel.Error);
+        Assert.Contains("Seed 3: start with --seed 3", world.LogMemory.Entries[0].Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -126,18 +127,34 @@ public sealed class StartupTests : TemporaryFolderTest
         }
         var file = Path.Combine(DataDirectory, StoredSettingsSystem.FileName);
         Assert.True(File.Exists(file), "Disposing the world should flush the settings to the data folder.");
+
+        // A folder standing where the last good copy goes does not stop the settings themselves being saved.
+        Directory.CreateDirectory(file + SafeFile.BackupSuffix);
+        using (var world = Start())
+        using (world.Enter())
+        {
+            StoredSettings.SetInt("volume", 8);
+            world.Step(20, 0.1f);
+        }
+        using (var world = Start())
+        using (world.Enter())
+        {
+            Assert.Equal(8, StoredSettings.GetInt("volume"));
+        }
         var before = File.ReadAllBytes(file);
 
-        // The next write cannot land (a folder stands where the last good copy goes, and the folder is
-        // read-only where that binds).
-        Directory.CreateDirectory(file + SafeFile.BackupSuffix);
+        // The next write cannot land where the folder is read-only (the superuser writes all the same).
         SetWritable(DataDirectory, false);
         try
         {
+            if (WritesLand(DataDirectory))
+            {
+                return;
+            }
             using var world = Start();
             using (world.Enter())
             {
-                Assert.Equal(7, StoredSettings.GetInt("volume"));
+                Assert.Equal(8, StoredSettings.GetInt("volume"));
                 StoredSettings.SetInt("volume", 9);
                 world.Step(20, 0.1f);
                 Assert.Equal(9, StoredSettings.GetInt("volume"));
@@ -153,9 +170,22 @@ public sealed class StartupTests : TemporaryFolderTest
         Assert.Equal(before, File.ReadAllBytes(file));
     }
 
-    [Fact]
-    public void AGarbledSettingsFileGivesWayToItsLastGoodCopyAndIsSetAside()
+    /// <summary>
+    /// Whatever stands in the settings file's place, the game starts on the last good copy and sets the bad
+    /// one aside: a file cut short, a pipe (which would hang the start), a link to an endless device, and a
+    /// file far larger than any save.
+    /// </summary>
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("huge")]
+    public void ABadSettingsFileGivesWayToItsLastGoodCopyAndIsSetAside(string kind)
     {
+        if (kind != "cut short" && OperatingSystem.IsWindows())
+        {
+            return;
+        }
         using (var world = Start())
         using (world.Enter())
         {
@@ -168,14 +198,38 @@ public sealed class StartupTests : TemporaryFolderTest
         }
         var file = Path.Combine(DataDirectory, StoredSettingsSystem.FileName);
         var written = File.ReadAllBytes(file);
-        File.WriteAllBytes(file, written[..(written.Length / 2)]);
+        File.Delete(file);
+        switch (kind)
+        {
+            case "cut short":
+                File.WriteAllBytes(file, written[..(written.Length / 2)]);
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file))
+                {
+                    mkfifo.WaitForExit();
+                }
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            default:
+                using (var huge = File.Create(file))
+                {
+                    huge.Write(written);
+                    huge.SetLength(SafeFile.MaxReadBytes * 2L);
+                }
+                break;
+        }
 
+        var started = System.Diagnostics.Stopwatch.StartNew();
         using (var world = Start())
         using (world.Enter())
         {
             Assert.Equal(7, StoredSettings.GetInt("volume"));
         }
-        Assert.Single(Directory.GetFiles(DataDirectory, StoredSettingsSystem.FileName + SafeFile.SetAsideMarker + "*"));
+        Assert.True(started.Elapsed < TimeSpan.FromSeconds(30), $"The start took {started.Elapsed}.");
+        Assert.Single(Directory.GetFileSystemEntries(DataDirectory, StoredSettingsSystem.FileName + SafeFile.SetAsideMarker + "*"));
     }
 
     [Fact]
@@ -226,6 +280,21 @@ public sealed class StartupTests : TemporaryFolderTest
         public List<bool> Heard { get; } = [];
 
         public void OnApplicationPause(bool paused) => Heard.Add(paused);
+    }
+
+    private static bool WritesLand(string folder)
+    {
+        var probe = Path.Combine(folder, "probe");
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static void SetWritable(string folder, bool writable)

@@ -16,7 +16,7 @@ public sealed partial class WindowTests
         var missing = VirtualScreen.MissingTools();
         Skip.If(missing.Count > 0, $"Window tests need {string.Join(", ", missing)} on the path (Debian packages xvfb, xdotool and x11-apps); ./test.sh installs them when it runs as root.");
         using var screen = VirtualScreen.Start();
-        using var game = GameProcess.Start($"--data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
+        using var game = GameProcess.Start($"--seed 1 --data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
         {
             ["DISPLAY"] = screen.Display,
             ["WAYLAND_DISPLAY"] = null,

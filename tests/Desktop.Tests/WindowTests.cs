@@ -13,7 +13,7 @@ public sealed partial class WindowTests : TemporaryFolderTest
         var missing = VirtualScreen.MissingTools();
         Skip.If(missing.Count > 0, $"Window tests need {string.Join(", ", missing)} on the path (Debian packages xvfb, xdotool and x11-apps); ./test.sh installs them when it runs as root.");
         using var screen = VirtualScreen.Start();
-        using var game = GameProcess.Start($"--scene Demo --data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
+        using var game = GameProcess.Start($"--seed 1 --scene Demo --data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
         {
             ["DISPLAY"] = screen.Display,
             ["WAYLAND_DISPLAY"] = null,
@@ -70,7 +70,7 @@ public sealed partial class WindowTests : TemporaryFolderTest
     {
         // Only an X or Wayland desktop is left without a display by clearing these variables.
         Skip.IfNot(OperatingSystem.IsLinux(), "Only Linux desktops find their display through the environment.");
-        using var game = GameProcess.Start($"--scene Demo --data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
+        using var game = GameProcess.Start($"--seed 1 --scene Demo --data-dir \"{DataDirectory}\"", new Dictionary<string, string?>
         {
             ["DISPLAY"] = null,
             ["WAYLAND_DISPLAY"] = null,

@@ -41,6 +41,25 @@ public class ProfileTests
         Assert.Equal(2, StoredSettings.GetInt("stkcnt", -1));
     }
 
+    /// <summary>Earnings near the largest int stop there: a rich player's balance never wraps to a large debt.</summary>
+    [Fact]
+    public void Earnings_saturate_at_the_largest_int_instead_of_wrapping()
+    {
+        using var world = new GameWorld();
+        var profile = new PlayerProfile { CandyAmount = int.MaxValue - 5, MoneyAmount = int.MaxValue, StarAmount = 7 };
+        profile.AddCandy(200);
+        profile.AddMoney(int.MaxValue);
+        profile.AddStar(3);
+        Assert.Equal((int.MaxValue, int.MaxValue, 10), (profile.CandyAmount, profile.MoneyAmount, profile.StarAmount));
+        Assert.Equal(int.MaxValue, StoredSettings.GetInt("cdamt", -1));
+        Assert.Equal(int.MinValue, PlayerProfile.Saturated(int.MinValue + 1, -2));
+
+        var manager = StartUp.Manager(world);
+        manager.playerProfile.CandyAmount = int.MaxValue - 1;
+        manager.HackCandy(200);
+        Assert.Equal(int.MaxValue, manager.playerProfile.CandyAmount);
+    }
+
     [Theory]
     [InlineData(" 5,x,5,0,99,2", "0,5,2")]
     [InlineData("", "0")]

@@ -18,6 +18,26 @@ public class ScreenFitTests
         Assert.Equal(match, scaler.MatchWidthOrHeight);
     }
 
+    [Fact]
+    public void The_canvas_match_follows_a_window_that_changes_shape()
+    {
+        using var world = new GameWorld();
+        Screen.Current.Resize(1920, 1080);
+        var canvas = Ui.Rect("canvas").SceneObject;
+        canvas.AddComponent<Canvas>();
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<CanvasRatioAdjuster>()._targetAspectRatio = 16f / 9f;
+        world.Run(0.1f);
+        Assert.Equal(1f, scaler.MatchWidthOrHeight);
+        // Shrunk to a 4:3 window, the canvas keeps the reference width so that nothing is cut off at the sides.
+        Screen.Current.Resize(800, 600);
+        world.Run(0.1f);
+        Assert.Equal(0f, scaler.MatchWidthOrHeight);
+        Screen.Current.Resize(2560, 1080);
+        world.Run(0.1f);
+        Assert.Equal(1f, scaler.MatchWidthOrHeight);
+    }
+
     [Theory]
     [InlineData(false, 18, 16)]
     [InlineData(true, 27, 32)]

@@ -29,6 +29,9 @@ internal sealed partial class PlayRun
     /// <summary>Game seconds the end panel is given to come in before its picture.</summary>
     private const float EndShotDelay = 1.5f;
 
+    /// <summary>Game seconds a probe goes on looking once the round has ended: the win camera's glide and a little.</summary>
+    private const float ProbeLinger = 3f;
+
     private readonly PlayOptions _options;
     private readonly TextWriter _log;
     private readonly MapDefinition _map;
@@ -121,10 +124,20 @@ internal sealed partial class PlayRun
                 {
                     world.Step(Frame);
                 }
+                _options.Probe?.Look(_phase == "play");
                 time += Frame;
                 Show(time);
             }
             _pilot?.Release(input);
+            if (_options.Probe is { } probe && outcome != Outcome.Timeout)
+            {
+                // The end of the round is looked through too, while the win camera glides in.
+                for (var t = 0f; t < ProbeLinger; t += Frame)
+                {
+                    world.Step(Frame);
+                    probe.Look(playing: true);
+                }
+            }
             var result = new PlayOutcome(_map.Id, outcome, time, ErrorCount(), StateHash()) { Savings = PlayerSavings.Stored() };
             if (_options.Shots is not null)
             {
@@ -236,6 +249,7 @@ internal sealed partial class PlayRun
     private IPilot CreatePilot() => _map.PlayType switch
     {
         _ when _options.StandStill => new StillPilot(),
+        _ when _options.Wander => new Cameras.WanderPilot(_options.Seed, _pointer),
         _ when _map.ModeType == ModeType.Poison => new DuelPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealCandy => new CandyPilot(_options.Seed, _lose, _pointer),
         GamePlayType.StealThief => new PilfreyPilot(_options.Map, _options.Seed, _lose, _pointer),

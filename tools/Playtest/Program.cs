@@ -3,7 +3,11 @@ using Marrowby.Content.Modes;
 
 namespace Marrowby.Playtest;
 
-/// <summary>The command line: <c>list</c> prints the map ids, <c>play</c> plays one round by input alone, <c>bench</c> measures, <c>monkey</c> presses at random and <c>gallery</c> takes the pictures for the docs.</summary>
+/// <summary>
+/// The command line: <c>list</c> prints the map ids, <c>play</c> plays one round by input alone, <c>bench</c> measures,
+/// <c>monkey</c> presses at random, <c>gallery</c> takes the pictures for the docs, <c>layout</c> reads every screen at
+/// every size, <c>check</c> runs the content check and <c>camera</c> measures what the follow camera shows.
+/// </summary>
 internal static class Program
 {
     /// <summary>Game seconds a round may take before it is called a timeout.</summary>
@@ -55,7 +59,17 @@ internal static class Program
             return outcome.Outcome == wanted && outcome.Errors == 0 ? 0 : 1;
         });
 
-        var root = new RootCommand("Plays the game by pointer and key input, as a player would.") { list, play, Bench.BenchCommand.Create(), Monkey.MonkeyCommand.Create(), Gallery.GalleryCommand.Create() };
+        var root = new RootCommand("Plays the game by pointer and key input, as a player would.")
+        {
+            list,
+            play,
+            Bench.BenchCommand.Create(),
+            Monkey.MonkeyCommand.Create(),
+            Gallery.GalleryCommand.Create(),
+            Layout.LayoutCommand.Create(),
+            Check.CheckCommand.Create(),
+            Cameras.CameraCommand.Create(),
+        };
         return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 }

@@ -10,60 +10,63 @@ public static partial class GameSounds
     private static readonly Envelope Boom = new(0.005f, 0.4f, 0.1f, 0.3f);
     private static readonly Envelope Chime = new(0.003f, 0.5f, 0f, 0.3f);
 
-    /// <summary>The description of each effect.</summary>
-    public static SynthSound Describe(SoundName name) => name switch
-    {
-        SoundName.Click => Sound(name, Layer(880f, 660f, 0.06f, Waveform.Triangle, Tap, 0.5f)),
-        SoundName.SfxDeath => Sound(name, Layer(440f, 110f, 0.7f, Waveform.Square, Soft, 0.25f, cutoff: 1500f), Layer(220f, 55f, 0.7f, Waveform.Triangle, Soft, 0.3f)),
-        SoundName.SfxJump => Sound(name, Layer(300f, 720f, 0.18f, Waveform.Square, Tap, 0.25f, FilterKind.LowPass, 2400f)),
-        SoundName.SfxExplosion => Explosion(name, 1, 0.6f),
-        SoundName.SfxExplosion2 => Explosion(name, 2, 0.7f),
-        SoundName.SfxExplosion3 => Explosion(name, 3, 0.5f),
-        SoundName.SfxExplosion4 => Explosion(name, 4, 0.8f),
-        SoundName.SfxWin => Fanfare(name),
-        SoundName.SfxEat => Munch(name),
-        SoundName.SfxOpenDoor => Creak(name, 180f, 260f),
-        SoundName.SfxAttack => Sound(name, Layer(900f, 120f, 0.2f, Waveform.Noise, Tap, 0.35f, FilterKind.LowPass, 2500f), Layer(140f, 60f, 0.12f, Waveform.Sine, Tap, 0.5f, start: 0.08f)),
-        SoundName.SfxAwake => Sound(name, Bell("G5", 0f), Bell("D5", 0.22f), Bell("G4", 0.44f, 0.9f)),
-        SoundName.SfxGoSleep => Yawn(name),
-        SoundName.SfxCloseDoor => Sound(name, Layer(120f, 60f, 0.18f, Waveform.Noise, Tap, 0.45f, FilterKind.LowPass, 500f), Layer(90f, 70f, 0.15f, Waveform.Sine, Tap, 0.4f)),
-        SoundName.SfxBoxin => Sound(name, Layer(260f, 180f, 0.12f, Waveform.Noise, Tap, 0.3f, FilterKind.LowPass, 900f)),
-        SoundName.SfxBoxout => Sound(name, Layer(180f, 260f, 0.12f, Waveform.Noise, Tap, 0.3f, FilterKind.LowPass, 900f)),
-        SoundName.SfxGrandVoice1 => Hey(name),
-        SoundName.SfxGrandVoice2 => ComeHere(name),
-        SoundName.SfxGrandVoice3 => OiYou(name),
-        SoundName.SfxAngry => Growl(name, 150f),
-        SoundName.SfxAngry2 => Argh(name),
-        SoundName.SfxCollectGift => Arpeggio(name, ["E5", "G5", "B5", "E6"], 0.06f, Waveform.Square),
-        SoundName.SfxBreakbotle => Sound(name, Layer(2600f, null, 0.04f, Waveform.Sine, Chime, 0.25f), Layer(3900f, null, 0.03f, Waveform.Sine, Chime, 0.15f, start: 0.02f),
-            Layer(3000f, 1800f, 0.3f, Waveform.Noise, Soft, 0.3f, FilterKind.HighPass, 2500f, start: 0.03f)),
-        SoundName.SfxThrowItem => Sound(name, Layer(400f, 900f, 0.2f, Waveform.Noise, Tap, 0.25f, FilterKind.BandPass, 1200f)),
-        SoundName.SfxStone => Sound(name, Layer(200f, 120f, 0.1f, Waveform.Noise, Tap, 0.4f, FilterKind.LowPass, 700f), Layer(110f, 80f, 0.08f, Waveform.Sine, Tap, 0.3f)),
-        SoundName.Sfxplunger => Sound(name, Layer(160f, 480f, 0.15f, Waveform.Sine, Tap, 0.45f), Layer(0f, 0f, 0.12f, Waveform.Noise, Tap, 0.12f, FilterKind.BandPass, 3000f, start: 0.05f)),
-        SoundName.SfxGrenade => Explosion(name, 5, 0.9f),
-        SoundName.SfxSnore => Snore(name),
-        SoundName.SfxGrandWake => Wake(name),
-        SoundName.SfxGrandGiveUp => Hmph(name),
-        SoundName.SfxSpotted => Sound(name, Layer(SoundSynth.NoteFrequency("B5"), null, 0.07f, Waveform.Square, Tap, 0.22f, FilterKind.LowPass, 3500f),
-            Layer(SoundSynth.NoteFrequency("E6"), null, 0.22f, Waveform.Square, Soft, 0.22f, FilterKind.LowPass, 3500f, start: 0.09f),
-            Layer(SoundSynth.NoteFrequency("E5"), null, 0.22f, Waveform.Triangle, Soft, 0.3f, start: 0.09f)),
-        SoundName.SfxHurt => Sound(name, Layer(720f, 380f, 0.13f, Waveform.Triangle, Tap, 0.45f, vibratoRate: 30f, vibratoDepth: 0.8f), Layer(160f, 70f, 0.09f, Waveform.Noise, Tap, 0.35f, FilterKind.LowPass, 600f)),
-        SoundName.SfxPickUp => Sound(name, Layer(300f, 700f, 0.1f, Waveform.Sine, Tap, 0.45f), Layer(600f, 1200f, 0.08f, Waveform.Triangle, Tap, 0.25f, start: 0.05f)),
-        _ => Sound(name, Layer(440f, 440f, 0.1f, Waveform.Sine, Tap, 0.3f)),
-    };
+    /// <summary>Peaks the effects are mastered to, so that they sit together: clicks quiet, wins and bangs loud.</summary>
+    private const float Quiet = 0.35f;
+    private const float Handling = 0.5f;
+    private const float Voice = 0.7f;
+    private const float Plain = 0.6f;
+    private const float Loud = Mastering.Ceiling;
 
-    /// <summary>Peak of each finished effect, so that they sit together: clicks quiet, wins and bangs loud.</summary>
-    public static float Level(SoundName name) => name switch
+    /// <summary>One effect of the catalogue: the peak it is mastered to and what is synthesised.</summary>
+    /// <param name="Level">Peak of the finished effect.</param>
+    /// <param name="Sound">The description the synthesiser renders.</param>
+    public readonly record struct Entry(float Level, SynthSound Sound);
+
+    /// <summary>
+    /// The catalogue: one case for every sound, with no fallback. A sound left out is compile error CS8509, so a
+    /// forgotten one can never be played as a stand-in; a number that names no sound throws.
+    /// </summary>
+#pragma warning disable CS8524 // Only numbers outside the enumeration are unhandled, and those are not sounds.
+    public static Entry Catalogue(SoundName name) => name switch
     {
-        SoundName.Click => 0.35f,
-        SoundName.SfxSnore => 0.35f,
-        SoundName.SfxBoxin or SoundName.SfxBoxout or SoundName.SfxOpenDoor or SoundName.SfxCloseDoor => 0.5f,
-        SoundName.SfxGrandVoice1 or SoundName.SfxGrandVoice2 or SoundName.SfxGrandVoice3 or SoundName.SfxGrandWake
-            or SoundName.SfxGrandGiveUp or SoundName.SfxGoSleep or SoundName.SfxAngry or SoundName.SfxAngry2 => 0.7f,
-        SoundName.SfxWin or SoundName.SfxSpotted or SoundName.SfxExplosion or SoundName.SfxExplosion2 or SoundName.SfxExplosion3
-            or SoundName.SfxExplosion4 or SoundName.SfxGrenade => Mastering.Ceiling,
-        _ => 0.6f,
+        SoundName.Click => new(Quiet, Sound(name, Layer(880f, 660f, 0.06f, Waveform.Triangle, Tap, 0.5f))),
+        SoundName.SfxDeath => new(Plain, Sound(name, Layer(440f, 110f, 0.7f, Waveform.Square, Soft, 0.25f, cutoff: 1500f), Layer(220f, 55f, 0.7f, Waveform.Triangle, Soft, 0.3f))),
+        SoundName.SfxJump => new(Plain, Sound(name, Layer(300f, 720f, 0.18f, Waveform.Square, Tap, 0.25f, FilterKind.LowPass, 2400f))),
+        SoundName.SfxExplosion => new(Loud, Explosion(name, 1, 0.6f)),
+        SoundName.SfxExplosion2 => new(Loud, Explosion(name, 2, 0.7f)),
+        SoundName.SfxExplosion3 => new(Loud, Explosion(name, 3, 0.5f)),
+        SoundName.SfxExplosion4 => new(Loud, Explosion(name, 4, 0.8f)),
+        SoundName.SfxWin => new(Loud, Fanfare(name)),
+        SoundName.SfxEat => new(Plain, Munch(name)),
+        SoundName.SfxOpenDoor => new(Handling, Creak(name, 180f, 260f)),
+        SoundName.SfxAttack => new(Plain, Sound(name, Layer(900f, 120f, 0.2f, Waveform.Noise, Tap, 0.35f, FilterKind.LowPass, 2500f), Layer(140f, 60f, 0.12f, Waveform.Sine, Tap, 0.5f, start: 0.08f))),
+        SoundName.SfxAwake => new(Plain, Sound(name, Bell("G5", 0f), Bell("D5", 0.22f), Bell("G4", 0.44f, 0.9f))),
+        SoundName.SfxGoSleep => new(Voice, Yawn(name)),
+        SoundName.SfxCloseDoor => new(Handling, Sound(name, Layer(120f, 60f, 0.18f, Waveform.Noise, Tap, 0.45f, FilterKind.LowPass, 500f), Layer(90f, 70f, 0.15f, Waveform.Sine, Tap, 0.4f))),
+        SoundName.SfxBoxin => new(Handling, Sound(name, Layer(260f, 180f, 0.12f, Waveform.Noise, Tap, 0.3f, FilterKind.LowPass, 900f))),
+        SoundName.SfxBoxout => new(Handling, Sound(name, Layer(180f, 260f, 0.12f, Waveform.Noise, Tap, 0.3f, FilterKind.LowPass, 900f))),
+        SoundName.SfxGrandVoice1 => new(Voice, Hey(name)),
+        SoundName.SfxGrandVoice2 => new(Voice, ComeHere(name)),
+        SoundName.SfxGrandVoice3 => new(Voice, OiYou(name)),
+        SoundName.SfxAngry => new(Voice, Growl(name, 150f)),
+        SoundName.SfxAngry2 => new(Voice, Argh(name)),
+        SoundName.SfxCollectGift => new(Plain, Arpeggio(name, ["E5", "G5", "B5", "E6"], 0.06f, Waveform.Square)),
+        SoundName.SfxBreakbotle => new(Plain, Sound(name, Layer(2600f, null, 0.04f, Waveform.Sine, Chime, 0.25f), Layer(3900f, null, 0.03f, Waveform.Sine, Chime, 0.15f, start: 0.02f),
+            Layer(3000f, 1800f, 0.3f, Waveform.Noise, Soft, 0.3f, FilterKind.HighPass, 2500f, start: 0.03f))),
+        SoundName.SfxThrowItem => new(Plain, Sound(name, Layer(400f, 900f, 0.2f, Waveform.Noise, Tap, 0.25f, FilterKind.BandPass, 1200f))),
+        SoundName.SfxStone => new(Plain, Sound(name, Layer(200f, 120f, 0.1f, Waveform.Noise, Tap, 0.4f, FilterKind.LowPass, 700f), Layer(110f, 80f, 0.08f, Waveform.Sine, Tap, 0.3f))),
+        SoundName.Sfxplunger => new(Plain, Sound(name, Layer(160f, 480f, 0.15f, Waveform.Sine, Tap, 0.45f), Layer(0f, 0f, 0.12f, Waveform.Noise, Tap, 0.12f, FilterKind.BandPass, 3000f, start: 0.05f))),
+        SoundName.SfxGrenade => new(Loud, Explosion(name, 5, 0.9f)),
+        SoundName.SfxSnore => new(Quiet, Snore(name)),
+        SoundName.SfxGrandWake => new(Voice, Wake(name)),
+        SoundName.SfxGrandGiveUp => new(Voice, Hmph(name)),
+        SoundName.SfxSpotted => new(Loud, Sound(name, Layer(SoundSynth.NoteFrequency("B5"), null, 0.07f, Waveform.Square, Tap, 0.22f, FilterKind.LowPass, 3500f),
+            Layer(SoundSynth.NoteFrequency("E6"), null, 0.22f, Waveform.Square, Soft, 0.22f, FilterKind.LowPass, 3500f, start: 0.09f),
+            Layer(SoundSynth.NoteFrequency("E5"), null, 0.22f, Waveform.Triangle, Soft, 0.3f, start: 0.09f))),
+        SoundName.SfxHurt => new(Plain, Sound(name, Layer(720f, 380f, 0.13f, Waveform.Triangle, Tap, 0.45f, vibratoRate: 30f, vibratoDepth: 0.8f), Layer(160f, 70f, 0.09f, Waveform.Noise, Tap, 0.35f, FilterKind.LowPass, 600f))),
+        SoundName.SfxPickUp => new(Plain, Sound(name, Layer(300f, 700f, 0.1f, Waveform.Sine, Tap, 0.45f), Layer(600f, 1200f, 0.08f, Waveform.Triangle, Tap, 0.25f, start: 0.05f))),
     };
+#pragma warning restore CS8524
 
     /// <summary>One finished effect.</summary>
     public static AudioClip Render(SoundName name)
@@ -74,8 +77,9 @@ public static partial class GameSounds
 
     private static (float[] Samples, int Frequency) RenderSamples(SoundName name)
     {
-        var raw = SoundSynth.Render(Describe(name));
-        return (Mastering.OneShot(raw, Level(name)), raw.Frequency);
+        var entry = Catalogue(name);
+        var raw = SoundSynth.Render(entry.Sound);
+        return (Mastering.OneShot(raw, entry.Level), raw.Frequency);
     }
 
     /// <summary>

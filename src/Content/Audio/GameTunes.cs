@@ -24,7 +24,11 @@ public static class GameTunes
     // plays the menu's tune and one other, and the four tunes' samples would be 25 MB.
     private static readonly Lazy<TuneLibrary> Library = new(() => new TuneLibrary(Enum.GetValues<MusicType>().Select(Plan), Plan(MusicType.RoundSelect).Name));
 
-    /// <summary>The plan of a tune. The unused default plays the menu tune.</summary>
+    /// <summary>
+    /// The plan of a tune, one case for every type with no fallback, so a new type does not build without its plan.
+    /// The unused default plays the menu tune.
+    /// </summary>
+#pragma warning disable CS8524 // Only numbers outside the enumeration are unhandled, and those are not tunes.
     public static TunePlan Plan(MusicType type) => type switch
     {
         MusicType.Bgm1 => InGame("Bgm1", 96f, new MusicKey(57, MusicKey.Minor), 11, BassStyle.Sneak, 0.08f,
@@ -33,8 +37,9 @@ public static class GameTunes
             LeadVoice.Square, LeadVoice.Pluck, [1, 4, 1, 7, 1, 4, 5, 1], [3, 4, 5, 1, 3, 4, 2, 5], [4, 4, 1, 1, 4, 4, 7, 5], [4, 7, 5, 5]),
         MusicType.Bgm3 => InGame("Bgm3", 88f, new MusicKey(52, MusicKey.Minor), 37, BassStyle.Walk, 0.12f,
             LeadVoice.Flute, LeadVoice.Bell, [1, 4, 7, 3, 6, 4, 5, 1], [6, 7, 1, 4, 6, 7, 5, 5], [4, 5, 6, 6, 4, 5, 7, 5], [6, 7, 5, 5]),
-        _ => Menu(),
+        MusicType.Default or MusicType.RoundSelect => Menu(),
     };
+#pragma warning restore CS8524
 
     /// <summary>The notes of a tune.</summary>
     public static SynthTune Describe(MusicType type) => TuneComposer.Compose(Plan(type));

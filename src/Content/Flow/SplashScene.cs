@@ -60,14 +60,20 @@ public static class SplashScene
         var body = PanelKit.Label("Body", popup.Transform, "We keep your progress on this computer and count how the game is played to make it better. Read how in our privacy policy.", 32, PanelKit.Centre, new Vector2(0f, 40f), new Vector2(860f, 200f), Palette.Ink);
         body.HorizontalOverflow = HorizontalWrapMode.Wrap;
         body.SceneObject.GetComponent<Outline>()!.Enabled = false;
-        splash.btnOpenPrivacy = PanelKit.Button("Privacy Policy", popup.Transform, new Vector2(0.5f, 0f), new Vector2(-220f, 70f), new Vector2(380f, 110f), Palette.Sky, "Privacy");
-        splash.btnContinue = PanelKit.Button("Continue", popup.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(380f, 110f), Palette.Mint, "Continue", UiIcon.Play);
+        // Filled with the page's address when the player asks for it: a browser may not open at all.
+        var address = PanelKit.Label("Privacy Address", popup.Transform, "", 30, PanelKit.Centre, new Vector2(0f, -90f), new Vector2(860f, 50f), Palette.Plum);
+        address.SceneObject.SetActive(false);
+        splash.txtPrivacyAddress = address;
+        splash.btnOpenPrivacy = PanelKit.Button("Privacy Policy", popup.Transform, new Vector2(0.5f, 0f), new Vector2(-220f, 70f), new Vector2(380f, 110f), Palette.Sky, "Privacy", null, "P");
+        splash.btnContinue = PanelKit.Button("Continue", popup.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(380f, 110f), Palette.Mint, "Continue", UiIcon.Play, "Space");
         splash.popupPrivacy = popup.SceneObject;
         splash.viewPrivacy = privacy.SceneObject;
 
         var fade = PanelKit.Stretch("Fade", canvas);
         var overlay = fade.SceneObject.AddComponent<Image>();
-        overlay.Color = new Color(0f, 0f, 0f, 0f);
+        // The splash's own background colour, not black: the cross-fade passes through the night backdrop
+        // that lies under both views, so no black frame shows between the logo and the loading bar.
+        overlay.Color = new Color(Palette.Night.r, Palette.Night.g, Palette.Night.b, 0f);
         // The overlay covers everything while fading, but never takes a click.
         overlay.RaycastTarget = false;
         var fadeView = fade.SceneObject.AddComponent<FadeView>();

@@ -49,7 +49,7 @@ public static class HomeAloneHouse
             var node = HouseKit.Node(furniture, room.Name, Vector3.Zero);
             foreach (var (kind, x, z, yaw) in room.Items)
             {
-                Furniture.Place(node, kind, room.At(x, z), yaw, HouseBuilder.Accent(room), HouseBuilder.SquareRug(room));
+                Furniture.Place(node, kind, room.At(x, z), yaw, RoomFinish.Accent(room), RoomFinish.SquareRug(room));
             }
 
             HouseKit.MergeShapes(node, room.Name + " furniture");
@@ -101,21 +101,21 @@ public static class HomeAloneHouse
         {
             if (run.Outer)
             {
-                HouseBuilder.Wall(geometry, run, HouseBuilder.OuterName(run), paint, Palette.White);
+                HouseWalls.Wall(geometry, run, HouseWalls.OuterName(run), paint, Palette.White);
                 continue;
             }
 
             var from = run.AlongX ? new Vector2(run.From, run.Line) : new Vector2(run.Line, run.From);
             var to = run.AlongX ? new Vector2(run.To, run.Line) : new Vector2(run.Line, run.To);
             var room = HomeAlonePlan.Rooms.FirstOrDefault(r => r.Area.Contains(from + ((to - from) * 0.25f) + new Vector2(-0.5f, -0.5f)));
-            HouseBuilder.Wall(geometry, run, $"Wall {from}-{to}", room?.WallColor ?? Palette.Cream, room?.Trim ?? Palette.Wood);
+            HouseWalls.Wall(geometry, run, $"Wall {from}-{to}", room?.WallColor ?? Palette.Cream, room?.Trim ?? Palette.Wood);
         }
 
         HouseKit.Lid(geometry, new Rect(0f, 0f, HomeAlonePlan.Width, HomeAlonePlan.Depth), HouseKit.StoreyHeight);
 
         // The lid holds the fighters in; a thrown prop's arc may rise above the walls as before.
         Physics.IgnoreLayerCollision(HouseLayers.Bounds, HomeAloneLayers.Prop);
-        HouseBuilder.DressRooms(geometry, HomeAlonePlan.Rooms, runs, null);
+        RoomFinish.Dress(geometry, HomeAlonePlan.Rooms, runs, null);
     }
 
     /// <summary>The outer walls with their windows, then the inner walls with their open arches.</summary>

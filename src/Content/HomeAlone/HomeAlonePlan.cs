@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Content.Houses;
 using Marrowby.Engine;
 
@@ -25,7 +26,7 @@ public static class HomeAlonePlan
     public const float FurnitureClearance = 1.05f;
 
     /// <summary>The rooms.</summary>
-    public static readonly RoomPlan[] Rooms =
+    public static readonly ImmutableArray<RoomPlan> Rooms =
     [
         new(0, "Living room", 0, new Rect(0f, 0f, 12f, 9f), Palette.Wood, Palette.Darker(Palette.Wood), true, Palette.Lighter(Palette.Yellow), Palette.DarkWood,
         [
@@ -50,7 +51,7 @@ public static class HomeAlonePlan
     ];
 
     /// <summary>Inner walls: start, end, and the offsets of the arches along them.</summary>
-    public static readonly (Vector2 From, Vector2 To, float[] Arches)[] Walls =
+    public static readonly ImmutableArray<(Vector2 From, Vector2 To, ImmutableArray<float> Arches)> Walls =
     [
         (new Vector2(12f, 0f), new Vector2(12f, 9f), [2.5f, 6.5f]),
         (new Vector2(0f, 9f), new Vector2(22f, 9f), [4f, 10f, 17f]),
@@ -67,13 +68,13 @@ public static class HomeAlonePlan
     public static readonly Vector3 GunSpot = new(14.5f, 0f, 7.5f);
 
     /// <summary>The bots' spawn and wander points: the west rooms, a few steps from the player's start.</summary>
-    public static readonly Vector3[] Waypoints =
+    public static readonly ImmutableArray<Vector3> Waypoints =
     [
         new(9.5f, 0f, 6.5f), new(10.5f, 0f, 2f), new(3f, 0f, 6.5f), new(3f, 0f, 12f), new(5.5f, 0f, 14f), new(2.5f, 0f, 14.5f),
     ];
 
     /// <summary>The thief's patrol: the kitchen and the playroom, the east side of the house he is robbing.</summary>
-    public static readonly Vector3[] ThiefPatrol =
+    public static readonly ImmutableArray<Vector3> ThiefPatrol =
     [
         new(15f, 0f, 2.5f), new(19f, 0f, 6.5f), new(16f, 0f, 7.5f), new(15f, 0f, 11f), new(18f, 0f, 14f), new(20f, 0f, 10.5f),
     ];

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
@@ -16,7 +17,7 @@ public static class FarmhousePlan
     private const float Depth = 14f;
 
     /// <summary>The rooms.</summary>
-    public static readonly RoomPlan[] Rooms =
+    public static readonly ImmutableArray<RoomPlan> Rooms =
     [
         new(0, "Farm kitchen", 0, new Rect(0f, 0f, 10f, 7f), Palette.Terracotta, Palette.Cream, false, Palette.Lighter(Palette.Yellow), Palette.DarkWood,
         [
@@ -100,7 +101,7 @@ public static class FarmhousePlan
     ];
 
     /// <summary>Inner walls with their doorways and crawl holes.</summary>
-    public static readonly WallPlan[] Walls =
+    public static readonly ImmutableArray<WallPlan> Walls =
     [
         new(0, new Vector2(10f, 0f), new Vector2(10f, 7f), [(3.5f, true)], []),
         new(0, new Vector2(20f, 0f), new Vector2(20f, 7f), [(3.5f, false)], []),
@@ -121,7 +122,7 @@ public static class FarmhousePlan
     ];
 
     /// <summary>Candy points of a room: its four corners.</summary>
-    private static readonly Spot[] Corners = SuburbanHousePlan.Corners;
+    private static readonly ImmutableArray<Spot> Corners = SuburbanHousePlan.Corners;
 
     /// <summary>The whole house for the builder.</summary>
     public static HouseBlueprint Blueprint { get; } = new()
@@ -152,7 +153,7 @@ public static class FarmhousePlan
         CandySpots = Corners,
         WaypointSpots = SuburbanHousePlan.Waypoints,
         AbilitySpots = SuburbanHousePlan.Abilities,
-        Challenge = new(Quota: 25, Patrol: 3.9f, Chase: 5.5f, Sight: 11.2f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
+        Challenge = new(Quota: 25, Chase: 5.5f, Sight: 11.2f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
         Yard = new(Palette.White, Palette.Frost, Palette.DarkWood, [Palette.Lighter(Palette.Red), Palette.Sand, Palette.Lighter(Palette.Navy)], Trees: 16, Seed: 41),
     };
 }

@@ -13,14 +13,4 @@ public static class FirstHouse
 
     /// <summary>Builds the house under <paramref name="parent"/> and bakes its walkable surface.</summary>
     public static HouseLevel Build(Transform? parent = null) => HouseBuilder.BuildCandyHouse(FirstHousePlan.Blueprint, parent);
-
-    /// <summary>
-    /// The house every round on this floor plan shares, with the outside that <paramref name="outside"/> builds
-    /// under the geometry node.
-    /// </summary>
-    internal static HouseShell BuildShell(Transform? parent, string name, Action<Transform> outside) =>
-        HouseBuilder.BuildShell(FirstHousePlan.Blueprint with { Name = name }, parent, outside);
-
-    /// <summary>The outer walls with their windows; a front door, when given, opens the ground-floor south wall at that x.</summary>
-    internal static void BuildOuterWalls(Transform geometry, float? frontDoor) => HouseBuilder.OuterWalls(FirstHousePlan.Blueprint, geometry, frontDoor);
 }

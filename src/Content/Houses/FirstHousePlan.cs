@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
@@ -22,7 +23,7 @@ public static class FirstHousePlan
     public const float StairFoot = 1.5f;
 
     /// <summary>The rooms.</summary>
-    public static readonly RoomPlan[] Rooms =
+    public static readonly ImmutableArray<RoomPlan> Rooms =
     [
         new(0, "Kitchen", 0, new Rect(0f, 0f, 8f, 8f), Palette.Cream, Palette.Red, false, Palette.Lighter(Palette.Mint), Palette.Wood,
         [
@@ -70,7 +71,7 @@ public static class FirstHousePlan
     ];
 
     /// <summary>Inner walls with their doorways and crawl holes.</summary>
-    public static readonly WallPlan[] Walls =
+    public static readonly ImmutableArray<WallPlan> Walls =
     [
         new(0, new Vector2(8f, 0f), new Vector2(8f, 8f), [(4f, true)], []),
         new(0, new Vector2(0f, 8f), new Vector2(8f, 8f), [], [2.5f]),
@@ -85,7 +86,7 @@ public static class FirstHousePlan
     ];
 
     /// <summary>Drawers and flaps: room, position from the room's corner, yaw, kind, whether a candy hides in it.</summary>
-    public static readonly (int Room, float X, float Z, float Yaw, DoorState Kind)[] Drawers =
+    public static readonly ImmutableArray<(int Room, float X, float Z, float Yaw, DoorState Kind)> Drawers =
     [
         (0, 6f, 7.4f, 180f, DoorState.DrawerZ),
         (4, 5.5f, 7.4f, 180f, DoorState.DrawerZ),
@@ -104,17 +105,17 @@ public static class FirstHousePlan
     public static readonly Vector3 Bed = new(3.6f, HouseKit.StoreyHeight, 5.8f);
 
     /// <summary>Where the bots stand at the start.</summary>
-    public static readonly Vector3[] BotSpawns = [new(2f, 0f, 1.5f), new(11f, 0f, 9.5f)];
+    public static readonly ImmutableArray<Vector3> BotSpawns = [new(2f, 0f, 1.5f), new(11f, 0f, 9.5f)];
 
     /// <summary>Candy points per room, from the room's corner (x, z, height above the floor).</summary>
-    public static readonly Spot[] CandySpots =
+    public static readonly ImmutableArray<Spot> CandySpots =
         [new(1.5f, 1.5f, 0.3f), new(6.5f, 1.5f, 0.3f), new(1.5f, 4.5f, 0.3f), new(6.5f, 4.5f, 0.3f), new(3f, 2f, 0.3f), new(2.4f, 2.6f, 0.3f)];
 
     /// <summary>Waypoints per room, from the room's corner.</summary>
-    public static readonly Spot[] WaypointSpots = [new(2f, 2f), new(5.5f, 2f), new(4f, 4.2f)];
+    public static readonly ImmutableArray<Spot> WaypointSpots = [new(2f, 2f), new(5.5f, 2f), new(4f, 4.2f)];
 
     /// <summary>Ability points per room, from the room's corner.</summary>
-    public static readonly Spot[] AbilitySpots = [new(2.5f, 3.3f), new(5.5f, 3.8f)];
+    public static readonly ImmutableArray<Spot> AbilitySpots = [new(2.5f, 3.3f), new(5.5f, 3.8f)];
 
     /// <summary>The whole house for the builder.</summary>
     public static HouseBlueprint Blueprint { get; } = new()
@@ -135,7 +136,7 @@ public static class FirstHousePlan
         CandySpots = CandySpots,
         WaypointSpots = WaypointSpots,
         AbilitySpots = AbilitySpots,
-        Challenge = new(Quota: 20, Patrol: 3.5f, Chase: 5f, Sight: 10f, SightAngle: 90f, Sleep: 30f, Awake: 15f),
+        Challenge = new(Quota: 20, Chase: 5f, Sight: 10f, SightAngle: 90f, Sleep: 30f, Awake: 15f),
         Yard = new(Palette.Leaf, Palette.Lighter(Palette.Leaf), Palette.White, [Palette.Lighter(Palette.Blue), Palette.Cream, Palette.Lighter(Palette.Mint)], Trees: 10, Seed: 11),
     };
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
@@ -14,15 +15,17 @@ public readonly record struct Spot(float X, float Z, float Up = 0f)
     private static float Along(float offset, float size) => offset >= 0f ? Math.Min(offset, size - 1f) : size + offset;
 }
 
-/// <summary>How hard a house plays: the quota and the grandmother's pace, sight and sleep.</summary>
+/// <summary>
+/// How hard a house plays: the quota and the grandmother's chase, sight and sleep. Her walking pace is hers
+/// alone: she starts every round at the same pace and quickens a little each morning.
+/// </summary>
 /// <param name="Quota">Candies to eat.</param>
-/// <param name="Patrol">Her walking speed.</param>
 /// <param name="Chase">Her running speed.</param>
 /// <param name="Sight">How far she sees.</param>
 /// <param name="SightAngle">The opening of her view cone.</param>
 /// <param name="Sleep">Seconds she sleeps each night.</param>
 /// <param name="Awake">Seconds she is up each day.</param>
-public sealed record HouseChallenge(int Quota, float Patrol, float Chase, float Sight, float SightAngle, float Sleep, float Awake);
+public sealed record HouseChallenge(int Quota, float Chase, float Sight, float SightAngle, float Sleep, float Awake);
 
 /// <summary>What lies around a house: lawn colours, fence, trees, the street and the neighbours.</summary>
 /// <param name="LawnA">Lawn colour.</param>
@@ -31,7 +34,7 @@ public sealed record HouseChallenge(int Quota, float Patrol, float Chase, float 
 /// <param name="Neighbours">Wall colours of the houses across the street and behind.</param>
 /// <param name="Trees">How many trees stand in the garden.</param>
 /// <param name="Seed">Seed that scatters the trees and bushes, so each garden keeps its look.</param>
-public sealed record Yard(Color LawnA, Color LawnB, Color Fence, Color[] Neighbours, int Trees, int Seed);
+public sealed record Yard(Color LawnA, Color LawnB, Color Fence, ImmutableArray<Color> Neighbours, int Trees, int Seed);
 
 /// <summary>
 /// Everything that makes one house: its footprint (rooms west of a stair hall on the east side, stairs climbing
@@ -55,16 +58,16 @@ public sealed record HouseBlueprint
     public required float LadderX { get; init; }
 
     /// <summary>The rooms.</summary>
-    public required RoomPlan[] Rooms { get; init; }
+    public required ImmutableArray<RoomPlan> Rooms { get; init; }
 
     /// <summary>Inner walls with their doorways and crawl holes.</summary>
-    public required WallPlan[] Walls { get; init; }
+    public required ImmutableArray<WallPlan> Walls { get; init; }
 
     /// <summary>Drawers and flaps: room, position from the room's corner, yaw, kind.</summary>
-    public required (int Room, float X, float Z, float Yaw, DoorState Kind)[] Drawers { get; init; }
+    public required ImmutableArray<(int Room, float X, float Z, float Yaw, DoorState Kind)> Drawers { get; init; }
 
     /// <summary>Window centres along the south, north and west walls, on both storeys.</summary>
-    public required (float[] South, float[] North, float[] West) Windows { get; init; }
+    public required (ImmutableArray<float> South, ImmutableArray<float> North, ImmutableArray<float> West) Windows { get; init; }
 
     /// <summary>Outer wall paint.</summary>
     public required Color Outside { get; init; }
@@ -82,16 +85,16 @@ public sealed record HouseBlueprint
     public required Vector3 Bed { get; init; }
 
     /// <summary>Where the bots stand at the start.</summary>
-    public required Vector3[] BotSpawns { get; init; }
+    public required ImmutableArray<Vector3> BotSpawns { get; init; }
 
     /// <summary>Candy points in every room.</summary>
-    public required Spot[] CandySpots { get; init; }
+    public required ImmutableArray<Spot> CandySpots { get; init; }
 
     /// <summary>Patrol waypoints in every room.</summary>
-    public required Spot[] WaypointSpots { get; init; }
+    public required ImmutableArray<Spot> WaypointSpots { get; init; }
 
     /// <summary>Ability points in every room.</summary>
-    public required Spot[] AbilitySpots { get; init; }
+    public required ImmutableArray<Spot> AbilitySpots { get; init; }
 
     /// <summary>How hard it plays.</summary>
     public required HouseChallenge Challenge { get; init; }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
@@ -23,7 +24,7 @@ public sealed record RoomPlan(
     bool Stripes,
     Color WallColor,
     Color Trim,
-    (string Kind, float X, float Z, float Yaw)[] Items)
+    ImmutableArray<(string Kind, float X, float Z, float Yaw)> Items)
 {
     /// <summary>Floor height of the room.</summary>
     public float Y => Storey * HouseKit.StoreyHeight;
@@ -38,4 +39,4 @@ public sealed record RoomPlan(
 /// <param name="To">End on the x-z plane.</param>
 /// <param name="Doorways">Openings: offset along the wall, and whether a hinged door hangs in it.</param>
 /// <param name="Crawl">Offsets of low crawl holes (0.8 m high).</param>
-public sealed record WallPlan(int Storey, Vector2 From, Vector2 To, (float At, bool Door)[] Doorways, float[] Crawl);
+public sealed record WallPlan(int Storey, Vector2 From, Vector2 To, ImmutableArray<(float At, bool Door)> Doorways, ImmutableArray<float> Crawl);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
@@ -17,7 +18,7 @@ public static class MansionPlan
     private const float Depth = 18f;
 
     /// <summary>The rooms.</summary>
-    public static readonly RoomPlan[] Rooms =
+    public static readonly ImmutableArray<RoomPlan> Rooms =
     [
         new(0, "Kitchen", 0, new Rect(0f, 0f, 8f, 9f), Palette.Sand, Palette.Terracotta, false, Palette.Lighter(Palette.Teal), Palette.DarkWood,
         [
@@ -98,7 +99,7 @@ public static class MansionPlan
     ];
 
     /// <summary>Inner walls with their doorways and crawl holes.</summary>
-    public static readonly WallPlan[] Walls =
+    public static readonly ImmutableArray<WallPlan> Walls =
     [
         new(0, new Vector2(8f, 0f), new Vector2(8f, 9f), [(4.5f, true)], []),
         new(0, new Vector2(18f, 0f), new Vector2(18f, 9f), [(4.5f, false)], []),
@@ -146,7 +147,7 @@ public static class MansionPlan
         CandySpots = SuburbanHousePlan.Corners,
         WaypointSpots = SuburbanHousePlan.Waypoints,
         AbilitySpots = SuburbanHousePlan.Abilities,
-        Challenge = new(Quota: 24, Patrol: 3.9f, Chase: 5.4f, Sight: 11f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
+        Challenge = new(Quota: 24, Chase: 5.4f, Sight: 11f, SightAngle: 100f, Sleep: 26f, Awake: 17f),
         Yard = new(Palette.Darker(Palette.Leaf), Palette.Leaf, Palette.Charcoal, [Palette.Sand, Palette.Cream, Palette.Lighter(Palette.Sage)], Trees: 20, Seed: 37),
     };
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
@@ -16,7 +17,7 @@ public static class SuburbanHousePlan
     private const float Depth = 16f;
 
     /// <summary>The rooms.</summary>
-    public static readonly RoomPlan[] Rooms =
+    public static readonly ImmutableArray<RoomPlan> Rooms =
     [
         new(0, "Kitchen", 0, new Rect(0f, 0f, 7f, 8f), Palette.White, Palette.Mint, false, Palette.Lighter(Palette.Pink), Palette.White,
         [
@@ -95,7 +96,7 @@ public static class SuburbanHousePlan
     ];
 
     /// <summary>Inner walls with their doorways and crawl holes.</summary>
-    public static readonly WallPlan[] Walls =
+    public static readonly ImmutableArray<WallPlan> Walls =
     [
         new(0, new Vector2(7f, 0f), new Vector2(7f, 8f), [(4f, true)], []),
         new(0, new Vector2(13f, 0f), new Vector2(13f, 8f), [(4f, false)], []),
@@ -115,13 +116,13 @@ public static class SuburbanHousePlan
     ];
 
     /// <summary>Every corner of a room holds a candy point, a metre and a bit from the walls.</summary>
-    internal static readonly Spot[] Corners = [new(1.8f, 1.8f, 0.3f), new(-1.8f, 1.8f, 0.3f), new(1.8f, -1.8f, 0.3f), new(-1.8f, -1.8f, 0.3f)];
+    internal static readonly ImmutableArray<Spot> Corners = [new(1.8f, 1.8f, 0.3f), new(-1.8f, 1.8f, 0.3f), new(1.8f, -1.8f, 0.3f), new(-1.8f, -1.8f, 0.3f)];
 
     /// <summary>Waypoints of a room: both sides and the far side of the middle.</summary>
-    internal static readonly Spot[] Waypoints = [new(2.2f, 2.6f), new(-2.2f, 2.6f), new(-2.6f, -2.2f)];
+    internal static readonly ImmutableArray<Spot> Waypoints = [new(2.2f, 2.6f), new(-2.2f, 2.6f), new(-2.6f, -2.2f)];
 
     /// <summary>Ability points of a room.</summary>
-    internal static readonly Spot[] Abilities = [new(2.8f, 2.4f), new(-2.8f, -2.8f)];
+    internal static readonly ImmutableArray<Spot> Abilities = [new(2.8f, 2.4f), new(-2.8f, -2.8f)];
 
     /// <summary>The whole house for the builder.</summary>
     public static HouseBlueprint Blueprint { get; } = new()
@@ -150,7 +151,7 @@ public static class SuburbanHousePlan
         CandySpots = Corners,
         WaypointSpots = Waypoints,
         AbilitySpots = Abilities,
-        Challenge = new(Quota: 22, Patrol: 3.7f, Chase: 5.2f, Sight: 10.5f, SightAngle: 95f, Sleep: 28f, Awake: 16f),
+        Challenge = new(Quota: 22, Chase: 5.2f, Sight: 10.5f, SightAngle: 95f, Sleep: 28f, Awake: 16f),
         Yard = new(Palette.Leaf, Palette.Lighter(Palette.Leaf), Palette.White, [Palette.Lighter(Palette.Pink), Palette.Lighter(Palette.Yellow), Palette.Lighter(Palette.Blue)], Trees: 14, Seed: 23),
     };
 }

@@ -7,6 +7,20 @@ public sealed class LevelBuilders
 {
     private readonly Dictionary<string, Func<Transform, Transform?>> _builders = [];
 
+    /// <summary>No builders yet.</summary>
+    public LevelBuilders()
+    {
+    }
+
+    /// <summary>The builder of each of <paramref name="maps"/>.</summary>
+    public LevelBuilders(IEnumerable<MapDefinition> maps)
+    {
+        foreach (var map in maps)
+        {
+            Add(map.Id, map.Build);
+        }
+    }
+
     /// <summary>Adds the builder of a map: it builds under the level root and returns the player's spawn point.</summary>
     public LevelBuilders Add(string mapId, Func<Transform, Transform?> build)
     {

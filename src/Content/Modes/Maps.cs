@@ -8,7 +8,7 @@ using Marrowby.Content.UI;
 
 namespace Marrowby.Content.Modes;
 
-/// <summary>The game's maps in menu order, and the live builders of their levels.</summary>
+/// <summary>The game's maps in menu order: the one list a new map is added to.</summary>
 public static class Maps
 {
     /// <summary>Seconds between the level's creation and the map start (player on the spawn point).</summary>
@@ -26,22 +26,28 @@ public static class Maps
         Stairs: 1 << HouseLayers.Floor,
         CameraBlockers: HouseLayers.SightBlockers);
 
+    /// <summary>Every map, in menu order, each with its builders and its plan.</summary>
     public static IReadOnlyList<MapDefinition> All =>
     [
-        new(FirstHouse.MapId, "Grandma's House", GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House,
-            () => LevelAssembly.Template(FirstHouse.MapId, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
-        CandyHouse(SuburbanHousePlan.MapId, "Maple Close", ModeType.Suburban, Prices.Suburban),
-        CandyHouse(MansionPlan.MapId, "Hollowmere Manor", ModeType.Mansion, Prices.Mansion),
-        CandyHouse(FarmhousePlan.MapId, "The Winter Farm", ModeType.Marrowby2, Prices.Farmhouse),
+        CandyHouse(FirstHouse.MapId, FirstHousePlan.Blueprint, "Grandma's House", ModeType.Marrowby, 0),
+        CandyHouse(SuburbanHousePlan.MapId, SuburbanHousePlan.Blueprint, "Maple Close", ModeType.Suburban, Prices.Suburban),
+        CandyHouse(MansionPlan.MapId, MansionPlan.Blueprint, "Hollowmere Manor", ModeType.Mansion, Prices.Mansion),
+        CandyHouse(FarmhousePlan.MapId, FarmhousePlan.Blueprint, "The Winter Farm", ModeType.Marrowby2, Prices.Farmhouse),
         PilfreyMap(PilfreyHouse.First, "Pilfrey Lane", ModeType.Marrowby, 0),
         PilfreyMap(PilfreyHouse.Suburban, "Magpie Crescent", ModeType.Suburban, Prices.PilfreySuburban),
         PilfreyMap(PilfreyHouse.Mansion, "The Velvet Vault", ModeType.Mansion, Prices.PilfreyMansion),
         PilfreyMap(PilfreyHouse.Farmhouse, "Haystack Hoard", ModeType.Marrowby2, Prices.PilfreyFarmhouse),
         new(HomeAloneHouse.MapId, "Sunday Siege", GamePlayType.StealHomeAlone, ModeType.Marrowby, 0, UiIcon.Thief,
-            () => LevelAssembly.Template(HomeAloneHouse.MapId, WithThrowing(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay)),
+            () => LevelAssembly.Template(HomeAloneHouse.MapId, WithThrowing(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay),
+            root => HomeAloneHouse.Build(root).PlayerSpawn),
         new(DuelRoom.MapId, "Sweet Standoff", GamePlayType.StealHomeAlone, ModeType.Poison, 0, UiIcon.Board,
-            () => LevelAssembly.Template(DuelRoom.MapId, PlayerTemplate.Build(HouseLayersForPlayer), StartDelay)),
+            () => LevelAssembly.Template(DuelRoom.MapId, PlayerTemplate.Build(HouseLayersForPlayer), StartDelay),
+            DuelRoom.Build),
     ];
+
+    /// <summary>The map of <paramref name="id"/>; an unknown id is an error that lists the maps there are.</summary>
+    public static MapDefinition Get(string id) => All.FirstOrDefault(m => m.Id == id)
+        ?? throw new KeyNotFoundException($"There is no map \"{id}\"; the maps are: {string.Join(", ", All.Select(static m => m.Id))}.");
 
     /// <summary>Gives the player the hands to pick up and throw the home-alone house's props.</summary>
     private static global::Player WithThrowing(global::Player player)
@@ -64,23 +70,20 @@ public static class Maps
         return player;
     }
 
-    public static LevelBuilders Builders => new LevelBuilders()
-        .Add(FirstHouse.MapId, root => FirstHouse.Build(root).PlayerSpawn)
-        .Add(SuburbanHousePlan.MapId, root => HouseBuilder.BuildCandyHouse(SuburbanHousePlan.Blueprint, root).PlayerSpawn)
-        .Add(MansionPlan.MapId, root => HouseBuilder.BuildCandyHouse(MansionPlan.Blueprint, root).PlayerSpawn)
-        .Add(FarmhousePlan.MapId, root => HouseBuilder.BuildCandyHouse(FarmhousePlan.Blueprint, root).PlayerSpawn)
-        .Add(PilfreyHouse.First.MapId, root => PilfreyHouse.Build(PilfreyHouse.First, root).PlayerSpawn)
-        .Add(PilfreyHouse.Suburban.MapId, root => PilfreyHouse.Build(PilfreyHouse.Suburban, root).PlayerSpawn)
-        .Add(PilfreyHouse.Mansion.MapId, root => PilfreyHouse.Build(PilfreyHouse.Mansion, root).PlayerSpawn)
-        .Add(PilfreyHouse.Farmhouse.MapId, root => PilfreyHouse.Build(PilfreyHouse.Farmhouse, root).PlayerSpawn)
-        .Add(HomeAloneHouse.MapId, root => HomeAloneHouse.Build(root).PlayerSpawn)
-        .Add(DuelRoom.MapId, DuelRoom.Build);
-
     private static MapDefinition PilfreyMap(PilfreySite site, string title, ModeType mode, int price) =>
         new(site.MapId, title, GamePlayType.StealThief, mode, price, UiIcon.Thief,
-            () => LevelAssembly.Template(site.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay));
+            () => LevelAssembly.Template(site.MapId, PilfreyPlayer.WithCarry(WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer))), StartDelay),
+            root => PilfreyHouse.Build(site, root).PlayerSpawn)
+        {
+            House = site.Plan,
+            Site = site,
+        };
 
-    private static MapDefinition CandyHouse(string id, string title, ModeType mode, int price) =>
+    private static MapDefinition CandyHouse(string id, HouseBlueprint plan, string title, ModeType mode, int price) =>
         new(id, title, GamePlayType.StealCandy, mode, price, UiIcon.House,
-            () => LevelAssembly.Template(id, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay));
+            () => LevelAssembly.Template(id, WithDoorTaps(PlayerTemplate.Build(HouseLayersForPlayer)), StartDelay),
+            root => HouseBuilder.BuildCandyHouse(plan, root).PlayerSpawn)
+        {
+            House = plan,
+        };
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using _Marrowby.Scripts.StealThief;
 using Marrowby.Content.Houses;
 using Marrowby.Engine;
@@ -14,7 +15,7 @@ public static class LootProps
     public const int LootLayer = 17;
 
     /// <summary>The kinds of carryable loot, by name.</summary>
-    public static readonly string[] Kinds = ["tv", "vase", "radio", "trophy", "jewels", "painting", "teddy", "lamp"];
+    public static readonly ImmutableArray<string> Kinds = ["tv", "vase", "radio", "trophy", "jewels", "painting", "teddy", "lamp"];
 
     private const float LootMass = 2f;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using _Marrowby.Scripts.AI.GrandMotherBoss;
 using _Marrowby.Scripts.Components;
 using _Marrowby.Scripts.RoomSystem;
@@ -47,17 +48,14 @@ public static class PilfreyHouse
     /// <summary>The farmhouse, its door in the parlour.</summary>
     public static readonly PilfreySite Farmhouse = new("pilfrey4", FarmhousePlan.Blueprint with { Name = "Pilfrey farmhouse" }, 17.5f, 19);
 
-    /// <summary>Every Pilfrey house, easiest first.</summary>
-    public static IReadOnlyList<PilfreySite> Sites { get; } = [First, Suburban, Mansion, Farmhouse];
-
     /// <summary>Where the car stands on the first house's drive, nose toward the house.</summary>
     public static Vector3 CarPosition => First.CarPosition;
 
     /// <summary>Pile points per room: open floor that a camera sees from most sides.</summary>
-    private static readonly Spot[] PileSpots = [new(3f, 2f), new(2.5f, 3.3f), new(5.5f, 2f)];
+    private static readonly ImmutableArray<Spot> PileSpots = [new(3f, 2f), new(2.5f, 3.3f), new(5.5f, 2f)];
 
     /// <summary>Loot points per room.</summary>
-    private static readonly Spot[] LootSpots = [new(6.5f, 1.5f, 0.02f), new(1.5f, 4.5f, 0.02f)];
+    private static readonly ImmutableArray<Spot> LootSpots = [new(6.5f, 1.5f, 0.02f), new(1.5f, 4.5f, 0.02f)];
 
     private const float GateHeight = 0.9f;
 
@@ -70,12 +68,12 @@ public static class PilfreyHouse
     public static PilfreyLevel Build(PilfreySite site, Transform? parent = null)
     {
         var plan = site.Plan;
-        var shell = HouseBuilder.BuildShell(plan, parent, geometry =>
+        var shell = new HouseShellBuilder(plan, parent, drive: site.FrontDoorX).Build(geometry =>
         {
-            HouseBuilder.OuterWalls(plan, geometry, site.FrontDoorX);
+            HouseWalls.OuterWalls(plan, geometry, site.FrontDoorX);
             BuildDrive(geometry, site.FrontDoorX);
             BuildGate(geometry, site);
-        }, drive: site.FrontDoorX);
+        });
         var root = shell.Root;
 
         // Loot rests on the floor under physics but is never shoved about by the people walking through it,
@@ -104,8 +102,8 @@ public static class PilfreyHouse
     }
 
     /// <summary>The points of <paramref name="spots"/> in every room that are open floor: not over the hatch, not in furniture.</summary>
-    private static IEnumerable<(RoomPlan Room, Vector3 At)> OpenSpots(HouseBlueprint plan, Spot[] spots) =>
-        plan.Rooms.SelectMany(room => plan.Spots(room, spots).Where(HouseBuilder.Clear).Select(at => (room, at)));
+    private static IEnumerable<(RoomPlan Room, Vector3 At)> OpenSpots(HouseBlueprint plan, ImmutableArray<Spot> spots) =>
+        plan.Rooms.SelectMany(room => plan.Spots(room, spots).Where(HouseRooms.Clear).Select(at => (room, at)));
 
     private static void BuildDrive(Transform geometry, float door)
     {

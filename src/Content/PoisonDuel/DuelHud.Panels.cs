@@ -53,7 +53,9 @@ public static partial class DuelHud
         var panel = PanelKit.Panel<PoisonLosePanel>("Duel Lose", canvas, EndPanelOrder);
         var card = Card(panel, "You lose", Palette.Berry);
         PanelKit.Picture("Poison", card.Transform, UiArt.Icon(UiIcon.Poison), PanelKit.Centre, new Vector2(0f, 120f), new Vector2(190f, 190f));
-        PanelKit.Label("Hint", card.Transform, "A new duel starts your streak from zero.", 42, PanelKit.Centre, new Vector2(0f, -50f), new Vector2(960f, 80f), Palette.Ink);
+        // Over the button it is true of: going back to the menu keeps the streak.
+        var hint = PanelKit.Label("Hint", card.Transform, "A new duel starts your streak from zero.", 34, BottomCentre, RightChoice + new Vector2(0f, ChoiceSize.y + 20f), new Vector2(ChoiceSize.x + 60f, 96f), Palette.Ink);
+        hint.HorizontalOverflow = HorizontalWrapMode.Wrap;
         panel.btnBack = PanelKit.Button("Back", card.Transform, BottomCentre, LeftChoice, ChoiceSize, Palette.Sky, "Menu", UiIcon.Home, "B");
         panel.btnContinue = PanelKit.Button("Continue", card.Transform, BottomCentre, RightChoice, ChoiceSize, Palette.Mint, "Play again", UiIcon.Retry, "Space");
         return panel;

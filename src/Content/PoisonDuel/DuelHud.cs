@@ -41,8 +41,9 @@ public static partial class DuelHud
         var streak = PanelKit.Card("Streak badge", root, TopLeft, new Vector2(30f, -30f), new Vector2(300f, 110f), Palette.Tangerine);
         streak.RaycastTarget = false;
         PanelKit.Picture("Flame", streak.Transform, UiArt.Icon(UiIcon.Flame), new Vector2(0f, 0.5f), new Vector2(15f, 0f), new Vector2(90f, 90f));
-        PanelKit.Label("Streak caption", streak.Transform, "Streak", 34, new Vector2(0.5f, 0.5f), new Vector2(20f, 22f), new Vector2(160f, 50f));
-        hud.txtStreakCount = PanelKit.Label("Streak count", streak.Transform, "0", 48, new Vector2(0.5f, 0.5f), new Vector2(20f, -22f), new Vector2(160f, 56f), Palette.Cream);
+        // Caption and number side by side: stacked, their lines would not both fit the badge's height.
+        PanelKit.Label("Streak caption", streak.Transform, "Streak", 34, new Vector2(0f, 0.5f), new Vector2(108f, 0f), new Vector2(117f, 60f));
+        hud.txtStreakCount = PanelKit.Label("Streak count", streak.Transform, "0", 48, new Vector2(1f, 0.5f), new Vector2(-15f, 0f), new Vector2(60f, 80f), Palette.Cream);
         hud.streakGroup = streak.SceneObject;
 
         hud.btnSetting = Ignored(PanelKit.IconButton("Settings", root, TopRight, new Vector2(-30f, -30f), 110f, Palette.Berry, UiIcon.Gear, "Esc"));

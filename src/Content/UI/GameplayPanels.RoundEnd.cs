@@ -32,8 +32,8 @@ public static partial class GameplayPanels
         panel.stealCandySprite = UiArt.Icon(UiIcon.House);
         panel.stealThiefSprite = UiArt.Icon(UiIcon.Thief);
         panel.stealHomeAloneSprite = UiArt.Icon(UiIcon.Duel);
-        panel.BtnClaim = PanelKit.Button("Claim", card.Transform, Bottom, new Vector2(-220f, 50f), new Vector2(380f, 120f), Palette.Sky, "Claim", UiIcon.Check);
-        panel.BtnClaimx2 = PanelKit.Button("Claim x2", card.Transform, Bottom, new Vector2(220f, 50f), new Vector2(380f, 120f), Palette.Tangerine, "Claim x2", UiIcon.Video);
+        panel.BtnClaim = PanelKit.Button("Claim", card.Transform, Bottom, new Vector2(-220f, 50f), new Vector2(380f, 120f), Palette.Sky, "Claim", UiIcon.Check, "Space");
+        panel.BtnClaimx2 = PanelKit.Button("Claim x2", card.Transform, Bottom, new Vector2(220f, 50f), new Vector2(380f, 120f), Palette.Tangerine, "Claim x2", UiIcon.Video, "K");
         return panel;
     }
 
@@ -43,9 +43,9 @@ public static partial class GameplayPanels
         var card = Popup(panel, "Caught!", Palette.Candy);
         PanelKit.Picture("Heart", card.Transform, UiArt.Icon(UiIcon.Heart), PanelKit.Centre, new Vector2(0f, 110f), new Vector2(220f, 220f));
         PanelKit.Label("Hint", card.Transform, "You were caught. Try again?", 44, PanelKit.Centre, new Vector2(0f, -60f), new Vector2(960f, 80f), Palette.Ink);
-        panel.BtnHome = PanelKit.Button("Home", card.Transform, Bottom, new Vector2(-340f, 50f), new Vector2(300f, 120f), Palette.Sky, "Home", UiIcon.Home);
-        panel.BtnRetry = PanelKit.Button("Retry", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(300f, 120f), Palette.Mint, "Retry", UiIcon.Retry);
-        panel.BtnRevive = PanelKit.Button("Revive", card.Transform, Bottom, new Vector2(340f, 50f), new Vector2(300f, 120f), Palette.Tangerine, "Revive", UiIcon.Video);
+        panel.BtnHome = PanelKit.Button("Home", card.Transform, Bottom, new Vector2(-340f, 50f), new Vector2(300f, 120f), Palette.Sky, "Home", UiIcon.Home, "B");
+        panel.BtnRetry = PanelKit.Button("Retry", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(300f, 120f), Palette.Mint, "Retry", UiIcon.Retry, "R");
+        panel.BtnRevive = PanelKit.Button("Revive", card.Transform, Bottom, new Vector2(340f, 50f), new Vector2(300f, 120f), Palette.Tangerine, "Revive", UiIcon.Video, "K");
         return panel;
     }
 

@@ -2,7 +2,11 @@ using Marrowby.Engine;
 
 namespace Marrowby.Content.UI;
 
-/// <summary>Layouts of the gameplay scene's popups: settings, toasts, ad-break offer, gift, win, lose and tutorial.</summary>
+/// <summary>
+/// Layouts of the gameplay scene's popups: settings, toasts, ad-break offer, gift, win, lose and tutorial.
+/// Their buttons take keys as the duel's panels do, each shown in its hint: Space goes on, B goes back or home,
+/// K takes the choice paid for with an advertisement, R retries, Esc closes.
+/// </summary>
 public static partial class GameplayPanels
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -45,7 +49,7 @@ public static partial class GameplayPanels
         panel._spriteOn = UiArt.PlateIn(Palette.Mint);
         panel._spriteOff = UiArt.PlateIn(Palette.Grey);
         panel.btnClose = PanelKit.IconButton("Close", card.Transform, new Vector2(1f, 1f), new Vector2(-20f, -20f), 100f, Palette.Candy, UiIcon.Close, "Esc");
-        panel.btnHome = PanelKit.Button("Home", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Sky, "Home", UiIcon.Home);
+        panel.btnHome = PanelKit.Button("Home", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Sky, "Home", UiIcon.Home, "B");
         return panel;
     }
 
@@ -65,8 +69,8 @@ public static partial class GameplayPanels
         var card = Popup(panel, "Break time!", Palette.Tangerine);
         PanelKit.Picture("Gift", card.Transform, UiArt.Icon(UiIcon.Gift), PanelKit.Centre, new Vector2(0f, 80f), new Vector2(260f, 260f));
         PanelKit.Label("Offer", card.Transform, "Watch a short ad for a surprise gift", 40, PanelKit.Centre, new Vector2(0f, -110f), new Vector2(960f, 80f), Palette.Ink);
-        panel.btnClaim = PanelKit.Button("Claim", card.Transform, Bottom, new Vector2(200f, 50f), new Vector2(380f, 120f), Palette.Mint, "Get gift", UiIcon.Video);
-        panel.btnClose = PanelKit.Button("No Thanks", card.Transform, Bottom, new Vector2(-240f, 50f), new Vector2(320f, 120f), Palette.Grey, "No thanks");
+        panel.btnClaim = PanelKit.Button("Claim", card.Transform, Bottom, new Vector2(200f, 50f), new Vector2(380f, 120f), Palette.Mint, "Get gift", UiIcon.Video, "K");
+        panel.btnClose = PanelKit.Button("No Thanks", card.Transform, Bottom, new Vector2(-240f, 50f), new Vector2(320f, 120f), Palette.Grey, "No thanks", null, "B");
         return panel;
     }
 
@@ -77,7 +81,7 @@ public static partial class GameplayPanels
         // The amount keeps clear of the claim button below it; the picture takes the room under the ribbon.
         panel._rewardImage = PanelKit.Picture("Reward", card.Transform, null, PanelKit.Centre, new Vector2(0f, 100f), new Vector2(280f, 280f));
         panel.txtAmount = PanelKit.Label("Amount", card.Transform, "x0", 72, PanelKit.Centre, new Vector2(0f, -110f), new Vector2(500f, 100f), Palette.Plum);
-        panel._btnClaim = PanelKit.Button("Claim", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Mint, "Claim", UiIcon.Check);
+        panel._btnClaim = PanelKit.Button("Claim", card.Transform, Bottom, new Vector2(0f, 50f), new Vector2(380f, 120f), Palette.Mint, "Claim", UiIcon.Check, "Space");
         return panel;
     }
 }

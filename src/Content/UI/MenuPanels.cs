@@ -52,6 +52,8 @@ public static class MenuPanels
         var fit = grid.SceneObject.AddComponent<TileGrid>();
         fit.tileSize = MapTile;
         fit.spacing = 40f;
+        // One or two coming-soon tiles follow the maps; room is kept for the most of them, so the maps never move.
+        fit.spareSlots = SelectMapPanel.MostComingSoon;
         panel.container = grid;
         panel.gameItemPrefab = MapTileTemplate();
         panel.comingSoonPrefab = ComingSoonTemplate();
@@ -101,6 +103,7 @@ public static class MenuPanels
     private static SceneObject ComingSoonTemplate()
     {
         var root = Template("Coming Soon", MapTile);
+        root.SceneObject.AddComponent<SpareTile>();
         var plate = PanelKit.Card("Plate", root, PanelKit.Centre, Vector2.Zero, MapTile, Palette.Grey);
         PanelKit.Picture("Icon", plate.Transform, UiArt.Picture(UiPicture.ComingSoon), PanelKit.Centre, new Vector2(0f, 40f), new Vector2(240f, 240f));
         PanelKit.Label("Text", plate.Transform, "Coming soon", 40, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(330f, 70f));

@@ -6,6 +6,9 @@ namespace Marrowby.Content.UI;
 /// Lays its tiles out in as many centred rows as make them largest inside its own rectangle, shrinking them
 /// (never growing them past their size) so that every tile shows however many there are and whatever the
 /// screen's shape. Tiles are placed again only when the set of tiles changes.
+/// A panel that ends its tiles with a varying number of filler tiles (marked <see cref="SpareTile"/>) keeps
+/// room for <see cref="spareSlots"/> of them, so that the grid has the same shape whether one or all of them
+/// show, and no tile moves between two openings.
 /// </summary>
 public sealed class TileGrid : Component
 {
@@ -14,6 +17,9 @@ public sealed class TileGrid : Component
 
     /// <summary>Gap between neighbouring tiles at full scale, reference pixels.</summary>
     public float spacing = 40f;
+
+    /// <summary>Places kept for filler tiles after the others, however many of them show.</summary>
+    public int spareSlots;
 
     private readonly List<RectTransform> _tiles = [];
     private readonly List<RectTransform> _placed = [];
@@ -62,15 +68,23 @@ public sealed class TileGrid : Component
         return best;
     }
 
+    /// <summary>The places to lay out: every tile that is not a filler, and room for the fillers, or the tiles there are when more.</summary>
+    public int Slots(IReadOnlyList<RectTransform> tiles)
+    {
+        var spare = tiles.Count(static t => t.SceneObject.GetComponent<SpareTile>() is not null);
+        return Math.Max(tiles.Count, tiles.Count - spare + spareSlots);
+    }
+
     private void Place(List<RectTransform> tiles, Vector2 area)
     {
-        var (rows, columns, scale) = Fit(tiles.Count, area);
+        var slots = Slots(tiles);
+        var (rows, columns, scale) = Fit(slots, area);
         var stepX = (tileSize.x + spacing) * scale;
         var stepY = (tileSize.y + spacing) * scale;
         for (var i = 0; i < tiles.Count; i++)
         {
             var row = i / columns;
-            var inRow = Math.Min(columns, tiles.Count - (row * columns));
+            var inRow = Math.Min(columns, slots - (row * columns));
             var tile = tiles[i];
             tile.AnchorMin = PanelKit.Centre;
             tile.AnchorMax = PanelKit.Centre;

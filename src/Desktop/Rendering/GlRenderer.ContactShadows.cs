@@ -65,22 +65,22 @@ internal sealed partial class GlRenderer
                 continue;
             }
             var color = new Color(0f, 0f, 0f, Maths.Clamp01(strength));
-            _sprites.AddQuad(
+            _context.Sprites.AddQuad(
                 center + new Vector3(-r, 0f, -r),
                 center + new Vector3(r, 0f, -r),
                 center + new Vector3(r, 0f, r),
                 center + new Vector3(-r, 0f, r),
                 color);
         }
-        if (_sprites.VertexCount == 0)
+        if (_context.Sprites.VertexCount == 0)
         {
             return;
         }
-        _sprite.Use();
-        _sprite.Set("uMatrix", viewProjection);
-        _sprite.Set("uTint", Color.White);
-        _sprite.Set("uAlphaOnly", 0);
-        _sprite.Set("uMaskWrite", 0);
+        _context.SpriteProgram.Use();
+        _context.SpriteProgram.Set("uMatrix", viewProjection);
+        _context.SpriteProgram.Set("uTint", Color.White);
+        _context.SpriteProgram.Set("uAlphaOnly", 0);
+        _context.SpriteProgram.Set("uMaskWrite", 0);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, ContactShadowTexture());
         _gl.Disable(EnableCap.CullFace);
@@ -88,8 +88,8 @@ internal sealed partial class GlRenderer
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.Zero, BlendingFactor.One);
-        _sprites.Flush();
-        DrawCalls++;
+        _context.Sprites.Flush();
+        _context.DrawCalls++;
         _lastMaterial = null;
     }
 }

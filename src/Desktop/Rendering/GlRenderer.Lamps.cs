@@ -34,7 +34,7 @@ internal sealed partial class GlRenderer
         }
         if (_lamps.Count > MaxLampsPerCamera)
         {
-            var from = _cameraPosition;
+            var from = _context.CameraPosition;
             _lamps.Sort((a, b) => Vector3.SqrDistance(a.Transform.Position, from).CompareTo(Vector3.SqrDistance(b.Transform.Position, from)));
             _lamps.RemoveRange(MaxLampsPerCamera, _lamps.Count - MaxLampsPerCamera);
         }

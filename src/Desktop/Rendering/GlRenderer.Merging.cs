@@ -183,7 +183,7 @@ internal sealed partial class GlRenderer
     {
         if (_mergedUsed == _mergedMeshes.Count)
         {
-            _mergedMeshes.Add(new MergedMesh(_meshes.CreateDynamic()));
+            _mergedMeshes.Add(new MergedMesh(_context.Meshes.CreateDynamic()));
         }
         var target = _mergedMeshes[_mergedUsed++];
         // Still parts make the same mesh frame after frame: it is then neither written nor sent again.
@@ -233,7 +233,7 @@ internal sealed partial class GlRenderer
         }
         // The rest of the room is degenerate triangles, drawn as nothing.
         indices[n..].Clear();
-        _meshes.UploadDynamic(target.Gpu, vertices, target.VertexRoom, indices);
+        _context.Meshes.UploadDynamic(target.Gpu, vertices, target.VertexRoom, indices);
         target.Remember(items, members, plain);
         return target.Gpu;
     }

@@ -44,7 +44,7 @@ internal sealed partial class GlRenderer
 
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.MaskHandle);
             _gl.ClearColor(0f, 0f, 0f, 0f);
-            ClearTarget(ClearBufferMask.ColorBufferBit);
+            _context.ClearTarget(ClearBufferMask.ColorBufferBit);
             _gl.DepthMask(false);
             _gl.Disable(EnableCap.Blend);
             _gl.Disable(EnableCap.CullFace);
@@ -77,8 +77,8 @@ internal sealed partial class GlRenderer
             _outline.Set("uFillHidden", outline.Mode == OutlineMode.Everywhere ? 1 : 0);
             _gl.ActiveTexture(TextureUnit.Texture0);
             _gl.BindTexture(TextureTarget.Texture2D, target.Mask);
-            DrawFullScreen();
-            DrawCalls++;
+            _context.DrawFullScreen();
+            _context.DrawCalls++;
         }
         _gl.Disable(EnableCap.Blend);
         _gl.DepthMask(true);
@@ -93,12 +93,12 @@ internal sealed partial class GlRenderer
             {
                 continue;
             }
-            var gpu = _meshes.Get(mesh, _frame);
+            var gpu = _context.Meshes.Get(mesh, _context.Frame);
             _mask.Set("uModel", renderer.Transform.LocalToWorld);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
-                DrawMesh(gpu, s);
-                DrawCalls++;
+                _context.DrawMesh(gpu, s);
+                _context.DrawCalls++;
             }
         }
     }

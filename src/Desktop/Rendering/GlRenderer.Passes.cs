@@ -103,7 +103,7 @@ internal sealed partial class GlRenderer
         var effect = material is { Shader: ShaderKind.ImageEffect, IsDestroyed: false };
         _blit.Set("uEffect", effect ? 1 : 0);
         _gl.ActiveTexture(TextureUnit.Texture0 + OverlayUnit);
-        _gl.BindTexture(TextureTarget.Texture2D, _textures.White);
+        _gl.BindTexture(TextureTarget.Texture2D, _context.Textures.White);
         if (effect)
         {
             _blit.Set("uTint", material!.Color);
@@ -117,8 +117,8 @@ internal sealed partial class GlRenderer
                 _gl.BindTexture(TextureTarget.Texture2D, Target(overlay).Color);
             }
         }
-        DrawFullScreen();
-        DrawCalls++;
+        _context.DrawFullScreen();
+        _context.DrawCalls++;
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.DepthMask(true);
     }
@@ -132,12 +132,12 @@ internal sealed partial class GlRenderer
         }
         _debugLines.Clear();
         _debugLines.AddRange(system.Lines);
-        _sprite.Use();
-        _sprite.Set("uMatrix", viewProjection);
-        _sprite.Set("uAlphaOnly", 0);
-        _sprite.Set("uMaskWrite", 0);
-        _sprite.Set("uTint", Color.White);
-        _textures.Bind(null);
+        _context.SpriteProgram.Use();
+        _context.SpriteProgram.Set("uMatrix", viewProjection);
+        _context.SpriteProgram.Set("uAlphaOnly", 0);
+        _context.SpriteProgram.Set("uMaskWrite", 0);
+        _context.SpriteProgram.Set("uTint", Color.White);
+        _context.Textures.Bind(null);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -147,7 +147,7 @@ internal sealed partial class GlRenderer
             {
                 if (line.DepthTest == depthTest)
                 {
-                    _sprites.AddSegment(line.From, line.To, line.Color);
+                    _context.Sprites.AddSegment(line.From, line.To, line.Color);
                 }
             }
             if (depthTest)
@@ -158,9 +158,9 @@ internal sealed partial class GlRenderer
             {
                 _gl.Disable(EnableCap.DepthTest);
             }
-            if (_sprites.Flush(PrimitiveType.Lines))
+            if (_context.Sprites.Flush(PrimitiveType.Lines))
             {
-                DrawCalls++;
+                _context.DrawCalls++;
             }
         }
         _gl.Enable(EnableCap.DepthTest);
@@ -171,7 +171,7 @@ internal sealed partial class GlRenderer
     {
         if (material.GetVolumeTexture(VolumeLighting.Volume) is { IsDestroyed: false } volume)
         {
-            _textures.BindVolume(volume, VolumeUnit);
+            _context.Textures.BindVolume(volume, VolumeUnit);
             _scene.Set("uUseVolume", 1);
             var min = material.GetVector(VolumeLighting.BoxMin);
             var size = material.GetVector(VolumeLighting.BoxSize);

@@ -28,7 +28,6 @@ internal sealed partial class GlRenderer
     private readonly Dictionary<SkinnedMeshRenderer, (Mesh Mesh, int Frame)> _skinned = new(ReferenceEqualityComparer.Instance);
     private List<StaticBatch> _staticBatches = [];
     private int _staticVersion = -1;
-    private Vector3 _cameraPosition;
 
     private void RenderCamera(Camera camera, GlFramebuffer target)
     {
@@ -47,7 +46,7 @@ internal sealed partial class GlRenderer
         _gl.Enable(EnableCap.ScissorTest);
         Clear(camera);
         var viewProjection = camera.ViewProjectionMatrix;
-        _cameraPosition = camera.Transform.Position;
+        _context.CameraPosition = camera.Transform.Position;
         Camera.Current = camera;
         try
         {
@@ -121,7 +120,7 @@ internal sealed partial class GlRenderer
         DrawItems(_blended, stopBeforeQueue: RenderQueue.Overlay);
         DrawSprites(camera, viewProjection);
         DrawDebugLines(viewProjection);
-        DrawWorldUi(camera, viewProjection);
+        _interface.DrawWorld(camera, viewProjection);
         PrepareSceneProgram(viewProjection);
         DrawItems(_blended, fromQueue: RenderQueue.Overlay);
         _gl.DepthMask(true);
@@ -149,7 +148,7 @@ internal sealed partial class GlRenderer
         _gl.ClearColor(c.r, c.g, c.b, camera.TargetTexture is { HasAlpha: true } ? c.a : 1f);
         _gl.DepthMask(true);
         _gl.StencilMask(0xFF);
-        ClearTarget(mask);
+        _context.ClearTarget(mask);
     }
 
     private void DrawSky(Material sky, Matrix4x4 viewProjection)
@@ -165,8 +164,8 @@ internal sealed partial class GlRenderer
         _sky.SetRgb("uBottom", sky.GetColor(SkyMaterials.BottomColor));
         var exponent = sky.GetFloat(SkyMaterials.Exponent);
         _sky.Set("uExponent", exponent > 0f ? exponent : 1f);
-        DrawFullScreen();
-        DrawCalls++;
+        _context.DrawFullScreen();
+        _context.DrawCalls++;
         _gl.DepthMask(true);
         _gl.Enable(EnableCap.CullFace);
         _lastMaterial = null;
@@ -223,10 +222,10 @@ internal sealed partial class GlRenderer
                 {
                     posed = (new Mesh("Skinned " + skinned.Name), -1);
                 }
-                if (posed.Frame != _frame)
+                if (posed.Frame != _context.Frame)
                 {
                     skinned.BakeMesh(posed.Mesh);
-                    posed.Frame = _frame;
+                    posed.Frame = _context.Frame;
                     _skinned[skinned] = posed;
                 }
                 return posed.Mesh;
@@ -248,7 +247,7 @@ internal sealed partial class GlRenderer
             ReceiveShadows = receiveShadows,
             Layer = layer,
             Queue = queue,
-            Distance = Vector3.SqrDistance(bounds.Center, _cameraPosition),
+            Distance = Vector3.SqrDistance(bounds.Center, _context.CameraPosition),
             Overrides = overrides,
         };
         var blended = queue >= RenderQueue.FirstBlended || material.Shader is ShaderKind.Transparent or ShaderKind.Additive or ShaderKind.Overlay;
@@ -278,7 +277,7 @@ internal sealed partial class GlRenderer
         _scene.Set("uShadowStrength", sun?.ShadowStrength ?? 0f);
         _scene.Set("uShadowTexel", new Vector2(1f / StaticShadowMapSize, 1f / StaticShadowMapSize));
         _scene.Set("uShadowNormalOffset", _shadowNormalOffset);
-        _scene.Set("uCameraPosition", _cameraPosition);
+        _scene.Set("uCameraPosition", _context.CameraPosition);
         var fogMode = !RenderSettings.Fog ? 0 : RenderSettings.FogMode switch
         {
             Engine.FogMode.Linear => 1,
@@ -315,7 +314,7 @@ internal sealed partial class GlRenderer
             {
                 continue;
             }
-            var gpu = item.Merged ?? _meshes.Get(item.Mesh, _frame);
+            var gpu = item.Merged ?? _context.Meshes.Get(item.Mesh, _context.Frame);
             ApplyMaterial(item.Material);
             ApplyOverrides(item.Overrides);
             var shadows = _shadowsReady && item.ReceiveShadows && item.Material.Shader != ShaderKind.Unlit ? 1 : 0;
@@ -336,9 +335,9 @@ internal sealed partial class GlRenderer
             {
                 for (var k = 0; k < run; k++)
                 {
-                    _meshes.SetInstance(k, items[i + k].Model);
+                    _context.Meshes.SetInstance(k, items[i + k].Model);
                 }
-                _meshes.UploadInstances(run);
+                _context.Meshes.UploadInstances(run);
                 SetInstanced(1);
             }
             else
@@ -347,10 +346,10 @@ internal sealed partial class GlRenderer
                 _scene.Set("uModel", item.Model);
                 _scene.SetMatrix3("uNormalMatrix", item.Model.Inverse.Transposed);
             }
-            DrawMesh(gpu, item.Submesh, run);
+            _context.DrawMesh(gpu, item.Submesh, run);
 
-            DrawCalls++;
-            Triangles += run * (item.Submesh < gpu.Submeshes.Length ? gpu.Submeshes[item.Submesh].Count / 3 : 0);
+            _context.DrawCalls++;
+            _context.Triangles += run * (item.Submesh < gpu.Submeshes.Length ? gpu.Submeshes[item.Submesh].Count / 3 : 0);
             i += run - 1;
         }
         SetInstanced(0);
@@ -383,7 +382,7 @@ internal sealed partial class GlRenderer
         }
         if (block.GetTexture(Material.MainTextureProperty) is { } texture)
         {
-            _textures.Bind(texture);
+            _context.Textures.Bind(texture);
         }
         _lastMaterial = null;
     }
@@ -408,7 +407,7 @@ internal sealed partial class GlRenderer
         _scene.Set("uColor", material.Color);
         _scene.Set("uTextureTransform", material.MainTextureTransform);
         _scene.Set("uLit", material.Shader is ShaderKind.Lit or ShaderKind.Transparent ? 1 : 0);
-        _textures.Bind(material.MainTexture);
+        _context.Textures.Bind(material.MainTexture);
         ApplyVolume(material);
         var overlay = material.Shader == ShaderKind.Overlay || (material.HasProperty(ZTestProperty) && material.GetFloat(ZTestProperty) == ZTestAlways);
         if (overlay)
@@ -441,7 +440,7 @@ internal sealed partial class GlRenderer
         _staticVersion = GraphicsRegistry.StaticVersion;
         foreach (var old in _staticBatches)
         {
-            _meshes.Release(old.Mesh);
+            _context.Meshes.Release(old.Mesh);
         }
         _staticBatches = StaticBatch.Build(GraphicsRegistry.Renderers);
         _staticShadowDirty = true;

@@ -80,7 +80,7 @@ internal sealed partial class GlRenderer
         if (_staticShadowDirty || moved)
         {
             _staticShadow.Begin();
-            _recording?.Clear(ClearBufferMask.DepthBufferBit);
+            _context.Recording?.Clear(ClearBufferMask.DepthBufferBit);
             foreach (var batch in _staticBatches)
             {
                 if (batch.CastShadows && CastsShadow(batch.Material) && frustum.Intersects(batch.Bounds))
@@ -96,7 +96,7 @@ internal sealed partial class GlRenderer
         {
             _dynamicSignature = signature;
             _dynamicShadow.Begin();
-            _recording?.Clear(ClearBufferMask.DepthBufferBit);
+            _context.Recording?.Clear(ClearBufferMask.DepthBufferBit);
             DrawMovingCasters(frustum);
         }
         _gl.Disable(EnableCap.PolygonOffsetFill);
@@ -140,14 +140,14 @@ internal sealed partial class GlRenderer
             {
                 run++;
             }
-            var gpu = _meshes.Get(first.Mesh, _frame);
+            var gpu = _context.Meshes.Get(first.Mesh, _context.Frame);
             if (run > 1)
             {
                 for (var k = 0; k < run; k++)
                 {
-                    _meshes.SetInstance(k, _casters[i + k].Model);
+                    _context.Meshes.SetInstance(k, _casters[i + k].Model);
                 }
-                _meshes.UploadInstances(run);
+                _context.Meshes.UploadInstances(run);
                 _depth.Set("uInstanced", 1);
             }
             else
@@ -155,8 +155,8 @@ internal sealed partial class GlRenderer
                 _depth.Set("uInstanced", 0);
                 _depth.Set("uModel", first.Model);
             }
-            DrawMesh(gpu, first.Submesh, run);
-            DrawCalls++;
+            _context.DrawMesh(gpu, first.Submesh, run);
+            _context.DrawCalls++;
             i += run - 1;
         }
         _depth.Set("uInstanced", 0);
@@ -201,9 +201,9 @@ internal sealed partial class GlRenderer
 
     private void DrawDepth(Mesh mesh, int submesh, Matrix4x4 model)
     {
-        var gpu = _meshes.Get(mesh, _frame);
+        var gpu = _context.Meshes.Get(mesh, _context.Frame);
         _depth.Set("uModel", model);
-        DrawMesh(gpu, submesh);
-        DrawCalls++;
+        _context.DrawMesh(gpu, submesh);
+        _context.DrawCalls++;
     }
 }

@@ -32,7 +32,7 @@ internal sealed partial class GlRenderer
                 var (sin, cos) = MathF.SinCos(turn);
                 var r = ((right * cos) + (up * sin)) * half;
                 var u = ((up * cos) - (right * sin)) * half;
-                _sprites.AddQuad(center - r - u, center + r - u, center + r + u, center - r + u, p.GetCurrentColor(system));
+                _context.Sprites.AddQuad(center - r - u, center + r - u, center + r + u, center - r + u, p.GetCurrentColor(system));
             }
             begun |= FlushSprites(system.Material, viewProjection, begun);
         }
@@ -73,7 +73,7 @@ internal sealed partial class GlRenderer
             if (sort)
             {
                 var center = local ? matrix.MultiplyPoint3x4(particles[i].Position) : particles[i].Position;
-                _particleDepth[i] = -Vector3.SqrDistance(center, _cameraPosition);
+                _particleDepth[i] = -Vector3.SqrDistance(center, _context.CameraPosition);
             }
         }
         if (sort)
@@ -85,22 +85,22 @@ internal sealed partial class GlRenderer
 
     private bool FlushSprites(Material? material, Matrix4x4 viewProjection, bool begun)
     {
-        if (_sprites.VertexCount == 0)
+        if (_context.Sprites.VertexCount == 0)
         {
             return false;
         }
         if (!begun)
         {
-            _sprite.Use();
-            _sprite.Set("uMatrix", viewProjection);
-            _sprite.Set("uAlphaOnly", 0);
-            _sprite.Set("uMaskWrite", 0);
+            _context.SpriteProgram.Use();
+            _context.SpriteProgram.Set("uMatrix", viewProjection);
+            _context.SpriteProgram.Set("uAlphaOnly", 0);
+            _context.SpriteProgram.Set("uMaskWrite", 0);
             _gl.Disable(EnableCap.CullFace);
             _gl.Enable(EnableCap.DepthTest);
             _gl.DepthMask(false);
         }
-        _sprite.Set("uTint", material?.Color ?? Color.White);
-        _textures.Bind(material?.MainTexture);
+        _context.SpriteProgram.Set("uTint", material?.Color ?? Color.White);
+        _context.Textures.Bind(material?.MainTexture);
         if (material?.Shader == ShaderKind.Additive)
         {
             _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.One);
@@ -109,8 +109,8 @@ internal sealed partial class GlRenderer
         {
             _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         }
-        _sprites.Flush();
-        DrawCalls++;
+        _context.Sprites.Flush();
+        _context.DrawCalls++;
         return true;
     }
 
@@ -162,16 +162,16 @@ internal sealed partial class GlRenderer
     private void AddRibbonPoint(Vector3 point, Vector3 previous, Vector3 next, float width, Color color, float u, bool join)
     {
         var tangent = next - previous;
-        var toCamera = _cameraPosition - point;
+        var toCamera = _context.CameraPosition - point;
         var side = Vector3.Cross(tangent, toCamera);
         side = side.IsZero ? Vector3.Up : Vector3.Normalize(side);
         var half = side * (width * 0.5f);
-        var a = _sprites.AddVertex(point - half, new Vector2(u, 0f), color);
-        var b = _sprites.AddVertex(point + half, new Vector2(u, 1f), color);
+        var a = _context.Sprites.AddVertex(point - half, new Vector2(u, 0f), color);
+        var b = _context.Sprites.AddVertex(point + half, new Vector2(u, 1f), color);
         if (join)
         {
-            _sprites.AddTriangle(a - 2, a - 1, b);
-            _sprites.AddTriangle(a - 2, b, a);
+            _context.Sprites.AddTriangle(a - 2, a - 1, b);
+            _context.Sprites.AddTriangle(a - 2, b, a);
         }
     }
 }

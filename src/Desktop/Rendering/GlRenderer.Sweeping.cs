@@ -28,14 +28,14 @@ internal sealed partial class GlRenderer
         if (renderers < _renderersAtSweep)
         {
             // What the gone renderers drew was drawn last frame, so it is not free yet: swept again once it is.
-            _orphanSweepFrame = _frame + GlMeshCache.EvictOrphanAfterFrames + 1;
+            _orphanSweepFrame = _context.Frame + GlMeshCache.EvictOrphanAfterFrames + 1;
         }
-        var gone = renderers < _renderersAtSweep || _sweepSoon || _frame == _orphanSweepFrame;
+        var gone = renderers < _renderersAtSweep || _sweepSoon || _context.Frame == _orphanSweepFrame;
         var captured = _captured;
         _renderersAtSweep = renderers;
         _sweepSoon = false;
         _captured = false;
-        var periodic = _frame % SweepGap == 0;
+        var periodic = _context.Frame % SweepGap == 0;
         if (!periodic && !gone)
         {
             return;
@@ -45,7 +45,7 @@ internal sealed partial class GlRenderer
             SweepTargets();
             SweepSkinned();
             TrimMergedMeshes();
-            _textures.Sweep(_frame);
+            _context.Textures.Sweep(_context.Frame);
         }
         CollectHeldMeshes();
         // After a capture whatever nothing holds goes now: a level built only for its picture was taken down in the
@@ -53,7 +53,7 @@ internal sealed partial class GlRenderer
         // three levels stood in the driver's memory at once.
         if (captured)
         {
-            if (_meshes.Sweep(_frame, _heldMeshes, orphanFrames: -1) > 0)
+            if (_context.Meshes.Sweep(_context.Frame, _heldMeshes, orphanFrames: -1) > 0)
             {
                 NativeMemory.ReturnFreeMemory();
             }
@@ -61,7 +61,7 @@ internal sealed partial class GlRenderer
         }
         // A level left behind: its copies go before the next level's pile up beside them, and the room they took
         // goes back to the system (the heap keeps what it frees, so it would stay with the process for good).
-        if (_meshes.Sweep(_frame, _heldMeshes) >= LevelSweep)
+        if (_context.Meshes.Sweep(_context.Frame, _heldMeshes) >= LevelSweep)
         {
             NativeMemory.ReturnFreeMemory();
         }
@@ -99,7 +99,7 @@ internal sealed partial class GlRenderer
     {
         for (var i = _mergedMeshes.Count - 1; i >= Math.Max(_mergedPeak, _mergedUsed); i--)
         {
-            _meshes.ReleaseDynamic(_mergedMeshes[i].Gpu);
+            _context.Meshes.ReleaseDynamic(_mergedMeshes[i].Gpu);
             _mergedMeshes.RemoveAt(i);
         }
         _mergedPeak = 0;
@@ -117,7 +117,7 @@ internal sealed partial class GlRenderer
     {
         foreach (var skinned in _skinned.Keys.Where(static r => r.IsDestroyed).ToArray())
         {
-            _meshes.Release(_skinned[skinned].Mesh);
+            _context.Meshes.Release(_skinned[skinned].Mesh);
             _skinned.Remove(skinned);
         }
     }

@@ -16,16 +16,12 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     private readonly GlProgram _mask;
     private readonly GlProgram _sky;
     private readonly GlProgram _outline;
-    private readonly GlProgram _sprite;
     private readonly GlProgram _blit;
-    private readonly GlMeshCache _meshes;
-    private readonly GlTextureCache _textures;
-    private readonly SpriteBatch _sprites;
-    private readonly uint _emptyVao;
+    private readonly GlDrawContext _context;
+    private readonly InterfacePass _interface;
     private readonly Dictionary<RenderTexture, GlFramebuffer> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = [];
     private GlFramebuffer? _screen;
-    private int _frame;
 
     public GlRenderer(GL gl)
     {
@@ -35,12 +31,9 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _mask = new GlProgram(gl, "mask", ShaderSources.DepthVertex, ShaderSources.MaskFragment);
         _sky = new GlProgram(gl, "sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         _outline = new GlProgram(gl, "outline", ShaderSources.FullScreenVertex, ShaderSources.OutlineFragment);
-        _sprite = new GlProgram(gl, "sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
         _blit = new GlProgram(gl, "blit", ShaderSources.FullScreenVertex, ShaderSources.BlitFragment);
-        _meshes = new GlMeshCache(gl);
-        _textures = new GlTextureCache(gl);
-        _sprites = new SpriteBatch(gl);
-        _emptyVao = gl.GenVertexArray();
+        _context = new GlDrawContext(gl);
+        _interface = new InterfacePass(_context);
         _staticShadow = new GlShadowMap(gl, StaticShadowMapSize);
         _dynamicShadow = new GlShadowMap(gl, DynamicShadowMapSize);
         _scene.Use();
@@ -50,8 +43,6 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _scene.Set("uVolume", 3);
         _outline.Use();
         _outline.Set("uMask", 0);
-        _sprite.Use();
-        _sprite.Set("uTexture", 0);
         _blit.Use();
         _blit.Set("uSource", 0);
         _blit.Set("uOverlay", 1);
@@ -60,29 +51,27 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Draw calls of the last frame.</summary>
-    public int DrawCalls { get; private set; }
+    public int DrawCalls => _context.DrawCalls;
 
     /// <summary>Triangles of the last frame.</summary>
-    public int Triangles { get; private set; }
+    public int Triangles => _context.Triangles;
 
     /// <summary>Draws one frame of the current world into the window's framebuffer of this size.</summary>
     public void RenderFrame(int width, int height)
     {
-        _frame++;
-        _textures.BeginFrame(_frame);
-        _textures.MakePendingMipmaps();
-        _textures.DeferMipmaps = true;
-        DrawCalls = 0;
-        Triangles = 0;
+        _context.BeginFrame();
+        _context.Textures.BeginFrame(_context.Frame);
+        _context.Textures.MakePendingMipmaps();
+        _context.Textures.DeferMipmaps = true;
         EnsureScreenTarget(width, height);
         _cameras.Clear();
         foreach (var camera in GraphicsRegistry.Cameras)
         {
             _cameras.Add(camera);
         }
-        StableSort(_cameras, static camera => camera.Depth);
+        StableSort.By(_cameras, static camera => camera.Depth);
         RefreshStaticBatches();
-        CollectUi();
+        _interface.Collect();
         RenderShadows(Camera.Main ?? FirstScreenCamera());
 
         // Cameras that draw into textures go first, so the screen's cameras can show what they drew.
@@ -101,7 +90,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _gl.ColorMask(true, true, true, true);
         _gl.StencilMask(0xFF);
         _gl.ClearColor(0f, 0f, 0f, 1f);
-        ClearTarget(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        _context.ClearTarget(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         foreach (var camera in _cameras)
         {
             if (camera.TargetTexture is null)
@@ -109,13 +98,13 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
                 RenderCameraAndEffects(camera, _screen);
             }
         }
-        DrawScreenUi(width, height);
+        _interface.DrawScreen(width, height);
 
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _screen.Handle);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        _recording?.Blit(width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _context.Recording?.Blit(width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
         SweepResources();
@@ -125,10 +114,10 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
     public void Render(Camera camera)
     {
         // Asked for between frames (a capture during a component's hook): the world may have changed since.
-        _textures.MakePendingMipmaps();
-        _textures.DeferMipmaps = false;
+        _context.Textures.MakePendingMipmaps();
+        _context.Textures.DeferMipmaps = false;
         RefreshStaticBatches();
-        CollectUi();
+        _interface.Collect();
         if (camera.TargetTexture is { } texture)
         {
             RenderCameraAndEffects(camera, Target(texture));
@@ -176,10 +165,7 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _screen?.Dispose();
         _staticShadow.Dispose();
         _dynamicShadow.Dispose();
-        _meshes.Dispose();
-        _textures.Dispose();
-        _sprites.Dispose();
-        _gl.DeleteVertexArray(_emptyVao);
+        _context.Dispose();
         if (_contactShadowTexture != 0)
         {
             _gl.DeleteTexture(_contactShadowTexture);
@@ -189,9 +175,8 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
         _mask.Dispose();
         _sky.Dispose();
         _outline.Dispose();
-        _sprite.Dispose();
         _blit.Dispose();
-        DisposeUi();
+        _interface.Dispose();
     }
 
     private void EnsureScreenTarget(int width, int height)
@@ -225,23 +210,5 @@ internal sealed partial class GlRenderer : IGraphicsDevice, IDisposable
             }
         }
         return null;
-    }
-
-    // An insertion sort: stable, so equal keys keep their order from frame to frame (cameras of equal
-    // depth, canvases of equal order), and without allocation for the few items it sorts.
-    private static void StableSort<T>(List<T> items, Func<T, float> key)
-    {
-        for (var i = 1; i < items.Count; i++)
-        {
-            var item = items[i];
-            var k = key(item);
-            var j = i - 1;
-            while (j >= 0 && key(items[j]) > k)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-            items[j + 1] = item;
-        }
     }
 }

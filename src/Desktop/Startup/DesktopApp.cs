@@ -13,10 +13,12 @@ internal static class DesktopApp
     public const int ExitNoDisplay = 2;
     public const int ExitCrashed = 3;
     public const int ExitBadScene = 4;
+    public const int ExitFolderInUse = 5;
 
     public static int Run(DesktopOptions options)
     {
         World? world = null;
+        DataFolderLock? folderLock = null;
         // Errors on other threads end the process without passing through here; they still leave a report.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
@@ -33,6 +35,13 @@ internal static class DesktopApp
                 Console.Error.WriteLine(failure);
                 return ExitBadScene;
             }
+            // Before anything reads or writes the folder, so a second copy leaves the first one's files alone.
+            folderLock = DataFolderLock.TryAcquire(new DataFolder(options.DataDirectory), out var busy);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine(busy);
+                return ExitFolderInUse;
+            }
             return RunWindow(plan, options, created => world = created);
         }
         catch (Exception exception)
@@ -42,7 +51,9 @@ internal static class DesktopApp
         }
         finally
         {
+            // The world's last flush goes out while the folder is still this copy's.
             world?.Dispose();
+            folderLock?.Dispose();
         }
     }
 
@@ -118,7 +129,8 @@ internal static class DesktopApp
 
     private static void Loop(World world, SdlWindow window, GlRenderer renderer, bool debug)
     {
-        // Being asked to stop (the session ending, Ctrl+C) closes the window like its close button would.
+        // Being asked to stop (the session ending, the terminal closing, Ctrl+C or Ctrl+\) closes the window like
+        // its close button would, so the stored settings get their last flush.
         var stopRequested = false;
         void RequestStop(PosixSignalContext context)
         {
@@ -127,6 +139,8 @@ internal static class DesktopApp
         }
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, RequestStop);
         var input = world.GetSystem<InputSystem>();
         var limiter = new FrameLimiter();
         var screen = Screen.Current;

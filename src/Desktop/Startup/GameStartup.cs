@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowby.Content;
 using Marrowby.Engine;
 using Plinth;
@@ -19,7 +20,12 @@ internal static class GameStartup
     {
         // Information lines are kept and shown only when debugging, so that hours of play keep no chatter.
         var level = options.Debug ? LogLevel.Info : LogLevel.Warning;
-        var log = new MemoryLogSink { MinimumLevel = level, Forward = new ConsoleLogSink { MinimumLevel = level } };
+        var console = new ConsoleLogSink();
+        var log = new MemoryLogSink { Forward = console };
+        // The seed line is written whatever the level, so that any run a player reports can be played again.
+        log.Write(new LogEntry(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Seed {options.Seed}: start with --seed {options.Seed} to play these rounds again.")));
+        log.MinimumLevel = level;
+        console.MinimumLevel = level;
         var setup = MarrowbyGame.CreateSetup(clock: new SystemClock(), seed: options.Seed, logSink: log);
         setup.Scenes.Add(DemoScene.Definition(options.DataDirectory));
         setup.Scenes.Add(PreviewScene.Definition(options.DataDirectory));

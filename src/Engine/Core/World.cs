@@ -129,6 +129,11 @@ public sealed class World : IDisposable
     public void Post(Action action) => _mainThreadQueue.Enqueue(action);
 
     /// <summary>Advances a manual clock by <paramref name="seconds"/> and runs one frame.</summary>
+    /// <remarks>
+    /// Only a <see cref="ManualClock"/> is moved. On any other clock <paramref name="seconds"/> is ignored and
+    /// the frame runs on the real time passed since the last one (often next to none), which start-up checks
+    /// on the wall clock rely on; a test that needs time to move builds its world on a manual clock.
+    /// </remarks>
     public void Step(float seconds)
     {
         if (Time.Clock is ManualClock manual)
@@ -138,7 +143,7 @@ public sealed class World : IDisposable
         RunFrame();
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each on a manual clock.</summary>
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each on a manual clock (see <see cref="Step(float)"/>).</summary>
     public void Step(int frames, float seconds)
     {
         for (var i = 0; i < frames; i++)

@@ -142,7 +142,7 @@ public abstract class Collider : Component
 
     /// <summary>A trigger's last search of the physics tree, kept to tell whether the next one would find the same.</summary>
     [field: NonSerialized]
-    internal PhysicsSystem.TreeHits? TreeHits { get; set; }
+    internal TriggerOverlaps.TreeHits? TreeHits { get; set; }
 
     /// <summary>True when the collider is solid and switched on, as the solver sees it.</summary>
     internal bool IsSolidActive => !_isTrigger && IsActiveAndEnabled;

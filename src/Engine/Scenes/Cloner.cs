@@ -179,6 +179,9 @@ internal static class Cloner
         var type = value.GetType();
         if (type.IsPrimitive || type.IsEnum || value is string || type.IsValueType)
         {
+            // Structs are copied as they stand: a list or array inside one is shared with the original,
+            // and a reference inside one to a part of the copied hierarchy still points at the template.
+            // Keep such references in class fields or in [Serializable] classes, which are copied deeply.
             return value;
         }
         if (map.TryGetValue(value, out var mapped))

@@ -19,4 +19,20 @@ public interface IFileSystem
     void Move(string source, string destination, bool overwrite);
 
     void Delete(string path);
+
+    /// <summary>
+    /// The file's bytes, or null when it holds more than <paramref name="maxBytes"/>. A file that reports no
+    /// size (such as a pipe or a device) reads as empty without being opened, since opening it may never end.
+    /// </summary>
+    byte[]? ReadAtMost(string path, int maxBytes)
+    {
+        var data = ReadAllBytes(path);
+        return data.Length > maxBytes ? null : data;
+    }
+
+    /// <summary>A stream over the file, for readers that keep only part of it in memory.</summary>
+    Stream OpenRead(string path) => new MemoryStream(ReadAllBytes(path), writable: false);
+
+    /// <summary>The paths of the files directly inside <paramref name="folder"/>; none when the system cannot list them.</summary>
+    IReadOnlyList<string> FilesIn(string folder) => [];
 }

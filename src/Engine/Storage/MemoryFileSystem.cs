@@ -75,4 +75,12 @@ public sealed class MemoryFileSystem : IFileSystem
             _files.Remove(path);
         }
     }
+
+    public IReadOnlyList<string> FilesIn(string folder)
+    {
+        lock (_gate)
+        {
+            return [.. _files.Keys.Where(f => string.Equals(Path.GetDirectoryName(f), folder, StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+        }
+    }
 }

@@ -3,17 +3,16 @@ using System.Globalization;
 namespace Marrowby.Engine;
 
 /// <summary>
-/// The one routine that writes files. A write goes to a temporary sibling that is flushed to the disk,
-/// the current file becomes the last good copy, and the new file is renamed into place, so that after a
-/// failure at any step the file reads wholly old or wholly new. A file that fails its check on load or
-/// before a write is set aside under a timestamped name and never overwritten.
+/// The one routine that writes files. A write goes to a temporary sibling that is flushed to the disk, the
+/// current file is copied (not moved) to the last good copy, and the new file is renamed over the current
+/// one, so the file is never absent and after a failure at any step it reads wholly old or wholly new. A file
+/// that fails its check is set aside under a timestamped name and never overwritten, and never becomes the
+/// last good copy. A file that is absent was removed: its last good copy is not brought back in its place.
 /// </summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     /// <summary>Ends the name of the temporary sibling a write goes through.</summary>
     public const string TemporarySuffix = ".tmp";
-
-    private static int _writes;
 
     /// <summary>Suffix of the last good copy.</summary>
     public const string BackupSuffix = ".bak";
@@ -21,15 +20,33 @@ public static class SafeFile
     /// <summary>Marks a file that was set aside because it could not be read.</summary>
     public const string SetAsideMarker = ".unreadable-";
 
+    /// <summary>
+    /// The largest file a read takes. Every file the game writes is far smaller; anything larger (or a link to
+    /// an endless device) is not one of them and is set aside unread.
+    /// </summary>
+    public const int MaxReadBytes = 32 * 1024 * 1024;
+
+    private static readonly WorldLocal<HashSet<string>> Warned = new(static () => new HashSet<string>(StringComparer.Ordinal));
+
+    private static int _writes;
+
     /// <summary>The world's file system service, or the disk.</summary>
     public static IFileSystem CurrentFileSystem => World.CurrentOrNull?.GetService<IFileSystem>() ?? DiskFileSystem.Instance;
 
     /// <summary>
     /// Writes <paramref name="data"/> to <paramref name="path"/>. When <paramref name="isValid"/> is given,
-    /// the current file is checked first: a bad one is set aside instead of replacing the last good copy.
+    /// the current file is checked first: a bad one is set aside instead of becoming the last good copy.
     /// Throws the file system's error when a step fails; the old file is then still in place.
     /// </summary>
     public static void Write(string path, byte[] data, Func<byte[], bool>? isValid = null, IFileSystem? files = null)
+        => WriteChecked(path, data, isValid is null ? null : bytes => isValid(bytes) ? FileCheck.Good : FileCheck.Damaged, files);
+
+    /// <summary>
+    /// Writes <paramref name="data"/> to <paramref name="path"/>, with <paramref name="check"/> saying what the
+    /// current file is: good (kept as the last good copy), stale (replaced) or damaged (set aside). A current
+    /// file that cannot be read is not replaced: the write throws and the old file stays.
+    /// </summary>
+    public static void WriteChecked(string path, byte[] data, Func<byte[], FileCheck>? check, IFileSystem? files = null)
     {
         files ??= CurrentFileSystem;
         var folder = Path.GetDirectoryName(path);
@@ -41,17 +58,7 @@ public static class SafeFile
         try
         {
             files.WriteDurable(temporary, data);
-            if (files.FileExists(path))
-            {
-                if (isValid is not null && !IsReadable(files, path, isValid))
-                {
-                    SetAside(files, path);
-                }
-                else
-                {
-                    files.Move(path, path + BackupSuffix, overwrite: true);
-                }
-            }
+            KeepLastGoodCopy(files, path, check);
             files.Move(temporary, path, overwrite: true);
         }
         catch
@@ -71,6 +78,77 @@ public static class SafeFile
         return string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}-{write}{TemporarySuffix}");
     }
 
+    private static void KeepLastGoodCopy(IFileSystem files, string path, Func<byte[], FileCheck>? check)
+    {
+        var backup = path + BackupSuffix;
+        if (!files.FileExists(path))
+        {
+            // A first write, or one after the file was removed or set aside: a last good copy stays as it is.
+            return;
+        }
+        // Read errors go to the caller: a file that cannot be judged is not replaced.
+        var current = files.ReadAtMost(path, MaxReadBytes);
+        var verdict = current is null ? FileCheck.Damaged : Check(check, current);
+        if (verdict == FileCheck.Damaged)
+        {
+            var aside = SetAside(files, path);
+            Log.Warning($"{path} is damaged; it was set aside as {Path.GetFileName(aside)}.");
+        }
+        else if (verdict == FileCheck.Good)
+        {
+            // Copied through its own temporary, so the current file stays in place until the new one replaces it.
+            var temporary = TemporaryPathOf(backup);
+            TryBackupStep(files, backup, () =>
+            {
+                try
+                {
+                    files.WriteDurable(temporary, current!);
+                    files.Move(temporary, backup, overwrite: true);
+                }
+                catch
+                {
+                    TryDelete(files, temporary);
+                    throw;
+                }
+            });
+        }
+    }
+
+    /// <summary>
+    /// A last good copy that cannot be kept (its name taken by a folder, say) must not block the save itself:
+    /// the main file is still written, and the trouble is said once.
+    /// </summary>
+    private static void TryBackupStep(IFileSystem files, string backup, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (World.CurrentOrNull is null || Warned.Value.Add(backup))
+            {
+                Log.Warning($"The last good copy {backup} could not be kept ({exception.Message}); the file itself is still written.");
+            }
+        }
+    }
+
+    private static FileCheck Check(Func<byte[], FileCheck>? check, byte[] data)
+    {
+        if (check is null)
+        {
+            return FileCheck.Good;
+        }
+        try
+        {
+            return check(data);
+        }
+        catch (Exception)
+        {
+            return FileCheck.Damaged;
+        }
+    }
+
     private static void TryDelete(IFileSystem files, string path)
     {
         try
@@ -82,75 +160,7 @@ public static class SafeFile
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A stray temporary is harmless: nothing reads it.
-        }
-    }
-
-    /// <summary>
-    /// Reads the file, or its last good copy when the file is missing or fails <paramref name="isValid"/>;
-    /// null when neither can be used. Bad files are set aside on the way.
-    /// </summary>
-    public static byte[]? Read(string path, Func<byte[], bool> isValid, IFileSystem? files = null)
-    {
-        files ??= CurrentFileSystem;
-        var main = TryLoad(files, path, isValid);
-        if (main is not null)
-        {
-            return main;
-        }
-        var backup = TryLoad(files, path + BackupSuffix, isValid);
-        if (backup is not null)
-        {
-            Log.Warning($"{path} could not be read; its last good copy was loaded instead.");
-        }
-        return backup;
-    }
-
-    private static byte[]? TryLoad(IFileSystem files, string path, Func<byte[], bool> isValid)
-    {
-        byte[] data;
-        try
-        {
-            if (!files.FileExists(path))
-            {
-                return null;
-            }
-            data = files.ReadAllBytes(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Present but not readable right now: leave it alone, it may be fine later.
-            Log.Warning($"{path} could not be opened: {exception.Message}");
-            return null;
-        }
-        if (Check(isValid, data))
-        {
-            return data;
-        }
-        try
-        {
-            var aside = SetAside(files, path);
-            Log.Warning($"{path} is damaged; it was set aside as {Path.GetFileName(aside)}.");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{path} is damaged and could not be set aside: {exception.Message}");
-        }
-        return null;
-    }
-
-    private static bool IsReadable(IFileSystem files, string path, Func<byte[], bool> isValid)
-        => Check(isValid, files.ReadAllBytes(path));
-
-    private static bool Check(Func<byte[], bool> isValid, byte[] data)
-    {
-        try
-        {
-            return isValid(data);
-        }
-        catch (Exception)
-        {
-            return false;
+            // A stray temporary is harmless: nothing reads it, and the next start clears it.
         }
     }
 

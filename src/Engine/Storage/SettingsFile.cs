@@ -13,6 +13,10 @@ namespace Marrowby.Engine;
 internal static class SettingsFile
 {
     private const string Magic = "marrowby-settings";
+
+    // A file of any other version is refused but never set aside or written over (a newer game's file must
+    // survive a run of an older one). So a new version must come with a reader of version 1 that moves its
+    // values over: bumping the number alone would leave every player's progress behind.
     private const int Version = 1;
 
     public static byte[] Encode(IReadOnlyDictionary<string, SettingValue> values)
@@ -32,6 +36,20 @@ internal static class SettingsFile
     }
 
     public static bool IsValid(byte[] data) => TryDecode(data, out _);
+
+    /// <summary>Whether the data is a settings file of a version this game does not read, and which.</summary>
+    public static bool IsOtherVersion(byte[] data, out int version)
+    {
+        version = 0;
+        var newline = Array.IndexOf(data, (byte)'\n');
+        if (newline < 0)
+        {
+            return false;
+        }
+        var header = Encoding.UTF8.GetString(data, 0, newline).Split(' ');
+        return header.Length >= 2 && header[0] == Magic
+            && int.TryParse(header[1], NumberStyles.None, CultureInfo.InvariantCulture, out version) && version != Version;
+    }
 
     public static bool TryDecode(byte[] data, out Dictionary<string, SettingValue> values)
     {

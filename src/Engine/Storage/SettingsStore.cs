@@ -9,6 +9,9 @@ public sealed class SettingsStore
     private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly IFileSystem _files;
 
+    // Why saves are refused, or null: a file that could not be read must not be replaced by what was not in it.
+    private string? _refused;
+
     /// <summary>A store backed by <paramref name="path"/> (or by nothing when null), loaded at once.</summary>
     public SettingsStore(string? path, IFileSystem? files = null)
     {
@@ -72,8 +75,9 @@ public sealed class SettingsStore
     }
 
     /// <summary>
-    /// Writes the settings now. Throws the file system's error when the write fails; the file on disk is
-    /// then unchanged and the values stay in memory, still marked unsaved.
+    /// Writes the settings now. Throws the file system's error when the write fails, or an
+    /// <see cref="IOException"/> when the file could not be read at load and so is kept as it is; the file on
+    /// disk is then unchanged and the values stay in memory, still marked unsaved.
     /// </summary>
     public void Save()
     {
@@ -81,6 +85,10 @@ public sealed class SettingsStore
         {
             IsDirty = false;
             return;
+        }
+        if (_refused is not null)
+        {
+            throw new IOException(_refused);
         }
         var version = Version;
         SafeFile.Write(Path, SettingsFile.Encode(_values), SettingsFile.IsValid, _files);
@@ -96,13 +104,27 @@ public sealed class SettingsStore
         {
             return;
         }
-        var data = SafeFile.Read(Path, SettingsFile.IsValid, _files);
-        if (data is not null && SettingsFile.TryDecode(data, out var values))
+        // A file of another version is not damaged: it is read as such, not set aside.
+        var read = SafeFile.Load(Path, static d => SettingsFile.IsValid(d) || SettingsFile.IsOtherVersion(d, out _), _files);
+        if (read.Outcome == ReadOutcome.Unreadable)
+        {
+            _refused = $"{Path} could not be read at start, so it is left as it is";
+        }
+        if (read.Data is not { } data)
+        {
+            return;
+        }
+        if (SettingsFile.TryDecode(data, out var values))
         {
             foreach (var (key, value) in values)
             {
                 _values[key] = value;
             }
+        }
+        else if (SettingsFile.IsOtherVersion(data, out var version))
+        {
+            _refused = $"{Path} holds settings of version {version}, which this game cannot read, so it is left as it is";
+            Log.Warning(_refused + "; the game starts with default settings and does not save them.");
         }
     }
 

@@ -61,7 +61,11 @@ public class FormulaSection : AFormulaPiece
 
     public virtual double _GetValue() => _GetPiecesValue();
 
-    /// <summary>An operator takes the next piece's value with the total so far; a leading value starts the total.</summary>
+    /// <summary>
+    /// An operator takes the next piece's value with the total so far; a leading value starts the total.
+    /// The walk visits every piece, so an operator right after an operator (2*-3) still acts: the first
+    /// takes the operator's value 0, the second then applies to the total.
+    /// </summary>
     public virtual double _GetPiecesValue()
     {
         var total = 0d;
@@ -74,7 +78,7 @@ public class FormulaSection : AFormulaPiece
                 {
                     continue;
                 }
-                var next = Pieces[++i]?.Value ?? 0d;
+                var next = Pieces[i + 1]?.Value ?? 0d;
                 total = op.Operator == FormulaOperator.Not
                     ? FormulaOperatorUtils.Operate(op.Operator, next)
                     : FormulaOperatorUtils.Operate(op.Operator, total, next);

@@ -63,7 +63,11 @@ public sealed class Pool : Component
         return copy;
     }
 
-    /// <summary>The most recently pooled waiting <typeparamref name="T"/>, active again under <paramref name="parent"/>; none when none waits.</summary>
+    /// <summary>
+    /// The most recently pooled waiting <typeparamref name="T"/>, active again under <paramref name="parent"/>;
+    /// none when none waits. A copy that outside code destroyed, or asked to destroy this frame, is taken
+    /// out and none is answered, so the caller makes a fresh copy instead of reviving one about to vanish.
+    /// </summary>
     public T? UnpoolInstance<T>(Transform? parent)
         where T : EngineObject
     {
@@ -74,6 +78,10 @@ public sealed class Pool : Component
         }
         var copy = (T)pooleds[index];
         pooleds.RemoveAt(index);
+        if (IsGoing(copy))
+        {
+            return null;
+        }
         if (SceneObjectOf(copy) is { } sceneObject && sceneObject.Exists())
         {
             sceneObject.Transform.SetParent(parent, keepWorldPose: true);
@@ -110,6 +118,23 @@ public sealed class Pool : Component
         Component component => component.SceneObject,
         _ => null,
     };
+
+    // Destruction asked for this frame lands at its end, on the copy or on any object above it.
+    private static bool IsGoing(EngineObject o)
+    {
+        if (!o.Exists() || o.IsDestroyPending)
+        {
+            return true;
+        }
+        for (var t = SceneObjectOf(o)?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.IsDestroyPending)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private static bool DestroyNow(EngineObject o)
     {

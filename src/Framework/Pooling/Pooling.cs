@@ -36,15 +36,8 @@ public static class Pooling
             Log.Error($"Cannot find or create pool for {template}");
             return null;
         }
-        // A waiting copy destroyed by outside code is skipped and a fresh one made.
-        while (pool!.UnpoolInstance<T>(parent) is { } reused)
-        {
-            if (reused.Exists())
-            {
-                return reused;
-            }
-        }
-        return pool.CreateInstance<T>(parent);
+        // A waiting copy destroyed by outside code is dropped and a fresh one made; older waiting copies stay.
+        return pool!.UnpoolInstance<T>(parent) ?? pool.CreateInstance<T>(parent);
     }
 
     /// <summary>Returns a copy to its pool. The template itself is refused with an error; an object no pool made, silently.</summary>

@@ -42,9 +42,10 @@ public class DataSaver<T> : DataSaver
         return true;
     }
 
+    /// <summary>The record, or the default when there is no file (never saved, or removed: its last good copy is not used then).</summary>
     public T? LoadData()
     {
-        if (!SafeFile.CurrentFileSystem.FileExists(filePath) && !SafeFile.CurrentFileSystem.FileExists(filePath + SafeFile.BackupSuffix))
+        if (!SafeFile.CurrentFileSystem.FileExists(filePath))
         {
             Log.Info("No file to load data");
             return default;
@@ -54,12 +55,16 @@ public class DataSaver<T> : DataSaver
         return data;
     }
 
+    /// <summary>Deletes the file, and its last good copy with it, so that nothing of the record comes back.</summary>
     public void RemoveData()
     {
         var files = SafeFile.CurrentFileSystem;
-        if (files.FileExists(filePath))
+        foreach (var path in new[] { filePath, filePath + SafeFile.BackupSuffix })
         {
-            files.Delete(filePath);
+            if (files.FileExists(path))
+            {
+                files.Delete(path);
+            }
         }
         Log.Info("Removed data at " + filePath);
     }
@@ -87,8 +92,9 @@ public class DataSaver<T> : DataSaver
             var bytes = SafeFile.Read(filePath, IsBinaryRecord);
             return bytes is null ? default : JsonSerializer.Deserialize<T>(bytes.AsSpan(8), serializer);
         }
-        catch (Exception exception) when (exception is JsonException or IOException or NotSupportedException)
+        catch (Exception)
         {
+            // Whatever the bytes or the record's own members throw, this reader answers the default.
             return default;
         }
     }
@@ -103,8 +109,9 @@ public class DataSaver<T> : DataSaver
             SafeFile.Write(filePath, encode());
             return true;
         }
-        catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
+            // A record's own getter may throw anything while it is serialized; the save fails, the game goes on.
             Log.Error($"Could not write {filePath}: {exception.Message}");
             return false;
         }
@@ -112,8 +119,7 @@ public class DataSaver<T> : DataSaver
 
     private T? ReadJson(Func<byte[], T?> parse)
     {
-        var files = SafeFile.CurrentFileSystem;
-        if (!files.FileExists(filePath) && !files.FileExists(filePath + SafeFile.BackupSuffix))
+        if (!SafeFile.CurrentFileSystem.FileExists(filePath))
         {
             return default;
         }

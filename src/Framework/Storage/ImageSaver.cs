@@ -7,11 +7,16 @@ public sealed class ImageSaver
 {
     private readonly string folderPath;
 
-    /// <summary>A folder below the data folder; a name that would leave it is refused.</summary>
+    /// <summary>
+    /// A folder below the data folder, or the folder a rooted <paramref name="path"/> names (the caller's own
+    /// choice); a relative path that would leave the data folder is refused.
+    /// </summary>
     public ImageSaver(string? path)
     {
         var data = DataSaver.GetDataFolder();
-        folderPath = path is null ? data : Path.Combine(data, DataSaver.CheckedName(data, path));
+        folderPath = path is null ? data
+            : Path.IsPathRooted(path) ? path
+            : Path.Combine(data, DataSaver.CheckedName(data, path));
     }
 
     public string FolderPath => folderPath;

@@ -108,11 +108,8 @@ public static partial class TimeManager
         var state = Current.Value;
         var scale = TimeScale;
         GameTime.Scale = scale;
-        // At scale 0 no fixed steps run anyway; a zero step would only lose the base rate.
-        if (scale > 0f)
-        {
-            GameTime.FixedDelta = scale / state.DefaultFixedTimestep;
-        }
+        // The base rate is kept apart, so a zero step at scale 0 (which runs no fixed steps) loses nothing.
+        GameTime.FixedDelta = scale / state.DefaultFixedTimestep;
     }
 
     private static void Expire(TimeEntry entry)

@@ -34,13 +34,14 @@ public sealed partial class CameraLift
             if (free >= need)
             {
                 _wait = SearchGap;
+                _goalFree = free;
                 return i;
             }
 
             var score = free - (Cost(rise, swing) * MetresPerDegree) + (i == _goal ? Stickiness : 0f);
             if (score > bestScore)
             {
-                (best, bestScore) = (i, score);
+                (best, bestScore, _goalFree) = (i, score, free);
             }
         }
 

@@ -55,6 +55,12 @@ public sealed partial class CameraLift : Component
     /// <summary>Metres of room the present pose is given ahead of the others when none has room enough.</summary>
     private const float Stickiness = 0.1f;
 
+    /// <summary>
+    /// Metres of boom below which a turn on its way is cut short and the boom jumps to its goal: turning through a wall
+    /// would pull the camera up against the player's head for the rest of the turn.
+    /// </summary>
+    private const float CutBelow = 0.7f;
+
     public FollowPlayer? followPlayer;
     public CameraCollider? boom;
 
@@ -85,6 +91,10 @@ public sealed partial class CameraLift : Component
     [NonSerialized]
     private int _goal;
 
+    /// <summary>Free boom along the goal pose when it was chosen, metres.</summary>
+    [NonSerialized]
+    private float _goalFree;
+
     /// <summary>Frames left before the next search.</summary>
     [NonSerialized]
     private int _wait;
@@ -109,6 +119,7 @@ public sealed partial class CameraLift : Component
         {
             Rise = Swing = 0f;
             _goal = _wait = 0;
+            _goalFree = 0f;
             lift.LocalRotation = Quaternion.Identity;
             return;
         }
@@ -132,6 +143,11 @@ public sealed partial class CameraLift : Component
         float dt = GameTime.Delta;
         Rise = Turn(Rise, rise, dt);
         Swing = Turn(Swing, swing, dt);
+        if (_goalFree > CutBelow && (MathF.Abs(Rise - rise) > 1f || MathF.Abs(Swing - swing) > 1f)
+            && boom.FreeBoomAlong(-(Pose(pitch, yaw, Rise, Swing) * Vector3.Forward), boom.dis_max) < CutBelow)
+        {
+            (Rise, Swing) = (rise, swing);
+        }
         lift.Rotation = Pose(pitch, yaw, Rise, Swing);
     }
 

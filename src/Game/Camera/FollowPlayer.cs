@@ -44,6 +44,10 @@ public partial class FollowPlayer : Singleton<FollowPlayer>
     public Vector3 cameraTargetPosition;
     public float positionChangeTimer;
 
+    /// <summary>The rig camera's own lens, taken on the first frame.</summary>
+    [NonSerialized]
+    private LensSettings? _ownLens;
+
     public override void Init()
     {
     }
@@ -135,10 +139,15 @@ public partial class FollowPlayer : Singleton<FollowPlayer>
         trans = Transform;
         _camera = cam?.GetComponent<Camera>();
         _touchField ??= UIManager.Instance?.touchField;
+        if (_camera is not null)
+        {
+            _ownLens = new LensSettings(_camera.FieldOfView, _camera.OrthographicSize, _camera.NearClipPlane, _camera.FarClipPlane);
+        }
     }
 
     protected override void OnFrame()
     {
+        RestoreLens();
         if (CamType is CameraType.ThirdView or CameraType.FirstView)
         {
             FollowAndOrbit();
@@ -150,6 +159,27 @@ public partial class FollowPlayer : Singleton<FollowPlayer>
         else
         {
             TiltBoom(BoomTilt);
+        }
+    }
+
+    /// <summary>
+    /// A virtual camera that took the view (a win shot) leaves its lens on the camera when it lets go; while no virtual
+    /// camera holds the view, the rig's own lens is put back, so that the follow camera's near plane and field of view
+    /// stay the ones its collision checks are made for.
+    /// </summary>
+    private void RestoreLens()
+    {
+        if (_camera is null || _ownLens is not { } lens || VirtualCamera.Live is not null)
+        {
+            return;
+        }
+
+        _camera.FieldOfView = lens.FieldOfView;
+        _camera.NearClipPlane = lens.NearClipPlane;
+        _camera.FarClipPlane = lens.FarClipPlane;
+        if (!_camera.Orthographic)
+        {
+            _camera.OrthographicSize = lens.OrthographicSize;
         }
     }
 

@@ -15,6 +15,9 @@ public class PlayerEndGameCamera : Component
     public bool useSmootTransition = true;
     public float transitionDuration = 2f;
 
+    /// <summary>Metres of room the lens needs round a spot: the ball round its near plane and a little.</summary>
+    private const float LensRoom = 0.35f;
+
     /// <summary>Takes the win shot.</summary>
     public void OnWin()
     {
@@ -22,6 +25,12 @@ public class PlayerEndGameCamera : Component
         {
             Log.Warning("Win Camera hoặc Player chưa được gán!");
             return;
+        }
+
+        if (Camera.Main is { } main)
+        {
+            // The shot takes over the game camera's lens, so that the view keeps its width and the lens's room check holds.
+            winCamera.Lens = new LensSettings(main.FieldOfView, main.OrthographicSize, main.NearClipPlane, main.FarClipPlane);
         }
 
         var cameraTransform = winCamera.Transform;
@@ -47,7 +56,10 @@ public class PlayerEndGameCamera : Component
         FollowPlayer.Instance?.ResetCam();
     }
 
-    /// <summary>The first candidate with a clear line to the player, else the first.</summary>
+    /// <summary>
+    /// The first candidate with room for the lens and a clear line to the player, else the first: a line can be clear
+    /// from a spot inside a wall, since a ray does not meet the wall it starts in.
+    /// </summary>
     internal Vector3 ChooseSpot()
     {
         var p = player!.Position;
@@ -67,7 +79,7 @@ public class PlayerEndGameCamera : Component
         ];
         foreach (var spot in candidates)
         {
-            if (IsClear(spot, p))
+            if (HasRoom(spot) && IsClear(spot, p))
             {
                 return spot;
             }
@@ -88,6 +100,20 @@ public class PlayerEndGameCamera : Component
         }
 
         return hit.Collider is { } c && c.Transform.IsChildOf(player!);
+    }
+
+    // Whether the lens fits at the spot: nothing solid but the player within its reach.
+    private bool HasRoom(Vector3 spot)
+    {
+        foreach (var near in Physics.OverlapSphere(spot, LensRoom, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+        {
+            if (!near.Transform.IsChildOf(player!))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private Quaternion LookAtPlayer(Vector3 from)

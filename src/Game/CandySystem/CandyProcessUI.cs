@@ -107,7 +107,7 @@ public class CandyProcessUI : Component
     public void StartProcessing()
     {
         var candy = currentTargetCandy;
-        if (candy is null || candy.IsDestroyed)
+        if (candy is null || candy.IsGone)
         {
             return;
         }

@@ -12,6 +12,14 @@ public abstract class CollectibleBase : Component, ICollectible
     /// <summary>How long a timed highlight lasts.</summary>
     public float TimeOutline = 30f;
 
+    private bool _taken;
+
+    /// <summary>
+    /// True once the collectible was taken or its object is on its way out. Destruction marks the scene object,
+    /// not this component, so both are asked: a collectible taken earlier in the same frame is already gone.
+    /// </summary>
+    public bool IsGone => _taken || IsDestroyed || IsDestroyPending || SceneObject.IsDestroyed || SceneObject.IsDestroyPending;
+
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
@@ -21,6 +29,18 @@ public abstract class CollectibleBase : Component, ICollectible
 
     /// <inheritdoc />
     public abstract void ProcessComplete();
+
+    /// <summary>Marks the collectible taken; false when it was taken or destroyed already, so it counts once.</summary>
+    protected bool TryTake()
+    {
+        if (IsGone)
+        {
+            return false;
+        }
+
+        _taken = true;
+        return true;
+    }
 
     /// <summary>
     /// Highlight on or off. Every switch-on starts its own switch-off, so the highlight ends

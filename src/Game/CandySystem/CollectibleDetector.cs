@@ -78,7 +78,7 @@ public abstract class CollectibleDetector<T> : Component
         foreach (var collider in _overlaps.Sphere(origin, detectionRadius, candyLayerMask))
         {
             var item = collider.GetComponentInParent<T>();
-            if (item is null || item.IsDestroyPending)
+            if (item is null || item.IsGone)
             {
                 continue;
             }

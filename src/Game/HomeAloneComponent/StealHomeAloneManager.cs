@@ -118,11 +118,26 @@ public class StealHomeAloneManager : Singleton<StealHomeAloneManager>
     /// </summary>
     public void RevivePlayer()
     {
-        UIManager.Instance?.uiHomeAloneMain?.Show();
+        ShowHudAgain();
         player?.Revive();
         if (bossThiefController is not null && bossThiefController.IsDie)
         {
             WinGame();
+        }
+    }
+
+    // The lose panel hid the HUD, and a panel that switches its object off when hidden stays off under a plain
+    // show; switched on again, the HUD's enable hook binds its pick-up and throw controls afresh.
+    private static void ShowHudAgain()
+    {
+        var hud = UIManager.Instance?.uiHomeAloneMain;
+        if (hud?.uiPanel is { } panel)
+        {
+            panel.ExecuteShow(false);
+        }
+        else
+        {
+            hud?.Show();
         }
     }
 }

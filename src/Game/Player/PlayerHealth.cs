@@ -3,7 +3,8 @@ using Marrowby.Engine;
 
 /// <summary>
 /// Reacts to the level's hazard volumes: traps kill, falling off the map kills after a moment, and the
-/// destination freezes the player in the win pose. Volumes do nothing while they are disarmed.
+/// destination freezes the player in the win pose. Volumes do nothing while they are disarmed, and no hazard
+/// kills a player who has won, so a lose panel never opens over the win panel.
 /// </summary>
 public class PlayerHealth : Component, ICollisionListener
 {
@@ -28,7 +29,7 @@ public class PlayerHealth : Component, ICollisionListener
     public void OnTriggerEnter(Collider other)
     {
         var p = player;
-        if (p is null || p.isCannotMove || p.isDie || !isTrigger || (p.Damageable?.HasSheild ?? false))
+        if (p is null || p.isCannotMove || p.isDie || p.isWin || !isTrigger || (p.Damageable?.HasSheild ?? false))
         {
             return;
         }
@@ -57,7 +58,7 @@ public class PlayerHealth : Component, ICollisionListener
     public void OnTriggerStay(Collider other)
     {
         var p = player;
-        if (p is null || p.isCannotMove || p.isDie || !isTrigger)
+        if (p is null || p.isCannotMove || p.isDie || p.isWin || !isTrigger)
         {
             return;
         }
@@ -75,6 +76,12 @@ public class PlayerHealth : Component, ICollisionListener
     private System.Collections.IEnumerator FallDeath(Player p)
     {
         yield return WaitUtils.Wait0p5Sec;
+        if (p.isWin)
+        {
+            // The round was won during the fall.
+            yield break;
+        }
+
         DieByHazard(p);
         p.isCannotMove = true;
         p.isMove = false;
@@ -84,7 +91,7 @@ public class PlayerHealth : Component, ICollisionListener
     // A hazard death ends the round like any other: the lose panel opens once, for the death that happened.
     private static void DieByHazard(Player p)
     {
-        if (p.isDie)
+        if (p.isDie || p.isWin)
         {
             return;
         }

@@ -274,7 +274,7 @@ public partial class PoisonController
     {
         if (GameManager.Instance?.playerProfile is { } profile)
         {
-            profile.StarAmount += star;
+            profile.AddStar(star);
         }
     }
 

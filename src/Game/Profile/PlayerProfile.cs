@@ -72,6 +72,18 @@ public class PlayerProfile
         }
     }
 
+    /// <summary>Adds earned candy; the balance stops at the largest int instead of wrapping negative.</summary>
+    public void AddCandy(int amount) => CandyAmount = Saturated(_candyAmount, amount);
+
+    /// <summary>Adds earned money; the balance stops at the largest int instead of wrapping negative.</summary>
+    public void AddMoney(int amount) => MoneyAmount = Saturated(_moneyAmount, amount);
+
+    /// <summary>Adds earned stars; the balance stops at the largest int instead of wrapping negative.</summary>
+    public void AddStar(int amount) => StarAmount = Saturated(_starAmount, amount);
+
+    /// <summary>The sum, held within the int range at either end.</summary>
+    public static int Saturated(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
+
     /// <summary>Writes all five values; the engine flushes stored settings by itself.</summary>
     public void Save()
     {

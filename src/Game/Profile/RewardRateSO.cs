@@ -39,13 +39,13 @@ public class RewardRateSO : ConfigAsset
         switch (reward.rewardType)
         {
             case RewardType.Candy:
-                manager.playerProfile.CandyAmount += reward.quantity;
+                manager.playerProfile.AddCandy(reward.quantity);
                 break;
             case RewardType.Valuable:
-                manager.playerProfile.MoneyAmount += reward.quantity;
+                manager.playerProfile.AddMoney(reward.quantity);
                 break;
             case RewardType.Star:
-                manager.playerProfile.StarAmount += reward.quantity;
+                manager.playerProfile.AddStar(reward.quantity);
                 break;
             case RewardType.Skin:
                 manager.shopProfile.UnlockSkin(skinType);

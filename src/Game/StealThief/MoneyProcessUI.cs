@@ -95,7 +95,7 @@ public class MoneyProcessUI : Component
     public void StartProcessing()
     {
         var money = currentMoneytarget;
-        if (money is null || money.IsDestroyed)
+        if (money is null || money.IsGone)
         {
             return;
         }

@@ -92,7 +92,11 @@ public class ThrowableObject : Component, ICollisionListener
         throwTime = GameTime.Time;
         SetPhysicsEnabled(true);
         ActiveTraill(true);
-        Transform.SetParent(null, keepWorldPose: true);
+        // Placed from the hand's pose as it stands now: the prop's own world pose may still be the one from before
+        // the hand last moved.
+        var (position, rotation) = (LaunchPosition, Transform.Parent is { } hand ? hand.Rotation * Transform.LocalRotation : Transform.Rotation);
+        Transform.SetParent(null, keepWorldPose: false);
+        Transform.SetPositionAndRotation(position, rotation);
         if (owner?.GetComponent<Collider>() is { } ownerCollider && col is not null)
         {
             Physics.IgnoreCollision(col, ownerCollider, true);
@@ -183,6 +187,10 @@ public class ThrowableObject : Component, ICollisionListener
     }
 
     public bool IsAlreadyOwner() => owner is not null;
+
+    /// <summary>Where a throw starts: the prop's place in the hand that holds it, or where it is.</summary>
+    public Vector3 LaunchPosition => Transform.Parent is { } hand ? hand.TransformPoint(Transform.LocalPosition) : Transform.Position;
+
 
     public void SetOwner(SceneObject? newOwner) => owner = newOwner;
 

@@ -116,11 +116,11 @@ public partial class LosePanel
         var profile = GameManager.Instance?.playerProfile;
         if (round?.player is { } player && profile is not null)
         {
-            profile.CandyAmount += player.CandyEarned;
+            profile.AddCandy(player.CandyEarned);
         }
         if (thief?.moneyManager is { } money && profile is not null)
         {
-            profile.MoneyAmount += money.MoneyCur;
+            profile.AddMoney(money.MoneyCur);
         }
     }
 }

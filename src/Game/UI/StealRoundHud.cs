@@ -283,10 +283,25 @@ public abstract class StealRoundHud : BaseUI
         txtTime.Value = _shownTime;
     }
 
-    /// <summary>Shows the frame rate; formats only when the number changes or the text was written elsewhere.</summary>
+    /// <summary>
+    /// Shows the frame rate while the game runs for debugging (its debug panel exists), and hides the counter
+    /// otherwise: it is a figure for whoever tunes the game, not for a player. Formats only when the number
+    /// changes or the text was written elsewhere.
+    /// </summary>
     protected void ShowFps(int fps)
     {
-        if (txtFps is null || (_shownFpsText is not null && fps == _shownFps && ReferenceEquals(txtFps.Value, _shownFpsText)))
+        if (txtFps is null)
+        {
+            return;
+        }
+
+        var debugging = DebugOptionsPanel.Current is not null;
+        if (txtFps.SceneObject.ActiveSelf != debugging)
+        {
+            txtFps.SceneObject.SetActive(debugging);
+        }
+
+        if (!debugging || (_shownFpsText is not null && fps == _shownFps && ReferenceEquals(txtFps.Value, _shownFpsText)))
         {
             return;
         }

@@ -100,13 +100,13 @@ public partial class WinPanel
         switch (RoundAnalytics.PlayType)
         {
             case GamePlayType.StealThief:
-                profile.MoneyAmount += amount;
+                profile.AddMoney(amount);
                 break;
             case GamePlayType.StealCandy:
-                profile.CandyAmount += amount;
+                profile.AddCandy(amount);
                 break;
             default:
-                profile.StarAmount += amount;
+                profile.AddStar(amount);
                 break;
         }
     }

@@ -19,7 +19,7 @@ public static partial class GraphDrawer
         var plot = layout.Plot;
         var mapped = layout.Mapped;
         var (xMin, xMax) = (graph.xAxis.min, graph.xAxis.max);
-        double XAt(float px) => xMin + ((xMax - xMin) * MathUtils.InverseLerpUnclamped(mapped.XMin, mapped.XMax, (double)px));
+        double XAt(double px) => xMin + ((xMax - xMin) * MathUtils.InverseLerpUnclamped(mapped.XMin, mapped.XMax, px));
         var from = channel.MinX ?? XAt(plot.XMin);
         var to = channel.MaxX ?? XAt(plot.XMax);
         var strip = new List<Vector2>();
@@ -49,7 +49,7 @@ public static partial class GraphDrawer
     }
 
     // The x values to sample: whole natural steps over the axis, or one every few pixels across the plot area.
-    private static IEnumerable<double> Samples(Graph graph, Rect plot, Func<float, double> xAt)
+    private static IEnumerable<double> Samples(Graph graph, Rect plot, Func<double, double> xAt)
     {
         if (graph.useNaturalStep)
         {
@@ -67,9 +67,15 @@ public static partial class GraphDrawer
             }
             yield break;
         }
-        for (var px = plot.XMin; px <= plot.XMax; px += XPixelStep)
+        if (!(plot.XMax >= plot.XMin))
         {
-            yield return xAt(px);
+            yield break;
+        }
+        // Counted in whole samples: a float pixel that grows by the step stops moving far from the origin.
+        var samples = (long)Math.Floor(((double)plot.XMax - plot.XMin) / XPixelStep);
+        for (var i = 0L; i <= samples; i++)
+        {
+            yield return xAt(plot.XMin + (i * (double)XPixelStep));
         }
     }
 

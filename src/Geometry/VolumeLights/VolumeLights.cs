@@ -12,10 +12,7 @@ public partial class VolumeLights : Component
     /// <summary>From this many voxels on, lights are grouped into regions and empty space is skipped.</summary>
     public const int RegionThreshold = 100_000;
 
-    /// <summary>Most voxels a volume may have on one axis.</summary>
-    public const int MaxAxisResolution = 1024;
-
-    /// <summary>Most voxels a whole volume may have.</summary>
+    /// <summary>Most voxels a whole volume may have; one long axis alone is fine, the bake refuses the total.</summary>
     public const long MaxVoxels = 256L * 256L * 256L;
 
     /// <summary>How long region boxes stay on screen after a bake.</summary>
@@ -80,7 +77,7 @@ public partial class VolumeLights : Component
                 return 1;
             }
             var count = Math.Ceiling((double)extent / step);
-            return double.IsNaN(count) ? 1 : (int)Math.Clamp(count, 1d, MaxAxisResolution);
+            return double.IsNaN(count) ? 1 : (int)Math.Clamp(count, 1d, int.MaxValue);
         }
         return new Vector3Int(Axis(size.x, voxel.x), Axis(size.y, voxel.y), Axis(size.z, voxel.z));
     }

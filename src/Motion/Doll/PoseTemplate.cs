@@ -16,7 +16,7 @@ public sealed class PoseTemplate
 
     /// <summary>
     /// Samples the clip on a copy of <paramref name="go"/> made beside it and reads the pose off the copy. The
-    /// copy is removed at once, before any physics step can see its bodies.
+    /// copy is switched off at once, so no physics step sees its bodies, and destroyed at the end of the frame.
     /// </summary>
     public Pose CreateFromAnimation(SceneObject go)
     {
@@ -32,7 +32,10 @@ public sealed class PoseTemplate
         }
         finally
         {
-            EngineObject.DestroyImmediate(copy);
+            // Destroyed at the end of the frame, like any play-time destruction, so a caller inside a
+            // physics or lifecycle callback never sees the hierarchy change under it.
+            copy.SetActive(false);
+            EngineObject.Destroy(copy);
         }
     }
 

@@ -62,7 +62,8 @@ public static class Interpolator
         where PT : ALinked3DPoint<PT>
     {
         var count = points.Count;
-        if ((index < 0f && !clamped) || index >= count || float.IsNaN(index))
+        // An empty list has no place at any index, a clamped negative one included.
+        if (count == 0 || (index < 0f && !clamped) || index >= count || float.IsNaN(index))
         {
             return null;
         }

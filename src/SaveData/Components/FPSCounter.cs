@@ -4,8 +4,9 @@ using Marrowby.Engine;
 namespace Halvard;
 
 /// <summary>
-/// Measures the frame rate over intervals of real time and offers it as an overlay line. Real time,
-/// because a paused game (time scale 0) still draws frames.
+/// Measures the frame rate over intervals of game time and offers it as an overlay line. Each frame's
+/// rate is the time scale over its scaled step, which is its real rate; frames in which game time does
+/// not move (a paused game) are skipped, so the last rate stays on show.
 /// </summary>
 public sealed class FPSCounter : Component
 {
@@ -42,13 +43,13 @@ public sealed class FPSCounter : Component
 
     protected override void OnFrame()
     {
-        var step = GameTime.UnscaledDelta;
+        var step = GameTime.Delta;
         if (step <= 0f)
         {
             return;
         }
         timeleft -= step;
-        accum += 1f / step;
+        accum += GameTime.Scale / step;
         frames++;
         if (timeleft <= 0f)
         {

@@ -8,9 +8,9 @@ namespace Halvard;
 /// <summary>
 /// A development service that reads and replaces save records over plain HTTP on this machine's
 /// loopback interface: GET /Name answers the record type's current object as JSON, POST /Name stores
-/// the JSON body as that type's record. Off unless <see cref="enableServer"/> is set. Requests are
-/// taken one at a time; the network waits run in the background and each request is handled on the
-/// main thread, so saves and loads never run beside game code.
+/// the JSON body as that type's record. Off unless <see cref="enableServer"/> is set. Clients are read
+/// side by side in the background, so one that is slow to send costs only its own request; each request
+/// is then handled on the main thread, one at a time, so saves and loads never run beside game code.
 /// </summary>
 public sealed partial class BaseDataStreamServer : Component
 {
@@ -29,10 +29,14 @@ public sealed partial class BaseDataStreamServer : Component
     /// <summary>Seconds a request waits for the main thread before it is answered with an error.</summary>
     public const float HandlerTimeoutSeconds = 10f;
 
+    /// <summary>Clients read at once; a connection beyond them is closed unanswered.</summary>
+    public const int MaxClients = 32;
+
     private const int OverlayFontSize = 25;
     private static readonly Rect OverlayArea = new(15f, 50f, 300f, 25f);
 
     private volatile bool _running = true;
+    private int _clients;
 
     /// <summary>Turns the service on; off by default.</summary>
     public bool enableServer;
@@ -105,6 +109,7 @@ public sealed partial class BaseDataStreamServer : Component
 
     private async Task ServeAsync(World world, TcpListener socket)
     {
+        var answering = new List<Task>();
         while (_running)
         {
             TcpClient client;
@@ -118,19 +123,37 @@ public sealed partial class BaseDataStreamServer : Component
                 {
                     world.Post(() => Log.Exception(exception));
                 }
-                return;
+                break;
             }
-            using (client)
+            answering.RemoveAll(task => task.IsCompleted);
+            if (Interlocked.Increment(ref _clients) > MaxClients)
             {
-                try
-                {
-                    await AnswerAsync(world, client).ConfigureAwait(false);
-                }
-                catch (Exception exception) when (exception is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
-                {
-                    // One client that breaks off or stalls costs only its own request.
-                    world.Post(() => Log.Warning("A data service client was dropped: " + exception.Message));
-                }
+                Interlocked.Decrement(ref _clients);
+                client.Dispose();
+                continue;
+            }
+            answering.Add(ServeClientAsync(world, client));
+        }
+        // Requests already taken are still answered before the service counts as stopped.
+        await Task.WhenAll(answering).ConfigureAwait(false);
+    }
+
+    private async Task ServeClientAsync(World world, TcpClient client)
+    {
+        using (client)
+        {
+            try
+            {
+                await AnswerAsync(world, client).ConfigureAwait(false);
+            }
+            catch (Exception exception) when (exception is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
+            {
+                // One client that breaks off or stalls costs only its own request.
+                world.Post(() => Log.Warning("A data service client was dropped: " + exception.Message));
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _clients);
             }
         }
     }
@@ -138,8 +161,11 @@ public sealed partial class BaseDataStreamServer : Component
     private async Task AnswerAsync(World world, TcpClient client)
     {
         var stream = client.GetStream();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(ClientTimeoutSeconds));
-        var request = await DataRequest.ReadAsync(stream, timeout.Token).ConfigureAwait(false);
+        DataRequest? request;
+        using (var reading = new CancellationTokenSource(TimeSpan.FromSeconds(ClientTimeoutSeconds)))
+        {
+            request = await DataRequest.ReadAsync(stream, reading.Token).ConfigureAwait(false);
+        }
         var reply = ErrorReply;
         if (request is not null)
         {
@@ -148,9 +174,10 @@ public sealed partial class BaseDataStreamServer : Component
         var body = Encoding.UTF8.GetBytes(reply);
         var head = Encoding.ASCII.GetBytes(
             "HTTP/1.1 200 OK\r\nContent-Type: text/html; charset=utf-8\r\nContent-Length: " + body.Length + "\r\nConnection: close\r\n\r\n");
-        await stream.WriteAsync(head, timeout.Token).ConfigureAwait(false);
-        await stream.WriteAsync(body, timeout.Token).ConfigureAwait(false);
-        await stream.FlushAsync(timeout.Token).ConfigureAwait(false);
+        using var writing = new CancellationTokenSource(TimeSpan.FromSeconds(ClientTimeoutSeconds));
+        await stream.WriteAsync(head, writing.Token).ConfigureAwait(false);
+        await stream.WriteAsync(body, writing.Token).ConfigureAwait(false);
+        await stream.FlushAsync(writing.Token).ConfigureAwait(false);
     }
 
     private static async Task<string> OnMainThreadAsync(World world, Func<string> work)
@@ -181,7 +208,7 @@ public sealed partial class BaseDataStreamServer : Component
     /// <summary>Works out the reply to one request, on the main thread.</summary>
     private string Handle(DataRequest request)
     {
-        Log.Info("http://" + (request.Header("Host") ?? IPAddress.Loopback + ":" + port) + request.Target);
+        Log.Info(LogText.Escape("http://" + (request.Header("Host") ?? IPAddress.Loopback + ":" + port) + request.Target));
         // A page in a browser may send requests here too: serve only tools on this machine that name it.
         if (!request.HasLoopbackHost() || request.Header("Origin") is not null)
         {

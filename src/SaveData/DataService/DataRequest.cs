@@ -6,8 +6,9 @@ namespace Halvard;
 
 /// <summary>
 /// One HTTP request as the data service reads it: the request line, the headers and a body of a
-/// declared length. Anything else (an oversized head or body, a chunked body, a broken line) is not a
-/// request the service answers with data.
+/// declared length. Anything else (an oversized head or body, a chunked body, a broken line, a second
+/// Host header, which would leave open whom the request names) is not a request the service answers
+/// with data.
 /// </summary>
 internal sealed class DataRequest
 {
@@ -108,7 +109,12 @@ internal sealed class DataRequest
             {
                 return null;
             }
-            headers[line[..colon].Trim()] = line[(colon + 1)..].Trim();
+            var name = line[..colon].Trim();
+            if (name.Equals("Host", StringComparison.OrdinalIgnoreCase) && headers.ContainsKey(name))
+            {
+                return null;
+            }
+            headers[name] = line[(colon + 1)..].Trim();
         }
         var body = await ReadBodyAsync(stream, headers, buffer.AsMemory(headEnd + 4, filled - headEnd - 4), token).ConfigureAwait(false);
         return body is null ? null : new DataRequest(requestLine[0], requestLine[1], headers, body);

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Unicode;
 using System.Text;
 using Marrowby.Engine;
 
@@ -46,6 +47,37 @@ public static class BaoMat
         var plain = Use(c => c.Aes.DecryptCbc(cipherText, c.Vector, PaddingMode.None));
         var start = plain.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
         return Encoding.UTF8.GetString(plain, start, plain.Length - start).TrimEnd('\0');
+    }
+
+    /// <summary>
+    /// Decrypts bytes only when they are what <see cref="MaHoa"/> makes: whole blocks, the byte-order mark,
+    /// well-formed UTF-8 and nothing but zeros after the text. Damaged bytes (zero-filled, random, cut short)
+    /// decrypt to noise that the lenient <see cref="GiaiMa"/> would still turn into some text.
+    /// </summary>
+    public static bool TryDecrypt(byte[] cipherText, out string plainText)
+    {
+        plainText = "";
+        if (cipherText is null || cipherText.Length == 0 || cipherText.Length % BlockSize != 0)
+        {
+            return false;
+        }
+        var plain = Use(c => c.Aes.DecryptCbc(cipherText, c.Vector, PaddingMode.None));
+        if (!plain.AsSpan().StartsWith(ByteOrderMark))
+        {
+            return false;
+        }
+        var end = plain.Length;
+        while (end > ByteOrderMark.Length && plain[end - 1] == 0)
+        {
+            end--;
+        }
+        var text = plain.AsSpan(ByteOrderMark.Length, end - ByteOrderMark.Length);
+        if (text.Contains((byte)0) || !Utf8.IsValid(text))
+        {
+            return false;
+        }
+        plainText = Encoding.UTF8.GetString(text);
+        return true;
     }
 
     /// <summary>The MD5 digest of the UTF-8 bytes of <paramref name="input"/>, as 32 upper-case hexadecimal digits.</summary>

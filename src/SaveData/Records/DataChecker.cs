@@ -111,10 +111,22 @@ public sealed class DataChecker
         bool IsWhole(byte[] bytes)
         {
             var pairs = new List<(string Key, long Sequence)>();
+            if (!BaoMat.TryDecrypt(bytes, out var text))
+            {
+                // Noise, not a sequence file: none of it can be trusted.
+                partial ??= pairs;
+                return false;
+            }
             try
             {
-                ParseSequence(BaoMat.GiaiMa(bytes), pairs);
-                return true;
+                ParseSequence(text, pairs);
+                if (pairs.Count > 0)
+                {
+                    return true;
+                }
+                // The game never writes an empty table.
+                partial ??= pairs;
+                return false;
             }
             catch (Exception exception)
             {
@@ -177,12 +189,38 @@ public sealed class DataChecker
     /// <summary>Decrypts and parses record bytes; throws when they are not a record.</summary>
     internal static DataChecker Parse(string key, byte[] bytes) => new(key, BaoMat.GiaiMa(bytes));
 
-    /// <summary>Whether record bytes hold the current record of <paramref name="key"/>.</summary>
-    internal static bool IsCurrentRecord(string key, byte[] bytes)
+    /// <summary>
+    /// What record bytes are to a writer about to replace them: this device's current record of
+    /// <paramref name="key"/> (kept as the last good copy), a sound record that is not current (such as one whose
+    /// save was cut short before the sequence file was written, or one from another device: replaced), or damaged.
+    /// </summary>
+    internal static FileCheck CheckRecord(string key, byte[] bytes)
+    {
+        if (!BaoMat.TryDecrypt(bytes, out var text))
+        {
+            return FileCheck.Damaged;
+        }
+        try
+        {
+            return new DataChecker(key, text).IsCurrent() ? FileCheck.Good : FileCheck.Stale;
+        }
+        catch (FormatException)
+        {
+            return FileCheck.Damaged;
+        }
+    }
+
+    /// <summary>
+    /// Whether record bytes are this device's save that was cut short after the record was written and before
+    /// the sequence file was: one step ahead of the table. That is an ordinary crash, not a corrupted file.
+    /// </summary>
+    internal static bool IsInterruptedSave(string key, byte[] bytes)
     {
         try
         {
-            return Parse(key, bytes).IsCurrent();
+            // Only for a key the table holds: without the table's word every record is refused alike.
+            var record = Parse(key, bytes);
+            return SaveStore.Current.Sequences.TryGetValue(key, out var expected) && record.seq == expected + 1 && record.duid == myDUID;
         }
         catch (Exception exception) when (exception is FormatException or ArgumentException or System.Security.Cryptography.CryptographicException)
         {
@@ -228,8 +266,5 @@ public sealed class DataChecker
     private static long ExpectedSequence(string key) => SaveStore.Current.Sequences.TryGetValue(key, out var value) ? value : 0;
 
     private static bool IsSequenceFile(byte[] bytes)
-    {
-        ParseSequence(BaoMat.GiaiMa(bytes));
-        return true;
-    }
+        => BaoMat.TryDecrypt(bytes, out var text) && ParseSequence(text).Count > 0;
 }

@@ -53,7 +53,7 @@ public static class LocalData
             var bytes = BaoMat.MaHoa(DataChecker.GetFinalString(key, json));
             store.Cache[key] = bytes;
             // A current file that is not this device's latest record is set aside, not kept as the last good copy.
-            SafeFile.Write(GetPath(key), bytes, b => DataChecker.IsCurrentRecord(key, b), store.Files);
+            SafeFile.WriteChecked(GetPath(key), bytes, b => DataChecker.CheckRecord(key, b), store.Files);
         }
         catch (Exception exception)
         {
@@ -73,8 +73,9 @@ public static class LocalData
 
     /// <summary>
     /// T's record: from the cache when this run has one, else from its file, checked against the sequence
-    /// table and this device. A record that fails (or cannot be read) gives way to its last good copy when
-    /// that one passes, else to a fresh object, leaving <paramref name="objectToOverwrite"/> untouched.
+    /// table and this device. A record that fails (or is damaged) gives way to its last good copy when that
+    /// one passes, else to a fresh object, leaving <paramref name="objectToOverwrite"/> untouched. A missing
+    /// record gives a fresh object: it was removed, and its last good copy stays unused.
     /// </summary>
     public static T Load<T>(T? objectToOverwrite)
         where T : class, new()
@@ -89,17 +90,26 @@ public static class LocalData
         byte[]? bytes;
         try
         {
-            bytes = ReadIfPresent(store.Files, path);
+            SafeFile.ClearTemporaries(path, b => DataChecker.CheckRecord(key, b) != FileCheck.Damaged, store.Files);
+            if (!store.Files.FileExists(path))
+            {
+                // Never saved, or removed: its last good copy does not come back in its place.
+                return NewT<T>();
+            }
+            bytes = store.Files.ReadAtMost(path, SafeFile.MaxReadBytes) ?? [];
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
             return NewT<T>();
         }
-        if (bytes is not null)
+        // A save cut short between the record and the sequence file is an ordinary crash: its record is not
+        // refused as corrupted, and the one before it (the last good copy) is what the table expects.
+        var interrupted = bytes.Length > 0 && DataChecker.IsInterruptedSave(key, bytes);
+        if (bytes.Length > 0)
         {
             store.Cache[key] = bytes;
-            if (TryUse(key, bytes, objectToOverwrite, checkLogged: true, out var loaded))
+            if (!interrupted && TryUse(key, bytes, objectToOverwrite, checkLogged: true, out var loaded))
             {
                 return loaded;
             }
@@ -108,11 +118,14 @@ public static class LocalData
         if (backup is not null && TryUse(key, backup, objectToOverwrite, checkLogged: false, out var restored))
         {
             store.Cache[key] = backup;
-            if (bytes is not null)
-            {
-                Log.Warning($"The save record of {typeof(T).Name} could not be used; its last good copy was loaded instead.");
-            }
+            Log.Warning(interrupted
+                ? $"The last save of {typeof(T).Name} did not finish; its last good copy was loaded instead."
+                : $"The save record of {typeof(T).Name} could not be used; its last good copy was loaded instead.");
             return restored;
+        }
+        if (interrupted)
+        {
+            Log.Warning($"The last save of {typeof(T).Name} did not finish and there is no earlier record; a fresh one is used.");
         }
         store.Cache.Remove(key);
         return NewT<T>();
@@ -189,21 +202,12 @@ public static class LocalData
         }
     }
 
-    private static byte[]? ReadIfPresent(IFileSystem files, string path)
-    {
-        if (!files.FileExists(path))
-        {
-            return null;
-        }
-        var bytes = files.ReadAllBytes(path);
-        return bytes.Length == 0 ? null : bytes;
-    }
-
     private static byte[]? TryReadBackup(IFileSystem files, string path)
     {
         try
         {
-            return ReadIfPresent(files, path + SafeFile.BackupSuffix);
+            var backup = path + SafeFile.BackupSuffix;
+            return files.FileExists(backup) && files.ReadAtMost(backup, SafeFile.MaxReadBytes) is { Length: > 0 } bytes ? bytes : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

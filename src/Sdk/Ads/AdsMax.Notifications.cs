@@ -120,6 +120,7 @@ public sealed partial class AdsMax
                 break;
             case MediationFormat.AppOpen:
                 Take(ref _eventAppOpenFailed, ref _eventAppOpenClosed)?.Invoke();
+                _sdk.Load(format, unit);
                 break;
         }
     }

@@ -94,12 +94,52 @@ public sealed class LocalEventFile
             return;
         }
         _loaded = true;
-        if (SdkFiles.PathOf(FILE_NAME) is { } path && SdkFiles.ReadOwn(path) is { } text)
+        if (SdkFiles.PathOf(FILE_NAME) is not { } path)
         {
-            foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            return;
+        }
+        foreach (var line in ReadNewest(path).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Add(line);
+        }
+    }
+
+    /// <summary>
+    /// The newest lines of the file that fit under <see cref="MAX_BYTES"/>: however large the file grew (by
+    /// hand, or by another program), only its last part is read, so memory stays bounded. The line cut at
+    /// the start of that part is dropped. A missing file gives nothing; its last good copy is not used.
+    /// </summary>
+    private static string ReadNewest(string path)
+    {
+        var files = SafeFile.CurrentFileSystem;
+        try
+        {
+            SafeFile.ClearTemporaries(path, static _ => true, files);
+            if (!files.FileExists(path))
             {
-                Add(line);
+                return "";
             }
+            if (files.ReadAtMost(path, MAX_BYTES) is { } whole)
+            {
+                return Encoding.UTF8.GetString(whole);
+            }
+            using var stream = files.OpenRead(path);
+            stream.Seek(-MAX_BYTES, SeekOrigin.End);
+            var tail = new byte[MAX_BYTES];
+            var read = 0;
+            int n;
+            while (read < tail.Length && (n = stream.Read(tail, read, tail.Length - read)) > 0)
+            {
+                read += n;
+            }
+            var text = Encoding.UTF8.GetString(tail, 0, read);
+            var firstBreak = text.IndexOf('\n', StringComparison.Ordinal);
+            return firstBreak < 0 ? "" : text[(firstBreak + 1)..];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warning($"{Path.GetFileName(path)} could not be read: {exception.Message}");
+            return "";
         }
     }
 

@@ -20,14 +20,14 @@ public sealed partial class PlinthLog
         if (sessionId is null)
         {
             Debug("add queue: " + url);
-            pendingRequests.Add(new UrlEntry(url, 0));
+            Enqueue(new UrlEntry(url, 0));
             return;
         }
         DoRequest<Response>(url, reply =>
         {
             if (reply is null)
             {
-                pendingRequests.Add(new UrlEntry(url, 1));
+                Enqueue(new UrlEntry(url, 1));
                 ProcessPending();
             }
             else if (readStatus && reply.status == STATUS_DISABLE_LOG)
@@ -55,16 +55,20 @@ public sealed partial class PlinthLog
         DoRequest(JoinUrl($"get/{appToken}/{clientId}", BuildParams(parameters)), done);
     }
 
-    /// <summary>Sends the oldest queued request, one at a time, retrying a failed one after a pause.</summary>
+    /// <summary>
+    /// Sends the oldest queued request, one at a time, retrying a failed one after a pause. While that pause
+    /// runs nothing else starts the queue, so a retry is never sooner than <see cref="LOG_RETRY_TIME"/>.
+    /// </summary>
     public void ProcessPending()
     {
-        if (processPending || disableLog)
+        if (processPending || disableLog || _retryWaiting)
         {
             return;
         }
         Debug("queue: " + pendingRequests.Count);
         if (pendingRequests.Count == 0)
         {
+            _overflowReported = false;
             return;
         }
         var entry = pendingRequests[0];
@@ -82,7 +86,12 @@ public sealed partial class PlinthLog
             if (entry.retryCount <= MAX_LOG_RETRIES)
             {
                 pendingRequests.Insert(0, entry);
-                DelayCall(LOG_RETRY_TIME, ProcessPending);
+                _retryWaiting = true;
+                DelayCall(LOG_RETRY_TIME, () =>
+                {
+                    _retryWaiting = false;
+                    ProcessPending();
+                });
             }
             else
             {
@@ -90,6 +99,22 @@ public sealed partial class PlinthLog
                 ProcessPending();
             }
         });
+    }
+
+    /// <summary>Appends to the queue, dropping the oldest entry once it is full (reported once until it drains).</summary>
+    private void Enqueue(UrlEntry entry)
+    {
+        pendingRequests.Add(entry);
+        if (pendingRequests.Count <= MAX_PENDING_REQUESTS)
+        {
+            return;
+        }
+        pendingRequests.RemoveRange(0, pendingRequests.Count - MAX_PENDING_REQUESTS);
+        if (!_overflowReported)
+        {
+            _overflowReported = true;
+            Marrowby.Engine.Log.Warning($"Plinth log queue is full ({MAX_PENDING_REQUESTS} requests); the oldest are dropped", this);
+        }
     }
 
     /// <summary>

@@ -41,12 +41,15 @@ public sealed partial class PlinthLog
         switch (reply.status)
         {
             case STATUS_OK when !string.IsNullOrEmpty(reply.sessionId):
-                _redirectsInRow = 0;
                 TakeSession(reply);
                 initDone?.Invoke();
                 ProcessPending();
                 break;
             case STATUS_REDIRECT when IsUsableBaseUrl(reply.baseUrl) && _redirectsInRow < MAX_REDIRECTS_IN_ROW:
+                if (_redirectsInRow == 0)
+                {
+                    _baseBeforeRedirects = baseUrl;
+                }
                 _redirectsInRow++;
                 baseUrl = reply.baseUrl!.TrimEnd('/');
                 StartSession();
@@ -69,15 +72,29 @@ public sealed partial class PlinthLog
 
     private void RetrySessionLater()
     {
+        // A chain of redirects that ended without a session leaves no address worth keeping: the retry
+        // starts again from the address the chain started at.
+        if (_redirectsInRow > 0 && _baseBeforeRedirects is not null)
+        {
+            baseUrl = _baseBeforeRedirects;
+        }
         _redirectsInRow = 0;
         DelayCall(SESSION_START_RETRY_TIME, StartSession);
     }
 
     private void TakeSession(SessionStartResponse reply)
     {
+        _redirectsInRow = 0;
         sessionId = reply.sessionId;
         configId = string.IsNullOrEmpty(reply.configId) ? "default" : reply.configId;
-        data = reply.data ?? "";
+        if (reply.data is { Length: > MAX_DATA_LENGTH } huge)
+        {
+            Marrowby.Engine.Log.Warning($"Plinth log data of {huge.Length} characters is longer than {MAX_DATA_LENGTH}; the previous data is kept", this);
+        }
+        else
+        {
+            data = reply.data ?? "";
+        }
         dateInstall = string.IsNullOrEmpty(reply.dateInstall) ? null : reply.dateInstall;
         SdkPrefs.SetString(CONFIG_ID, configId);
         SdkPrefs.SetString(DATE_INSTALL, dateInstall ?? "");

@@ -20,6 +20,12 @@ public sealed partial class PlinthLog : Component
     public const string CHARS = "abcdefghijklmnopqrstuvwxyz0123456789";
     public const int CLIENT_ID_LENGTH = 24;
 
+    /// <summary>Most requests kept waiting; beyond it the oldest is dropped, so a long outage cannot fill memory.</summary>
+    public const int MAX_PENDING_REQUESTS = 1000;
+
+    /// <summary>Longest data text kept from the server; it is stored in the settings, which must stay small enough to save.</summary>
+    public const int MAX_DATA_LENGTH = 16 * 1024;
+
     /// <summary>The token the client carries until the SDK configuration gives a real one; debug lines are written only with it.</summary>
     public const string DEMO_TOKEN = "dmtk";
 
@@ -50,6 +56,9 @@ public sealed partial class PlinthLog : Component
 
     private ILogTransport _transport = null!;
     private int _redirectsInRow;
+    private string? _baseBeforeRedirects;
+    private bool _retryWaiting;
+    private bool _overflowReported;
 
     /// <summary>The live client, or null before <see cref="Init"/>.</summary>
     public static PlinthLog? Instance => Live.Value.OrNull();

@@ -13,6 +13,9 @@ public partial class RemoteConfig
     /// <summary>Name of the remote key that holds the advertisement-break gap.</summary>
     public const string ADS_BREAK_KEY = "AdsBreakTimeBetween";
 
+    /// <summary>The advertisement-break gap when the remote values hold no usable one.</summary>
+    public const float NO_ADS_BREAK = -1f;
+
     private static readonly WorldLocal<RemoteConfig> Current = new(static () => new RemoteConfig());
     private static readonly WorldLocal<bool> TestMode = new();
 
@@ -82,6 +85,7 @@ public partial class RemoteConfig
                 Log.Error("RemoteConfig adsConfigStr: " + exception.Message);
                 adsConfig = new AdsConfig();
             }
+            adsConfig?.KeepValidTimings();
         }
         if (!string.IsNullOrEmpty(blockAdsStr))
         {
@@ -101,7 +105,13 @@ public partial class RemoteConfig
         }
         if (!string.IsNullOrEmpty(timeBetweenAdsBreakStr))
         {
-            timeBetweenAdsBreak = FirebaseManager.GetFloatValueConfig(timeBetweenAdsBreakStr, -1f);
+            // NaN or an infinity counts as no numeric value. A negative gap is kept: the game reads any gap
+            // of 0 or less as no breaks, which is what -1 means.
+            timeBetweenAdsBreak = FirebaseManager.GetFloatValueConfig(timeBetweenAdsBreakStr, NO_ADS_BREAK);
+            if (!float.IsFinite(timeBetweenAdsBreak))
+            {
+                timeBetweenAdsBreak = NO_ADS_BREAK;
+            }
         }
         bypass_map_select = FirebaseManager.GetBoolValueConfig("bypass_map_select", false);
     }

@@ -1,5 +1,4 @@
 using com.plinth.sdk.message;
-using Newtonsoft.Json;
 
 namespace Plinth;
 
@@ -71,6 +70,6 @@ public sealed partial class ServerLogger
     private void Raise<T>(Action<T>? listeners, T reply, string logPrefix)
     {
         listeners?.Invoke(reply);
-        Marrowby.Engine.Log.Info(logPrefix + JsonConvert.SerializeObject(reply), this);
+        Marrowby.Engine.Log.Info(logPrefix + SecretText.MaskedJson(reply), this);
     }
 }

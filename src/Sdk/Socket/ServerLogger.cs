@@ -1,7 +1,5 @@
 using com.plinth.sdk.message;
 using Marrowby.Engine;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Plinth;
 
@@ -63,7 +61,7 @@ public sealed partial class ServerLogger : SocketConnection, ILogger
         pref.AccessToken = reply.accessToken;
         pref.UserInfo = reply.userInfo;
         RemotePref.Save();
-        Marrowby.Engine.Log.Info("OnInitSession: " + MaskedJson(reply, nameof(SCInitSession.accessToken)), this);
+        Marrowby.Engine.Log.Info("OnInitSession: " + SecretText.MaskedJson(reply), this);
     }
 
     /// <summary>The server named the game session: cached events go out now.</summary>
@@ -104,17 +102,6 @@ public sealed partial class ServerLogger : SocketConnection, ILogger
     {
         base.OnReconnect();
         SendInitSession();
-    }
-
-    /// <summary>The message text with a secret member masked, for the log.</summary>
-    internal static string MaskedJson(object message, string secretMember)
-    {
-        var json = JObject.FromObject(message);
-        if (json[secretMember] is JValue { Value: string secret })
-        {
-            json[secretMember] = SecretText.Mask(secret);
-        }
-        return json.ToString(Formatting.None);
     }
 
     private void SendInitSession()

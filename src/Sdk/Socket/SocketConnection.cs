@@ -133,19 +133,27 @@ public partial class SocketConnection : Component
         Send(name, obj);
     }
 
-    /// <summary>Emits <paramref name="obj"/> as the single argument of <paramref name="eventName"/>; dropped while not connected.</summary>
+    /// <summary>
+    /// Emits <paramref name="obj"/> as the single argument of <paramref name="eventName"/>; dropped only when
+    /// there is no socket. What becomes of an emit while the socket is down is the socket library's affair;
+    /// a failure it reports is logged.
+    /// </summary>
     public void Send(string eventName, object? obj)
     {
         if (socketManager is not { } socket)
         {
             return;
         }
-        if (!socket.Connected)
+        Task emit;
+        try
         {
-            Log.Info($"Socket not connected; '{eventName}' dropped", this);
-            return;
+            emit = socket.EmitAsync(eventName, obj!);
         }
-        Observe(socket.EmitAsync(eventName, obj!), "emit " + eventName);
+        catch (Exception exception) when (exception is InvalidOperationException or ObjectDisposedException or ArgumentException)
+        {
+            emit = Task.FromException(exception);
+        }
+        Observe(emit, "emit " + eventName);
     }
 
     /// <summary>The host calls this when the application is about to quit.</summary>

@@ -28,9 +28,16 @@ public class LabeledIntsAttribute : FieldDrawerAttribute
         }
         foreach (var value in Enum.GetValues(t))
         {
-            dict[Convert.ToInt32(value, CultureInfo.InvariantCulture)] = Enum.GetName(t, value)!;
+            dict[AsInt32(value)] = Enum.GetName(t, value)!;
         }
     }
+
+    // Values of wide or unsigned enumerations wrap into a 32-bit integer instead of overflowing.
+    private static int AsInt32(object value) => Type.GetTypeCode(value.GetType()) switch
+    {
+        TypeCode.UInt64 => unchecked((int)Convert.ToUInt64(value, CultureInfo.InvariantCulture)),
+        _ => unchecked((int)Convert.ToInt64(value, CultureInfo.InvariantCulture)),
+    };
 
     public bool HasLabel(int i) => dict.ContainsKey(i);
 

@@ -54,10 +54,13 @@ public static partial class ReflectionUtils
     /// <summary>The form of the method the delegate calls.</summary>
     public static string GetParamsAndReturnString(Delegate del, bool fullName) => GetParamsAndReturnString(del.Method, fullName);
 
-    /// <summary>The form of an event object's run-time type; empty for no event and for an event without arguments.</summary>
+    /// <summary>
+    /// The form of an event object's run-time type; empty for no event. An event without arguments
+    /// reports the delegate type of its base, as the type form does.
+    /// </summary>
     public static string GetParamsAndReturnString<TDelegate>(GameEventBase<TDelegate>? gameEvent, bool fullName)
         where TDelegate : Delegate
-        => gameEvent is { } e && e.GetType().IsGenericType ? GetParamsAndReturnString(e.GetType(), fullName) : "";
+        => gameEvent is null ? "" : GetParamsAndReturnString(gameEvent.GetType(), fullName);
 
     /// <summary>
     /// The generic arguments of the first generic type in the type's ancestry, as parameters with no result.

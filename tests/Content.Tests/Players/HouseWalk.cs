@@ -57,21 +57,15 @@ internal sealed class HouseWalk
     }
 
     /// <summary>Every house a round is played in: the steal-candy houses, the Pilfrey houses and home alone's.</summary>
-    public static IReadOnlyList<string> MapIds => [.. CandyHouses.Keys, .. PilfreyHouse.Sites.Select(s => s.MapId), HomeAloneHouse.MapId];
-
-    private static Dictionary<string, HouseBlueprint> CandyHouses => new()
-    {
-        [FirstHouse.MapId] = FirstHousePlan.Blueprint,
-        [SuburbanHousePlan.MapId] = SuburbanHousePlan.Blueprint,
-        [MansionPlan.MapId] = MansionPlan.Blueprint,
-        [FarmhousePlan.MapId] = FarmhousePlan.Blueprint,
-    };
+    public static IReadOnlyList<string> MapIds =>
+        [.. Maps.All.Where(static m => m.House is not null || m.Id == HomeAloneHouse.MapId).Select(static m => m.Id)];
 
     /// <summary>Builds the house of <paramref name="mapId"/> with nobody but the walkers in it: no round runs, no one else walks.</summary>
     public static HouseWalk Build(World world, string mapId)
     {
         new SceneObject("Ticks").AddComponent<TickManager>();
-        if (CandyHouses.TryGetValue(mapId, out var plan))
+        var map = Maps.Get(mapId);
+        if (map is { Site: null, House: { } plan })
         {
             var house = HouseBuilder.BuildCandyHouse(plan);
             Quiet(house.Manager, house.Grandmother);
@@ -80,14 +74,14 @@ internal sealed class HouseWalk
                 bot.SceneObject.SetActive(false);
             }
 
-            return new HouseWalk(world, HouseBuilder.Runs(plan, null), house.Doors);
+            return new HouseWalk(world, HouseWalls.Runs(plan, null), house.Doors);
         }
 
-        if (PilfreyHouse.Sites.FirstOrDefault(s => s.MapId == mapId) is { } site)
+        if (map.Site is { } site)
         {
             var level = PilfreyHouse.Build(site);
             Quiet(level.Manager, level.Grandmother);
-            return new HouseWalk(world, HouseBuilder.Runs(site.Plan, site.FrontDoorX), level.Doors);
+            return new HouseWalk(world, HouseWalls.Runs(site.Plan, site.FrontDoorX), level.Doors);
         }
 
         var alone = HomeAloneHouse.Build();

@@ -37,6 +37,19 @@ public sealed class DuelPlayTests : DuelTable
         TapButton(Panels.poisonSteakPanel!.btnBack);
         Assert.True(Panels.poisonLosePanel!.IsVisible());
         Assert.Equal(3, Manager.playerProfile.StreakCount);
+        // The warning that the streak starts again stands over the button it is true of, and clear of the way back.
+        var hint = Panels.poisonLosePanel.SceneObject.GetComponentsInChildren<Text>().Single(static t => t.Value.Contains("streak from zero", StringComparison.Ordinal));
+        static (float Min, float Max) Across(Component c)
+        {
+            var corners = new Vector3[4];
+            ((RectTransform)c.Transform).GetWorldCorners(corners);
+            return (corners[0].x, corners[2].x);
+        }
+        var (hintMin, hintMax) = Across(hint);
+        var (playMin, playMax) = Across(Panels.poisonLosePanel.btnContinue!);
+        var (_, menuMax) = Across(Panels.poisonLosePanel.btnBack!);
+        Assert.True(hintMin < playMax && hintMax > playMin && (hintMin + hintMax) / 2f > playMin, "the hint is over Play again");
+        Assert.True(hintMin > menuMax, "the hint is clear of Menu");
 
         TapButton(Panels.poisonLosePanel.btnContinue);
         Assert.Equal(0, Manager.playerProfile.StreakCount);

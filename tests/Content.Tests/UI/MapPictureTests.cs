@@ -87,7 +87,7 @@ public sealed class MapPictureTests : WorldTest
         Assert.Equal(-1, studio.Pending);
 
         var manager = new SceneObject("Game").AddComponent<GameManager>();
-        manager._gameModeManager = ModeTree.Create([.. maps.Select(static id => new MapDefinition(id, id, GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, static () => null))]);
+        manager._gameModeManager = ModeTree.Create([.. maps.Select(static id => new MapDefinition(id, id, GamePlayType.StealCandy, ModeType.Marrowby, 0, UiIcon.House, static () => null, static _ => null))]);
         StoredSettings.SetInt("candy", 12);
         TestWorld.Step(maps.Length + 2, 0.02f);
 

@@ -46,6 +46,34 @@ public sealed class TileGridTests : WorldTest
         Assert.All(refilled, static t => Assert.Equal(1f, t.LocalScale.x));
     }
 
+    [Fact]
+    public void TilesKeepTheirPlacesWhetherOneOrTwoSpareTilesFollowThem()
+    {
+        var area = SimpleUi.Place("Maps", new SceneObject("Canvas").AddComponent<RectTransform>(), new Vector2(0.5f, 0.5f), Vector2.Zero, Area);
+        var grid = area.SceneObject.AddComponent<TileGrid>();
+        grid.tileSize = Tile;
+        grid.spareSlots = 2;
+
+        List<(Vector2 Place, float Scale)> Open(int spares)
+        {
+            foreach (var child in area.Children.ToList())
+            {
+                EngineObject.Destroy(child.SceneObject);
+            }
+            var tiles = Enumerable.Range(0, 4).Select(i => Add(area, i)).ToList();
+            for (var i = 0; i < spares; i++)
+            {
+                Add(area, 10 + i).SceneObject.AddComponent<SpareTile>();
+            }
+            TestWorld.Step(1, 0.02f);
+            return tiles.Select(static t => (t.AnchoredPosition, t.LocalScale.x)).ToList();
+        }
+
+        var once = Open(1);
+        Assert.Equal(once, Open(2));
+        Assert.Equal(once, Open(1));
+    }
+
     private static RectTransform Add(RectTransform area, int index)
     {
         var tile = new SceneObject("Tile " + index).AddComponent<RectTransform>();

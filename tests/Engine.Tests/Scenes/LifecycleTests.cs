@@ -111,8 +111,15 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(_world.LogMemory!.Contains("boom", LogLevel.Error));
     }
 
+    private struct Slot
+    {
+        public SceneObject? Target;
+        public List<int> Items;
+    }
+
     private sealed class Holder : Component
     {
+        public Slot Slot;
         public SceneObject? Child;
         public Holder? Self;
         public List<Component> Refs = [];
@@ -149,6 +156,35 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(0, copyHolder.RuntimeCounter);
         Assert.Equal(["copy.wake", "copy.enable"], Recorder.Calls.Value);
         Assert.Equal("tpl(Clone)", copy.Name);
+    }
+
+    [Fact]
+    public void AStructIsCopiedAsItStands()
+    {
+        var template = SceneObject.CreateTemplate("tpl");
+        var child = SceneObject.CreateTemplate("child");
+        child.Transform.SetParent(template.Transform);
+        var holder = template.AddComponent<Holder>();
+        holder.Slot = new Slot { Target = child, Items = [1] };
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Holder>()!;
+        // Neither remapped nor copied: the struct's reference and list are the template's own.
+        Assert.Same(child, copy.Slot.Target);
+        Assert.Same(holder.Slot.Items, copy.Slot.Items);
+    }
+
+    private sealed class FrozenClock : IClock
+    {
+        public double Seconds => 1d;
+    }
+
+    [Fact]
+    public void SteppingAWorldOnAnotherClockRunsAFrameWithoutMovingTime()
+    {
+        using var world = new World(new WorldSetup { Clock = new FrozenClock() });
+        world.Step(2, 0.5f);
+        Assert.Equal(2, world.Time.FrameCount);
+        Assert.Equal(0d, world.Time.TimeDouble);
     }
 
     private sealed class Counter : Component

@@ -14,6 +14,9 @@ internal sealed class FaultyFileSystem(MemoryFileSystem inner) : IFileSystem
     /// <summary>Every operation fails, as on a read-only or full disk.</summary>
     public bool ReadOnly { get; set; }
 
+    /// <summary>Reading this file fails as a file without access does.</summary>
+    public string? ReadFails { get; set; }
+
     public int Operations { get; private set; }
 
     public void Reset(int failAt, bool torn = false)
@@ -31,6 +34,10 @@ internal sealed class FaultyFileSystem(MemoryFileSystem inner) : IFileSystem
 
     public byte[] ReadAllBytes(string path)
     {
+        if (path == ReadFails)
+        {
+            throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        }
         Step();
         return Inner.ReadAllBytes(path);
     }

@@ -79,6 +79,55 @@ public sealed class StoredSettingsTests
         Assert.True(SettingsFile.IsValid(files.ReadAllBytes(SettingsPath + SafeFile.BackupSuffix)));
     }
 
+    /// <summary>
+    /// A file of another version of the settings format (a newer game's) is not damaged: it is neither set
+    /// aside nor written over, so the player's progress is still there for the game that can read it.
+    /// </summary>
+    [Fact]
+    public void ASettingsFileOfAnotherVersionIsNeitherSetAsideNorWrittenOver()
+    {
+        var files = new MemoryFileSystem();
+        var newer = "marrowby-settings 2 2 0\n{}"u8.ToArray();
+        files.WriteDurable(SettingsPath, newer);
+        using (var world = MakeWorld(files))
+        using (world.Enter())
+        {
+            Assert.Equal(0, StoredSettings.GetInt("cdamt"));
+            StoredSettings.SetInt("cdamt", 5);
+            world.Step(20, 0.1f);
+            Assert.True(world.LogMemory!.Contains("version 2", LogLevel.Warning));
+        }
+        Assert.Equal([SettingsPath], files.Files);
+        Assert.Equal(newer, files.ReadAllBytes(SettingsPath));
+    }
+
+    /// <summary>
+    /// A file that could not be opened at start (no access) is not replaced once it can be: its values were
+    /// never read, so writing the ones in memory over it, then over its last good copy, would lose them.
+    /// </summary>
+    [Fact]
+    public void AFileThatCouldNotBeOpenedAtStartIsNotReplacedOnceItCanBe()
+    {
+        var memory = new MemoryFileSystem();
+        WriteGenerations(memory, 1, 2);
+        var before = (memory.ReadAllBytes(SettingsPath), memory.ReadAllBytes(SettingsPath + SafeFile.BackupSuffix));
+        var faulty = new FaultyFileSystem(memory) { ReadFails = SettingsPath };
+        using (var world = MakeWorld(faulty))
+        using (world.Enter())
+        {
+            Assert.Equal(0, StoredSettings.GetInt("generation"));
+            faulty.ReadFails = null;
+            for (var save = 0; save < 3; save++)
+            {
+                StoredSettings.SetInt("generation", 7 + save);
+                StoredSettings.Save();
+            }
+            Assert.Equal(9, StoredSettings.GetInt("generation"));
+        }
+        Assert.Equal(before.Item1, memory.ReadAllBytes(SettingsPath));
+        Assert.Equal(before.Item2, memory.ReadAllBytes(SettingsPath + SafeFile.BackupSuffix));
+    }
+
     public static TheoryData<int, bool> FailurePoints()
     {
         var data = new TheoryData<int, bool>();
@@ -98,6 +147,8 @@ public sealed class StoredSettingsTests
         WriteGenerations(memory, 1, 2);
         var faulty = new FaultyFileSystem(memory);
 
+        // A step that only keeps the last good copy may fail without failing the save; what was reported holds.
+        var saved = false;
         using var writer = MakeWorld(faulty);
         using (writer.Enter())
         {
@@ -105,14 +156,14 @@ public sealed class StoredSettingsTests
             faulty.Reset(failAt, torn);
             StoredSettings.SetInt("generation", 3);
             StoredSettings.SetString("note", "three");
-            StoredSettings.Save();
+            saved = writer.GetSystem<StoredSettingsSystem>().Flush();
             faulty.FailAt = -1;
             var warnings = writer.LogMemory!.Entries.Count(e => e.Level == LogLevel.Warning);
             Assert.True(warnings <= 1, $"{warnings} warnings");
         }
 
         // Read what the failed write left, before the writer's world gets a chance to write again.
-        var failed = faulty.Operations > failAt;
+        var failed = !saved;
         using var reader = MakeWorld(memory);
         using var scope = reader.Enter();
         var generation = StoredSettings.GetInt("generation");

@@ -107,6 +107,30 @@ public sealed class TextTests : UiFixture
         Assert.True(text.AppliedFontSize > fitted);
     }
 
+    [Fact]
+    public void ATextFitsItsRectangleOnlyWhenNoLineIsCutOrWider()
+    {
+        var text = Add<Text>("t", Canvas.Transform, Vector2.Zero, new Vector2(400f, 40f));
+        text.FontSize = 20;
+        text.Value = "Other player is choosing";
+        Step();
+        Assert.True(text.FitsRect());
+        // Wrapped into a narrow box the second line falls below it and is cut.
+        text.RectTransform.SizeDelta = new Vector2(120f, 40f);
+        Step();
+        Assert.False(text.FitsRect());
+        // On one line it runs out of the side.
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        Step();
+        Assert.False(text.FitsRect());
+        // Best fit shrinks it until it fits again.
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMinSize = 4;
+        text.ResizeTextMaxSize = 20;
+        Step();
+        Assert.True(text.FitsRect());
+    }
+
     // Glyph quads grouped by line (same bottom y within a few pixels), in drawing order.
     private List<List<UiVertex>> LinesOf(Text text)
     {

@@ -54,6 +54,8 @@ public sealed class FormulaEvaluationTests : WorldTest
     [InlineData("max(2+3)", 5)]
     [InlineData("min(4-1,2*5)", 3)]
     [InlineData("1.5+1", 2.5)]
+    [InlineData("2*-3", -3)]
+    [InlineData("2+-3", -1)]
     public void Values(string text, double expected) => Assert.Equal(expected, Eval(text), 9);
 
     [Theory]

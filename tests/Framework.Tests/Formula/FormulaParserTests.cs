@@ -40,6 +40,7 @@ public sealed class FormulaParserTests : WorldTest
     [InlineData("foo(3)", false)]
     [InlineData("max(1,2)", true)]
     [InlineData("abs(1+)", false)]
+    [InlineData("2*-3", false)]
     public void Validity(string text, bool valid)
     {
         // Spaces vanish before splitting, so "1 2" is the one number 12.

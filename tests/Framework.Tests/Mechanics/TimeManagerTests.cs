@@ -46,16 +46,19 @@ public sealed class TimeManagerTests : WorldTest
     }
 
     [Fact]
-    public void ScaleZeroLogsAndKeepsThePhysicsStep()
+    public void ScaleZeroLogsAndZeroesThePhysicsStepUntilLifted()
     {
         var baseStep = GameTime.FixedDelta;
         var stop = TimeManager.Change(0f);
         Assert.Contains(Logs.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("TimeManager: </color>Stupid time x0 and not realtime", StringComparison.Ordinal));
         Assert.Equal(0f, GameTime.Scale);
-        Assert.Equal(baseStep, GameTime.FixedDelta);
+        Assert.Equal(0f, GameTime.FixedDelta);
+        var fixedTime = GameTime.FixedTime;
         World.Step(3, 0.1f);
+        Assert.Equal(fixedTime, GameTime.FixedTime);
         TimeManager.RemoveTimeEntry(stop);
         Assert.Equal(1f, GameTime.Scale);
+        Assert.Equal(baseStep, GameTime.FixedDelta, 6);
     }
 
     [Fact]

@@ -42,11 +42,14 @@ public sealed class ParticleComponentTests : WorldTest
         var ps = Burst(o);
         var wrapper = o.AddComponent<ParticlesWrapper>();
         wrapper.ps = ps;
-        var reported = 0;
+        var reported = new List<uint>();
         ps.Play();
-        wrapper.OnEmit((_, _) => reported++);
-        World.Step(5, 0.02f);
-        Assert.InRange(reported, 1, 5);
+        wrapper.OnEmit((_, p) => reported.Add(p.RandomSeed));
+        // Half-length frames: a particle comes every other frame, so a frame without one must report nothing.
+        World.Step(10, 0.01f);
+        // Every particle emitted so far (none has died yet) was reported, and none twice.
+        Assert.Equal(5, ps.ParticleCount);
+        Assert.Equal(ps.Particles.ToArray().Select(static p => p.RandomSeed), reported);
     }
 
     [Fact]

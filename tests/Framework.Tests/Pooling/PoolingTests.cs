@@ -93,16 +93,42 @@ public sealed class PoolingTests : WorldTest
         Assert.NotSame(copy, Pools.Spawn(template));
     }
 
-    [Fact]
-    public void ADestroyedWaitingCopyIsSkipped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADestroyedWaitingCopyMakesWayForAFreshOne(bool atEndOfFrame)
     {
         var template = Template();
+        var older = Pools.Spawn(template)!;
         var copy = Pools.Spawn(template)!;
+        Pools.Despawn(older);
         Pools.Despawn(copy);
-        EngineObject.DestroyImmediate(copy);
+        if (atEndOfFrame)
+        {
+            EngineObject.Destroy(copy);
+        }
+        else
+        {
+            EngineObject.DestroyImmediate(copy);
+        }
         var fresh = Pools.Spawn(template)!;
         Assert.NotSame(copy, fresh);
+        Assert.NotSame(older, fresh);
         Assert.True(fresh.Exists());
+        Assert.Equal(3, Pools.GetOrCreatePool(template, true)!.InstancedCount);
+        Assert.Same(older, Pools.Spawn(template));
+    }
+
+    [Fact]
+    public void AComponentCopyWhoseObjectIsGoingIsNotHandedOut()
+    {
+        var template = Template().GetComponent<Hooked>()!;
+        var copy = Pools.Spawn(template)!;
+        Pools.Despawn(copy);
+        EngineObject.Destroy(copy.SceneObject);
+        var fresh = Pools.Spawn(template)!;
+        Assert.NotSame(copy, fresh);
+        Assert.DoesNotContain("unpooled", copy.Calls);
     }
 
     [Fact]

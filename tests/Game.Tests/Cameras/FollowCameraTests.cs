@@ -39,6 +39,23 @@ public sealed class FollowCameraTests : IDisposable
         _world.Dispose();
     }
 
+    [Fact]
+    public void The_rig_takes_back_its_own_lens_once_a_shot_lets_go_of_the_view()
+    {
+        var lens = _rig.cam!.SceneObject.AddComponent<Camera>();
+        (lens.FieldOfView, lens.NearClipPlane) = (55f, 0.1f);
+        _rig.cam.SceneObject.AddComponent<CameraBrain>();
+        _world.Step(1, Frame);
+        var shot = new SceneObject("Shot").AddComponent<VirtualCamera>();
+        shot.Lens = new LensSettings(60f, 5f, 0.3f, 1000f);
+        _world.Step(2, Frame);
+        Assert.Equal((60f, 0.3f), (lens.FieldOfView, lens.NearClipPlane));
+
+        shot.SceneObject.SetActive(false);
+        _world.Step(2, Frame);
+        Assert.Equal((55f, 0.1f), (lens.FieldOfView, lens.NearClipPlane));
+    }
+
     [Theory]
     [InlineData(-10f, 5f)]
     [InlineData(-2f, 5f)]

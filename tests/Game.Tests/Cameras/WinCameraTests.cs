@@ -48,6 +48,18 @@ public sealed class WinCameraTests : WorldTest
         Assert.Equal(z, spot.z, 2);
     }
 
+    [Fact]
+    public void A_spot_inside_a_block_is_passed_over_although_its_line_to_the_player_is_clear()
+    {
+        // A ray from inside the block does not meet it, so only the lens's room tells that the spot is in it.
+        var block = new SceneObject("Block");
+        block.Transform.Position = new Vector3(0f, 2f, -5f);
+        block.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 1f);
+        World.Step(2, 0.02f);
+        _shot.OnWin();
+        Assert.Equal(new Vector3(0f, 3f, -5f), _camera.Transform.Position);
+    }
+
     private static void Wall(float left, float right, float z)
     {
         var wall = new SceneObject("Wall");

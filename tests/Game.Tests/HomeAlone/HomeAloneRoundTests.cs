@@ -57,15 +57,22 @@ public sealed class HomeAloneRoundTests : HomeAloneLevel
         Assert.False(Hud.IsVisible());
     }
 
-    [Fact]
-    public void TheControlsWorkAgainAfterARevive()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the HUD's object goes off while it is hidden
+    public void TheHudAndItsControlsWorkAgainAfterARevive(bool disableWhenHidden)
     {
+        Hud.uiPanel!.disableWhenHidden = disableWhenHidden;
         Manager.SetInfo(Hero);
         Step(0.5f);
         Hero.TakeDamage(100f, Source, AdverseEffects.None);
         Step(1f);
+        Assert.False(Hud.IsVisible());
+        Assert.Equal(!disableWhenHidden, Hud.SceneObject.ActiveSelf);
         Manager.RevivePlayer();
         Step(1f);
+        Assert.True(Hud.IsVisible());
+        Assert.True(Hud.SceneObject.ActiveInHierarchy);
         var prop = Prop(Hero.Transform.Position + new Vector3(0f, 0.2f, 1f));
         Step(0.1f);
         Assert.True(Hud.pickupButton!.SceneObject.ActiveSelf);

@@ -1,3 +1,4 @@
+using Plinth;
 using _Marrowby.Scripts.AI.Core;
 
 namespace Marrowby.Game.Tests.HomeAlone;
@@ -14,13 +15,20 @@ public sealed class ThiefBossTests : HomeAloneLevel
         Step(Frame);
         Assert.Equal("10", Hud.txtHpBoss.Value);
         Boss.TakeDamage(20f, Source, AdverseEffects.None);
-        Boss.TakeDamage(20f, Source, AdverseEffects.None);
         Assert.True(Boss.IsDie);
         Assert.Equal(0f, Boss.CurrentHealth);
         Assert.Equal(AiState.Die, Boss.behavior!.GetCurrentState());
-        Assert.True(Ui.winPanel!.IsVisible() || Ui.winPanel.uiPanel!.isVisible);
+        Assert.True(Ui.winPanel!.IsVisible());
         Assert.Equal(13, Ui.winPanel.candyCount);
         Assert.True(Manager.HasWon);
+
+        // Closed again, a further hit on the fallen boss neither reopens the panel nor reports a second win.
+        Ui.winPanel.Hide();
+        Step(0.5f);
+        Boss.TakeDamage(20f, Source, AdverseEffects.None);
+        Step(1f);
+        Assert.False(Ui.winPanel.IsVisible());
+        Assert.Single(LocalEventFile.Instance.Lines, l => l.Contains("\"eventName\":\"GamePlayTypeStealHomeAloneMapYard\"", StringComparison.Ordinal));
     }
 
     [Fact]

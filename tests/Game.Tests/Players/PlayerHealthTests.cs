@@ -67,14 +67,42 @@ public sealed class PlayerHealthTests : PlayerLevel
     [Fact]
     public void ADeathByHazardOpensTheLosePanelOnce()
     {
-        var ui = Ui.Rect("UI").SceneObject.AddComponent<UIManager>();
-        ui.isUseBackground = false;
-        ui.losePanel = Ui.Panel<LosePanel>("lose");
-        Step(0.1f);
+        var ui = LoseUi();
         Volume("Trap", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
         Step(0.5f);
         Assert.True(Hero.IsDie);
-        Assert.True(ui.losePanel.IsVisible());
+        Assert.True(ui.losePanel!.IsVisible());
+
+        // Closed again, it stays closed while the body still lies in the trap.
+        ui.losePanel.Hide();
+        Step(1f);
+        Assert.False(ui.losePanel.IsVisible());
+    }
+
+    [Theory]
+    [InlineData("Trap", false)]
+    [InlineData("TrapTele", false)]
+    [InlineData("GroundDie", false)]
+    [InlineData("GroundDie", true)] // fell in just before the win
+    public void NoHazardKillsAPlayerWhoHasWon(string tag, bool fellBeforeTheWin)
+    {
+        var ui = LoseUi();
+        if (fellBeforeTheWin)
+        {
+            Volume(tag, new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
+            Step(0.2f);
+            Hero.isWin = true;
+        }
+        else
+        {
+            // The home-alone win marks the player without freezing it.
+            Hero.isWin = true;
+            Volume(tag, new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
+        }
+
+        Step(1f);
+        Assert.False(Hero.IsDie);
+        Assert.False(ui.losePanel!.IsVisible());
     }
 
     [Fact]
@@ -160,5 +188,14 @@ public sealed class PlayerHealthTests : PlayerLevel
         var handless = new SceneObject("Handless");
         Hero.FindRightHand(handless);
         Assert.Same(second, Hero._RightHand);
+    }
+
+    private UIManager LoseUi()
+    {
+        var ui = Ui.Rect("UI").SceneObject.AddComponent<UIManager>();
+        ui.isUseBackground = false;
+        ui.losePanel = Ui.Panel<LosePanel>("lose");
+        Step(0.1f);
+        return ui;
     }
 }

@@ -94,6 +94,46 @@ public sealed class CandyRoundTests : RoundFixture
     }
 
     [Fact]
+    public void A_candy_taken_by_the_button_and_by_a_bot_in_one_frame_counts_once_and_is_offered_no_more()
+    {
+        BuildLevel(candyPoints: 1, quota: 10, withGrandma: false);
+        var player = SpawnPlayer(new Vector3(20f, 0f, 20f));
+        var candy = Candies.ListSpawnCandy[0].Position;
+        var botObject = new SceneObject("Bot") { Tag = "Bot" };
+        botObject.Transform.Position = candy + new Vector3(1f, -0.5f, 0f);
+        botObject.AddComponent<NavAgent>();
+        var bot = botObject.AddComponent<BotController>();
+        bot.candyLayerMask = 1;
+        var buttonObject = new SceneObject("Take");
+        var take = buttonObject.AddComponent<CandyProcessUI>();
+        take.processButton = buttonObject.AddComponent<Button>();
+        var detector = player.SceneObject.AddComponent<CandyDetector>();
+        detector.requireInCameraView = false;
+        detector.checkLineOfSight = false;
+        detector.detectionRadius = 100f;
+        Step(0.5f);
+        Manager.SetInfo(player);
+        take.Setup(detector);
+        bot.candyTarget = bot.FindNearestCandy();
+        Assert.NotNull(bot.candyTarget);
+
+        var taken = Candies.CandyList[0];
+        take.OnNearestCandyChanged(taken);
+        take.processButton.OnClick.Invoke();
+        bot.isCanClaim = true;
+        bot.Behavior!.ChangeState(AiState.ClaimCandy);
+        taken.ProcessComplete();
+        bot.lastCandyCheckTime = float.NegativeInfinity;
+        var botSees = bot.FindNearestCandy();
+        detector.FindNearestCandy();
+        World.Step(1, Frame);
+
+        Assert.Equal(1, player.CandyEarned);
+        Assert.Null(botSees);
+        Assert.Null(detector.currentNearestCandy);
+    }
+
+    [Fact]
     public void Detector_offers_the_nearest_candy_only_without_a_wall_in_the_way()
     {
         BuildLevel(candyPoints: 0, quota: 0, withGrandma: false);
@@ -200,7 +240,7 @@ public sealed class CandyRoundTests : RoundFixture
     }
 
     [Fact]
-    public void Hud_shows_whole_seconds_left_and_a_steady_frame_rate()
+    public void Hud_shows_whole_seconds_left_and_a_steady_frame_rate_only_when_debugging()
     {
         var hud = LevelWithHud();
         hud.txtTime = new SceneObject("time").AddComponent<Text>();
@@ -216,7 +256,11 @@ public sealed class CandyRoundTests : RoundFixture
         World.Step(1, Frame);
         Assert.Equal("0s", hud.txtTime.Value);
 
+        // A player never sees the counter; it shows once the game runs for debugging.
+        Assert.False(hud.txtFps.SceneObject.ActiveSelf);
+        DebugOptionsPanel.Open();
         World.Step(600, 1f / 60f);
+        Assert.True(hud.txtFps.SceneObject.ActiveSelf);
         Assert.Equal("FPS: 60", hud.txtFps.Value);
     }
 

@@ -69,4 +69,43 @@ public sealed class GrandmotherSightTests : RoundFixture
         Assert.False(Grandma.IsAttackRunning);
         Assert.DoesNotContain(World.LogMemory!.Entries, e => e.Level >= LogLevel.Error);
     }
+
+    [Theory]
+    [InlineData(0f, 8f, true)] // stepped out of reach but still in her cone: the blow lands
+    [InlineData(14f, -14f, false)] // out of every range: nobody to hit
+    public void The_blow_falls_on_whoever_she_sees_when_the_wind_up_ends(float x, float z, bool dies)
+    {
+        AwakeFacingPlusZ();
+        var player = SpawnPlayer(new Vector3(0f, 0f, 1f));
+        World.Step(1, Frame);
+        Grandma.StartAttack();
+        Step(0.1f);
+
+        player.Transform.Position = new Vector3(x, 0f, z);
+        Step(3.5f);
+
+        Assert.Equal(dies, player.IsDie);
+        Assert.False(Grandma.IsAttackRunning);
+    }
+
+    [Fact]
+    public void A_bot_that_took_the_player_s_place_is_the_one_hit()
+    {
+        AwakeFacingPlusZ();
+        var player = SpawnPlayer(new Vector3(0f, 0f, 1f));
+        World.Step(1, Frame);
+        Grandma.StartAttack();
+        Step(0.1f);
+
+        player.Transform.Position = new Vector3(14f, 0f, -14f);
+        var botObject = new SceneObject("Bot") { Tag = "Bot", Layer = TargetLayer };
+        botObject.Transform.Position = new Vector3(0f, 0f, 1.5f);
+        botObject.AddComponent<CapsuleCollider>();
+        botObject.AddComponent<NavAgent>();
+        var bot = botObject.AddComponent<_Marrowby.Scripts.AI.BotOnline.BotController>();
+        Step(1f);
+
+        Assert.True(bot.IsDie);
+        Assert.False(player.IsDie);
+    }
 }

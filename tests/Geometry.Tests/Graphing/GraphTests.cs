@@ -101,8 +101,25 @@ public class GraphTests : WorldTest
         Assert.Contains(drawn, v => v.Color == new Color32(0, 0, 255, 255));
     }
 
+    [Fact]
+    public void A_plot_far_from_the_origin_takes_one_sample_every_few_pixels()
+    {
+        var graph = new Graph { yAxis = new GraphAxis("Y") { min = -1, max = 1 } };
+        var layout = new GraphDrawer.Layout(graph, new Rect(1e8f, 0f, 400f, 300f));
+        var line = new Line(0, 0) { Limit = 10_000 };
+        var strip = Assert.Single(GraphDrawer.ChannelStrips(graph, layout, line));
+        var expected = (int)Math.Floor(((double)layout.Plot.XMax - layout.Plot.XMin) / GraphDrawer.XPixelStep) + 1;
+        Assert.Equal(expected, line.Calls);
+        Assert.Equal(expected, strip.Count);
+    }
+
     private sealed class Line(double slope, double offset) : IGraphChannel
     {
+        /// <summary>Calls after which sampling counts as stalled.</summary>
+        public int Limit { get; init; } = int.MaxValue;
+
+        public int Calls { get; private set; }
+
         public double? From { get; init; }
 
         public double? To { get; init; }
@@ -115,7 +132,12 @@ public class GraphTests : WorldTest
 
         public double? MaxX => To;
 
-        public double GetValue(double x) => (slope * x) + offset;
+        public double GetValue(double x)
+        {
+            Calls++;
+            Assert.True(Calls <= Limit, "the sample loop did not end");
+            return (slope * x) + offset;
+        }
     }
 
     private sealed class Parabola : IGraphChannel

@@ -57,6 +57,18 @@ public class VolumeLightsTests : WorldTest
     }
 
     [Fact]
+    public void A_long_light_gets_every_voxel_of_its_axis()
+    {
+        var (volume, root) = Volume(new Vector3(0.15f, 0.15f, 0.15f));
+        Light<Constant>(root, Vector3.Zero).box = new Bounds(Vector3.Zero, new Vector3(200f, 1f, 1f));
+        Texture3D? tex = null;
+        var bounds = default(Bounds);
+        volume.Bake(ref tex, ref bounds);
+        Assert.Equal((1334, 7, 7), (tex!.Width, tex.Height, tex.Depth));
+        Assert.Equal(178, tex.GetPixel(1333, 3, 3).r);
+    }
+
+    [Fact]
     public void Shapes_fade_over_their_softness()
     {
         var root = new SceneObject("root");

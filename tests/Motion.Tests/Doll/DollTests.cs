@@ -183,6 +183,13 @@ public class DollTests : WorldTest
         Assert.Equal([PartName.Hip, PartName.Head], pose.parts.Select(static p => p.part));
         Assert.Equal([PartName.Hip, PartName.Spine, PartName.Head], holder.GetPose("full", true)!.parts.Select(static p => p.part));
         Assert.Same(pose, holder.GetPose(masked));
+
+        // The sampling copies wait, switched off, for the end of the frame.
+        var copies = Scenes.Active.RootObjects.Where(o => o != doll.SceneObject).ToList();
+        Assert.Equal(2, copies.Count);
+        Assert.All(copies, static c => Assert.True(c.IsDestroyPending && !c.ActiveSelf));
+        World.Step(1, Step);
+        Assert.All(copies, static c => Assert.True(c.IsDestroyed));
         Assert.Equal("Doll", Assert.Single(SceneObjectsNamed("Doll")).Name);
     }
 

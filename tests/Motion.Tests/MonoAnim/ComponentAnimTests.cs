@@ -128,25 +128,40 @@ public class ComponentAnimTests : WorldTest
     [Fact]
     public void AWaitCountsScaledUpdatesAndNotWhilePaused()
     {
+        // Steps of 1/16 s add up without rounding, so the wait ends exactly at its fourth update.
+        const float Exact = 1f / 16f;
         var wait = Add<MonoWait>();
         var counts = Count(wait);
         wait.Run();
         Assert.Equal(1, counts["start"]);
-        World.Step(4, Frame);
+        World.Step(3, Exact);
         Assert.Equal(0, counts["complete"]);
-        World.Step(1, Frame);
+        World.Step(1, Exact);
         Assert.Equal(1, counts["complete"]);
         Assert.False(wait.isWaiting);
 
         wait.Run();
         wait.Pause();
-        World.Step(10, Frame);
+        World.Step(10, Exact);
         Assert.Equal(0.25f, wait.timeLeft);
         wait.Resume();
-        World.Step(5, Frame);
+        World.Step(4, Exact);
         Assert.Equal(2, counts["complete"]);
         wait.Stop();
         Assert.Equal(0f, wait.timeLeft);
+    }
+
+    [Fact]
+    public void AWaitWithAnyTimeLeftGoesOn()
+    {
+        var wait = Add<MonoWait>(duration: 0.25f + 4e-6f);
+        var counts = Count(wait);
+        wait.Run();
+        World.Step(4, 1f / 16f);
+        Assert.True(wait.isWaiting);
+        Assert.InRange(wait.timeLeft, 1e-6f, 1e-5f);
+        World.Step(1, 1f / 16f);
+        Assert.Equal(1, counts["complete"]);
     }
 
     [Fact]

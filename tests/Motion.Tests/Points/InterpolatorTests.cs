@@ -69,6 +69,13 @@ public class InterpolatorTests
         AssertEnds(points, Interpolator.InterpolateIndex<Interpolation, LinkedPoint>(points, index, clamped), a, b, ratio);
     }
 
+    [Theory]
+    [InlineData(-0.5f, true)]
+    [InlineData(-0.5f, false)]
+    [InlineData(0f, true)]
+    public void An_empty_list_has_no_place_at_any_index(float index, bool clamped)
+        => Assert.Null(Interpolator.InterpolateIndex<Interpolation, LinkedPoint>([], index, clamped));
+
     [Fact]
     public void Smooth_position_uses_the_unclamped_ratio_while_position_clamps()
     {

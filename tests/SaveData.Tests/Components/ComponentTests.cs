@@ -123,15 +123,24 @@ public sealed class ComponentTests : WorldTest
     }
 
     [Fact]
-    public void TheFrameCounterMeasuresRealFramesEvenWhenTimeStands()
+    public void TheFrameCounterMeasuresRealFramesOverIntervalsOfGameTime()
     {
         var counter = new SceneObject("fps").AddComponent<FPSCounter>();
         World.Step(31, 1f / 60f);
         Assert.Equal("60.00FPS", counter.Overlay!.Value.Text);
         Assert.Equal(new Rect(15f, 80f, 100f, 25f), counter.Overlay.Value.Area);
 
+        // At half speed 30 real frames a second move game time by 1/60 each: the half-second interval
+        // takes 30 frames, and the rate shown is the real one.
+        GameTime.Scale = 0.5f;
+        World.Step(20, 1f / 30f);
+        Assert.Equal("60.00FPS", counter.Overlay.Value.Text);
+        World.Step(45, 1f / 30f);
+        Assert.Equal("30.00FPS", counter.Overlay.Value.Text);
+
+        // A paused game moves no game time: the counter waits and keeps its last rate.
         GameTime.Scale = 0f;
-        World.Step(40, 1f / 30f);
+        World.Step(40, 1f / 10f);
         Assert.Equal("30.00FPS", counter.Overlay.Value.Text);
         // The line reaches the screen through the engine's immediate interface.
         Assert.NotEmpty(World.GetSystem<ImmediateGuiSystem>().DrawList.Vertices);

@@ -128,6 +128,44 @@ public sealed class DataServiceTests : IDisposable
     }
 
     [Fact]
+    public void IdleClientsDoNotHoldUpARealRequest()
+    {
+        StartServer();
+        var idle = new List<TcpClient>();
+        try
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var socket = new TcpClient();
+                socket.Connect(IPAddress.Loopback, _port);
+                idle.Add(socket);
+            }
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            Assert.Equal(HttpStatusCode.OK, Send(HttpMethod.Get, "/Progress").Status);
+            Assert.InRange(clock.Elapsed.TotalSeconds, 0, BaseDataStreamServer.ClientTimeoutSeconds / 2);
+        }
+        finally
+        {
+            idle.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public void RequestTextIsLoggedOnOneLineAndASecondHostIsRefused()
+    {
+        StartServer();
+        Raw("GET /Pro\ngress HTTP/1.1\r\nHost: 127.0.0.1\nINFO forged line\r\n\r\n");
+        Assert.True(_run.Log.Contains("http://127.0.0.1\\nINFO forged line/Pro\\ngress", LogLevel.Info));
+        Assert.DoesNotContain(_run.Log.Entries, e => e.Message.Contains('\n', StringComparison.Ordinal) || e.Message.Contains('\r', StringComparison.Ordinal));
+
+        foreach (var (first, second) in new[] { ("evil.example", "127.0.0.1"), ("127.0.0.1", "localhost") })
+        {
+            Assert.EndsWith("\r\n\r\nError", Raw($"GET /Progress HTTP/1.1\r\nHost: {first}\r\nhost: {second}\r\n\r\n"), StringComparison.Ordinal);
+        }
+        Assert.Contains("\"level\":1", Raw("GET /Progress HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task DestroyingTheComponentClosesThePort()
     {
         var server = StartServer();

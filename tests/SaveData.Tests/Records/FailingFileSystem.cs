@@ -39,6 +39,11 @@ internal sealed class FailingFileSystem : IFileSystem
 
     public void Delete(string path) => Step(() => _inner.Delete(path));
 
+    public IReadOnlyList<string> FilesIn(string folder) => Step(() => _inner.FilesIn(folder));
+
+    /// <summary>Every file's path, sorted; not counted as an operation.</summary>
+    public IReadOnlyList<string> Files => _inner.Files;
+
     private void Step(Action operation) => Step(() =>
     {
         operation();

@@ -93,15 +93,18 @@ public sealed class RecordStoreTests : IDisposable
         Assert.False(LocalData.cache.ContainsKey(LocalData.GetKey<Progress>()));
     }
 
+    /// <summary>
+    /// Only the sequence file is deleted: its last good copy, one save behind, stays beside it and must not stand
+    /// in for it, or the records would roll back one save instead of being refused.
+    /// </summary>
     [Fact]
     public void WithoutTheSequenceFileEveryRecordIsRefused()
     {
         new Progress { level = 5 }.Save();
         new Loud { volume = 9 }.Save();
-        foreach (var file in Directory.GetFiles(_run.Folder, "sequence*"))
-        {
-            File.Delete(file);
-        }
+        new Progress { level = 6 }.Save();
+        File.Delete(_run.SequencePath);
+        Assert.True(File.Exists(_run.SequencePath + SafeFile.BackupSuffix));
         _run.NewRun();
         Assert.Equal((1, 3), (Progress.Cache.level, Loud.Cache.volume));
         Assert.Equal(2, _run.Log.Count(LogLevel.Error));

@@ -54,7 +54,7 @@ public sealed class StartupWithoutAttributionTokenTests() : SdkWorld(c => c.adju
     public void StopsAfterTheLogClientAndReachesTheCaller()
     {
         var error = Assert.Throws<PlinthConfigException>(PlinthSdk.InitOnStartup);
-        Assert.Equal(AdjustManager.MISSING_TOKEN_MESSAGE, error.Message);
+        Assert.Equal("You must config Adjust in PlinthConfig file!", error.Message);
         Assert.NotNull(PlinthLog.Instance);
         Assert.Null(PlinthAdsSdk.s_adsManager);
         Assert.False(PlinthSdk.isInitialized);

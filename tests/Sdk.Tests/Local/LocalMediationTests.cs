@@ -224,4 +224,23 @@ public sealed class AppOpenUnitTests() : SdkWorld(c => c.maxAppOpen = "marrowby-
         PlinthAppOpenManager.INSTANCE.OnApplicationPause(false);
         Assert.NotNull(SdkServices.LocalMediation.Showing);
     }
+
+    [Fact]
+    public void AnAppOpenThatFailsToDisplayIsLoadedAgain()
+    {
+        World.SetService<ILogTransport>(new RecordingTransport());
+        PlinthSdk.InitOnStartup();
+        // The first load shows during the splash; let it close and the next one load.
+        Run(HouseAdCard.DURATION + 1f);
+        var mediation = SdkServices.LocalMediation;
+        var max = (AdsMax)PlinthAdsSdk.s_adsManager!;
+        Assert.True(max.IsAppOpenReady());
+        mediation.FailDisplays(MediationFormat.AppOpen, 1);
+        var closed = 0;
+        max.ShowAppOpen(() => closed++);
+        Run(0.5f);
+        Assert.Equal(1, closed);
+        Assert.Null(mediation.Showing);
+        Assert.True(max.IsAppOpenReady());
+    }
 }

@@ -34,6 +34,38 @@ public sealed class LocalRecordsTests : SdkWorld
         Assert.Equal(file.Bytes, System.Text.Encoding.UTF8.GetByteCount(onDisk));
     }
 
+    /// <summary>
+    /// A huge event file (grown by hand or by another program) is read from its end only: the newest lines
+    /// that fit under the bound are kept, the rest never enters memory, and the next write trims the file.
+    /// </summary>
+    [Fact]
+    public void AHugeEventFileIsReadFromItsEndInBoundedMemory()
+    {
+        var path = Path.Combine(_folder, LocalEventFile.FILE_NAME);
+        using (var writer = new StreamWriter(path))
+        {
+            var padding = new string('x', 200);
+            for (var i = 0; i < 400_000; i++)
+            {
+                writer.Write($"{{\"name\":\"old{i}\",\"pad\":\"{padding}\"}}\n");
+            }
+        }
+        Assert.True(new FileInfo(path).Length > 80_000_000);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var lines = LocalEventFile.Instance.Lines;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 16 * LocalEventFile.MAX_BYTES, $"{allocated} bytes allocated to read the file.");
+        Assert.Contains("\"old399999\"", lines.Last(), StringComparison.Ordinal);
+        Assert.All(lines, static l => Assert.StartsWith("{\"name\":\"old", l, StringComparison.Ordinal));
+        Assert.InRange(LocalEventFile.Instance.Bytes, LocalEventFile.TRIM_TO_BYTES, LocalEventFile.MAX_BYTES);
+
+        LocalEventFile.Instance.Append("test", "new", []);
+        Run(1.2f);
+        Assert.InRange(new FileInfo(path).Length, 1, LocalEventFile.MAX_BYTES);
+    }
+
     [Fact]
     public void APaidImpressionGoesToAnalyticsAndAttribution()
     {

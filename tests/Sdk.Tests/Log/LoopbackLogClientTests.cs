@@ -160,6 +160,18 @@ public sealed class LoopbackLogClientTests : SdkWorld
     }
 
     [Fact]
+    public void AnEndlessReplyIsCutOffAtItsBoundAndCountsAsNoReply()
+    {
+        _server.Endless = path => path.Contains("/session_start/", StringComparison.Ordinal);
+        PlinthLog.Init(null);
+        StepUntil(() => _server.Requests.Length == 1 && World.Time.TimeDouble > 2, timeoutMs: 30000);
+        Assert.Null(Client.sessionId);
+        Assert.Equal("", SdkPrefs.GetString(PlinthLog.DATA));
+        // The client hung up near the bound, not at the server's own limit (what HTTP buffers in between aside).
+        Assert.InRange(_server.EndlessBytesSent, HttpLogTransport.MAX_REPLY_BYTES, 16L << 20);
+    }
+
+    [Fact]
     public void StatusThreeStoresTheIdsRunsInitDoneAndStopsLogging()
     {
         _server.Handler = path => path.Contains("/session_start/", StringComparison.Ordinal) ? LoopbackLogServer.Session("s3", status: 3) : (200, "{\"status\":0}");

@@ -28,6 +28,20 @@ public sealed class LoopbackLogServer : IDisposable
     /// <summary>Status code and body for a path with its query; runs on the server's thread.</summary>
     public Func<string, (int Status, string Body)> Handler { get; set; } = _ => (200, "{\"status\":0}");
 
+    /// <summary>
+    /// Paths answered with a body that never ends: a JSON object whose data text grows until the client
+    /// hangs up, or until <see cref="EndlessLimitBytes"/> have gone, when the object is closed.
+    /// </summary>
+    public Func<string, bool> Endless { get; set; } = _ => false;
+
+    /// <summary>Where an endless body gives up, so that a client that never hangs up still ends the test.</summary>
+    public long EndlessLimitBytes { get; set; } = 64L << 20;
+
+    /// <summary>Bytes of endless bodies written so far.</summary>
+    public long EndlessBytesSent => Interlocked.Read(ref _endlessBytesSent);
+
+    private long _endlessBytesSent;
+
     /// <summary>Paths with their queries, in the order they arrived.</summary>
     public string[] Requests => [.. _requests];
 
@@ -64,6 +78,11 @@ public sealed class LoopbackLogServer : IDisposable
             }
             var pathAndQuery = context.Request.RawUrl ?? "";
             _requests.Enqueue(pathAndQuery);
+            if (Endless(pathAndQuery))
+            {
+                await StreamEndlessAsync(context.Response);
+                continue;
+            }
             var (status, body) = Handler(pathAndQuery);
             var bytes = Encoding.UTF8.GetBytes(body);
             context.Response.StatusCode = status;
@@ -77,6 +96,28 @@ public sealed class LoopbackLogServer : IDisposable
             {
                 // The client went away.
             }
+        }
+    }
+
+    private async Task StreamEndlessAsync(HttpListenerResponse response)
+    {
+        response.StatusCode = 200;
+        response.SendChunked = true;
+        var filler = Encoding.ASCII.GetBytes(new string('x', 64 * 1024));
+        try
+        {
+            await response.OutputStream.WriteAsync("{\"status\":0,\"sessionId\":\"endless\",\"data\":\""u8.ToArray());
+            while (EndlessBytesSent < EndlessLimitBytes && !_stop.IsCancellationRequested)
+            {
+                await response.OutputStream.WriteAsync(filler);
+                Interlocked.Add(ref _endlessBytesSent, filler.Length);
+            }
+            await response.OutputStream.WriteAsync("\"}"u8.ToArray());
+            response.Close();
+        }
+        catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or IOException)
+        {
+            // The client hung up, as it should.
         }
     }
 }

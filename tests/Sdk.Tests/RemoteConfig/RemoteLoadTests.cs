@@ -63,6 +63,23 @@ public sealed class RemoteLoadTests : SdkWorld
     }
 
     [Fact]
+    public void TimingsThatAreNoTimeFallBackToTheirDefaults()
+    {
+        WriteOverride("""
+            { "AdsBreakTimeBetween": "NaN", "adsConfigStr": "{\"timeStartToShowInter\":\"NaN\",\"timeBetweenShowInter\":-5,\"timeStartToShowBanner\":-1,\"timeStartToShowAppOpen\":\"Infinity\",\"listInterConfig\":[{\"placement\":\"Win\",\"timeStartShow\":12,\"timeBetween\":-3}]}" }
+            """);
+        FirebaseManager.Init();
+        Run(1f);
+        Assert.Equal(1, _loaded);
+        var config = RemoteConfig.CONFIG;
+        Assert.Equal(-1f, config.timeBetweenAdsBreak);
+        Assert.Equal((60f, 30f), (config.GetTimeStartToShowInterstitial("Lose"), config.GetTimeBetweenShowInterstitial("Lose")));
+        Assert.Equal((12f, 30f), (config.GetTimeStartToShowInterstitial("Win"), config.GetTimeBetweenShowInterstitial("Win")));
+        Assert.Equal((0f, 0f), (config.GetTimeStartToShowBanner(), config.GetTimeStartToShowAppOpen()));
+        Assert.Equal(5, LogLines.Count(LogLevel.Warning));
+    }
+
+    [Fact]
     public void AValueOfTheWrongTypeKeepsThePreviousConfigurationAndRaisesNothing()
     {
         WriteOverride("""{ "upAppVersion": "soon" }""");

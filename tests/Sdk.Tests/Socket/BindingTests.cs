@@ -52,8 +52,11 @@ public sealed class BindingTests : SdkWorld
         _connection.InitConnection();
         _connection.Send(new Probe());
         Assert.True(LogLines.Contains("Emit unknown event: Probe", LogLevel.Warning));
+        // A socket that is not connected is still handed the message; this one, never connected, refuses
+        // it, and that is reported.
         _connection.Send(new CSLeaderBoard());
-        Assert.True(LogLines.Contains("Socket not connected; 'leader_board' dropped"));
+        StepUntil(() => LogLines.Contains("Socket emit leader_board failed", LogLevel.Warning), timeoutMs: 5000);
+        Assert.DoesNotContain(LogLines.Entries, e => e.Message.Contains("dropped", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -10,6 +10,17 @@ public class InspectorAttributeTests : WorldTest
         Angry = 4,
     }
 
+    private enum Wide : uint
+    {
+        Low = 1,
+        High = 0xFFFFFFF0,
+    }
+
+    private enum Huge : ulong
+    {
+        Top = ulong.MaxValue,
+    }
+
     private sealed class Label : ConfigAsset
     {
         public string Id = "";
@@ -27,6 +38,10 @@ public class InspectorAttributeTests : WorldTest
         var named = new LabeledIntsAttribute(typeof(Mood));
         Assert.Equal(new Dictionary<int, string> { [1] = "Calm", [4] = "Angry" }, named.dict);
         Assert.Empty(new LabeledIntsAttribute(typeof(string)).dict);
+
+        // Values beyond a signed 32-bit integer wrap instead of overflowing.
+        Assert.Equal(new Dictionary<int, string> { [1] = "Low", [-16] = "High" }, new LabeledIntsAttribute(typeof(Wide)).dict);
+        Assert.Equal("Top", new LabeledIntsAttribute(typeof(Huge)).GetLabel(-1));
     }
 
     [Fact]

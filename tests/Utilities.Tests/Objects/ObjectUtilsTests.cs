@@ -25,7 +25,7 @@ public class ObjectUtilsTests : WorldTest
     }
 
     [Fact]
-    public void RendererBoundsSkipParticlesAndDisabledOnesWhenAsked()
+    public void BoundsSkipParticlesAndDisabledOnesWhenAsked()
     {
         var root = new SceneObject("root");
         root.AddComponent<BoxRenderer>();
@@ -42,6 +42,9 @@ public class ObjectUtilsTests : WorldTest
         Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), ObjectUtils.GetRendererBounds(root, includeInactive: false).Max);
         Assert.Equal(-0.5f, ObjectUtils.GetRendererBounds(root).Min.x);
         Assert.Equal(default, ObjectUtils.GetColliderBounds(root));
+        // A particle system is no renderer; measured as any component, it is still left out.
+        static Bounds AtObject(Component c) => c is Transform ? default : new Bounds(c.Transform.Position, Vector3.One);
+        Assert.Equal(-0.5f, ObjectUtils.GetBounds<Component>(root, getBounds: AtObject).Min.x);
         // A type that is neither collider nor renderer measures as zero boxes, which hold the origin.
         Assert.True(ObjectUtils.GetBounds<Transform>(off).Contains(Vector3.Zero));
     }

@@ -147,7 +147,9 @@ public class ReflectionUtilsTests
         Assert.Equal("", ReflectionUtils._GetParamsAndReturnString([], typeof(void), false));
         Assert.Equal("<System.Int32> - System.Int32", ReflectionUtils.GetParamsAndReturnString(typeof(Base).GetMethod("Twice")!, true));
         Assert.Equal("<Single,Int32>", ReflectionUtils.GetParamsAndReturnString(new GameEvent<float, int>(), false));
-        Assert.Equal("", ReflectionUtils.GetParamsAndReturnString(new GameEvent(), false));
+        Assert.Equal("<Action>", ReflectionUtils.GetParamsAndReturnString(new GameEvent(), false));
+        Assert.Equal("<System.Action>", ReflectionUtils.GetParamsAndReturnString(new GameEvent(), true));
+        Assert.Equal("", ReflectionUtils.GetParamsAndReturnString((GameEvent?)null, false));
         Assert.Equal("<Int32> - String", ReflectionUtils.GetParamsAndReturnString(typeof(Func<int, string>), false));
         Assert.Equal("", ReflectionUtils.GetParamsAndReturnString(typeof(Base), false));
     }

@@ -79,7 +79,11 @@ public class StringAndTimeTests : WorldTest
         Assert.Equal((new DateTime(2026, 1, 2, 12, 34, 56, DateTimeKind.Utc), DateTimeKind.Utc), (trimmed, trimmed.Kind));
 
         var watch = TimeUtils.BeginStopwatch("load");
-        Assert.True(watch.Stop(false) >= 0);
+        Thread.Sleep(30);
+        var took = watch.Stop(false);
+        Assert.InRange(took, 25, 10_000);
+        Thread.Sleep(20);
+        Assert.Equal(took, watch.sw.ElapsedMilliseconds);
         Assert.Empty(LogLines.Entries);
         TimeUtils.BeginStopwatch("load").Stop();
         Assert.Matches("^<color=#808080FF>Stopwatch: </color>load took \\d+ ms$", LogLines.Entries.Single().Message);

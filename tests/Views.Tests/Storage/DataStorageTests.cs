@@ -223,6 +223,26 @@ public sealed class DataStorageTests : WorldTest
         locked.Set("new", 1);
         locked.Save();
         Assert.Equal(before, _files.ReadAllBytes(FilePath));
+
+        // Readable again: saves still leave it, so the contents the storage never read are not lost.
+        World.SetService<IFileSystem>(_files);
+        locked.Save();
+        locked.Save();
+        Assert.Equal(before, _files.ReadAllBytes(FilePath));
+        Assert.Equal(1L << 40, new PersistentDataStorage(FilePath, new BinarySerializer()).Get("coins", 0L));
+    }
+
+    /// <summary>A file that was removed stays removed: its last good copy beside it is not loaded in its place.</summary>
+    [Fact]
+    public void ARemovedFileGivesAFreshObjectNotItsLastGoodCopy()
+    {
+        var storage = Filled("json");
+        storage.Save();
+        storage.Save();
+        _files.Delete(FilePath);
+        Assert.True(_files.FileExists(FilePath + SafeFile.BackupSuffix));
+        Assert.Empty(new PersistentDataStorage(FilePath, new JsonSerializer()).Data.data);
+        Assert.Equal(0, Logs.Count(LogLevel.Error));
     }
 
     [Fact]

@@ -92,7 +92,7 @@ internal sealed class PilfreyPilot : IPilot
 
     public PilfreyPilot(string map, int seed, bool lose, Pointer pointer)
     {
-        _site = PilfreyHouse.Sites.FirstOrDefault(s => s.MapId == map) ?? PilfreyHouse.First;
+        _site = Content.Modes.Maps.Get(map).Site ?? throw new PlaytestException($"The map \"{map}\" has no Pilfrey site.");
         _hidingSpots = Hideouts(_site);
         _lose = lose;
         _legs = new PilotLegs(seed, pointer);

@@ -244,6 +244,24 @@ public sealed class Text : Graphic, ILayoutElement
         return best;
     }
 
+    /// <summary>
+    /// Whether every line, laid out at the size the text is drawn at (best fit applied), lies inside the
+    /// rectangle: no line cut off below and no line or word wider than it.
+    /// </summary>
+    public bool FitsRect()
+    {
+        var r = RectTransform.Rect;
+        int size = _bestFit ? BestFitSize() : _fontSize;
+        Parse(_fontSize);
+        var settings = Settings(size / (float)_fontSize);
+        settings.VerticalOverflow = VerticalWrapMode.Overflow;
+        _layout.Layout(_chars, Font, settings, null, Color);
+        bool fits = _layout.Height <= r.height + 0.5f && _layout.Width <= r.width + 0.5f;
+        // The check reuses the layout; the mesh must lay out again before its carets are read.
+        MarkMeshStale();
+        return fits;
+    }
+
     // Wrapping can still leave a single word wider than the rectangle.
     private bool FitsWrapped(in TextSettings settings) => _layout.Width <= settings.Rect.width + 0.01f;
 

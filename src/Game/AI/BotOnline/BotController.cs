@@ -233,7 +233,7 @@ public class BotController : TickableBehaviour, IDamageable
     /// <summary>The nearest candy in reach, reusing the last answer for <see cref="candyCheckInterval"/>.</summary>
     public Candy? FindNearestCandy()
     {
-        if (candyChecked && candyTarget is { IsDestroyed: false } && GameTime.Time - lastCandyCheckTime < candyCheckInterval)
+        if (candyChecked && candyTarget is { IsGone: false } && GameTime.Time - lastCandyCheckTime < candyCheckInterval)
         {
             return candyTarget;
         }
@@ -245,7 +245,7 @@ public class BotController : TickableBehaviour, IDamageable
         foreach (var collider in _overlaps.Sphere(Transform.Position, candyDetectRadius, candyLayerMask))
         {
             var candy = collider.GetComponentInParent<Candy>();
-            if (candy is null || candy.IsDestroyPending)
+            if (candy is null || candy.IsGone)
             {
                 continue;
             }

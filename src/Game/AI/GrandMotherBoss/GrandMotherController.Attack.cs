@@ -6,7 +6,10 @@ using Marrowby.Engine;
 
 namespace _Marrowby.Scripts.AI.GrandMotherBoss;
 
-/// <summary>The attack sequence: one at a time; it ends quietly when its target is gone or already dead.</summary>
+/// <summary>
+/// The attack sequence: one at a time. The blow falls on whoever she sees when the wind-up ends, even one who
+/// stepped out of reach meanwhile; when she sees nobody then, the sequence ends quietly, as it does on a dead player.
+/// </summary>
 public partial class GrandMotherController
 {
     /// <summary>Wind-up before the blow.</summary>
@@ -34,7 +37,7 @@ public partial class GrandMotherController
             return;
         }
 
-        attackRoutine = StartRoutine(AttackSequence(currentTarget));
+        attackRoutine = StartRoutine(AttackSequence());
     }
 
     /// <summary>Turns the chase warning of the running mode's HUD on or off.</summary>
@@ -59,9 +62,10 @@ public partial class GrandMotherController
         }
     }
 
-    private IEnumerator AttackSequence(Transform target)
+    private IEnumerator AttackSequence()
     {
         yield return new WaitSeconds(AttackWindUp);
+        var target = currentTarget;
         if (target is null || target.SceneObject.IsDestroyed)
         {
             yield break;

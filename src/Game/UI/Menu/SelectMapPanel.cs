@@ -8,6 +8,9 @@ public class SelectMapPanel : BaseUI
 {
     public const string EnterMapEvent = "enter_minigame";
 
+    /// <summary>Most coming-soon tiles after the maps; the panel shows one up to this many.</summary>
+    public const int MostComingSoon = 2;
+
     public GameItem? gameItemPrefab;
 
     public Transform? container;
@@ -73,7 +76,7 @@ public class SelectMapPanel : BaseUI
         }
         if (comingSoonPrefab is not null && container is not null)
         {
-            var count = Rng.Range(1, 3);
+            var count = Rng.Range(1, MostComingSoon + 1);
             for (var i = 0; i < count; i++)
             {
                 Instantiate(comingSoonPrefab, container);

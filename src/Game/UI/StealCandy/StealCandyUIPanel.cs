@@ -6,7 +6,7 @@ namespace _Marrowby.Scripts.UI;
 
 /// <summary>
 /// The steal-candy HUD: candies against the quota, the phase countdown, the grandmother's state, the chase
-/// warning, an FPS counter, the action buttons and the two rewarded offers.
+/// warning, an FPS counter while debugging, the action buttons and the two rewarded offers.
 /// Its listeners end with the panel, so a destroyed HUD is never called.
 /// </summary>
 public class StealCandyUIPanel : StealRoundHud

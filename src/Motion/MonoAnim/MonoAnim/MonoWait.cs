@@ -3,9 +3,6 @@ namespace Tessel.MonoAnim;
 /// <summary>Waits its duration of scaled time, counted by the framework's updater, then raises its completion.</summary>
 public sealed class MonoWait : AMonoAnim, IUpdatee
 {
-    // Time left after a sum of frame steps can miss zero by rounding; this much counts as done.
-    private const float Tolerance = 1e-5f;
-
     public bool isWaiting;
     public bool isPaused;
     public float timeLeft;
@@ -31,7 +28,7 @@ public sealed class MonoWait : AMonoAnim, IUpdatee
             return;
         }
         timeLeft -= dt;
-        if (timeLeft <= Tolerance)
+        if (timeLeft <= 0f)
         {
             isWaiting = false;
             InvokeOnComplete();

@@ -7,7 +7,7 @@ namespace Core.Data;
 /// Keeps one data object in memory and mirrors it to one file through a serializer. The file is read when
 /// the storage is made; a missing or unusable file gives a fresh empty object. Saving is atomic and keeps
 /// the last good copy, which a later load uses when the file itself is damaged; a damaged file is set
-/// aside, never overwritten.
+/// aside, never overwritten, and a file that could not be opened at load is not replaced.
 /// </summary>
 public class DataStorage<T>
     where T : class, new()
@@ -17,6 +17,10 @@ public class DataStorage<T>
 
     private T _data = null!;
     private readonly ISerializer _serializer;
+
+    // Set when the file was there but could not be opened at load: its contents were never read, so the
+    // storage's fresh object must not replace them (nor, one save later, their last good copy).
+    private bool _fileNotRead;
 
     public DataStorage(string path, ISerializer serializer)
     {
@@ -42,6 +46,10 @@ public class DataStorage<T>
     {
         try
         {
+            if (_fileNotRead)
+            {
+                throw new IOException("The file could not be opened when the storage was made, so it is left as it is.");
+            }
             var bytes = ToBytes(_data);
             // A file that could not be read back would lose the data at the next load: refuse to write it.
             if (!IsReadable(bytes))
@@ -70,13 +78,14 @@ public class DataStorage<T>
         Save(Path);
     }
 
-    /// <summary>Deletes the file (and its last good copy, which a load would otherwise bring back); the data object stays.</summary>
+    /// <summary>Deletes the file (and its last good copy, so that nothing of it comes back); the data object stays.</summary>
     public void Delete()
     {
         if (string.IsNullOrEmpty(Path))
         {
             return;
         }
+        _fileNotRead = false;
         var files = SafeFile.CurrentFileSystem;
         foreach (var path in new[] { Path, Path + SafeFile.BackupSuffix })
         {
@@ -95,41 +104,41 @@ public class DataStorage<T>
     {
         _data = null!;
         var files = SafeFile.CurrentFileSystem;
-        if (string.IsNullOrEmpty(Path) || (!files.FileExists(Path) && !files.FileExists(Path + SafeFile.BackupSuffix)))
+        // A missing file was never written or was removed; its last good copy is not brought back.
+        if (string.IsNullOrEmpty(Path) || !files.FileExists(Path))
         {
             _data = new T();
             return;
         }
         Exception? failure = null;
         T? loaded = null;
-        var parsed = false;
+        var outcome = ReadOutcome.Unreadable;
         try
         {
             // The check parses the file; a damaged one is set aside and the last good copy is tried.
             // A file that holds another kind of object is readable: it is left alone and a fresh object used.
-            SafeFile.Read(Path, bytes =>
+            outcome = SafeFile.Load(Path, bytes =>
             {
                 try
                 {
-                    var value = FromBytes(bytes);
-                    parsed = true;
-                    loaded = value as T;
+                    loaded = FromBytes(bytes) as T;
                     return true;
                 }
                 catch (Exception exception)
                 {
-                    failure = exception;
+                    failure ??= exception;
                     return false;
                 }
-            });
+            }, files).Outcome;
         }
         catch (Exception exception)
         {
             failure = exception;
         }
-        if (failure is null && !parsed && files.FileExists(Path))
+        if (outcome == ReadOutcome.Unreadable)
         {
-            failure = new IOException("The file could not be opened.");
+            _fileNotRead = true;
+            failure ??= new IOException("The file could not be opened.");
         }
         // Logged also when the last good copy stood in: the file itself was unreadable.
         if (failure is not null)

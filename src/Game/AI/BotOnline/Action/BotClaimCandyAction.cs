@@ -9,7 +9,7 @@ public sealed class BotClaimCandyAction(FSMState owner, BotController bot, BotOn
     /// <inheritdoc />
     public override void OnEnter()
     {
-        if (bot.candyTarget is { IsDestroyed: false } candy)
+        if (bot.candyTarget is { IsGone: false } candy)
         {
             bot.ResetClaim();
             bot.PlayEatCandyFx();

@@ -6,7 +6,7 @@ namespace Marrowby.Content.Houses;
 /// Framed pictures on long bare stretches of wall, hung once the furniture stands: none beside a doorway or
 /// window, over tall furniture or next to something already hung there. Drawn only, as one mesh.
 /// </summary>
-public static partial class HouseBuilder
+internal static class WallPictures
 {
     private const float PictureGap = 2.6f;
     private const float PictureHeight = 1.75f;
@@ -24,14 +24,15 @@ public static partial class HouseBuilder
         (Palette.Lighter(Palette.Lilac), Palette.Sage, Palette.White),
     ];
 
-    private static void HangPictures(Transform geometry, IEnumerable<RoomPlan> rooms, List<WallRun> runs)
+    /// <summary>Hangs the pictures of <paramref name="rooms"/> on the walls of <paramref name="runs"/>, clear of what stands there.</summary>
+    internal static void Hang(Transform geometry, IEnumerable<RoomPlan> rooms, List<WallRun> runs)
     {
         var mesh = new MeshBuilder();
         var turn = 0;
         foreach (var room in rooms)
         {
             var hung = room.Items.Where(i => WallKinds.Contains(i.Kind)).Select(i => room.At(i.X, i.Z)).ToList();
-            foreach (var (face, a, b, openings) in Faces(room, runs))
+            foreach (var (face, a, b, openings) in RoomFinish.Faces(room, runs))
             {
                 for (var s = a + (PictureGap / 2f); s < b - 0.6f; s += PictureGap)
                 {
@@ -56,10 +57,10 @@ public static partial class HouseBuilder
         const float H = 0.3f;
         var (a, b) = (at - W, at + W);
         var (bottom, top) = (PictureHeight - H, PictureHeight + H);
-        face.Box(mesh, a - 0.06f, b + 0.06f, bottom - 0.06f, top + 0.06f, Lining, Lining + 0.04f, Color.Lerp(frame, Palette.Brass, 0.5f));
-        face.Box(mesh, a, b, PictureHeight - 0.05f, top, Lining, Lining + 0.05f, scene.Sky);
-        face.Box(mesh, a, b, bottom, PictureHeight - 0.05f, Lining, Lining + 0.05f, scene.Land);
-        face.Box(mesh, at - 0.16f, at + 0.1f, PictureHeight - 0.05f, PictureHeight + 0.07f, Lining, Lining + 0.055f, Palette.Darker(scene.Land));
-        face.Box(mesh, b - 0.2f, b - 0.08f, top - 0.2f, top - 0.08f, Lining, Lining + 0.055f, scene.Sun);
+        face.Box(mesh, a - 0.06f, b + 0.06f, bottom - 0.06f, top + 0.06f, RoomFinish.Lining, RoomFinish.Lining + 0.04f, Color.Lerp(frame, Palette.Brass, 0.5f));
+        face.Box(mesh, a, b, PictureHeight - 0.05f, top, RoomFinish.Lining, RoomFinish.Lining + 0.05f, scene.Sky);
+        face.Box(mesh, a, b, bottom, PictureHeight - 0.05f, RoomFinish.Lining, RoomFinish.Lining + 0.05f, scene.Land);
+        face.Box(mesh, at - 0.16f, at + 0.1f, PictureHeight - 0.05f, PictureHeight + 0.07f, RoomFinish.Lining, RoomFinish.Lining + 0.055f, Palette.Darker(scene.Land));
+        face.Box(mesh, b - 0.2f, b - 0.08f, top - 0.2f, top - 0.08f, RoomFinish.Lining, RoomFinish.Lining + 0.055f, scene.Sun);
     }
 }

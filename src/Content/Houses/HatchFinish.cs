@@ -7,7 +7,7 @@ namespace Marrowby.Content.Houses;
 /// lip above, and a low rail guards each open side but the one the ladder steps off at (south). Drawn as one
 /// mesh; the rails have unseen colliders so nobody walks through them.
 /// </summary>
-public static partial class HouseBuilder
+internal static class HatchFinish
 {
     private const float LiningThickness = 0.05f;
     private const float LipHeight = 0.03f;
@@ -18,12 +18,12 @@ public static partial class HouseBuilder
     private const float GuardPostGap = 0.9f;
 
     /// <summary>Lines and rails the hatch of <paramref name="plan"/>, leaving out the sides that meet an outer wall.</summary>
-    private static void FinishHatch(HouseBlueprint plan, Transform geometry)
+    internal static void Build(HouseBlueprint plan, Transform geometry)
     {
         var hatch = plan.Hatch;
         var mesh = new MeshBuilder();
         var (x0, z0, x1, z1) = (hatch.x, hatch.y, hatch.x + hatch.width, hatch.y + hatch.height);
-        var bottom = HouseKit.StoreyHeight - CeilingDrop - 0.02f;
+        var bottom = HouseKit.StoreyHeight - RoomFinish.CeilingDrop - 0.02f;
         var floor = HouseKit.StoreyHeight;
         var lining = Palette.Wood;
         var lip = Palette.DarkWood;

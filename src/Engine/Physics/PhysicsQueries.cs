@@ -1,25 +1,37 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using JWorld = Jitter2.World;
 
 namespace Marrowby.Engine;
 
-public sealed partial class PhysicsSystem
+/// <summary>
+/// Ray casts, sphere casts and overlap tests against one physics world, and the one-collider queries behind
+/// <see cref="Collider.Raycast"/> and <see cref="Collider.ClosestPoint"/>. Each query first brings the library in
+/// line with every move made before it. The filters handed to the library are made once and read the query in
+/// hand from fields, so a query allocates nothing.
+/// </summary>
+internal sealed class PhysicsQueries
 {
+    private readonly JWorld _world;
+    private readonly TransformSync _sync;
     private readonly List<RaycastHit> _hits = [];
-    private DynamicTree.RayCastFilterPre _rayPre = null!;
-    private DynamicTree.RayCastFilterPost _rayPost = null!;
-    private DynamicTree.SweepCastFilterPre _sweepPre = null!;
-    private DynamicTree.SweepCastFilterPost _sweepPost = null!;
+    private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost;
+    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
+    private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private int _queryMask;
     private bool _queryTriggers;
     private bool _collectAll;
     private JVector _queryOrigin;
     private JVector _queryDirection;
 
-    private void InitQueries()
+    public PhysicsQueries(JWorld world, TransformSync sync)
     {
-        _rayPre = proxy => Accepts(OwnerOf(proxy));
+        _world = world;
+        _sync = sync;
+        _rayPre = proxy => Accepts(ColliderShapes.OwnerOf(proxy));
         _rayPost = result =>
         {
             // A zero normal means the ray starts inside this collider, which a ray does not report.
@@ -31,10 +43,10 @@ public sealed partial class PhysicsSystem
             {
                 return true;
             }
-            _hits.Add(MakeHit(OwnerOf(result.Entity)!, result.Lambda, result.Normal));
+            _hits.Add(MakeHit(ColliderShapes.OwnerOf(result.Entity)!, result.Lambda, result.Normal));
             return false;
         };
-        _sweepPre = proxy => Accepts(OwnerOf(proxy));
+        _sweepPre = proxy => Accepts(ColliderShapes.OwnerOf(proxy));
         _sweepPost = result =>
         {
             if (result.Lambda <= 0f)
@@ -45,10 +57,13 @@ public sealed partial class PhysicsSystem
             {
                 return true;
             }
-            _hits.Add(new RaycastHit { Collider = OwnerOf(result.Entity)!, Point = result.PointB.ToEngine(), Normal = -result.Normal.ToEngine(), Distance = result.Lambda });
+            _hits.Add(new RaycastHit { Collider = ColliderShapes.OwnerOf(result.Entity)!, Point = result.PointB.ToEngine(), Normal = -result.Normal.ToEngine(), Distance = result.Lambda });
             return false;
         };
     }
+
+    /// <summary>Whether queries report triggers when they are told to follow the global setting.</summary>
+    public bool HitsTriggersByDefault { get; set; } = true;
 
     /// <summary>The nearest solid or trigger struck by a ray within <paramref name="maxDistance"/>; a collider the ray starts inside is passed over.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
@@ -63,7 +78,7 @@ public sealed partial class PhysicsSystem
         {
             return false;
         }
-        hit = MakeHit(OwnerOf(proxy)!, lambda, normal);
+        hit = MakeHit(ColliderShapes.OwnerOf(proxy)!, lambda, normal);
         return true;
     }
 
@@ -92,7 +107,7 @@ public sealed partial class PhysicsSystem
         {
             return false;
         }
-        hit = new RaycastHit { Collider = OwnerOf(proxy)!, Point = pointB.ToEngine(), Normal = -normal.ToEngine(), Distance = lambda };
+        hit = new RaycastHit { Collider = ColliderShapes.OwnerOf(proxy)!, Point = pointB.ToEngine(), Normal = -normal.ToEngine(), Distance = lambda };
         return true;
     }
 
@@ -139,7 +154,7 @@ public sealed partial class PhysicsSystem
     }
 
     /// <summary>The nearest hit of a ray on one collider's shapes within <paramref name="maxDistance"/>.</summary>
-    internal bool RaycastOne(Collider collider, Ray ray, out RaycastHit hit, float maxDistance)
+    public bool RaycastOne(Collider collider, Ray ray, out RaycastHit hit, float maxDistance)
     {
         hit = default;
         var unit = ray.Direction.Normalized;
@@ -147,7 +162,7 @@ public sealed partial class PhysicsSystem
         {
             return false;
         }
-        SyncForQuery();
+        _sync.SyncForQuery();
         var origin = ray.Origin.ToJ();
         var direction = unit.ToJ();
         var limit = CastLimit(maxDistance);
@@ -174,9 +189,9 @@ public sealed partial class PhysicsSystem
     }
 
     /// <summary>The point of a collider nearest to a world point (the point itself when inside).</summary>
-    internal Vector3 ClosestPoint(Collider collider, Vector3 point)
+    public Vector3 ClosestPoint(Collider collider, Vector3 point)
     {
-        SyncForQuery();
+        _sync.SyncForQuery();
         if (collider.Body is null)
         {
             return point;
@@ -222,7 +237,7 @@ public sealed partial class PhysicsSystem
     private int Overlap<T>(ref T support, Vector3 center, Quaternion rotation, Bounds bounds, Collider[] results, int layerMask, QueryTriggerInteraction triggers)
         where T : ISupportMappable
     {
-        SyncForQuery();
+        _sync.SyncForQuery();
         _queryMask = layerMask;
         _queryTriggers = HitsTriggers(triggers);
         var box = new JBoundingBox(bounds.Min.ToJ(), bounds.Max.ToJ());
@@ -237,7 +252,7 @@ public sealed partial class PhysicsSystem
             {
                 break;
             }
-            var collider = OwnerOf(proxy);
+            var collider = ColliderShapes.OwnerOf(proxy);
             if (!Accepts(collider))
             {
                 continue;
@@ -265,7 +280,7 @@ public sealed partial class PhysicsSystem
         {
             return false;
         }
-        SyncForQuery();
+        _sync.SyncForQuery();
         _queryMask = layerMask;
         _queryTriggers = HitsTriggers(triggers);
         _collectAll = all;
@@ -281,7 +296,7 @@ public sealed partial class PhysicsSystem
     {
         QueryTriggerInteraction.Collide => true,
         QueryTriggerInteraction.Ignore => false,
-        _ => QueriesHitTriggers,
+        _ => HitsTriggersByDefault,
     };
 
     private bool Accepts(Collider? collider)

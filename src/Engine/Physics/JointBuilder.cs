@@ -1,6 +1,13 @@
+using JWorld = Jitter2.World;
+
 namespace Marrowby.Engine;
 
-public sealed partial class PhysicsSystem
+/// <summary>
+/// The joints of one physics world: builds their constraints in the library once both bodies are there, drives and
+/// reads them around each step, breaks those pushed past their limit, and knows which pairs of bodies a joint keeps
+/// from colliding.
+/// </summary>
+internal sealed class JointBuilder(JWorld world)
 {
     private readonly List<ConfigurableJoint> _joints = [];
     private readonly List<(ConfigurableJoint Joint, float Force)> _broken = [];
@@ -8,7 +15,7 @@ public sealed partial class PhysicsSystem
     // Counts of built joints per pair of bodies that keep the pair from colliding.
     private readonly Dictionary<long, int> _jointedPairs = [];
 
-    internal void Register(ConfigurableJoint joint)
+    public void Register(ConfigurableJoint joint)
     {
         if (Registry.Add(_joints, joint))
         {
@@ -16,14 +23,14 @@ public sealed partial class PhysicsSystem
         }
     }
 
-    internal void Unregister(ConfigurableJoint joint)
+    public void Unregister(ConfigurableJoint joint)
     {
         RemoveConstraints(joint);
         Registry.Remove(_joints, joint);
     }
 
     /// <summary>Builds joints that are new or changed; one whose bodies are not there yet waits for a later step.</summary>
-    private void BuildJoints()
+    public void Build()
     {
         foreach (var joint in _joints)
         {
@@ -37,7 +44,7 @@ public sealed partial class PhysicsSystem
                 continue;
             }
             RemoveConstraints(joint);
-            if (joint.Build(_world) && joint.BuiltPair is { } pair && !joint.EnableCollision && pair.Connected is { } other)
+            if (joint.Build(world) && joint.BuiltPair is { } pair && !joint.EnableCollision && pair.Connected is { } other)
             {
                 var key = BodyPairKey(pair.Body, other);
                 _jointedPairs[key] = _jointedPairs.GetValueOrDefault(key) + 1;
@@ -45,7 +52,8 @@ public sealed partial class PhysicsSystem
         }
     }
 
-    private void PrepareJoints(float dt)
+    /// <summary>Sets the built joints' drives and limits for a step of <paramref name="dt"/>.</summary>
+    public void Prepare(float dt)
     {
         foreach (var joint in _joints)
         {
@@ -57,7 +65,7 @@ public sealed partial class PhysicsSystem
     }
 
     /// <summary>Reads the joints' loads; a joint past its break limit is removed, and hears of it, after the step.</summary>
-    private void FinishJoints(float dt)
+    public void Finish(float dt)
     {
         _broken.Clear();
         foreach (var joint in _joints)
@@ -84,6 +92,10 @@ public sealed partial class PhysicsSystem
         _broken.Clear();
     }
 
+    /// <summary>Whether a joint keeps these two bodies from colliding.</summary>
+    public bool AreJointed(Rigidbody? a, Rigidbody? b)
+        => a is not null && b is not null && _jointedPairs.Count > 0 && _jointedPairs.ContainsKey(BodyPairKey(a, b));
+
     private void RemoveConstraints(ConfigurableJoint joint)
     {
         if (joint.BuiltPair is { Connected: { } other } pair && !joint.EnableCollision)
@@ -101,12 +113,8 @@ public sealed partial class PhysicsSystem
                 }
             }
         }
-        joint.Remove(_world);
+        joint.Remove(world);
     }
-
-    /// <summary>Whether a joint keeps these two bodies from colliding.</summary>
-    private bool AreJointed(Rigidbody? a, Rigidbody? b)
-        => a is not null && b is not null && _jointedPairs.Count > 0 && _jointedPairs.ContainsKey(BodyPairKey(a, b));
 
     private static long BodyPairKey(Rigidbody a, Rigidbody b) => LayerMatrix.PairKey(a, b);
 }

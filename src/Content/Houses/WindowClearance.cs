@@ -8,8 +8,11 @@ namespace Marrowby.Content.Houses;
 /// stretch clear of every opening and of the other pieces and drawers against that wall, or is left out with
 /// nowhere to go. Standing pieces move first, so the hung ones then keep clear of where they went.
 /// </summary>
-public static partial class HouseBuilder
+internal static class WindowClearance
 {
+    /// <summary>Half a wall's thickness: the wall's faces lie this far either side of its line.</summary>
+    private const float Half = RoomFinish.Half;
+
     /// <summary>A piece's middle this close to a wall stands against it.</summary>
     private const float AgainstWall = 0.9f;
 
@@ -50,7 +53,7 @@ public static partial class HouseBuilder
     /// when it is low), else the nearest clear place along its wall; null with no clear place. The
     /// <paramref name="drawers"/> (house positions) stand against the walls too.
     /// </summary>
-    internal static Vector3?[] ClearOfWindows(RoomPlan room, List<WallRun> runs, IReadOnlyList<Vector3> drawers)
+    internal static Vector3?[] Places(RoomPlan room, List<WallRun> runs, IReadOnlyList<Vector3> drawers)
     {
         var placed = room.Items.Select(item => (Vector3?)room.At(item.X, item.Z)).ToArray();
         foreach (var i in Enumerable.Range(0, placed.Length).Where(i => Standing.Contains(room.Items[i].Kind)))

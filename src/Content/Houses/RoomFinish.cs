@@ -7,10 +7,10 @@ namespace Marrowby.Content.Houses;
 /// frames round its doorways and windows, curtains, and on the ground floor a ceiling with a crown moulding.
 /// All of a room's finish is one mesh, so it costs one draw.
 /// </summary>
-public static partial class HouseBuilder
+internal static class RoomFinish
 {
-    private const float Half = HouseKit.WallThickness / 2f;
-    private const float Lining = Half + 0.012f;
+    internal const float Half = HouseKit.WallThickness / 2f;
+    internal const float Lining = Half + 0.012f;
     private const float Relief = Lining + 0.006f;
     private const float RailDepth = Lining + 0.025f;
     private const float SkirtDepth = Lining + 0.03f;
@@ -22,10 +22,10 @@ public static partial class HouseBuilder
     private const float StripeGap = 0.6f;
     private const float StripeWidth = 0.2f;
     private const float BoardGap = 0.35f;
-    private const float FrameWidth = 0.09f;
+    internal const float FrameWidth = 0.09f;
     private const float FrameDepth = Lining + 0.04f;
     private const float CurtainWidth = 0.38f;
-    private const float CeilingDrop = 0.24f;
+    internal const float CeilingDrop = 0.24f;
     private const float CrownHeight = 0.09f;
 
     /// <summary>Rug and curtain colours, handed out by room so that neighbouring rooms differ.</summary>
@@ -45,7 +45,7 @@ public static partial class HouseBuilder
     /// their walls. The upper ceilings are one mesh on a node named "Ceiling", which a picture taken from
     /// above leaves out to look in.
     /// </summary>
-    internal static void DressRooms(Transform geometry, IEnumerable<RoomPlan> rooms, List<WallRun> runs, Rect? hatch, bool upperCeilings = false)
+    internal static void Dress(Transform geometry, IEnumerable<RoomPlan> rooms, List<WallRun> runs, Rect? hatch, bool upperCeilings = false)
     {
         var node = HouseKit.Node(geometry, "Room finish", Vector3.Zero);
         var roof = new MeshBuilder();
@@ -80,7 +80,7 @@ public static partial class HouseBuilder
     /// The stretches of wall round <paramref name="room"/>, each as the face looking into the room, its extent
     /// along the wall (stopping at the faces of the walls across the corners) and its openings in order.
     /// </summary>
-    private static IEnumerable<(WallFace Face, float A, float B, Opening[] Openings)> Faces(RoomPlan room, List<WallRun> runs)
+    internal static IEnumerable<(WallFace Face, float A, float B, Opening[] Openings)> Faces(RoomPlan room, List<WallRun> runs)
     {
         var (x0, z0, x1, z1) = (room.Area.x, room.Area.y, room.Area.x + room.Area.width, room.Area.y + room.Area.height);
         var sides = new (bool AlongX, float Line, int Side, float A, float B)[]
@@ -222,7 +222,7 @@ public static partial class HouseBuilder
         var color = Color.Lerp(room.WallColor, Palette.White, 0.65f);
         mesh.Color = color;
         var inner = new Rect(room.Area.x + Half, room.Area.y + Half, room.Area.width - (2f * Half), room.Area.height - (2f * Half));
-        foreach (var part in hatch is { } hole ? Without(inner, hole) : [inner])
+        foreach (var part in hatch is { } hole ? HouseWalls.Without(inner, hole) : [inner])
         {
             mesh.AddBox(new Vector3(part.Center.x, y - 0.005f, part.Center.y), new Vector3(part.width, 0.01f, part.height));
         }

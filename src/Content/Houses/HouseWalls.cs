@@ -1,18 +1,20 @@
+using System.Collections.Immutable;
 using _Marrowby.Scripts.Components;
 using Marrowby.Engine;
 
 namespace Marrowby.Content.Houses;
 
-/// <summary>Floors, outer walls with their windows, and inner walls with doors and crawl holes.</summary>
-public static partial class HouseBuilder
+/// <summary>Where the walls run, and the floors, outer walls with their windows, and inner walls with doors and crawl holes.</summary>
+internal static class HouseWalls
 {
-    private const float WindowWidth = 1.6f;
-    private const float WindowSill = 1f;
-    private const float WindowTop = 2.2f;
+    internal const float WindowWidth = 1.6f;
+    internal const float WindowSill = 1f;
+    internal const float WindowTop = 2.2f;
     private const float CrawlWidth = 1f;
     private const float CrawlHeight = 0.8f;
 
-    private static void BuildFloors(HouseBlueprint plan, Transform geometry)
+    /// <summary>The rooms' floors (the upper ones round the hatch), the hall floor and the landing.</summary>
+    internal static void Floors(HouseBlueprint plan, Transform geometry)
     {
         var hatch = plan.Hatch;
         foreach (var room in plan.Rooms)
@@ -24,9 +26,9 @@ public static partial class HouseBuilder
             }
         }
 
-        HouseKit.Slab(geometry, "Hall floor", new Rect(plan.HallX, 0f, HallWidth, plan.Depth), 0f, Palette.Wood, Palette.DarkWood, true);
-        var landingStart = plan.StairFoot + (StairSteps * HouseKit.StepDepth);
-        HouseKit.Slab(geometry, "Landing", new Rect(plan.HallX, landingStart, HallWidth, plan.Depth - landingStart), HouseKit.StoreyHeight, Palette.Wood, Palette.DarkWood, true);
+        HouseKit.Slab(geometry, "Hall floor", new Rect(plan.HallX, 0f, HouseBuilder.HallWidth, plan.Depth), 0f, Palette.Wood, Palette.DarkWood, true);
+        var landingStart = plan.StairFoot + (HouseShellBuilder.StairSteps * HouseKit.StepDepth);
+        HouseKit.Slab(geometry, "Landing", new Rect(plan.HallX, landingStart, HouseBuilder.HallWidth, plan.Depth - landingStart), HouseKit.StoreyHeight, Palette.Wood, Palette.DarkWood, true);
     }
 
     /// <summary>The parts of <paramref name="area"/> outside <paramref name="hole"/>: up to four strips.</summary>
@@ -59,7 +61,7 @@ public static partial class HouseBuilder
             Wall(geometry, run, OuterName(run), plan.Outside, plan.OutsideTrim);
         }
 
-        Facade(plan, geometry, frontDoor);
+        HouseFacade.Build(plan, geometry, frontDoor);
     }
 
     /// <summary>The name of an outer wall by the side it stands on.</summary>
@@ -82,7 +84,7 @@ public static partial class HouseBuilder
     internal static List<WallRun> Runs(HouseBlueprint plan, float? frontDoor)
     {
         var (w, d) = (plan.Width, plan.Depth);
-        Opening[] Windows(float[] at) => [.. at.Select(x => new Opening(x, WindowWidth, WindowSill, WindowTop))];
+        Opening[] Windows(ImmutableArray<float> at) => [.. at.Select(x => new Opening(x, WindowWidth, WindowSill, WindowTop))];
         var runs = new List<WallRun>();
         for (var storey = 0; storey < 2; storey++)
         {
@@ -110,7 +112,8 @@ public static partial class HouseBuilder
         return runs;
     }
 
-    private static List<Door> BuildInnerWalls(HouseBlueprint plan, Transform geometry)
+    /// <summary>The inner walls in their rooms' paint, with a hinged door and its opening volume in every doorway that has one.</summary>
+    internal static List<Door> Inner(HouseBlueprint plan, Transform geometry)
     {
         var doors = new List<Door>();
         foreach (var wall in plan.Walls)

@@ -6,21 +6,25 @@ namespace Marrowby.Content.Houses;
 /// The outside finish: framed windows with shutters, sills and flower boxes, corner boards, a cornice round
 /// the top, blind windows on the stair side, and a front door under a porch. Drawn only, as one mesh.
 /// </summary>
-public static partial class HouseBuilder
+internal static class HouseFacade
 {
+    /// <summary>Half a wall's thickness: the wall's faces lie this far either side of its line.</summary>
+    private const float Half = RoomFinish.Half;
+
     private const float ShutterWidth = 0.45f;
     private const float CorniceHeight = 0.3f;
     private const float CorniceOut = 0.18f;
     private const float CornerWidth = 0.32f;
     private const float BlindGap = 4.5f;
 
-    private static void Facade(HouseBlueprint plan, Transform geometry, float? frontDoor)
+    /// <summary>Finishes the outside of the walls of <paramref name="plan"/>, with a front door at <paramref name="frontDoor"/> or a drawn one.</summary>
+    internal static void Build(HouseBlueprint plan, Transform geometry, float? frontDoor)
     {
         var mesh = new MeshBuilder();
         var (w, d) = (plan.Width, plan.Depth);
         var trim = plan.OutsideTrim;
         var shutter = Color.Lerp(plan.OutsideTrim, Palette.Darker(plan.Outside), 0.45f);
-        foreach (var run in Runs(plan, frontDoor).Where(r => r.Outer))
+        foreach (var run in HouseWalls.Runs(plan, frontDoor).Where(r => r.Outer))
         {
             var outward = run.Line < 0.01f ? -1 : 1;
             var face = new WallFace(run.AlongX, run.Line, outward, run.Storey * HouseKit.StoreyHeight);
@@ -40,7 +44,7 @@ public static partial class HouseBuilder
                 // The stair side has no openings; blind windows keep it from reading as a blank box.
                 for (var z = BlindGap / 2f; z < d - 1f; z += BlindGap)
                 {
-                    var blind = new Opening(z, WindowWidth, WindowSill, WindowTop);
+                    var blind = new Opening(z, HouseWalls.WindowWidth, HouseWalls.WindowSill, HouseWalls.WindowTop);
                     face.Box(mesh, blind.From, blind.To, blind.Bottom, blind.Top, Half, Half + 0.02f, Color.Lerp(Palette.Navy, Palette.Blue, 0.35f));
                     Window(mesh, face, blind, trim, shutter, run.Storey == 0);
                 }
@@ -65,7 +69,7 @@ public static partial class HouseBuilder
             Balustrade(mesh, [(south, w), (north, w), (west, d), (east, d)], top, plan.Outside);
         }
 
-        FrontDoor(mesh, south, frontDoor ?? (plan.HallX + (HallWidth / 2f)), frontDoor is null, plan);
+        FrontDoor(mesh, south, frontDoor ?? (plan.HallX + (HouseBuilder.HallWidth / 2f)), frontDoor is null, plan);
         HouseKit.Shape(geometry, mesh.ToMesh("Facade"), Vector3.Zero);
     }
 
@@ -136,15 +140,15 @@ public static partial class HouseBuilder
     private static void Window(MeshBuilder mesh, WallFace face, Opening o, Color trim, Color shutter, bool flowers)
     {
         const float Out = Half + 0.05f;
-        face.Box(mesh, o.From - FrameWidth, o.From, o.Bottom, o.Top + FrameWidth, Half - 0.01f, Out, trim);
-        face.Box(mesh, o.To, o.To + FrameWidth, o.Bottom, o.Top + FrameWidth, Half - 0.01f, Out, trim);
-        face.Box(mesh, o.From - FrameWidth, o.To + FrameWidth, o.Top, o.Top + FrameWidth + 0.04f, Half - 0.01f, Out + 0.03f, trim);
+        face.Box(mesh, o.From - RoomFinish.FrameWidth, o.From, o.Bottom, o.Top + RoomFinish.FrameWidth, Half - 0.01f, Out, trim);
+        face.Box(mesh, o.To, o.To + RoomFinish.FrameWidth, o.Bottom, o.Top + RoomFinish.FrameWidth, Half - 0.01f, Out, trim);
+        face.Box(mesh, o.From - RoomFinish.FrameWidth, o.To + RoomFinish.FrameWidth, o.Top, o.Top + RoomFinish.FrameWidth + 0.04f, Half - 0.01f, Out + 0.03f, trim);
         face.Box(mesh, o.From - 0.14f, o.To + 0.14f, o.Bottom - 0.06f, o.Bottom, Half - 0.02f, Half + 0.16f, trim);
 
         // Glazing bars across the opening, in the wall's middle.
         face.Box(mesh, o.Center - 0.025f, o.Center + 0.025f, o.Bottom, o.Top, -0.02f, 0.02f, trim);
         face.Box(mesh, o.From, o.To, ((o.Bottom + o.Top) / 2f) - 0.025f, ((o.Bottom + o.Top) / 2f) + 0.025f, -0.02f, 0.02f, trim);
-        foreach (var (a, b) in new[] { (o.From - FrameWidth - ShutterWidth, o.From - FrameWidth), (o.To + FrameWidth, o.To + FrameWidth + ShutterWidth) })
+        foreach (var (a, b) in new[] { (o.From - RoomFinish.FrameWidth - ShutterWidth, o.From - RoomFinish.FrameWidth), (o.To + RoomFinish.FrameWidth, o.To + RoomFinish.FrameWidth + ShutterWidth) })
         {
             face.Box(mesh, a, b, o.Bottom + 0.02f, o.Top, Half - 0.01f, Half + 0.04f, shutter);
             for (var y = o.Bottom + 0.15f; y < o.Top - 0.05f; y += 0.18f)
@@ -183,9 +187,9 @@ public static partial class HouseBuilder
             face.Box(mesh, a - 0.5f, b + 0.5f, 0f, 0.08f, Half - 0.01f, Half + 0.7f, Palette.Lighter(Palette.Steel));
         }
 
-        face.Box(mesh, a - FrameWidth, a, 0f, HouseKit.DoorHeight + FrameWidth, Half - 0.01f, Half + 0.06f, trim);
-        face.Box(mesh, b, b + FrameWidth, 0f, HouseKit.DoorHeight + FrameWidth, Half - 0.01f, Half + 0.06f, trim);
-        face.Box(mesh, a - FrameWidth, b + FrameWidth, HouseKit.DoorHeight, HouseKit.DoorHeight + FrameWidth, Half - 0.01f, Half + 0.06f, trim);
+        face.Box(mesh, a - RoomFinish.FrameWidth, a, 0f, HouseKit.DoorHeight + RoomFinish.FrameWidth, Half - 0.01f, Half + 0.06f, trim);
+        face.Box(mesh, b, b + RoomFinish.FrameWidth, 0f, HouseKit.DoorHeight + RoomFinish.FrameWidth, Half - 0.01f, Half + 0.06f, trim);
+        face.Box(mesh, a - RoomFinish.FrameWidth, b + RoomFinish.FrameWidth, HouseKit.DoorHeight, HouseKit.DoorHeight + RoomFinish.FrameWidth, Half - 0.01f, Half + 0.06f, trim);
         face.Box(mesh, a - 0.5f, b + 0.5f, HouseKit.DoorHeight + 0.35f, HouseKit.DoorHeight + 0.5f, Half - 0.01f, Half + 1f, Palette.Darker(Palette.Terracotta));
         face.Box(mesh, a - 0.4f, b + 0.4f, HouseKit.DoorHeight + 0.25f, HouseKit.DoorHeight + 0.35f, Half - 0.01f, Half + 0.9f, trim);
         face.Box(mesh, b + 0.2f, b + 0.34f, 1.7f, 1.95f, Half, Half + 0.14f, Palette.Yellow);

@@ -4,15 +4,25 @@ using Silk.NET.OpenGL;
 
 namespace Marrowby.Desktop;
 
-internal sealed partial class GlRenderer
+/// <summary>
+/// Draws the interface's draw lists: world-space canvases inside a camera's scene, screen-space canvases over
+/// everything, each with its clips and stencil masks. Keeps each list's GPU buffers, sent again only when the
+/// list changed and let go soon after it is no longer drawn.
+/// </summary>
+internal sealed class InterfacePass(GlDrawContext context) : IDisposable
 {
+    private readonly GlDrawContext _context = context;
+    private readonly GL _gl = context.Gl;
     private readonly List<UiDrawList> _uiLists = [];
     private readonly List<UiDrawList> _uiSorted = [];
     private readonly Dictionary<UiDrawList, UiBuffers> _uiBuffers = new(ReferenceEqualityComparer.Instance);
     private readonly List<UiDrawList> _uiEvict = [];
 
+    /// <summary>Interface buffers on the GPU now.</summary>
+    public int BufferCount => _uiBuffers.Count;
+
     /// <summary>Asks the UI for this frame's draw lists, once a frame, before any camera draws.</summary>
-    private void CollectUi()
+    public void Collect()
     {
         _uiLists.Clear();
         World.CurrentOrNull?.GetService<IUiDrawSource>()?.CollectDrawLists(_uiLists);
@@ -23,7 +33,7 @@ internal sealed partial class GlRenderer
     }
 
     // Screen-space canvases over everything, lowest sort order first.
-    private void DrawScreenUi(int width, int height)
+    public void DrawScreen(int width, int height)
     {
         _uiSorted.Clear();
         foreach (var list in _uiLists)
@@ -33,7 +43,7 @@ internal sealed partial class GlRenderer
                 _uiSorted.Add(list);
             }
         }
-        StableSort(_uiSorted, static list => list.SortOrder);
+        StableSort.By(_uiSorted, static list => list.SortOrder);
         if (_uiSorted.Count > 0)
         {
             _gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -42,7 +52,7 @@ internal sealed partial class GlRenderer
             _gl.DepthMask(false);
             _gl.StencilMask(0xFF);
             _gl.ClearStencil(0);
-            ClearTarget(ClearBufferMask.StencilBufferBit);
+            _context.ClearTarget(ClearBufferMask.StencilBufferBit);
             foreach (var list in _uiSorted)
             {
                 var canvas = list.CanvasSize;
@@ -59,7 +69,7 @@ internal sealed partial class GlRenderer
     }
 
     // World-space canvases of this camera's view, in the 3D scene (depth-tested, no depth writes).
-    private void DrawWorldUi(Camera camera, Matrix4x4 viewProjection)
+    public void DrawWorld(Camera camera, Matrix4x4 viewProjection)
     {
         _uiSorted.Clear();
         foreach (var list in _uiLists)
@@ -73,7 +83,7 @@ internal sealed partial class GlRenderer
         {
             return;
         }
-        StableSort(_uiSorted, static list => list.SortOrder);
+        StableSort.By(_uiSorted, static list => list.SortOrder);
         _gl.Disable(EnableCap.CullFace);
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthMask(false);
@@ -92,9 +102,9 @@ internal sealed partial class GlRenderer
             return;
         }
         var buffers = UploadUi(list);
-        _sprite.Use();
-        _sprite.Set("uMatrix", matrix);
-        _sprite.Set("uTint", Color.White);
+        _context.SpriteProgram.Use();
+        _context.SpriteProgram.Set("uMatrix", matrix);
+        _context.SpriteProgram.Set("uTint", Color.White);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.BindVertexArray(buffers.Vao);
@@ -106,16 +116,16 @@ internal sealed partial class GlRenderer
             }
             ApplyClip(command.Clip, matrix, viewport);
             ApplyStencil(command.Stencil, command.StencilRef);
-            _sprite.Set("uAlphaOnly", command.AlphaOnly ? 1 : 0);
-            _sprite.Set("uMaskWrite", command.Stencil is UiStencil.PushMask or UiStencil.PopMask ? 1 : 0);
-            _textures.Bind(command.Texture);
+            _context.SpriteProgram.Set("uAlphaOnly", command.AlphaOnly ? 1 : 0);
+            _context.SpriteProgram.Set("uMaskWrite", command.Stencil is UiStencil.PushMask or UiStencil.PopMask ? 1 : 0);
+            _context.Textures.Bind(command.Texture);
             _gl.BindVertexArray(buffers.Vao);
             unsafe
             {
                 _gl.DrawElements(PrimitiveType.Triangles, (uint)command.IndexCount, DrawElementsType.UnsignedInt, (void*)(command.IndexStart * sizeof(int)));
             }
-            _recording?.Draw(PrimitiveType.Triangles, indexed: true, command.IndexStart, command.IndexCount, 1);
-            DrawCalls++;
+            _context.Recording?.Draw(PrimitiveType.Triangles, indexed: true, command.IndexStart, command.IndexCount, 1);
+            _context.DrawCalls++;
         }
         Scissor(viewport);
     }
@@ -203,7 +213,7 @@ internal sealed partial class GlRenderer
             _gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
             _uiBuffers[list] = buffers;
         }
-        buffers.LastUsedFrame = _frame;
+        buffers.LastUsedFrame = _context.Frame;
         if (buffers.Version == list.Version && buffers.VertexCount == list.Vertices.Count && buffers.IndexCount == list.Indices.Count)
         {
             return buffers;
@@ -235,7 +245,7 @@ internal sealed partial class GlRenderer
         _uiEvict.Clear();
         foreach (var (list, buffers) in _uiBuffers)
         {
-            if (_frame - buffers.LastUsedFrame > GlMeshCache.EvictOrphanAfterFrames)
+            if (_context.Frame - buffers.LastUsedFrame > GlMeshCache.EvictOrphanAfterFrames)
             {
                 _uiEvict.Add(list);
             }
@@ -247,7 +257,7 @@ internal sealed partial class GlRenderer
         }
     }
 
-    private void DisposeUi()
+    public void Dispose()
     {
         foreach (var buffers in _uiBuffers.Values)
         {
