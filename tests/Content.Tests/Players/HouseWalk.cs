@@ -21,14 +21,20 @@ internal sealed class HouseWalk
     private const int PushFrames = 30;
     private const int SlideFrom = 10;
 
+    /// <summary>A push past a piece of furniture is timed to this frame: the piece is short, and the room around it is full.</summary>
+    private const int FurnitureTo = 18;
+
     private const int ClimbFrames = 150;
     private const int CrossFrames = 90;
 
     /// <summary>Room between the player's capsule and the face it starts beside.</summary>
     private const float Gap = 0.3f;
 
-    /// <summary>How far along a face a push may carry the player, metres: speed times push time, with room to spare.</summary>
+    /// <summary>How far along a wall a push may carry the player, metres: speed times push time, with room to spare.</summary>
     private const float Travel = 2.8f;
+
+    /// <summary>How far along and past a piece of furniture a push may carry the player up to its last timed frame.</summary>
+    private const float FurnitureTravel = 1.7f;
 
     private const float FaceMinimum = 0.3f;
     private const int Blocking = (1 << HouseLayers.Wall) | (1 << HouseLayers.Door) | (1 << HouseLayers.Floor) | (1 << HouseLayers.Bounds) | (1 << HouseLayers.Ladder);
@@ -87,15 +93,19 @@ internal sealed class HouseWalk
     public WalkReport Walk()
     {
         _world.Step(2, Frame);
-        var pushes = Pushes().ToList();
+        var pieces = FurniturePieces().Select(p => p.ToList()).ToList();
+        var pushes = WallPushes().Concat(pieces.SelectMany(p => p)).ToList();
         var climbs = Climbs().ToList();
         var crossings = Crossings().ToList();
 
-        var pushed = Run([.. pushes.Select(p => (p.Start, p.Way))], PushFrames, SlideFrom);
-        var pushResults = pushes.Select((p, i) => p with { Share = Share(pushed[i][0], pushed[i][1], p.Along) }).ToList();
+        var pushed = Run([.. pushes.Select(p => (p.Start, p.Way))], PushFrames, SlideFrom, FurnitureTo);
+        var pushResults = pushes.Select((p, i) => p with
+        {
+            Share = p.Wall ? Share(pushed[i][0], pushed[i][2], p.Along, PushFrames - SlideFrom) : Share(pushed[i][0], pushed[i][1], p.Along, FurnitureTo - SlideFrom),
+        }).ToList();
 
         var climbed = Run([.. climbs.Select(c => (c.Start, c.Way))], ClimbFrames, SlideFrom, PushFrames);
-        var climbResults = climbs.Select((c, i) => c with { Share = Share(climbed[i][0], climbed[i][1], c.Up), Done = climbed[i][2].y > c.Top - 0.15f }).ToList();
+        var climbResults = climbs.Select((c, i) => c with { Share = Share(climbed[i][0], climbed[i][1], c.Up, PushFrames - SlideFrom), Done = climbed[i][2].y > c.Top - 0.15f }).ToList();
 
         var crossResults = new List<Crossing>();
         foreach (var side in new[] { -1f, 1f })
@@ -106,13 +116,13 @@ internal sealed class HouseWalk
             crossResults.AddRange(batch.Select((c, i) => c with { End = crossed[i][0], Done = Vector3.Dot(crossed[i][0] - c.Target, c.Way) > 0f }));
         }
 
-        return new WalkReport(pushResults, climbResults, crossResults);
+        return new WalkReport(pushResults, climbResults, crossResults, pieces.Count);
     }
 
     private float Speed => _template.playerConfig.speed;
 
-    // The share of walking speed kept along `along` between the slide's first and last timed frames.
-    private float Share(Vector3 from, Vector3 to, Vector3 along) => Vector3.Dot(to - from, along) / (Speed * (PushFrames - SlideFrom) * Frame);
+    // The share of walking speed kept along `along` over the timed frames.
+    private float Share(Vector3 from, Vector3 to, Vector3 along, int frames) => Vector3.Dot(to - from, along) / (Speed * frames * Frame);
 
     // Places one player per start facing its way, holds the forward key for the given frames and gives where each stood
     // at each of the marked frames, then at the end.
@@ -186,8 +196,8 @@ internal sealed class HouseWalk
         EngineObject.Destroy(opener.SceneObject);
     }
 
-    /// <summary>Pushes at 45 degrees into each clear face of every wall span and every piece of furniture, both ways along it.</summary>
-    private IEnumerable<Push> Pushes()
+    /// <summary>Pushes at 45 degrees into each clear face of every wall span, both ways along it.</summary>
+    private IEnumerable<Push> WallPushes()
     {
         foreach (var run in _runs)
         {
@@ -204,14 +214,6 @@ internal sealed class HouseWalk
                 }
             }
         }
-
-        foreach (var piece in FurniturePieces())
-        {
-            foreach (var push in piece)
-            {
-                yield return push;
-            }
-        }
     }
 
     // For each way along the face, the first clear start from its beginning on; walls keep the whole slide on the face.
@@ -222,13 +224,14 @@ internal sealed class HouseWalk
             var along = face.Tangent * way;
             var start = -face.HalfLength + 0.1f;
             var last = wall ? face.HalfLength - Travel : face.HalfLength - 0.1f;
+            var travel = wall ? Travel : FurnitureTravel;
             for (var c = start; c <= last; c += 0.5f)
             {
                 var onFace = face.Middle + (along * c) + (outward * face.HalfDepth);
                 var spot = onFace + (outward * (Gap + PlayerTemplate.Radius));
-                if (Clear(face, onFace, outward, along, c, wall))
+                if (Clear(face, onFace, outward, along, c, travel))
                 {
-                    yield return new Push(face.Name, spot + new Vector3(0f, 0.02f, 0f), (along - outward).Normalized, along);
+                    yield return new Push(face.Name, spot + new Vector3(0f, 0.02f, 0f), (along - outward).Normalized, along, wall);
                     break;
                 }
             }
@@ -237,22 +240,22 @@ internal sealed class HouseWalk
 
     // The strip beside the face that the slide sweeps, and past the face's end the corner the push then cuts, must hold
     // nothing but the face itself and must be level floor all along.
-    private bool Clear(Face face, Vector3 onFace, Vector3 outward, Vector3 along, float at, bool wall)
+    private bool Clear(Face face, Vector3 onFace, Vector3 outward, Vector3 along, float at, float travel)
     {
         const float Width = 0.9f;
         var rest = face.HalfLength - at;
-        var strip = onFace + (along * ((Travel - 0.4f) / 2f)) + (outward * (0.02f + (Width / 2f)));
-        if (!Empty(strip, along, outward, Travel + 0.4f, Width, face) || !Level(onFace - (along * 0.4f), along, outward, Travel + 0.4f, 0.1f, Width, onFace.y))
+        var strip = onFace + (along * ((travel - 0.4f) / 2f)) + (outward * (0.02f + (Width / 2f)));
+        if (!Empty(strip, along, outward, travel + 0.4f, Width, face) || !Level(onFace - (along * 0.4f), along, outward, travel + 0.4f, 0.1f, Width, onFace.y))
         {
             return false;
         }
 
-        if (wall || rest >= Travel)
+        if (rest >= travel)
         {
             return true;
         }
 
-        var corner = Travel - rest;
+        var corner = travel - rest;
         var behind = onFace + (along * (rest + (corner / 2f))) - (outward * (corner / 2f));
         return Empty(behind, along, outward, corner, corner, face) && Level(onFace + (along * rest), along, outward, corner, -corner, corner, onFace.y);
     }
@@ -282,6 +285,7 @@ internal sealed class HouseWalk
         return true;
     }
 
+    /// <summary>For every piece of furniture that stops a walker, the pushes at 45 degrees into each of its clear faces.</summary>
     private IEnumerable<IEnumerable<Push>> FurniturePieces()
     {
         var furniture = SceneObject.FindAll<BoxCollider>()
@@ -304,7 +308,7 @@ internal sealed class HouseWalk
 
             var min = boxes.Select(b => b.Local.Min).Aggregate(Vector3.Min);
             var max = boxes.Select(b => b.Local.Max).Aggregate(Vector3.Max);
-            var own = boxes.Select(b => (Collider)b.Collider).ToHashSet();
+            var own = group.Select(e => (Collider)e.Collider).ToHashSet();
             var centre = piece.TransformPoint((min + max) / 2f) with { y = floor };
             var right = piece.TransformDirection(new Vector3(1f, 0f, 0f));
             var forward = piece.TransformDirection(new Vector3(0f, 0f, 1f));
@@ -451,7 +455,7 @@ internal sealed class HouseWalk
 }
 
 /// <summary>A push into a face: where it started, the way it pushed, the way along the face, and the share of speed kept along it.</summary>
-internal sealed record Push(string Name, Vector3 Start, Vector3 Way, Vector3 Along)
+internal sealed record Push(string Name, Vector3 Start, Vector3 Way, Vector3 Along, bool Wall)
 {
     public float Share { get; init; }
 }
@@ -473,5 +477,5 @@ internal sealed record Crossing(string Name, Vector3 Start, Vector3 Way, Vector3
     public Vector3 End { get; init; }
 }
 
-/// <summary>Everything one house's walk measured.</summary>
-internal sealed record WalkReport(List<Push> Pushes, List<Climb> Climbs, List<Crossing> Crossings);
+/// <summary>Everything one house's walk measured, and how many pieces of furniture stop a walker.</summary>
+internal sealed record WalkReport(List<Push> Pushes, List<Climb> Climbs, List<Crossing> Crossings, int Pieces);

@@ -34,7 +34,9 @@ public sealed class HouseWalkTests(ITestOutputHelper output) : IDisposable
         var blocked = report.Crossings.Where(c => !c.Done).ToList();
         var least = report.Pushes.Min(p => p.Share);
         var leastClimb = report.Climbs.Select(c => c.Share).DefaultIfEmpty(1f).Min();
-        output.WriteLine($"{mapId}: pushes {report.Pushes.Count}, least share {least:0.00}, below {LeastShare}: {snags.Count}; " +
+        var walls = report.Pushes.Count(p => p.Name.Contains(" wall ", StringComparison.Ordinal));
+        var pieces = report.Pushes.Where(p => p.Name.Contains('/', StringComparison.Ordinal)).Select(p => p.Name).Distinct().Count();
+        output.WriteLine($"{mapId}: pushes {report.Pushes.Count} ({walls} into walls, the rest into the {pieces} of {report.Pieces} pieces of furniture with a clear face), least share {least:0.00}, below {LeastShare}: {snags.Count}; " +
             $"stairs failed {stuck.Count}/{report.Climbs.Count} (least share {leastClimb:0.00}); doorways failed {blocked.Count}/{report.Crossings.Count}");
         foreach (var line in snags.Select(p => $"snag {p.Share:0.00} {p.Name} from {p.Start} way {p.Way}")
             .Concat(stuck.Select(c => $"stair {c.Name} from {c.Start}: share {c.Share:0.00}, top reached {c.Done}"))
@@ -44,8 +46,8 @@ public sealed class HouseWalkTests(ITestOutputHelper output) : IDisposable
         }
 
         // Every house has walls, furniture and doorways to walk into; the storeyed ones have stairs.
-        Assert.True(report.Pushes.Count(p => p.Name.Contains(" wall ", StringComparison.Ordinal)) >= 8, "too few clear wall faces");
-        Assert.True(report.Pushes.Count(p => p.Name.Contains('/', StringComparison.Ordinal)) >= 8, "too few clear furniture faces");
+        Assert.True(walls >= 8, "too few clear wall faces");
+        Assert.True(pieces >= 8, "too few pieces of furniture with a clear face");
         Assert.NotEmpty(report.Crossings);
         Assert.True(snags.Count == 0, $"{snags.Count} of {report.Pushes.Count} pushes kept under half the speed; least {least:0.00}: {snags.FirstOrDefault()?.Name}");
         Assert.True(stuck.Count == 0, $"{stuck.Count} of {report.Climbs.Count} climbs failed: {string.Join("; ", stuck.Select(c => c.Name))}");
