@@ -31,8 +31,11 @@ public sealed partial class CameraLift : Component
     /// <summary>Degrees of rise held for each degree the swing still has to go.</summary>
     private const float CrossingRise = 1f;
 
-    /// <summary>Metres of room a degree of rise is worth, when no pose has room enough.</summary>
-    private const float MetresPerDegree = 0.004f;
+    /// <summary>
+    /// Metres of room a degree of rise is worth, when no pose has room enough: little, since in a tight spot every
+    /// centimetre of boom keeps the lens off the player's back.
+    /// </summary>
+    private const float MetresPerDegree = 0.001f;
 
     /// <summary>
     /// Frames skipped after a search that found a pose with room: the lift eases over many frames, so a choice a
@@ -70,15 +73,19 @@ public sealed partial class CameraLift : Component
     /// <summary>A boom this long shows the player's whole figure and the way ahead, metres.</summary>
     public float roomyBoom = 3f;
 
-    /// <summary>Largest rise above the rig's own pitch, degrees.</summary>
-    public float maxRise = 72f;
+    /// <summary>
+    /// Largest rise above the rig's own pitch, degrees: enough to reach the steepest pitch from the view that looks
+    /// up the most (the rig's lowest pitch less the boom's tilt), since a player backed into a corner has room only
+    /// overhead.
+    /// </summary>
+    public float maxRise = 120f;
 
     /// <summary>Steepest downward pitch a rise may reach, degrees: straight down would leave the stick no forward.</summary>
-    public float steepestPitch = 80f;
+    public float steepestPitch = 85f;
 
     /// <summary>
-    /// Largest rise while the player holds a prop to throw, degrees: the throw goes where the view points, and a boom
-    /// raised far would point the view into the floor whatever the player drags.
+    /// Largest rise while the player charges a throw, degrees: the throw goes where the view points, and a boom raised
+    /// far would point the view into the floor whatever the player drags. Carrying a prop about is not aiming.
     /// </summary>
     public float aimingRise = 12f;
 
@@ -162,8 +169,9 @@ public sealed partial class CameraLift : Component
         lift.Rotation = Pose(pitch, yaw, Rise, Swing);
     }
 
-    /// <summary>Whether the followed player holds a prop to throw.</summary>
-    private bool Aiming() => followPlayer?.target?.SceneObject.GetComponentInParent<Player>()?.playerThrow is { IsHoldingObject: true };
+    /// <summary>Whether the followed player charges a throw or is letting it go.</summary>
+    private bool Aiming() => followPlayer?.target?.SceneObject.GetComponentInParent<Player>()?.playerThrow is { } thrower
+        && (thrower.isCharging || thrower.IsReleasing);
 
     /// <summary>How far a pose is from the rig's own view, in degrees of rise.</summary>
     private static float Cost(float rise, float swing) => rise + (MathF.Abs(swing) * SwingCost);

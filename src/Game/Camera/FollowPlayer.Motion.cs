@@ -25,9 +25,29 @@ public partial class FollowPlayer
         }
 
         MoveToward(target.Position, Maths.Clamp01(smooth_speed * dt));
+        KeepWithinBoom(target.Position);
         Orbit();
         ClampPitch();
         TiltBoom(BoomTilt);
+    }
+
+    /// <summary>
+    /// Holds the trailing pivot within a share of the boom's length from the target: the camera looks at the pivot, so
+    /// a pivot a metre behind the player is nothing on a long boom but puts the player off screen on a short one.
+    /// </summary>
+    private void KeepWithinBoom(Vector3 goal)
+    {
+        if (_cameraCollider is not { } boom)
+        {
+            return;
+        }
+
+        var most = LagPerBoom * MathF.Max(boom.currentDistance, boom.dis_min);
+        var behind = Transform.Position - goal;
+        if (behind.Length > most)
+        {
+            Transform.Position = goal + (behind.Normalized * most);
+        }
     }
 
     private void HandleCameraLag(float dt)

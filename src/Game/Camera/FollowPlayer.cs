@@ -16,6 +16,9 @@ public partial class FollowPlayer : Singleton<FollowPlayer>
     private const float PerspectiveSize = 5.5f;
     private const float TopViewSize = 15f;
 
+    /// <summary>Most metres the pivot trails the target for each metre of boom.</summary>
+    private const float LagPerBoom = 0.25f;
+
     public CameraType CamType;
     public TouchField? _touchField;
     public Transform? cam;

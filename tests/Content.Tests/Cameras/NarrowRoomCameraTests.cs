@@ -136,6 +136,22 @@ public sealed class NarrowRoomCameraTests : IDisposable
     }
 
     [Fact]
+    public void Backed_into_a_corner_while_looking_up_the_camera_rises_over_the_player()
+    {
+        // A wall a third of a metre behind, the corridor's walls to either side and a ceiling: the only room is overhead,
+        // and from a view that looks a little up the boom has to rise through more than a right angle to get there.
+        Furnish(HalfWidth, ceiling: true, deadEnd: -0.35f);
+        Follow(0f);
+        _rig.Transform.LocalRotation = Quaternion.Euler(-5f, 0f, 0f);
+        _world.Step(120, Frame);
+
+        var camera = _rig.cam!.Position;
+        Assert.False(Inside(camera), $"the camera stands inside a wall at {camera}.");
+        Assert.True(Vector3.Distance(camera, _lookAt.Position) >= HeadRoom, $"the camera is {Vector3.Distance(camera, _lookAt.Position):0.00} m from the player's head.");
+        Assert.True(camera.y - _lookAt.Position.y > 1.2f, $"the camera stands {camera.y - _lookAt.Position.y:0.00} m above the player's look-at point.");
+    }
+
+    [Fact]
     public void With_room_behind_the_player_the_camera_keeps_the_plain_view()
     {
         Furnish(HalfWidth, ceiling: false, deadEnd: float.NaN);

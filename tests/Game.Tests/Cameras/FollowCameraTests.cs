@@ -114,6 +114,22 @@ public sealed class FollowCameraTests : IDisposable
         Assert.Equal(-2.85f, _rig.cam!.Position.z, 2);
     }
 
+    [Fact]
+    public void On_a_short_boom_the_rig_trails_the_player_by_no_more_than_a_quarter_of_it()
+    {
+        // A wall a metre behind holds the boom at its shortest; then the player runs off faster than the rig eases.
+        Wall(new Vector3(0f, 0f, -1.6f));
+        LevelBoom();
+        _world.Step(5, Frame);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _target.Position += new Vector3(0.15f, 0f, 0f);
+            _world.Step(1, Frame);
+            var boom = _boom.currentDistance;
+            Assert.InRange(Vector3.Distance(_rig.Transform.Position, _target.Position), 0f, (0.25f * boom) + 1e-3f);
+        }
+    }
+
     private static SceneObject Wall(Vector3 at)
     {
         var wall = new SceneObject("Wall");
