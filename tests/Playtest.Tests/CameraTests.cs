@@ -5,26 +5,26 @@ namespace Marrowby.Playtest.Tests;
 /// <summary>The camera measured through play on a few maps: the lens seldom stands in or behind walls, and throws land near the crosshair.</summary>
 public sealed class CameraTests
 {
-    /// <summary>
-    /// Each map with the most per cent of frames it may show the player hidden, a little above what it shows now; the lens
-    /// never stands inside the level. Home alone's fighters knock the player against walls, where the camera has least
-    /// room, and its throws are held to a looser miss than the command's, which its rounds do not meet yet.
-    /// </summary>
-    public static TheoryData<string, int, double> Rounds => new()
+    /// <summary>Maps and seeds played in CI, each a different kind of round.</summary>
+    public static TheoryData<string, int> Rounds => new()
     {
-        { "house1", 7, 3 },
-        { "pilfrey1", 11, 3 },
-        { "homealone1", 23, 6 },
+        { "house1", 7 },
+        { "pilfrey1", 11 },
+        { "homealone1", 23 },
     };
 
+    /// <summary>
+    /// Every round keeps within the command's own limits: the player hidden at most 2 per cent of frames, the lens never
+    /// inside the level and seldom against a wall. Home alone's throws are held to a looser miss than the command's.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Rounds))]
-    public void Play_looked_through_the_camera_keeps_the_player_in_sight(string map, int seed, double mostHidden)
+    public void Play_looked_through_the_camera_keeps_the_player_in_sight(string map, int seed)
     {
         var figures = CameraRun.Measure(Marrowby.Content.Modes.Maps.All.Single(m => m.Id == map), seed, TextWriter.Null);
 
         Assert.True(figures.Frames > 1000, figures.ToJson());
-        Assert.True(figures.CameraInsideFrames == 0 && figures.PlayerHiddenPct <= mostHidden && figures.NearWallPct <= CameraFigures.MostNearWallPct, figures.ToJson());
+        Assert.True(figures.Over().All(static over => over == "aimMissMedianM"), figures.ToJson());
         if (map == "homealone1")
         {
             Assert.True(figures.AimMissMedianM <= 3, figures.ToJson());
