@@ -7,8 +7,8 @@ namespace Marrowby.Content.Cameras;
 /// <summary>
 /// The gameplay camera: a follow rig (pivot, inner pivots, a lift, camera on a boom) with its collision pull-in,
 /// tuned to orbit at a comfortable pitch and never sit inside a wall; the lift raises or swings the boom where
-/// walls leave too little room behind the player, and the player's model is hidden where the camera still has to
-/// stand against it.
+/// walls leave too little room behind the player, decor that stands before the player is hidden, and the player's
+/// model is hidden where the camera still has to stand against it.
 /// </summary>
 public static class GameplayCameraRig
 {
@@ -65,6 +65,9 @@ public static class GameplayCameraRig
         lift.boom = boom;
         lift.lift = liftNode;
         rig.AddComponent<CameraCloseUp>().followPlayer = follow;
+        var seeThrough = rig.AddComponent<CameraSeeThrough>();
+        seeThrough.followPlayer = follow;
+        seeThrough.decor = 1 << HouseLayers.Decor;
         var winShot = rig.AddComponent<WinShotFraming>();
         winShot.followPlayer = follow;
         winShot.blockers = blockers;

@@ -110,6 +110,15 @@ public static partial class Furniture
         {
             node.SceneObject.AddComponent<Bedstead>();
         }
+
+        if (node.SceneObject.GetComponentInChildren<Collider>() is null)
+        {
+            // Nobody bumps into it, so the camera's collision does not see it either: it is decor the camera hides.
+            foreach (var part in node.SceneObject.GetComponentsInChildren<MeshRenderer>())
+            {
+                part.SceneObject.Layer = HouseLayers.Decor;
+            }
+        }
     }
 
     // A rug lies a few millimetres proud of the floor pattern, its border a little higher still, so neither flickers.

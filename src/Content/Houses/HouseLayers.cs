@@ -35,6 +35,12 @@ public static class HouseLayers
     /// <summary>Trees and other yard scenery: the camera and the lines of sight to the player meet it, nobody bumps into it.</summary>
     public const int Scenery = 18;
 
+    /// <summary>
+    /// Drawn parts of pieces nobody bumps into (lamps, plants): they have no colliders, so no query meets them; the
+    /// follow camera hides the ones that stand before the player.
+    /// </summary>
+    public const int Decor = 19;
+
     /// <summary>What blocks a line of sight: walls, doors and floors only.</summary>
     public static LayerMask SightBlockers => (1 << Floor) | (1 << Wall) | (1 << Door);
 
@@ -57,6 +63,7 @@ public static class HouseLayers
         Layers.Define(Ladder, "Ladder");
         Layers.Define(Bounds, "Bounds");
         Layers.Define(Scenery, "Scenery");
+        Layers.Define(Decor, "Decor");
         for (var layer = 0; layer < 32; layer++)
         {
             Physics.IgnoreLayerCollision(Scenery, layer);

@@ -1,0 +1,76 @@
+using Marrowby.Content.Cameras;
+using Marrowby.Content.Houses;
+
+namespace Marrowby.Content.Tests.Cameras;
+
+/// <summary>Decor that nobody bumps into is hidden by the follow camera while it stands before the player, and only then.</summary>
+public sealed class DecorCameraTests : IDisposable
+{
+    private const float Frame = 0.02f;
+
+    private readonly World _world = new(new WorldSetup { Seed = 1 });
+    private readonly IDisposable _scope;
+    private readonly FollowPlayer _rig;
+    private readonly Transform _lookAt;
+
+    public DecorCameraTests()
+    {
+        _scope = _world.Enter();
+        Screen.Current.Resize(1280, 720);
+        HouseLayers.Define();
+        _rig = GameplayCameraRig.Build(HouseLayers.CameraBlockers, LayerMask.Everything);
+        _lookAt = new SceneObject("LookAt").Transform;
+        var floor = new SceneObject("Floor") { Layer = HouseLayers.Floor };
+        floor.Transform.Position = new Vector3(0f, -0.1f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 0.2f, 40f);
+    }
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _world.Dispose();
+    }
+
+    [Fact]
+    public void A_lamp_between_the_camera_and_the_player_is_hidden_and_shown_again_once_the_view_turns_away()
+    {
+        var room = new SceneObject("Room").Transform;
+        // The camera hangs behind the player, toward -z; a floor lamp stands on that line, a solid chair beside it.
+        Furniture.Place(room, "lamp", new Vector3(0f, 0f, -1.8f), 0f);
+        Furniture.Place(room, "chair", new Vector3(3f, 0f, -1.8f), 0f);
+        var lamp = room.Find("lamp")!.SceneObject.GetComponentsInChildren<MeshRenderer>();
+        var chair = room.Find("chair")!.SceneObject.GetComponentsInChildren<MeshRenderer>();
+        Follow(0f);
+        _world.Step(60, Frame);
+
+        Assert.All(lamp, part => Assert.False(part.Enabled));
+        Assert.All(chair, part => Assert.True(part.Enabled));
+        Assert.True(Physics.Linecast(_rig.cam!.Position, _lookAt.Position, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore) is false);
+
+        _rig.Transform.Rotation = Quaternion.Euler(35f, 90f, 0f);
+        _world.Step(60, Frame);
+        Assert.All(lamp, part => Assert.True(part.Enabled));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -3f, true)]
+    [InlineData(0f, 0f, 3f, false)]
+    [InlineData(0f, 2f, -3f, false)]
+    [InlineData(0f, 0f, -0.8f, true)]
+    [InlineData(0f, 0f, -0.6f, false)]
+    public void A_segment_crosses_a_box_only_between_its_ends(float x, float y, float z, bool crosses)
+    {
+        var box = new Bounds(new Vector3(0f, 0f, -1f), new Vector3(0.5f, 0.5f, 0.5f));
+        Assert.Equal(crosses, CameraSeeThrough.Crosses(box, Vector3.Zero, new Vector3(x, y, z)));
+    }
+
+    private void Follow(float yaw)
+    {
+        _lookAt.Position = new Vector3(0f, 1.05f, 0f);
+        _lookAt.Rotation = Quaternion.Euler(0f, yaw, 0f);
+        _rig.Transform.Position = _lookAt.Position;
+        _rig.SetTarget(_lookAt);
+        _rig.ResetCam();
+        _rig.SetInfo();
+    }
+}
