@@ -2,8 +2,8 @@ using Marrowby.Engine;
 
 /// <summary>
 /// Hides the pieces of decor (lamps, plants and other things nobody bumps into, which the camera's collision does not
-/// see) that stand between the follow camera and the player's chest or head, and shows them again once the line is
-/// clear. Walls and solid furniture never need it: the boom and the guard keep the lens in front of them.
+/// see) that stand between the follow camera and the player's head, chest or feet, or right before the lens, and shows
+/// them again once they are out of the way. Walls and solid furniture never need it: the boom and the guard keep the lens in front of them.
 /// </summary>
 /// <remarks>Runs in the late frame after the guard, once the camera stands where it is drawn from.</remarks>
 [ExecutionOrder(1150)]
@@ -11,6 +11,12 @@ public sealed class CameraSeeThrough : Component
 {
     /// <summary>Metres above the followed look-at point (the chest) that the head is.</summary>
     private const float HeadAbove = 0.55f;
+
+    /// <summary>Metres below the followed look-at point that the feet are.</summary>
+    private const float FeetBelow = 0.9f;
+
+    /// <summary>Metres from the lens within which a piece fills so much of the view that it is hidden wherever it stands.</summary>
+    private const float BeforeTheLens = 0.5f;
 
     /// <summary>Metres a piece's box is grown by, about the lens's own size, so that a piece grazing the line hides too.</summary>
     private const float Margin = 0.12f;
@@ -48,10 +54,13 @@ public sealed class CameraSeeThrough : Component
         var lens = camera.Position;
         var chest = target.Position;
         var head = chest + (Vector3.Up * HeadAbove);
+        var feet = chest + (Vector3.Down * FeetBelow);
         HiddenPieces = 0;
         foreach (var piece in _pieces)
         {
-            var inTheWay = Crosses(piece.Box, lens, chest) || Crosses(piece.Box, lens, head);
+            var box = piece.Box;
+            var inTheWay = box.SqrDistance(lens) < BeforeTheLens * BeforeTheLens
+                || Crosses(box, lens, chest) || Crosses(box, lens, head) || Crosses(box, lens, feet);
             if (inTheWay != piece.Hidden)
             {
                 piece.Show(!inTheWay);

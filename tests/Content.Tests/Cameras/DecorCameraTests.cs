@@ -35,16 +35,16 @@ public sealed class DecorCameraTests : IDisposable
     public void A_lamp_between_the_camera_and_the_player_is_hidden_and_shown_again_once_the_view_turns_away()
     {
         var room = new SceneObject("Room").Transform;
-        // The camera hangs behind the player, toward -z; a floor lamp stands on that line, a solid chair beside it.
+        // The camera hangs behind the player, toward -z; a floor lamp stands on that line, a plant ahead of the player.
         Furniture.Place(room, "lamp", new Vector3(0f, 0f, -1.8f), 0f);
-        Furniture.Place(room, "chair", new Vector3(3f, 0f, -1.8f), 0f);
+        Furniture.Place(room, "plant", new Vector3(0.5f, 0f, 2f), 0f);
         var lamp = room.Find("lamp")!.SceneObject.GetComponentsInChildren<MeshRenderer>();
-        var chair = room.Find("chair")!.SceneObject.GetComponentsInChildren<MeshRenderer>();
+        var plant = room.Find("plant")!.SceneObject.GetComponentsInChildren<MeshRenderer>();
         Follow(0f);
         _world.Step(60, Frame);
 
         Assert.All(lamp, part => Assert.False(part.Enabled));
-        Assert.All(chair, part => Assert.True(part.Enabled));
+        Assert.All(plant, part => Assert.True(part.Enabled));
         Assert.True(Physics.Linecast(_rig.cam!.Position, _lookAt.Position, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore) is false);
 
         _rig.Transform.Rotation = Quaternion.Euler(35f, 90f, 0f);
