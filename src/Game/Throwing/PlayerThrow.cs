@@ -135,7 +135,8 @@ public partial class PlayerThrow : Component
 
     /// <summary>
     /// Throws the held prop with a strength set by the charge onto what the crosshair is on as the button is let go: a
-    /// prop sent straight along the view would fall short of it, so the throw is lifted onto the arc that lands there.
+    /// prop sent straight along the view would fall short of it, so the throw is lifted onto the arc that lands there,
+    /// and a target that walks on is followed and led.
     /// </summary>
     public void ThrowObject()
     {
@@ -155,10 +156,10 @@ public partial class PlayerThrow : Component
             player.isCannotMove = true;
         }
 
-        TurnTowards(aimed is { } point ? point - Transform.Position : aim);
+        TurnTowards(aimed is { } point ? point.Point - Transform.Position : aim);
         var prop = currentThrowable;
-        // The arc is worked out as the prop leaves the hand, from where the hand is then; without a point to aim at
-        // the throw goes straight along the view.
+        // The arc is worked out as the prop leaves the hand, from where the hand is then and onto where the aimed
+        // point has gone by then; without a point to aim at the throw goes straight along the view.
         Tween.DelayedCall(ReleaseDelay, () => Release(prop, aimed is { } at && !prop.IsDestroyed ? ImpulseOnto(prop, at, strength) : strength * aim), ignoreTimeScale: true).SetLink(this);
         OnObjectHeld?.Invoke(false);
         OnChargeUpdated?.Invoke(0f);
