@@ -5,6 +5,8 @@ using Marrowby.Engine;
 /// nearest into the right hand, charges while the throw button is held and on release throws onto the point
 /// under the crosshair, as far as the charge's strength carries. In every other play type its per-frame work does nothing.
 /// </summary>
+/// <remarks>Runs after the camera has been placed for the frame, so that the crosshair is read where it is drawn.</remarks>
+[ExecutionOrder(1300)]
 public partial class PlayerThrow : Component
 {
     /// <summary>Seconds the player turns towards the aim before the throw.</summary>
@@ -60,6 +62,10 @@ public partial class PlayerThrow : Component
 
     // Between the release and the prop leaving the hand; a new charge may not start then.
     private bool isReleasing;
+
+    // While charging, what was under the crosshair in the last frame drawn: what the player saw it on as the button
+    // was let go. The camera may move again in the frame that lets go, before the release is heard.
+    private AimMark? sighted;
 
     /// <summary>A prop came into or went out of reach.</summary>
     public event Action<bool>? OnThrowableNearby;
@@ -118,6 +124,7 @@ public partial class PlayerThrow : Component
 
         isCharging = true;
         currentCharge = 0f;
+        sighted = null;
     }
 
     /// <summary>Ends a charge without throwing.</summary>
@@ -150,7 +157,8 @@ public partial class PlayerThrow : Component
         player?.playerAnimator?.ThrowTrigger();
         var aim = AimForward();
         var strength = minThrowForce + ((maxThrowForce - minThrowForce) * Maths.Clamp01(currentCharge));
-        var aimed = AimPoint();
+        var aimed = sighted ?? AimPoint();
+        sighted = null;
         if (player is not null)
         {
             player.isCannotMove = true;
@@ -185,6 +193,14 @@ public partial class PlayerThrow : Component
         else if (isCharging)
         {
             UpdateCharge();
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (activeLogic && isCharging)
+        {
+            sighted = AimPoint();
         }
     }
 

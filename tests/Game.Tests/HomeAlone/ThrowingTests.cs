@@ -90,6 +90,22 @@ public sealed class ThrowingTests : HomeAloneLevel
     }
 
     [Fact]
+    public void AThrowGoesWhereTheCrosshairWasInTheLastFrameDrawn()
+    {
+        // The view swings off him in the frame that lets go (a knock-back, a drag), before the release is heard.
+        var bot = Bot(new Vector3(1.5f, 0f, 6f), 0);
+        bot.agent!.Enabled = false;
+        var prop = TakeProp();
+        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(1.5f, 0.9f, 6f) - Camera.Transform.Position);
+        Thrower.StartCharging();
+        Step(0.3f);
+        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(-4f, 0.5f, 6f) - Camera.Transform.Position);
+        Thrower.ThrowObject();
+        Step(2f);
+        Assert.True(prop.hasHitTarget, $"the prop came down at {prop.Transform.Position}");
+    }
+
+    [Fact]
     public void A_thrown_prop_passes_through_every_collider_of_its_thrower_at_first()
     {
         // A character stands in more than one body (standing and crawling), and the hand is inside both.
