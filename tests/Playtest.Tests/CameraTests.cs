@@ -8,7 +8,7 @@ public sealed class CameraTests
     /// <summary>
     /// Each map with the most per cent of frames it may show the player hidden, a little above what it shows now; the lens
     /// never stands inside the level. Home alone's fighters knock the player against walls, where the camera has least
-    /// room, and its throws are held to a looser miss than the command's, which its rounds do not meet yet.
+    /// room; its throws are held to the command's own limit on the miss.
     /// </summary>
     public static TheoryData<string, int, double> Rounds => new()
     {
@@ -27,7 +27,7 @@ public sealed class CameraTests
         Assert.True(figures.CameraInsideFrames == 0 && figures.PlayerHiddenPct <= mostHidden && figures.NearWallPct <= CameraFigures.MostNearWallPct, figures.ToJson());
         if (map == "homealone1")
         {
-            Assert.True(figures.AimMissMedianM <= 3, figures.ToJson());
+            Assert.True(figures.AimMissMedianM <= CameraFigures.MostAimMissM, figures.ToJson());
         }
         else
         {
