@@ -6,7 +6,7 @@ namespace Marrowby.Playtest;
 /// <summary>
 /// Plays the home-alone round with keys and the look drag: walks to the nearest free prop and grabs it with E,
 /// carries it to within a throw of the thief, puts the crosshair on him, holds F for most of a charge and lets
-/// go with the view held still. To lose it walks into the nearest bot and stands there until the bots bring it down.
+/// go with the view held still once nothing stands between the hand and him. To lose it walks into the nearest bot and stands there until the bots bring it down.
 /// </summary>
 internal sealed class HomeAlonePilot : IPilot
 {
@@ -36,6 +36,9 @@ internal sealed class HomeAlonePilot : IPilot
 
     /// <summary>Seconds past a full charge that F is held while the crosshair is brought back onto him.</summary>
     private const float LongestHold = 1.5f;
+
+    /// <summary>Metres round the straight line from the hand to the aimed point that must be clear for a throw: about a prop's size.</summary>
+    private const float PropRadius = 0.15f;
 
     /// <summary>Seconds between two taps of the grab key.</summary>
     private const float GrabGap = 0.3f;
@@ -162,9 +165,10 @@ internal sealed class HomeAlonePilot : IPilot
             // Charging: keep F down and the crosshair on him until the charge is full and the crosshair is on him.
             var (yaw, pitch) = AimError(at);
             var onHim = MathF.Abs(yaw) <= AimTolerance && MathF.Abs(pitch) <= AimTolerance;
-            // Not while knocked back, when the view swings with the fall: a person waits to stand again.
-            var steady = !player.isKnockback;
-            if (time < _chargeUntil || ((!onHim || !steady) && time < _chargeUntil + LongestHold))
+            // Not while knocked back, when the view swings with the fall, nor while someone or something stands between
+            // the hand and him, which the view from above the head looks past: a person waits for a clear throw.
+            var ready = onHim && !player.isKnockback && ClearThrow(thrower, player);
+            if (time < _chargeUntil || (!ready && time < _chargeUntil + LongestHold))
             {
                 Aim(input, at);
                 wanted.Add(Key.F);
@@ -322,6 +326,30 @@ internal sealed class HomeAlonePilot : IPilot
     private static Component? NearestBot(StealHomeAloneManager round, Vector3 here) => round.botHomeAloneControllers
         .Where(b => b is not null && !b.IsDestroyed && !b.IsDie)
         .MinBy(b => Flat(b.Transform.Position - here).Length);
+
+    /// <summary>
+    /// Whether a ball of a prop's size sent straight from the hand to the point under the crosshair meets nothing before
+    /// it, other than the player, the prop in hand and what the point lies on.
+    /// </summary>
+    private static bool ClearThrow(PlayerThrow thrower, global::Player player)
+    {
+        if (thrower.AimPoint() is not { } aimed || thrower.currentThrowable is not { } held)
+        {
+            return true;
+        }
+
+        var from = held.LaunchPosition;
+        var way = aimed.Point - from;
+        foreach (var hit in Physics.SphereCastAll(from, PropRadius, way.Normalized, way.Length, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+        {
+            if (hit.Collider != aimed.On && !hit.Collider.Transform.IsChildOf(player.Transform) && held.CanMeet(hit.Collider))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>No wall, door or floor between the player's chest and the thief's.</summary>
     private static bool ClearLine(Vector3 here, Vector3 at)
