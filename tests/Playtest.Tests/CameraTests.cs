@@ -15,7 +15,7 @@ public sealed class CameraTests
 
     /// <summary>
     /// Every round keeps within the command's own limits: the player hidden at most 2 per cent of frames, the lens never
-    /// inside the level and seldom against a wall. Home alone's throws are held to a looser miss than the command's.
+    /// inside the level and seldom against a wall, and home alone's throws landing within half a metre of the crosshair.
     /// </summary>
     [Theory]
     [MemberData(nameof(Rounds))]
@@ -24,15 +24,8 @@ public sealed class CameraTests
         var figures = CameraRun.Measure(Marrowby.Content.Modes.Maps.All.Single(m => m.Id == map), seed, TextWriter.Null);
 
         Assert.True(figures.Frames > 1000, figures.ToJson());
-        Assert.True(figures.Over().All(static over => over == "aimMissMedianM"), figures.ToJson());
-        if (map == "homealone1")
-        {
-            Assert.True(figures.AimMissMedianM <= 3, figures.ToJson());
-        }
-        else
-        {
-            Assert.Null(figures.AimMissMedianM);
-        }
+        Assert.Empty(figures.Over());
+        Assert.Equal(map == "homealone1", figures.AimMissMedianM is not null);
     }
 
     [Fact]

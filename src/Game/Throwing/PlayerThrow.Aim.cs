@@ -6,11 +6,11 @@ public partial class PlayerThrow
     public const float AimReach = 60f;
 
     /// <summary>
-    /// The point under the crosshair: the first solid thing the camera's ray through it meets that the prop in hand
-    /// could touch, leaving out the player; the ray's far end when it meets nothing. Unseen limits that props fly
-    /// through are looked past. Null without a camera.
+    /// The point under the crosshair and what it lies on: the first solid thing the camera's ray through it meets that
+    /// the prop in hand could touch, leaving out the player; the ray's far end, on nothing, when it meets nothing.
+    /// Unseen limits that props fly through are looked past. Null without a camera.
     /// </summary>
-    public Vector3? AimPoint()
+    public AimMark? AimPoint()
     {
         var camera = playerCamera ?? Camera.Main;
         if (camera is null)
@@ -33,7 +33,7 @@ public partial class PlayerThrow
             }
         }
 
-        return nearest?.Point ?? ray.GetPoint(AimReach);
+        return nearest is { } met ? new AimMark(met.Point, met.Collider) : new AimMark(ray.GetPoint(AimReach));
     }
 
     /// <summary>Where the crosshair stands on screen, in pixels; the screen's centre when the HUD shows none.</summary>
@@ -50,10 +50,13 @@ public partial class PlayerThrow
         return new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0f);
     }
 
-    /// <summary>The impulse that sends <paramref name="prop"/> with at most <paramref name="strength"/> onto <paramref name="aimed"/>.</summary>
-    private static Vector3 ImpulseOnto(ThrowableObject prop, Vector3 aimed, float strength)
+    /// <summary>
+    /// The impulse that sends <paramref name="prop"/> with at most <paramref name="strength"/> onto <paramref name="aimed"/>
+    /// as it is now, led by how fast it moves.
+    /// </summary>
+    private static Vector3 ImpulseOnto(ThrowableObject prop, AimMark aimed, float strength)
     {
         var mass = prop.rb is { Mass: > 0f } body ? body.Mass : 1f;
-        return ThrowArc.Launch(prop.LaunchPosition, aimed, strength / mass, -Physics.Gravity.y) * mass;
+        return ThrowArc.Launch(prop.LaunchPosition, aimed.Now, aimed.Velocity, strength / mass, -Physics.Gravity.y) * mass;
     }
 }

@@ -5,6 +5,8 @@ using Marrowby.Engine;
 /// nearest into the right hand, charges while the throw button is held and on release throws onto the point
 /// under the crosshair, as far as the charge's strength carries. In every other play type its per-frame work does nothing.
 /// </summary>
+/// <remarks>Runs after the camera has been placed for the frame, so that the crosshair is read where it is drawn.</remarks>
+[ExecutionOrder(1300)]
 public partial class PlayerThrow : Component
 {
     /// <summary>Seconds the player turns towards the aim before the throw.</summary>
@@ -60,6 +62,10 @@ public partial class PlayerThrow : Component
 
     // Between the release and the prop leaving the hand; a new charge may not start then.
     private bool isReleasing;
+
+    // While charging, what was under the crosshair in the last frame drawn: what the player saw it on as the button
+    // was let go. The camera may move again in the frame that lets go, before the release is heard.
+    private AimMark? sighted;
 
     /// <summary>A prop came into or went out of reach.</summary>
     public event Action<bool>? OnThrowableNearby;
@@ -118,6 +124,7 @@ public partial class PlayerThrow : Component
 
         isCharging = true;
         currentCharge = 0f;
+        sighted = null;
     }
 
     /// <summary>Ends a charge without throwing.</summary>
@@ -135,7 +142,8 @@ public partial class PlayerThrow : Component
 
     /// <summary>
     /// Throws the held prop with a strength set by the charge onto what the crosshair is on as the button is let go: a
-    /// prop sent straight along the view would fall short of it, so the throw is lifted onto the arc that lands there.
+    /// prop sent straight along the view would fall short of it, so the throw is lifted onto the arc that lands there,
+    /// and a target that walks on is followed and led.
     /// </summary>
     public void ThrowObject()
     {
@@ -149,16 +157,17 @@ public partial class PlayerThrow : Component
         player?.playerAnimator?.ThrowTrigger();
         var aim = AimForward();
         var strength = minThrowForce + ((maxThrowForce - minThrowForce) * Maths.Clamp01(currentCharge));
-        var aimed = AimPoint();
+        var aimed = sighted ?? AimPoint();
+        sighted = null;
         if (player is not null)
         {
             player.isCannotMove = true;
         }
 
-        TurnTowards(aimed is { } point ? point - Transform.Position : aim);
+        TurnTowards(aimed is { } point ? point.Point - Transform.Position : aim);
         var prop = currentThrowable;
-        // The arc is worked out as the prop leaves the hand, from where the hand is then; without a point to aim at
-        // the throw goes straight along the view.
+        // The arc is worked out as the prop leaves the hand, from where the hand is then and onto where the aimed
+        // point has gone by then; without a point to aim at the throw goes straight along the view.
         Tween.DelayedCall(ReleaseDelay, () => Release(prop, aimed is { } at && !prop.IsDestroyed ? ImpulseOnto(prop, at, strength) : strength * aim), ignoreTimeScale: true).SetLink(this);
         OnObjectHeld?.Invoke(false);
         OnChargeUpdated?.Invoke(0f);
@@ -184,6 +193,14 @@ public partial class PlayerThrow : Component
         else if (isCharging)
         {
             UpdateCharge();
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (activeLogic && isCharging)
+        {
+            sighted = AimPoint();
         }
     }
 

@@ -4,7 +4,7 @@ using Marrowby.Engine;
 /// The launch of a thrown prop: a velocity whose fall under gravity passes through the aimed point, on the flatter of
 /// the two arcs that do; out of reach, the farthest-carrying launch toward it. A near point is not thrown at with the
 /// whole strength, which would drive the prop hard into what it lands on, but at a little above the least speed that
-/// reaches it.
+/// reaches it. A point that moves is led: the throw goes where it will be when the prop gets there.
 /// </summary>
 public static class ThrowArc
 {
@@ -13,6 +13,12 @@ public static class ThrowArc
 
     /// <summary>Horizontal metres below which the aim counts as straight up or down.</summary>
     private const float Overhead = 1e-3f;
+
+    /// <summary>
+    /// Rounds of leading a moving point, each aiming where it will be after the last round's flight. A prop is several
+    /// times faster than anyone walks, so each round takes most of what is left off the error: four leave millimetres.
+    /// </summary>
+    private const int LeadRounds = 4;
 
     /// <summary>
     /// Velocity from <paramref name="from"/> of at most <paramref name="speed"/> metres a second that falls through
@@ -43,5 +49,47 @@ public static class ThrowArc
             ? (MathF.PI / 4f) + (0.5f * MathF.Atan2(rise, across))
             : MathF.Atan((v2 - MathF.Sqrt(room)) / (gravity * across));
         return ((heading * MathF.Cos(elevation)) + (Vector3.Up * MathF.Sin(elevation))) * speed;
+    }
+
+    /// <summary>
+    /// As <see cref="Launch(Vector3, Vector3, float, float)"/>, onto a point at <paramref name="to"/> that moves at
+    /// <paramref name="pace"/> metres a second: aimed where it will be when the prop gets there. A still point is
+    /// thrown at exactly as that does.
+    /// </summary>
+    public static Vector3 Launch(Vector3 from, Vector3 to, Vector3 pace, float speed, float gravity)
+    {
+        var launch = Launch(from, to, speed, gravity);
+        if (pace.IsZero)
+        {
+            return launch;
+        }
+
+        var ahead = to;
+        for (var round = 0; round < LeadRounds; round++)
+        {
+            ahead = to + (pace * FlightTime(from, ahead, launch));
+            launch = Launch(from, ahead, speed, gravity);
+        }
+
+        return launch;
+    }
+
+    /// <summary>
+    /// Seconds a prop launched from <paramref name="from"/> at <paramref name="launch"/> takes to come level with
+    /// <paramref name="to"/>: across the ground at its steady sideways speed, or straight along the line when it goes
+    /// up or down; 0 for a prop that does not move.
+    /// </summary>
+    public static float FlightTime(Vector3 from, Vector3 to, Vector3 launch)
+    {
+        var offset = to - from;
+        var across = new Vector3(offset.x, 0f, offset.z).Length;
+        var sideways = new Vector3(launch.x, 0f, launch.z).Length;
+        if (across >= Overhead && sideways > 0f)
+        {
+            return across / sideways;
+        }
+
+        var speed = launch.Length;
+        return speed > 0f ? offset.Length / speed : 0f;
     }
 }

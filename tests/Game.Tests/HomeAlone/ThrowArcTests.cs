@@ -43,6 +43,43 @@ public sealed class ThrowArcTests
         Assert.InRange(velocity.Length, 3f, 8f);
     }
 
+    public static TheoryData<Vector3, Vector3, float> Walking => new()
+    {
+        // Across the view, walking away, coming closer and across a point below the hand, at a thief's pace, and a run.
+        { new Vector3(0f, -0.2f, 6f), new Vector3(2.6f, 0f, 0f), 20f },
+        { new Vector3(1f, 0f, 5f), new Vector3(0.5f, 0f, 2.5f), 15f },
+        { new Vector3(-2f, -0.3f, 7f), new Vector3(1.2f, 0f, -2.3f), 20f },
+        { new Vector3(0f, -0.6f, 3f), new Vector3(-2.6f, 0f, 0f), 12f },
+        { new Vector3(3f, 0f, 9f), new Vector3(-4f, 0f, 1f), 20f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Walking))]
+    public void A_walking_point_is_met_where_it_has_got_to(Vector3 to, Vector3 pace, float strength)
+    {
+        var from = new Vector3(0f, 1f, 0f);
+        var velocity = ThrowArc.Launch(from, from + to, pace, strength, Gravity);
+
+        var miss = float.PositiveInfinity;
+        for (var t = 0f; t < 5f; t += 0.0005f)
+        {
+            var prop = from + (velocity * t) + (new Vector3(0f, -Gravity, 0f) * (0.5f * t * t));
+            miss = MathF.Min(miss, Vector3.Distance(prop, from + to + (pace * t)));
+        }
+
+        Assert.True(velocity.Length <= strength + 1e-3f, $"{velocity.Length} is more than the strength {strength}");
+        Assert.True(miss < 0.03f, $"the flight at {velocity} passes {miss:0.000} m from the walking point");
+    }
+
+    [Fact]
+    public void A_still_point_is_thrown_at_as_without_a_pace()
+    {
+        var from = new Vector3(0.3f, 1.1f, 0.2f);
+        var to = new Vector3(2f, 0.4f, 6f);
+
+        Assert.Equal(ThrowArc.Launch(from, to, 14f, Gravity), ThrowArc.Launch(from, to, Vector3.Zero, 14f, Gravity));
+    }
+
     // Metres between the point and the nearest place of the flight, sampled finely.
     private static float Closest(Vector3 from, Vector3 velocity, Vector3 point)
     {

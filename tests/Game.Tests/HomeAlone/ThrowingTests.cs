@@ -60,6 +60,51 @@ public sealed class ThrowingTests : HomeAloneLevel
         Assert.True(bot.CurrentHealth < 3f);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void AThrowAtABotWalkingAcrossTheViewHitsHim(float way)
+    {
+        // Walking across at a thief's pace he goes on a metre and more between the release and the prop's arrival,
+        // more than his own width: thrown where he was, the prop passes behind him.
+        var bot = Bot(new Vector3(-2.5f * way, 0f, 6f), 0);
+        bot.Enabled = false;
+        bot.agent!.Speed = 2.6f;
+        bot.agent.Acceleration = 50f;
+        bot.agent.IsStopped = false;
+        Assert.True(bot.agent.SetDestination(new Vector3(12f * way, 0f, 6f)));
+        var prop = TakeProp();
+        Thrower.StartCharging();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            // Kept on his chest as he walks, as a player's drag would.
+            Camera.Transform.Rotation = Quaternion.LookRotation(bot.Transform.Position + new Vector3(0f, 0.9f, 0f) - Camera.Transform.Position);
+            Game.World.Step(Frame);
+        }
+
+        Assert.True(bot.agent.Velocity.Length > 2.5f, $"walking at {bot.agent.Velocity}");
+        Thrower.ThrowObject();
+        Step(2f);
+        Assert.True(prop.hasHitTarget, $"the prop came down at {prop.Transform.Position}, he is at {bot.Transform.Position}");
+        Assert.True(bot.CurrentHealth < 3f);
+    }
+
+    [Fact]
+    public void AThrowGoesWhereTheCrosshairWasInTheLastFrameDrawn()
+    {
+        // The view swings off him in the frame that lets go (a knock-back, a drag), before the release is heard.
+        var bot = Bot(new Vector3(1.5f, 0f, 6f), 0);
+        bot.agent!.Enabled = false;
+        var prop = TakeProp();
+        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(1.5f, 0.9f, 6f) - Camera.Transform.Position);
+        Thrower.StartCharging();
+        Step(0.3f);
+        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(-4f, 0.5f, 6f) - Camera.Transform.Position);
+        Thrower.ThrowObject();
+        Step(2f);
+        Assert.True(prop.hasHitTarget, $"the prop came down at {prop.Transform.Position}");
+    }
+
     [Fact]
     public void A_thrown_prop_passes_through_every_collider_of_its_thrower_at_first()
     {

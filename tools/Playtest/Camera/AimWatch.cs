@@ -4,7 +4,9 @@ namespace Marrowby.Playtest.Cameras;
 
 /// <summary>
 /// Follows the player's throws: at the release it takes the point that was under the crosshair, then it follows the prop
-/// frame by frame and takes the first place its ball meets anything other than the thrower and itself.
+/// frame by frame and takes the first place its ball meets anything other than the thrower and itself. A point on
+/// something that moves (the thief walking on) is carried along with it, so a landing is measured against where the
+/// aimed point has gone by then; on anything that stands still that is the point as it was aimed.
 /// </summary>
 internal sealed class AimWatch
 {
@@ -17,13 +19,14 @@ internal sealed class AimWatch
     private readonly List<float> _misses = [];
     private bool _wasReleasing;
     private ThrowableObject? _prop;
-    private Vector3 _aimed;
-    private Vector3? _underCrosshair;
+    private AimMark _aimed;
+    private AimMark? _underCrosshair;
+    private Vector3 _carried;
     private bool _flying;
     private Vector3 _last;
     private float _flown;
 
-    /// <summary>Metres from the aimed point to the landing, one a throw followed to its end.</summary>
+    /// <summary>Metres from the aimed point, carried along with what it lay on, to the landing, one a throw followed to its end.</summary>
     public IReadOnlyList<float> Misses => _misses;
 
     /// <summary>Looks at this frame's throw, if any.</summary>
@@ -40,6 +43,7 @@ internal sealed class AimWatch
             // The crosshair goes as the button is let go, so the point is the one it was on in the frame before.
             _prop = held;
             _aimed = aimed;
+            _carried = aimed.Point;
             _flying = false;
         }
 
@@ -49,15 +53,21 @@ internal sealed class AimWatch
         if (_prop is { } prop)
         {
             Follow(prop, player);
+            // Taken after the landing is looked for, so that a landing meets the pose from before the prop got there:
+            // a hit may move what it strikes at once (a stunned thief floats up, a felled one drops).
+            if (_aimed.On is not { IsDestroyed: true })
+            {
+                _carried = _aimed.Now;
+            }
         }
     }
 
-    /// <summary>The first thing under the crosshair other than the player and the prop in hand.</summary>
-    private static Vector3 Aimed(Camera camera, global::Player player, ThrowableObject held)
+    /// <summary>The first thing under the crosshair other than the player and the prop in hand, and the point on it.</summary>
+    private static AimMark Aimed(Camera camera, global::Player player, ThrowableObject held)
     {
         var ray = camera.ScreenPointToRay(PlayerThrow.CrosshairOnScreen());
         var nearest = First(Physics.RaycastAll(ray.Origin, ray.Direction, AimReach, Physics.AllLayers, QueryTriggerInteraction.Ignore), player, held);
-        return nearest?.Point ?? ray.GetPoint(AimReach);
+        return nearest is { } hit ? new AimMark(hit.Point, hit.Collider) : new AimMark(ray.GetPoint(AimReach));
     }
 
     private void Follow(ThrowableObject prop, global::Player player)
@@ -96,6 +106,12 @@ internal sealed class AimWatch
             }
         }
 
+        if (Touched(prop, player) is { } touch)
+        {
+            Land(touch);
+            return;
+        }
+
         if (prop.hasHitTarget || !prop.IsThrown || _flown >= LongestFlight)
         {
             Land(now);
@@ -107,8 +123,35 @@ internal sealed class AimWatch
 
     private void Land(Vector3 at)
     {
-        _misses.Add(Vector3.Distance(_aimed, at));
+        _misses.Add(Vector3.Distance(_carried, at));
         _prop = null;
+    }
+
+    /// <summary>
+    /// Where the prop touches something: of the things the game finds near it for its hit test, the nearest point of the
+    /// nearest one that lies within a skin of the prop. The ball swept along the flight is the prop's thinnest, so the
+    /// prop may strike or glance off something that ball never meets.
+    /// </summary>
+    private static Vector3? Touched(ThrowableObject prop, global::Player player)
+    {
+        if (prop.col is not { } body)
+        {
+            return null;
+        }
+
+        var centre = body.Bounds.Center;
+        Vector3? nearest = null;
+        ContactProbe.Visit(body, (other, point, _) =>
+        {
+            // Within a skin of the prop itself, not merely of the ball round its bounds, which reaches far past a long prop.
+            if (!other.Transform.IsChildOf(player.Transform) && prop.CanMeet(other)
+                && Vector3.Distance(body.ClosestPoint(point), point) <= ContactProbe.Skin
+                && (nearest is not { } best || Vector3.SqrDistance(point, centre) < Vector3.SqrDistance(best, centre)))
+            {
+                nearest = point;
+            }
+        });
+        return nearest;
     }
 
     /// <summary>The nearest hit that is neither part of the player nor something the prop flies through.</summary>

@@ -5,8 +5,8 @@ namespace Marrowby.Playtest;
 
 /// <summary>
 /// Plays the home-alone round with keys and the look drag: walks to the nearest free prop and grabs it with E,
-/// carries it to within a throw of the thief, puts the crosshair on him, holds F for a full charge and lets
-/// go. To lose it walks into the nearest bot and stands there until the bots bring it down.
+/// carries it to within a throw of the thief, puts the crosshair on him, holds F for most of a charge and lets
+/// go with the view held still once nothing stands between the hand and him. To lose it walks into the nearest bot and stands there until the bots bring it down.
 /// </summary>
 internal sealed class HomeAlonePilot : IPilot
 {
@@ -28,11 +28,17 @@ internal sealed class HomeAlonePilot : IPilot
     /// <summary>Metres of a step away from a threatening bot.</summary>
     private const float DodgeStep = 3f;
 
-    /// <summary>Seconds F is held: long enough for a full charge.</summary>
-    private const float ChargeTime = 0.6f;
+    /// <summary>
+    /// Seconds F is held: most of a charge, which carries a prop far past any throw the pilot makes (a near point is
+    /// thrown at below the full strength anyway), and short, since the thief closes in and strikes meanwhile.
+    /// </summary>
+    private const float ChargeTime = 0.35f;
 
     /// <summary>Seconds past a full charge that F is held while the crosshair is brought back onto him.</summary>
     private const float LongestHold = 1.5f;
+
+    /// <summary>Metres round the straight line from the hand to the aimed point that must be clear for a throw: about a prop's size.</summary>
+    private const float PropRadius = 0.15f;
 
     /// <summary>Seconds between two taps of the grab key.</summary>
     private const float GrabGap = 0.3f;
@@ -157,16 +163,20 @@ internal sealed class HomeAlonePilot : IPilot
         if (_chargeUntil >= 0f)
         {
             // Charging: keep F down and the crosshair on him until the charge is full and the crosshair is on him.
-            var (yaw, pitch) = Aim(input, at);
+            var (yaw, pitch) = AimError(at);
             var onHim = MathF.Abs(yaw) <= AimTolerance && MathF.Abs(pitch) <= AimTolerance;
-            if (time < _chargeUntil || (!onHim && time < _chargeUntil + LongestHold))
+            // Not while knocked back, when the view swings with the fall, nor while someone or something stands between
+            // the hand and him, which the view from above the head looks past: a person waits for a clear throw.
+            var ready = onHim && !player.isKnockback && ClearThrow(thrower, player);
+            if (time < _chargeUntil || (!ready && time < _chargeUntil + LongestHold))
             {
+                Aim(input, at);
                 wanted.Add(Key.F);
                 _doing = "charging";
                 return null;
             }
 
-            // F is let go this frame, which throws.
+            // F is let go this frame, which throws, with the view held still as a person lets go at what they see.
             _chargeUntil = -1f;
             _doing = "thrown";
             return null;
@@ -200,6 +210,21 @@ internal sealed class HomeAlonePilot : IPilot
     /// <summary>Drags the look area so the crosshair is on <paramref name="at"/>'s chest; returns the yaw and pitch still to turn, degrees.</summary>
     private (float Yaw, float Pitch) Aim(InputSystem input, Vector3 at)
     {
+        var (yawError, pitchError) = AimError(at);
+        if (Camera.Main is null)
+        {
+            return (yawError, pitchError);
+        }
+
+        var dx = Math.Clamp(yawError / DegreesPerPixel, -DragStep, DragStep);
+        var dy = Math.Clamp(-pitchError / DegreesPerPixel, -DragStep, DragStep);
+        Drag(input, new Vector2(dx, dy));
+        return (yawError, pitchError);
+    }
+
+    /// <summary>The yaw and pitch, degrees, from the crosshair's ray to <paramref name="at"/>'s chest.</summary>
+    private static (float Yaw, float Pitch) AimError(Vector3 at)
+    {
         if (Camera.Main is not { } camera)
         {
             return (180f, 180f);
@@ -207,12 +232,7 @@ internal sealed class HomeAlonePilot : IPilot
 
         var ray = camera.ScreenPointToRay(PlayerThrow.CrosshairOnScreen());
         var want = at + (Vector3.Up * ChestHeight) - ray.Origin;
-        var yawError = SignedYaw(Flat(ray.Direction), Flat(want));
-        var pitchError = Pitch(want) - Pitch(ray.Direction);
-        var dx = Math.Clamp(yawError / DegreesPerPixel, -DragStep, DragStep);
-        var dy = Math.Clamp(-pitchError / DegreesPerPixel, -DragStep, DragStep);
-        Drag(input, new Vector2(dx, dy));
-        return (yawError, pitchError);
+        return (SignedYaw(Flat(ray.Direction), Flat(want)), Pitch(want) - Pitch(ray.Direction));
     }
 
     /// <summary>Moves the finger on the look area by <paramref name="step"/> pixels, putting it down first when needed.</summary>
@@ -306,6 +326,30 @@ internal sealed class HomeAlonePilot : IPilot
     private static Component? NearestBot(StealHomeAloneManager round, Vector3 here) => round.botHomeAloneControllers
         .Where(b => b is not null && !b.IsDestroyed && !b.IsDie)
         .MinBy(b => Flat(b.Transform.Position - here).Length);
+
+    /// <summary>
+    /// Whether a ball of a prop's size sent straight from the hand to the point under the crosshair meets nothing before
+    /// it, other than the player, the prop in hand and what the point lies on.
+    /// </summary>
+    private static bool ClearThrow(PlayerThrow thrower, global::Player player)
+    {
+        if (thrower.AimPoint() is not { } aimed || thrower.currentThrowable is not { } held)
+        {
+            return true;
+        }
+
+        var from = held.LaunchPosition;
+        var way = aimed.Point - from;
+        foreach (var hit in Physics.SphereCastAll(from, PropRadius, way.Normalized, way.Length, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+        {
+            if (hit.Collider != aimed.On && !hit.Collider.Transform.IsChildOf(player.Transform) && held.CanMeet(hit.Collider))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>No wall, door or floor between the player's chest and the thief's.</summary>
     private static bool ClearLine(Vector3 here, Vector3 at)
