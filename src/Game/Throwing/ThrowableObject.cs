@@ -202,8 +202,53 @@ public class ThrowableObject : Component, ICollisionListener
     public bool CanMeet(Collider other) =>
         !other.Transform.IsChildOf(Transform) && !Physics.GetIgnoreLayerCollision(SceneObject.Layer, other.SceneObject.Layer);
 
-    /// <summary>Where a throw starts: the hand that holds the prop (it sits at the hand's origin), or where it is.</summary>
-    public Vector3 LaunchPosition => Transform.Parent is { } hand ? hand.Position : Transform.Position;
+    /// <summary>
+    /// Where a throw starts: the hand that holds the prop (it sits at the hand's origin), or where it is. A hand pressed
+    /// against a wall would start the prop touching it, where it is knocked off its arc at once and drops at the
+    /// thrower's feet; the throw then starts further in, on the way from the thrower's middle out to the hand, clear of
+    /// what it would touch.
+    /// </summary>
+    public Vector3 LaunchPosition => Transform.Parent is { } hand ? ClearOfTheHandsSurroundings(hand.Position) : Transform.Position;
+
+    private Vector3 ClearOfTheHandsSurroundings(Vector3 hand)
+    {
+        if (owner is null || col is null)
+        {
+            return hand;
+        }
+
+        // Clear by more than the hit test's own skin, within which a touch already counts.
+        var extents = col.Bounds.Extents;
+        var radius = MathF.Max(extents.x, MathF.Max(extents.y, extents.z));
+        var clearance = 2f * ContactProbe.Skin;
+        if (!Physics.OverlapSphere(hand, radius + clearance, Physics.AllLayers, QueryTriggerInteraction.Ignore).Any(InTheWay))
+        {
+            return hand;
+        }
+
+        var middle = new Vector3(owner.Transform.Position.x, hand.y, owner.Transform.Position.z);
+        var outward = hand - middle;
+        var reach = outward.Length;
+        if (reach < 1e-4f)
+        {
+            return middle;
+        }
+
+        var nearest = reach;
+        foreach (var hit in Physics.SphereCastAll(middle, radius, outward / reach, reach, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+        {
+            if (InTheWay(hit.Collider))
+            {
+                nearest = MathF.Min(nearest, hit.Distance);
+            }
+        }
+
+        return middle + (outward / reach * MathF.Max(0f, nearest - clearance));
+    }
+
+    // What a prop leaving the hand would touch: not the thrower, which it passes through for a moment, nor itself.
+    private bool InTheWay(Collider other) =>
+        !other.IsTrigger && CanMeet(other) && (owner is null || (other.SceneObject != owner && !other.Transform.IsChildOf(owner.Transform)));
 
 
     public void SetOwner(SceneObject? newOwner) => owner = newOwner;
