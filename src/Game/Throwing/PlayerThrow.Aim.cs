@@ -8,7 +8,7 @@ public partial class PlayerThrow
     /// <summary>
     /// The point under the crosshair and what it lies on: the first solid thing the camera's ray through it meets that
     /// the prop in hand could touch, leaving out the player; the ray's far end, on nothing, when it meets nothing.
-    /// Unseen limits that props fly through are looked past. Null without a camera.
+    /// Unseen limits that props fly through, and props in flight, are looked past. Null without a camera.
     /// </summary>
     public AimMark? AimPoint()
     {
@@ -22,7 +22,7 @@ public partial class PlayerThrow
         RaycastHit? nearest = null;
         foreach (var hit in Physics.RaycastAll(ray.Origin, ray.Direction, AimReach, Physics.AllLayers, QueryTriggerInteraction.Ignore))
         {
-            if (hit.Collider.Transform.IsChildOf(Transform) || (currentThrowable is { } held && !held.CanMeet(hit.Collider)))
+            if (hit.Collider.Transform.IsChildOf(Transform) || (currentThrowable is { } held && !held.CanMeet(hit.Collider)) || InFlight(hit.Collider))
             {
                 continue;
             }
@@ -33,8 +33,11 @@ public partial class PlayerThrow
             }
         }
 
-        return nearest is { } met ? new AimMark(met.Point, met.Collider) : new AimMark(ray.GetPoint(AimReach));
+        return nearest is { } met ? new AimMark(met.Point, met.Normal, met.Collider) : new AimMark(ray.GetPoint(AimReach));
     }
+
+    /// <summary>Whether <paramref name="collider"/> is a prop in flight: one passing through the view is looked past, not aimed at.</summary>
+    public static bool InFlight(Collider collider) => collider.GetComponentInParent<ThrowableObject>() is { IsThrown: true };
 
     /// <summary>Where the crosshair stands on screen, in pixels; the screen's centre when the HUD shows none.</summary>
     public static Vector3 CrosshairOnScreen()
@@ -52,11 +55,13 @@ public partial class PlayerThrow
 
     /// <summary>
     /// The impulse that sends <paramref name="prop"/> with at most <paramref name="strength"/> onto <paramref name="aimed"/>
-    /// as it is now, led by how fast it moves.
+    /// as it is now, led to where it will be by then, so that the prop's side rather than its centre meets the point.
     /// </summary>
     private static Vector3 ImpulseOnto(ThrowableObject prop, AimMark aimed, float strength)
     {
         var mass = prop.rb is { Mass: > 0f } body ? body.Mass : 1f;
-        return ThrowArc.Launch(prop.LaunchPosition, aimed.Now, aimed.Velocity, strength / mass, -Physics.Gravity.y) * mass;
+        var extents = prop.col?.Bounds.Extents ?? Vector3.Zero;
+        var side = aimed.Normal * MathF.Max(extents.x, MathF.Max(extents.y, extents.z));
+        return ThrowArc.Launch(prop.LaunchPosition, seconds => aimed.After(seconds) + side, strength / mass, -Physics.Gravity.y) * mass;
     }
 }

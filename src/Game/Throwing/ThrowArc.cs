@@ -56,18 +56,21 @@ public static class ThrowArc
     /// <paramref name="pace"/> metres a second: aimed where it will be when the prop gets there. A still point is
     /// thrown at exactly as that does.
     /// </summary>
-    public static Vector3 Launch(Vector3 from, Vector3 to, Vector3 pace, float speed, float gravity)
-    {
-        var launch = Launch(from, to, speed, gravity);
-        if (pace.IsZero)
-        {
-            return launch;
-        }
+    public static Vector3 Launch(Vector3 from, Vector3 to, Vector3 pace, float speed, float gravity) =>
+        pace.IsZero ? Launch(from, to, speed, gravity) : Launch(from, seconds => to + (pace * seconds), speed, gravity);
 
+    /// <summary>
+    /// As <see cref="Launch(Vector3, Vector3, float, float)"/>, onto a point that stands at <paramref name="after"/>
+    /// of a number of seconds from now: aimed where it will be when the prop gets there.
+    /// </summary>
+    public static Vector3 Launch(Vector3 from, Func<float, Vector3> after, float speed, float gravity)
+    {
+        var to = after(0f);
+        var launch = Launch(from, to, speed, gravity);
         var ahead = to;
         for (var round = 0; round < LeadRounds; round++)
         {
-            ahead = to + (pace * FlightTime(from, ahead, launch));
+            ahead = after(FlightTime(from, ahead, launch));
             launch = Launch(from, ahead, speed, gravity);
         }
 

@@ -105,6 +105,85 @@ public sealed class ThrowingTests : HomeAloneLevel
         Assert.True(prop.hasHitTarget, $"the prop came down at {prop.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(-0.6f)]
+    [InlineData(0.1f)]
+    public void A_hand_pressed_against_a_wall_still_throws_onto_the_crosshair(float botX)
+    {
+        // A wall along the player's right, touching the prop in the hand; the crosshair is on a bot a long throw ahead,
+        // further than a prop flies in the half second after which a touched miss is stopped where it is.
+        var wall = new SceneObject("Wall") { Layer = FloorLayer };
+        wall.Transform.Position = new Vector3(0.65f, 1.5f, 2f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 3f, 8f);
+        var bot = Bot(new Vector3(botX, 0f, 9f), 0);
+        bot.agent!.Enabled = false;
+        var prop = TakeProp();
+        Thrower.holdPosition!.Position = new Vector3(0.3f, 1.2f, 0.3f);
+        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(botX, 0.9f, 9f) - Camera.Transform.Position);
+        Thrower.StartCharging();
+        Step(0.5f);
+
+        Thrower.ThrowObject();
+        Step(2f);
+        Assert.True(prop.hasHitTarget, $"the prop lies at {prop.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_throw_at_a_point_high_on_a_near_wall_meets_the_wall_at_that_point()
+    {
+        var wall = new SceneObject("Wall") { Layer = FloorLayer };
+        wall.Transform.Position = new Vector3(0f, 1.5f, 1.9f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 0.2f);
+        var prop = TakeProp();
+        var aimed = new Vector3(0f, 2.4f, 1.8f);
+        Camera.Transform.Rotation = Quaternion.LookRotation(aimed - Camera.Transform.Position);
+        Thrower.StartCharging();
+        Step(0.5f);
+
+        Thrower.ThrowObject();
+        var radius = prop.col!.Bounds.Extents.z;
+        for (var frame = 0; frame < 90 && prop.Transform.Position.z < aimed.z - radius - 0.05f; frame++)
+        {
+            Game.World.Step(1, Frame / 4f);
+        }
+
+        // As its side reaches the wall the prop's centre stands level with the aimed point, a radius out from it.
+        Assert.InRange(prop.Transform.Position.y, aimed.y - 0.06f, aimed.y + 0.06f);
+    }
+
+    [Fact]
+    public void The_crosshair_looks_past_a_prop_in_flight()
+    {
+        var bot = Bot(new Vector3(0f, 0f, 8f), 0);
+        bot.agent!.Enabled = false;
+        TakeProp();
+        var passing = Prop(new Vector3(0f, 1.2f, 4f));
+        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(0f, 1.2f, 8f) - Camera.Transform.Position);
+        passing.Throw(Vector3.Zero);
+
+        Assert.Equal("Bot", Thrower.AimPoint()!.Value.On?.SceneObject.Name);
+    }
+
+    [Fact]
+    public void A_walking_target_is_led_along_its_path_and_no_further_than_its_end()
+    {
+        var walker = new SceneObject("Walker") { Layer = BotLayer };
+        walker.Transform.Position = new Vector3(0f, 0f, 6f);
+        var body = walker.AddComponent<CapsuleCollider>();
+        body.Center = new Vector3(0f, 0.9f, 0f);
+        var agent = walker.AddComponent<NavAgent>();
+        var end = new Vector3(1.5f, 0f, 6f);
+        agent.SetDestination(end);
+        Step(0.3f);
+        var mark = new AimMark(body.WorldCenter, Vector3.Back, body);
+        var offset = mark.Point - walker.Transform.Position;
+
+        Assert.True(agent.Velocity.Length > 0.5f && agent.HasPath, $"the walker goes at {agent.Velocity}");
+        // Far on, where a steady pace would carry him metres past it, he stands at the end of his path.
+        Assert.True(Vector3.Distance(mark.After(5f), end + offset) < 0.05f, $"led to {mark.After(5f)}");
+        Assert.True(Vector3.Distance(mark.After(0.1f), mark.Point + (agent.Velocity * 0.1f)) < 0.05f, $"led to {mark.After(0.1f)}");
+    }
+
     [Fact]
     public void A_thrown_prop_passes_through_every_collider_of_its_thrower_at_first()
     {
