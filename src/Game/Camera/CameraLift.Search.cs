@@ -9,15 +9,41 @@ public sealed partial class CameraLift
     /// </summary>
     private int Choose(float pitch, float yaw)
     {
+        // While a throw is charged the rise is held low, so that the view stays on what is aimed at; where that leaves
+        // the lens pressed against the player (backed into a corner) the camera rises all the same.
+        if (!Aiming())
+        {
+            _riseHeld = _riseFreed = false;
+            return Choose(pitch, yaw, held: false);
+        }
+
+        // Once given way, the low view stays given way for the rest of the charge, so that the boom does not see-saw.
+        if (!_riseFreed)
+        {
+            var goal = Choose(pitch, yaw, held: true);
+            if (_goalFree >= AimingRoom && boom!.currentDistance >= AimingRoom)
+            {
+                _riseHeld = true;
+                return goal;
+            }
+
+            _riseFreed = true;
+        }
+
+        _riseHeld = false;
+        return Choose(pitch, yaw, held: false);
+    }
+
+    private int Choose(float pitch, float yaw, bool held)
+    {
         var poses = Poses();
-        var aiming = Aiming();
         var best = -1;
         var bestScore = float.NegativeInfinity;
         for (var i = 0; i < poses.Length; i++)
         {
             var (rise, swing) = poses[i];
             // Near the steepest pitch a larger rise is the same pose as the one a step below it.
-            if ((rise > 0f && Steepen(pitch, rise - RiseStep) == Steepen(pitch, rise)) || (aiming && rise > aimingRise))
+            if ((rise > 0f && Steepen(pitch, rise - RiseStep) == Steepen(pitch, rise)) || (held && rise > aimingRise))
             {
                 continue;
             }

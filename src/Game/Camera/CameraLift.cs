@@ -25,6 +25,9 @@ public sealed partial class CameraLift : Component
     /// <summary>Metres below the look-at point that the player's feet stand, a little above the floor.</summary>
     private const float FeetBelowTarget = 0.9f;
 
+    /// <summary>Metres of boom below which a charged throw's low view gives way to a rise: the lens would press against the player.</summary>
+    private const float AimingRoom = 0.6f;
+
     /// <summary>Metres of room a pose loses when it does not see the player's feet.</summary>
     private const float HiddenFeet = 1.5f;
 
@@ -108,6 +111,14 @@ public sealed partial class CameraLift : Component
     [NonSerialized]
     private float _goalFree;
 
+    /// <summary>Whether the last search held the rise low for a charged throw.</summary>
+    [NonSerialized]
+    private bool _riseHeld;
+
+    /// <summary>Whether the present charge has given up the low view, the lens having been pressed against the player.</summary>
+    [NonSerialized]
+    private bool _riseFreed;
+
     /// <summary>Frames left before the next search.</summary>
     [NonSerialized]
     private int _wait;
@@ -133,6 +144,7 @@ public sealed partial class CameraLift : Component
             Rise = Swing = 0f;
             _goal = _wait = 0;
             _goalFree = 0f;
+            _riseHeld = _riseFreed = false;
             lift.LocalRotation = Quaternion.Identity;
             return;
         }
@@ -148,7 +160,7 @@ public sealed partial class CameraLift : Component
         }
 
         var (rise, swing) = Poses()[_goal];
-        if (Aiming())
+        if (_riseHeld && Aiming())
         {
             rise = MathF.Min(rise, aimingRise);
         }
