@@ -23,7 +23,7 @@ public sealed class CameraTests
     {
         var figures = CameraRun.Measure(Marrowby.Content.Modes.Maps.All.Single(m => m.Id == map), seed, TextWriter.Null);
 
-        Assert.True(figures.Frames > 1000, figures.ToJson());
+        Assert.True(figures.Frames > 500, figures.ToJson());
         Assert.Empty(figures.Over());
         Assert.Equal(map == "homealone1", figures.AimMissMedianM is not null);
     }

@@ -4,9 +4,10 @@ namespace Marrowby.Playtest.Cameras;
 
 /// <summary>
 /// Follows the player's throws: at the release it takes the point that was under the crosshair, then it follows the prop
-/// frame by frame and takes the first place its ball meets anything other than the thrower and itself. A point on
-/// something that moves (the thief walking on) is carried along with it, so a landing is measured against where the
-/// aimed point has gone by then; on anything that stands still that is the point as it was aimed.
+/// frame by frame and takes the first place its ball meets anything other than the thrower and itself, or where it
+/// touches what turned it from its fall. A point on something that moves (the thief walking on) is carried along with
+/// it, so a landing is measured against where the aimed point has gone by then; on anything that stands still that is
+/// the point as it was aimed.
 /// </summary>
 internal sealed class AimWatch
 {
@@ -16,6 +17,9 @@ internal sealed class AimWatch
     /// <summary>Game seconds a throw is followed before it counts as landed where it is.</summary>
     private const float LongestFlight = 6f;
 
+    /// <summary>Metres a second by which a prop's velocity may differ from its free fall before it counts as having struck something.</summary>
+    private const float Deflection = 1.5f;
+
     private readonly List<float> _misses = [];
     private bool _wasReleasing;
     private ThrowableObject? _prop;
@@ -24,6 +28,7 @@ internal sealed class AimWatch
     private Vector3 _carried;
     private bool _flying;
     private Vector3 _last;
+    private Vector3 _velocity;
     private float _flown;
 
     /// <summary>Metres from the aimed point, carried along with what it lay on, to the landing, one a throw followed to its end.</summary>
@@ -66,8 +71,10 @@ internal sealed class AimWatch
     private static AimMark Aimed(Camera camera, global::Player player, ThrowableObject held)
     {
         var ray = camera.ScreenPointToRay(PlayerThrow.CrosshairOnScreen());
-        var nearest = First(Physics.RaycastAll(ray.Origin, ray.Direction, AimReach, Physics.AllLayers, QueryTriggerInteraction.Ignore), player, held);
-        return nearest is { } hit ? new AimMark(hit.Point, hit.Collider) : new AimMark(ray.GetPoint(AimReach));
+        // As the game's own aim does, a prop in flight across the view is looked past.
+        var hits = Physics.RaycastAll(ray.Origin, ray.Direction, AimReach, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        var nearest = First([.. hits.Where(static hit => !PlayerThrow.InFlight(hit.Collider))], player, held);
+        return nearest is { } hit ? new AimMark(hit.Point, hit.Normal, hit.Collider) : new AimMark(ray.GetPoint(AimReach));
     }
 
     private void Follow(ThrowableObject prop, global::Player player)
@@ -80,7 +87,7 @@ internal sealed class AimWatch
             }
             else if (prop.IsThrown)
             {
-                (_flying, _last, _flown) = (true, prop.Transform.Position, 0f);
+                (_flying, _last, _flown, _velocity) = (true, prop.Transform.Position, 0f, prop.rb?.Velocity ?? Vector3.Zero);
             }
 
             return;
@@ -106,10 +113,18 @@ internal sealed class AimWatch
             }
         }
 
-        if (Touched(prop, player) is { } touch)
+        // A prop that strikes something is turned from its fall: then it has landed, where it touches. A prop only
+        // brushing past a wall it flies along, or a glancing touch that does not turn it, has not.
+        if (prop.rb is { } flying)
         {
-            Land(touch);
-            return;
+            var velocity = flying.Velocity;
+            var turned = _flown > GameTime.Delta && (velocity - (_velocity + (Physics.Gravity * GameTime.Delta))).Length > Deflection;
+            _velocity = velocity;
+            if (turned)
+            {
+                Land(Touched(prop, player) ?? now);
+                return;
+            }
         }
 
         if (prop.hasHitTarget || !prop.IsThrown || _flown >= LongestFlight)

@@ -35,7 +35,7 @@ internal sealed class HomeAlonePilot : IPilot
     private const float ChargeTime = 0.35f;
 
     /// <summary>Seconds past a full charge that F is held while the crosshair is brought back onto him.</summary>
-    private const float LongestHold = 1.5f;
+    private const float LongestHold = 4f;
 
     /// <summary>Metres round the straight line from the hand to the aimed point that must be clear for a throw: about a prop's size.</summary>
     private const float PropRadius = 0.15f;
@@ -167,13 +167,14 @@ internal sealed class HomeAlonePilot : IPilot
             var onHim = MathF.Abs(yaw) <= AimTolerance && MathF.Abs(pitch) <= AimTolerance;
             // Not while knocked back, when the view swings with the fall, nor while someone or something stands between
             // the hand and him, which the view from above the head looks past: a person waits for a clear throw.
-            var ready = onHim && !player.isKnockback && ClearThrow(thrower, player);
+            var ready = onHim && !player.isKnockback && distance <= ThrowDistance && ClearThrow(thrower, player);
             if (time < _chargeUntil || (!ready && time < _chargeUntil + LongestHold))
             {
+                // Held past the charge while he walks out of a throw, it follows him, F still down, as a person does.
                 Aim(input, at);
                 wanted.Add(Key.F);
                 _doing = "charging";
-                return null;
+                return time >= _chargeUntil && distance > ThrowDistance ? at : null;
             }
 
             // F is let go this frame, which throws, with the view held still as a person lets go at what they see.
