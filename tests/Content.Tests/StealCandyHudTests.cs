@@ -1,4 +1,5 @@
 using _Marrowby.Scripts.UI;
+using Korvane.UI;
 using Marrowby.Content.Hud;
 using Marrowby.Content.UI;
 
@@ -93,6 +94,48 @@ public sealed class StealCandyHudTests : IDisposable
         input.Enqueue(InputEvent.KeyReleased(Key.E));
         _world.Step(2, 0.02f);
         Assert.Equal((1, 1), (takes, grabs));
+    }
+
+    [Theory]
+    [InlineData("candy")]
+    [InlineData("loot")]
+    public void The_lose_card_puts_the_take_button_away_with_the_hud_so_E_takes_nothing_until_a_revive_shows_them(string round)
+    {
+        var ui = Built(round == "candy" ? StealCandyHud.Build : StealThiefHud.Build);
+        GameplayPanels.Build(ui, ui.Transform);
+        new SceneObject("Events").AddComponent<EventSystem>();
+        BaseUI hud = round == "candy" ? ui.stealCandyUIPanel! : ui.stealThiefUIPanel!;
+        var take = round == "candy" ? ui.candyProcessUI!.processButton! : ui.moneyProcessUI!.processButton!;
+        var takes = 0;
+        take.OnClick.AddListener(() => takes++);
+        _world.Step(2, 0.02f);
+        hud.ShowNow();
+        // Caught beside a candy or a pile: the detector still offers it.
+        take.SceneObject.SetActive(true);
+        _world.Step(2, 0.02f);
+        PressE();
+        Assert.Equal(1, takes);
+
+        ui.losePanel!.Init();
+        _world.Step(30, 0.02f);
+        Assert.False(take.GetComponentInParent<Canvas>()!.Enabled, "the take button is drawn under the lose card");
+        PressE();
+        Assert.Equal(1, takes);
+
+        ui.losePanel.Hide();
+        hud.Show();
+        _world.Step(30, 0.02f);
+        PressE();
+        Assert.Equal(2, takes);
+    }
+
+    private void PressE()
+    {
+        var input = _world.GetSystem<InputSystem>();
+        input.Enqueue(InputEvent.KeyPressed(Key.E));
+        _world.Step(2, 0.02f);
+        input.Enqueue(InputEvent.KeyReleased(Key.E));
+        _world.Step(2, 0.02f);
     }
 
     /// <summary>A panel manager on a fresh canvas with one HUD layout built into it.</summary>

@@ -15,7 +15,7 @@ public static class StealCandyHud
     public static void Build(UIManager ui, Transform canvas)
     {
         ui.stealCandyUIPanel = Panel(canvas);
-        ui.candyProcessUI = TakeButton(canvas);
+        ui.candyProcessUI = TakeButton(ui.stealCandyUIPanel.Transform, canvas);
     }
 
     private static StealCandyUIPanel Panel(Transform canvas)
@@ -25,9 +25,9 @@ public static class StealCandyHud
         return hud;
     }
 
-    private static CandyProcessUI TakeButton(Transform canvas)
+    private static CandyProcessUI TakeButton(Transform hud, Transform canvas)
     {
-        var button = StealHudLayout.TakeButton("Take candy", canvas, Palette.Candy, "Eat", UiIcon.Candy);
+        var button = StealHudLayout.TakeButton("Take candy", hud, Palette.Candy, "Eat", UiIcon.Candy);
         var take = button.SceneObject.AddComponent<CandyProcessUI>();
         take.processButton = button;
         take.uiCanvas = canvas.SceneObject.GetComponent<Canvas>();

@@ -29,9 +29,12 @@ public static class StealHudLayout
         return hud;
     }
 
-    /// <summary>A take button left of the crawl button, above the banner; E presses it, the key that takes things in every round.</summary>
-    public static Button TakeButton(string name, Transform canvas, Color colour, string label, UiIcon icon)
-        => PanelKit.Button(name, canvas, BottomRight, new Vector2(-470f, 60f + BannerClearance), new Vector2(260f, 150f), colour, label, icon, "E");
+    /// <summary>
+    /// A take button left of the crawl button, above the banner; E presses it, the key that takes things in every
+    /// round. It lies on the HUD, so a round-end card that puts the HUD away puts it away too, and a revive brings it back.
+    /// </summary>
+    public static Button TakeButton(string name, Transform hud, Color colour, string label, UiIcon icon)
+        => PanelKit.Button(name, hud, BottomRight, new Vector2(-470f, 60f + BannerClearance), new Vector2(260f, 150f), colour, label, icon, "E");
 
     /// <summary>A counter card top left: the icon and the count label.</summary>
     private static Text Counter(Transform root, string name, UiIcon icon, Color colour)

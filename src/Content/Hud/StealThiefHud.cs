@@ -16,7 +16,7 @@ public static class StealThiefHud
     public static void Build(UIManager ui, Transform canvas)
     {
         ui.stealThiefUIPanel = Panel(canvas);
-        ui.moneyProcessUI = TakeButton(canvas);
+        ui.moneyProcessUI = TakeButton(ui.stealThiefUIPanel.Transform, canvas);
     }
 
     private static StealThiefUIPanel Panel(Transform canvas)
@@ -31,9 +31,9 @@ public static class StealThiefHud
         return hud;
     }
 
-    private static MoneyProcessUI TakeButton(Transform canvas)
+    private static MoneyProcessUI TakeButton(Transform hud, Transform canvas)
     {
-        var button = StealHudLayout.TakeButton("Take loot", canvas, Palette.Mint, "Take", UiIcon.Coin);
+        var button = StealHudLayout.TakeButton("Take loot", hud, Palette.Mint, "Take", UiIcon.Coin);
         var take = button.SceneObject.AddComponent<MoneyProcessUI>();
         take.processButton = button;
         take.uiCanvas = canvas.SceneObject.GetComponent<Canvas>();

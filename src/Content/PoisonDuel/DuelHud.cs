@@ -7,7 +7,7 @@ namespace Marrowby.Content.PoisonDuel;
 
 /// <summary>
 /// The duel's HUD on the 1920 x 1080 reference: the notice and countdown top centre, the streak badge top
-/// left, settings top right, the two boosters on the right edge and the verdict of a bite in the middle.
+/// left, settings top right with the two boosters under it, and the verdict of a bite in the middle.
 /// Its buttons carry the "IgnoreButton" tag, so a tap on them never reaches a candy behind.
 /// </summary>
 public static partial class DuelHud
@@ -16,6 +16,10 @@ public static partial class DuelHud
     private const int HudOrder = 12;
 
     private static readonly Vector2 BoosterSize = new(330f, 110f);
+
+    /// <summary>Distance of the first booster's top from the screen's top edge, clear of the settings button; and the space between the two.</summary>
+    private const float BoostersTop = 170f;
+    private const float BoosterGap = 20f;
 
     /// <summary>Builds the HUD and the three end panels under the canvas and hands them to the panel manager.</summary>
     public static void Build(UIManager ui, Transform canvas)
@@ -47,9 +51,12 @@ public static partial class DuelHud
         hud.streakGroup = streak.SceneObject;
 
         hud.btnSetting = Ignored(PanelKit.IconButton("Settings", root, TopRight, new Vector2(-30f, -30f), 110f, Palette.Berry, UiIcon.Gear, "Esc"));
-        hud.btnReveal = Ignored(PanelKit.Button("Reveal", root, Right, new Vector2(-30f, 80f), BoosterSize, Palette.Sky, "Reveal", UiIcon.Eye, "R"));
+        // The boosters stand in a column under the settings, above the height of the table's far edge: the table
+        // grows with the screen's height and the panels with its width below the reference shape, so lower down on
+        // the right edge a 4:3 screen puts them over the table's near corner.
+        hud.btnReveal = Ignored(PanelKit.Button("Reveal", root, TopRight, new Vector2(-30f, -BoostersTop), BoosterSize, Palette.Sky, "Reveal", UiIcon.Eye, "R"));
         AdBadge(hud.btnReveal.Transform);
-        hud.btnPoisonAll = Ignored(PanelKit.Button("Poison All", root, Right, new Vector2(-30f, -50f), BoosterSize, Palette.Berry, "Poison all", UiIcon.Poison, "P"));
+        hud.btnPoisonAll = Ignored(PanelKit.Button("Poison All", root, TopRight, new Vector2(-30f, -BoostersTop - BoosterSize.y - BoosterGap), BoosterSize, Palette.Berry, "Poison all", UiIcon.Poison, "P"));
         AdBadge(hud.btnPoisonAll.Transform);
 
         hud.imgSafe = PanelKit.Picture("Verdict", root, UiArt.Icon(UiIcon.Check), PanelKit.Centre, new Vector2(0f, 120f), new Vector2(160f, 160f));

@@ -15,6 +15,9 @@ public static class DuelRoom
     /// <summary>Height of the table top, metres.</summary>
     public const float TableHeight = 0.7f;
 
+    /// <summary>Name of the table's top, the board a player sees under the candies, which the HUD keeps clear of.</summary>
+    public const string TableTopName = "Table top";
+
     /// <summary>Distance between neighbouring candies on the board, metres.</summary>
     public const float Spacing = 0.3f;
 
@@ -130,7 +133,7 @@ public static class DuelRoom
     private static Transform Table(Transform room)
     {
         var table = HouseKit.Node(room, "Duel table", Vector3.Zero);
-        HouseKit.Block(table, "Table top", new Vector3(0f, TableHeight - 0.05f, 0f), new Vector3(TableHalf * 2f, 0.1f, TableHalf * 2f), Palette.Wood, HouseLayers.Wall);
+        HouseKit.Block(table, TableTopName, new Vector3(0f, TableHeight - 0.05f, 0f), new Vector3(TableHalf * 2f, 0.1f, TableHalf * 2f), Palette.Wood, HouseLayers.Wall);
         // A felt board on the top, so the candies sit on a game board rather than bare wood.
         HouseKit.Shape(table, MeshBuilder.RoundedBox(new Vector3(Spacing * 5.3f, 0.02f, Spacing * 5.3f), 0.02f, Palette.Mint), new Vector3(0f, TableHeight + 0.005f, 0f));
         for (var i = 0; i < 5; i++)

@@ -9,10 +9,15 @@ public abstract class PoisonEndPanel : BaseUI
 {
     private bool _choiceOpen;
 
-    /// <summary>Opens the panel for one choice.</summary>
+    /// <summary>
+    /// Opens the panel for one choice. The duel's HUD goes away under it, as a round's HUD does under its
+    /// round-end card, so no booster or countdown behind the card reads as something still to press; the next
+    /// duel's start shows it again.
+    /// </summary>
     protected void OpenForChoice()
     {
         _choiceOpen = true;
+        UIManager.Instance?.poisonUIPanel?.Hide();
         Show();
     }
 

@@ -11,6 +11,7 @@ public sealed class DuelPlayTests : DuelTable
         OpenDuel();
         var bites = PlayDuel(eatOwnPoison: false, reveal: true);
         RunUntil(() => Panels.poisonWinPanel!.IsVisible(), 3f, "the win panel");
+        Assert.False(Panels.poisonUIPanel!.IsVisible());
         Assert.Equal((bites.ToString(System.Globalization.CultureInfo.InvariantCulture), 1, bites), (Panels.poisonWinPanel!.txtStreakCount!.Value, Manager.playerProfile.StreakCount, Manager.playerProfile.StarAmount));
 
         // Play again: a fresh board in place, and this time the player eats the candy it poisoned.
@@ -34,8 +35,12 @@ public sealed class DuelPlayTests : DuelTable
         RunUntil(() => PoisonController.Instance is not null, 3f, "the duel");
         Manager.playerProfile.StreakCount = 3;
         PlayDuel(eatOwnPoison: true);
+        RunUntil(() => Panels.poisonSteakPanel!.IsVisible(), 3f, "the streak offer");
+        // Nothing of the duel's HUD stays behind the cards: its boosters would read as buttons still to press.
+        Assert.False(Panels.poisonUIPanel!.IsVisible());
         TapButton(Panels.poisonSteakPanel!.btnBack);
         Assert.True(Panels.poisonLosePanel!.IsVisible());
+        Assert.False(Panels.poisonUIPanel.IsVisible());
         Assert.Equal(3, Manager.playerProfile.StreakCount);
         // The warning that the streak starts again stands over the button it is true of, and clear of the way back.
         var hint = Panels.poisonLosePanel.SceneObject.GetComponentsInChildren<Text>().Single(static t => t.Value.Contains("streak from zero", StringComparison.Ordinal));
@@ -53,6 +58,7 @@ public sealed class DuelPlayTests : DuelTable
 
         TapButton(Panels.poisonLosePanel.btnContinue);
         Assert.Equal(0, Manager.playerProfile.StreakCount);
+        Assert.True(Panels.poisonUIPanel.IsVisible());
         PlayDuel(eatOwnPoison: true);
         RunUntil(() => Panels.poisonSteakPanel.IsVisible(), 3f, "the streak offer");
         RunUntil(() => Panels.poisonLosePanel.IsVisible(), 11f, "the offer to run out");

@@ -1,3 +1,4 @@
+using Marrowby.Content.PoisonDuel;
 using Marrowby.Content.UI;
 using Marrowby.Engine;
 
@@ -89,18 +90,25 @@ internal sealed partial class LayoutTour
         return tiles;
     }
 
-    /// <summary>The duel's board as the camera shows it, when a duel is on: the candies must stay clear of the HUD.</summary>
+    /// <summary>
+    /// The duel's board as the camera shows it, when a duel is on: the table top and the candies on it, which
+    /// must stay clear of the HUD. The box is the whole of what they cover, corners and near edge included.
+    /// </summary>
     private static IEnumerable<LayoutBox> Board()
     {
         if (PoisonController.Instance is not { } duel || Camera.Main is not { } camera)
         {
             yield break;
         }
+        var parts = duel.spawnedCandies
+            .Where(static c => c is not null && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+            .Select(static c => c.meshRenderer)
+            .Append(duel.pointStart?.Parent?.Children.FirstOrDefault(static c => c.SceneObject.Name == DuelRoom.TableTopName)?.SceneObject.GetComponent<MeshRenderer>());
         var min = new Vector2(float.MaxValue, float.MaxValue);
         var max = new Vector2(float.MinValue, float.MinValue);
-        foreach (var candy in duel.spawnedCandies)
+        foreach (var renderer in parts)
         {
-            if (candy is null || candy.IsDestroyed || !candy.SceneObject.ActiveInHierarchy || candy.meshRenderer is not { } renderer)
+            if (renderer is null)
             {
                 continue;
             }
