@@ -26,6 +26,9 @@ internal static class RoomFinish
     private const float FrameDepth = Lining + 0.04f;
     private const float CurtainWidth = 0.38f;
     internal const float CeilingDrop = 0.24f;
+
+    /// <summary>Metres of the slab the camera meets over an upper ceiling.</summary>
+    private const float CeilingSlab = 0.1f;
     private const float CrownHeight = 0.09f;
 
     /// <summary>Rug and curtain colours, handed out by room so that neighbouring rooms differ.</summary>
@@ -65,6 +68,7 @@ internal static class RoomFinish
             else if (ceiling)
             {
                 Ceiling(roof, room, null);
+                CeilingForTheCamera(node, room);
             }
 
             HouseKit.Shape(node, mesh.ToMesh(room.Name + " finish"), Vector3.Zero);
@@ -216,6 +220,19 @@ internal static class RoomFinish
     }
 
     /// <summary>A ceiling a little below the floor (or roof) above, leaving the hatch open when there is one.</summary>
+    /// <summary>
+    /// A slab just above an upper room's ceiling on the scenery layer, which only the camera and the player's silhouette
+    /// meet: the ceiling under the roof is drawn only, and the follow camera, rising over a player in a corner, would
+    /// otherwise pass through it and look down on the roof.
+    /// </summary>
+    private static void CeilingForTheCamera(Transform node, RoomPlan room)
+    {
+        var slab = new SceneObject(room.Name + " ceiling") { Layer = HouseLayers.Scenery };
+        slab.Transform.SetParent(node, false);
+        slab.Transform.LocalPosition = new Vector3(room.Area.Center.x, room.Y + HouseKit.StoreyHeight - CeilingDrop + (CeilingSlab / 2f) - 0.01f, room.Area.Center.y);
+        slab.AddComponent<BoxCollider>().Size = new Vector3(room.Area.width, CeilingSlab, room.Area.height);
+    }
+
     private static void Ceiling(MeshBuilder mesh, RoomPlan room, Rect? hatch)
     {
         var y = room.Y + HouseKit.StoreyHeight - CeilingDrop;
