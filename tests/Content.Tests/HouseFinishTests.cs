@@ -107,10 +107,35 @@ public sealed class HouseFinishTests : IDisposable
     public void Each_room_draws_its_furniture_as_one_mesh(string id)
     {
         var (plan, _, root) = Build(id);
+        var decor = 0;
         foreach (var room in root.Find("Furniture")!.Children.Where(c => plan.Rooms.Any(r => r.Name == c.SceneObject.Name)))
         {
-            Assert.Single(room.SceneObject.GetComponentsInChildren<MeshRenderer>());
+            var drawn = room.SceneObject.GetComponentsInChildren<MeshRenderer>();
+            Assert.Single(drawn, static part => part.SceneObject.Layer != HouseLayers.Decor);
             Assert.NotEmpty(room.SceneObject.GetComponentsInChildren<BoxCollider>());
+            // Decor (a lamp, a plant) is one mesh a piece, which the follow camera can hide on its own.
+            foreach (var piece in room.Children.Where(piece => piece.SceneObject.GetComponentInChildren<Collider>() is null && piece.SceneObject.Name != room.SceneObject.Name + " furniture"))
+            {
+                var parts = piece.SceneObject.GetComponentsInChildren<MeshRenderer>();
+                Assert.True(parts.Length <= 1 && parts.All(static part => part.SceneObject.Layer == HouseLayers.Decor), $"{room.SceneObject.Name}/{piece.SceneObject.Name}");
+                decor += parts.Length;
+            }
+        }
+
+        Assert.True(decor > 0, "no piece of decor is drawn apart");
+    }
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void The_camera_meets_the_ceiling_of_every_upper_room(string id)
+    {
+        var (plan, _, _) = Build(id);
+        foreach (var room in plan.Rooms.Where(static r => r.Storey == 1))
+        {
+            // From head height in the middle of the room straight up: the drawn ceiling, not the sky over the roof.
+            var from = new Vector3(room.Area.Center.x, room.Y + 1.6f, room.Area.Center.y);
+            Assert.True(Physics.Raycast(from, Vector3.Up, out var hit, 3f, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore)
+                && hit.Distance < HouseKit.StoreyHeight - 1.6f, $"{id} {room.Name}");
         }
     }
 

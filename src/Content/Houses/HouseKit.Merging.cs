@@ -11,16 +11,28 @@ public static partial class HouseKit
 {
     /// <summary>
     /// Draws every shape under <paramref name="node"/> that uses the house material as one mesh, a child named
-    /// <paramref name="name"/>; objects left with nothing but a transform go.
+    /// <paramref name="name"/>, and each piece of decor as one mesh of its own; objects left with nothing but a
+    /// transform go.
     /// </summary>
     public static void MergeShapes(Transform node, string name)
     {
-        var renderers = node.SceneObject.GetComponentsInChildren<MeshRenderer>()
+        var shapes = node.SceneObject.GetComponentsInChildren<MeshRenderer>()
             .Where(r => r.Mesh is not null && r.SharedMaterials is [var only] && only == Material)
             .ToList();
+        // Decor stays a mesh of its own a piece, which the follow camera hides while it stands before the player.
+        foreach (var piece in shapes.Where(static r => r.SceneObject.Layer == HouseLayers.Decor).GroupBy(static r => r.Transform.Parent!).ToList())
+        {
+            Merge(piece.Key, [.. piece], piece.Key.SceneObject.Name).Layer = HouseLayers.Decor;
+        }
+
+        Merge(node, [.. shapes.Where(static r => r.SceneObject.Layer != HouseLayers.Decor)], name);
+    }
+
+    private static SceneObject Merge(Transform node, List<MeshRenderer> renderers, string name)
+    {
         if (renderers.Count < 2)
         {
-            return;
+            return renderers.FirstOrDefault()?.SceneObject ?? node.SceneObject;
         }
 
         var toNode = node.WorldToLocal;
@@ -37,6 +49,6 @@ public static partial class HouseKit
             }
         }
 
-        Shape(node, merged, Vector3.Zero);
+        return Shape(node, merged, Vector3.Zero);
     }
 }
