@@ -52,6 +52,25 @@ public sealed class DecorCameraTests : IDisposable
         Assert.All(lamp, part => Assert.True(part.Enabled));
     }
 
+    [Fact]
+    public void Decor_beside_the_lens_or_across_the_line_to_the_feet_is_hidden_too()
+    {
+        Follow(0f);
+        _world.Step(60, Frame);
+        var lens = _rig.cam!.Position;
+        var room = new SceneObject("Room").Transform;
+        // A lamp just beside the lens, off every line to the player; a ball low down, across only the line to the feet;
+        // a plant off to the side, in the way of nothing.
+        Furniture.Place(room, "lamp", new Vector3(lens.x + 0.5f, 0f, lens.z), 0f);
+        Furniture.Place(room, "ball", new Vector3(0f, 0f, -1f), 0f);
+        Furniture.Place(room, "plant", new Vector3(3f, 0f, -2f), 0f);
+        _world.Step(70, Frame);
+
+        Assert.All(room.Find("lamp")!.SceneObject.GetComponentsInChildren<MeshRenderer>(), static part => Assert.False(part.Enabled));
+        Assert.All(room.Find("ball")!.SceneObject.GetComponentsInChildren<MeshRenderer>(), static part => Assert.False(part.Enabled));
+        Assert.All(room.Find("plant")!.SceneObject.GetComponentsInChildren<MeshRenderer>(), static part => Assert.True(part.Enabled));
+    }
+
     [Theory]
     [InlineData(0f, 0f, -3f, true)]
     [InlineData(0f, 0f, 3f, false)]

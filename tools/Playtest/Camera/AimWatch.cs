@@ -21,6 +21,7 @@ internal sealed class AimWatch
     private const float Deflection = 1.5f;
 
     private readonly List<float> _misses = [];
+    private readonly List<float> _stillMisses = [];
     private bool _wasReleasing;
     private ThrowableObject? _prop;
     private AimMark _aimed;
@@ -33,6 +34,9 @@ internal sealed class AimWatch
 
     /// <summary>Metres from the aimed point, carried along with what it lay on, to the landing, one a throw followed to its end.</summary>
     public IReadOnlyList<float> Misses => _misses;
+
+    /// <summary>Metres from the aimed point where it stood as the throw was let go to the landing, one a throw.</summary>
+    public IReadOnlyList<float> StillMisses => _stillMisses;
 
     /// <summary>Looks at this frame's throw, if any.</summary>
     public void Look(Camera camera, global::Player player)
@@ -139,6 +143,7 @@ internal sealed class AimWatch
     private void Land(Vector3 at)
     {
         _misses.Add(Vector3.Distance(_carried, at));
+        _stillMisses.Add(Vector3.Distance(_aimed.Point, at));
         _prop = null;
     }
 

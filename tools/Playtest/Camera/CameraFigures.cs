@@ -5,11 +5,13 @@ namespace Marrowby.Playtest.Cameras;
 /// <summary>
 /// What the camera showed on one map: the frames looked through, the share of them with the player hidden, the frames
 /// with the lens inside the level, the mean share of the view pressed against a wall, and for home alone the median
-/// distance between where a throw was aimed and where it landed. A map watched from a fixed seat rather than through
+/// distance between where a throw was aimed and where it landed: the aimed point carried along with what it lay on
+/// (a thief walks on while the prop flies, and a hit on him is a hit), held to the limit; with it the number of throws
+/// and the median against the aimed point where it stood as the throw was let go, printed only. A map watched from a fixed seat rather than through
 /// the follow camera (the duel, seen from above the board, where the player's character is never in the view) is
 /// measured and printed but held to no limit.
 /// </summary>
-internal sealed record CameraFigures(string Map, int Frames, double PlayerHiddenPct, int CameraInsideFrames, double NearWallPct, double? AimMissMedianM, bool FollowCamera = true)
+internal sealed record CameraFigures(string Map, int Frames, double PlayerHiddenPct, int CameraInsideFrames, double NearWallPct, double? AimMissMedianM, bool FollowCamera = true, int Throws = 0, double? AimMissStillMedianM = null)
 {
     /// <summary>Why a map without the follow camera is held to no limit, as printed with its figures.</summary>
     public const string SeatedViewReason = "watched from a fixed seat over the board, which never shows the character played";
@@ -73,6 +75,11 @@ internal sealed record CameraFigures(string Map, int Frames, double PlayerHidden
             if (AimMissMedianM is { } miss)
             {
                 json.WriteNumber("aimMissMedianM", Math.Round(miss, 2));
+                json.WriteNumber("throws", Throws);
+                if (AimMissStillMedianM is { } still)
+                {
+                    json.WriteNumber("aimMissStillMedianM", Math.Round(still, 2));
+                }
             }
 
             if (!FollowCamera)

@@ -75,7 +75,9 @@ internal sealed class CameraProbe
         InsideFrames,
         Frames == 0 ? 0 : 100.0 * NearWallSum / Frames,
         aims ? Median(AimMisses) : null,
-        follows);
+        follows,
+        AimMisses.Count,
+        aims ? Median(_aim.StillMisses) : null);
 
     /// <summary>Whether the head or the chest is on screen with nothing of the level before it, and the model not hidden.</summary>
     private static bool Sees(Camera camera, global::Player player)
