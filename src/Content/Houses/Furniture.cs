@@ -68,9 +68,7 @@ public static partial class Furniture
     private static void Car(Transform t)
     {
         Box(t, new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 0.6f, 3.6f), Palette.Red, true);
-        // The cabin is solid like the body: the follow camera keeps out of what it can see, and would otherwise look
-        // from inside the car over its roof.
-        Box(t, new Vector3(0f, 1.02f, -0.2f), new Vector3(1.5f, 0.46f, 1.8f), Color.Lerp(Palette.Lighter(Palette.Blue), Palette.White, 0.25f), true);
+        Box(t, new Vector3(0f, 1.02f, -0.2f), new Vector3(1.5f, 0.46f, 1.8f), Color.Lerp(Palette.Lighter(Palette.Blue), Palette.White, 0.25f));
         Box(t, new Vector3(0f, 1.27f, -0.2f), new Vector3(1.58f, 0.09f, 1.9f), Palette.Red);
         Box(t, new Vector3(0f, 0.84f, -0.2f), new Vector3(1.6f, 0.08f, 1.95f), Palette.Darker(Palette.Red));
         foreach (var z in new[] { -1.82f, 1.82f })
