@@ -52,14 +52,6 @@ public static class ThrowArc
     }
 
     /// <summary>
-    /// As <see cref="Launch(Vector3, Vector3, float, float)"/>, onto a point at <paramref name="to"/> that moves at
-    /// <paramref name="pace"/> metres a second: aimed where it will be when the prop gets there. A still point is
-    /// thrown at exactly as that does.
-    /// </summary>
-    public static Vector3 Launch(Vector3 from, Vector3 to, Vector3 pace, float speed, float gravity) =>
-        pace.IsZero ? Launch(from, to, speed, gravity) : Launch(from, seconds => to + (pace * seconds), speed, gravity);
-
-    /// <summary>
     /// As <see cref="Launch(Vector3, Vector3, float, float)"/>, onto a point that stands at <paramref name="after"/>
     /// of a number of seconds from now: aimed where it will be when the prop gets there.
     /// </summary>

@@ -58,7 +58,7 @@ public sealed class ThrowArcTests
     public void A_walking_point_is_met_where_it_has_got_to(Vector3 to, Vector3 pace, float strength)
     {
         var from = new Vector3(0f, 1f, 0f);
-        var velocity = ThrowArc.Launch(from, from + to, pace, strength, Gravity);
+        var velocity = ThrowArc.Launch(from, seconds => from + to + (pace * seconds), strength, Gravity);
 
         var miss = float.PositiveInfinity;
         for (var t = 0f; t < 5f; t += 0.0005f)
@@ -77,7 +77,7 @@ public sealed class ThrowArcTests
         var from = new Vector3(0.3f, 1.1f, 0.2f);
         var to = new Vector3(2f, 0.4f, 6f);
 
-        Assert.Equal(ThrowArc.Launch(from, to, 14f, Gravity), ThrowArc.Launch(from, to, Vector3.Zero, 14f, Gravity));
+        Assert.Equal(ThrowArc.Launch(from, to, 14f, Gravity), ThrowArc.Launch(from, _ => to, 14f, Gravity));
     }
 
     // Metres between the point and the nearest place of the flight, sampled finely.
