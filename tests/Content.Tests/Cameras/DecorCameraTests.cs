@@ -1,34 +1,13 @@
-using Marrowby.Content.Cameras;
 using Marrowby.Content.Houses;
 
 namespace Marrowby.Content.Tests.Cameras;
 
 /// <summary>Decor that nobody bumps into is hidden by the follow camera while it stands before the player, and only then.</summary>
-public sealed class DecorCameraTests : IDisposable
+public sealed class DecorCameraTests : CameraRoom
 {
-    private const float Frame = 0.02f;
-
-    private readonly World _world = new(new WorldSetup { Seed = 1 });
-    private readonly IDisposable _scope;
-    private readonly FollowPlayer _rig;
-    private readonly Transform _lookAt;
-
     public DecorCameraTests()
     {
-        _scope = _world.Enter();
-        Screen.Current.Resize(1280, 720);
-        HouseLayers.Define();
-        _rig = GameplayCameraRig.Build(HouseLayers.CameraBlockers, LayerMask.Everything);
-        _lookAt = new SceneObject("LookAt").Transform;
-        var floor = new SceneObject("Floor") { Layer = HouseLayers.Floor };
-        floor.Transform.Position = new Vector3(0f, -0.1f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 0.2f, 40f);
-    }
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
+        Block("Floor", new Vector3(0f, -0.1f, 0f), new Vector3(40f, 0.2f, 40f), HouseLayers.Floor);
     }
 
     [Fact]
@@ -41,14 +20,14 @@ public sealed class DecorCameraTests : IDisposable
         var lamp = room.Find("lamp")!.SceneObject.GetComponentsInChildren<MeshRenderer>();
         var plant = room.Find("plant")!.SceneObject.GetComponentsInChildren<MeshRenderer>();
         Follow(0f);
-        _world.Step(60, Frame);
+        Stage.Step(60, Frame);
 
         Assert.All(lamp, part => Assert.False(part.Enabled));
         Assert.All(plant, part => Assert.True(part.Enabled));
-        Assert.True(Physics.Linecast(_rig.cam!.Position, _lookAt.Position, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore) is false);
+        Assert.True(Physics.Linecast(Rig.cam!.Position, LookAt.Position, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore) is false);
 
-        _rig.Transform.Rotation = Quaternion.Euler(35f, 90f, 0f);
-        _world.Step(60, Frame);
+        Rig.Transform.Rotation = Quaternion.Euler(35f, 90f, 0f);
+        Stage.Step(60, Frame);
         Assert.All(lamp, part => Assert.True(part.Enabled));
     }
 
@@ -56,15 +35,15 @@ public sealed class DecorCameraTests : IDisposable
     public void Decor_beside_the_lens_or_across_the_line_to_the_feet_is_hidden_too()
     {
         Follow(0f);
-        _world.Step(60, Frame);
-        var lens = _rig.cam!.Position;
+        Stage.Step(60, Frame);
+        var lens = Rig.cam!.Position;
         var room = new SceneObject("Room").Transform;
         // A lamp just beside the lens, off every line to the player; a ball low down, across only the line to the feet;
         // a plant off to the side, in the way of nothing.
         Furniture.Place(room, "lamp", new Vector3(lens.x + 0.5f, 0f, lens.z), 0f);
         Furniture.Place(room, "ball", new Vector3(0f, 0f, -1f), 0f);
         Furniture.Place(room, "plant", new Vector3(3f, 0f, -2f), 0f);
-        _world.Step(70, Frame);
+        Stage.Step(70, Frame);
 
         Assert.All(room.Find("lamp")!.SceneObject.GetComponentsInChildren<MeshRenderer>(), static part => Assert.False(part.Enabled));
         Assert.All(room.Find("ball")!.SceneObject.GetComponentsInChildren<MeshRenderer>(), static part => Assert.False(part.Enabled));
@@ -81,15 +60,5 @@ public sealed class DecorCameraTests : IDisposable
     {
         var box = new Bounds(new Vector3(0f, 0f, -1f), new Vector3(0.5f, 0.5f, 0.5f));
         Assert.Equal(crosses, CameraSeeThrough.Crosses(box, Vector3.Zero, new Vector3(x, y, z)));
-    }
-
-    private void Follow(float yaw)
-    {
-        _lookAt.Position = new Vector3(0f, 1.05f, 0f);
-        _lookAt.Rotation = Quaternion.Euler(0f, yaw, 0f);
-        _rig.Transform.Position = _lookAt.Position;
-        _rig.SetTarget(_lookAt);
-        _rig.ResetCam();
-        _rig.SetInfo();
     }
 }

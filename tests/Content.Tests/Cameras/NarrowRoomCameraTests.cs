@@ -1,16 +1,10 @@
-using Marrowby.Content.Cameras;
 using Marrowby.Content.Houses;
 
 namespace Marrowby.Content.Tests.Cameras;
 
 /// <summary>The gameplay camera in a corridor narrower than its boom: it must keep off the walls and off the player's head.</summary>
-public sealed class NarrowRoomCameraTests : IDisposable
+public sealed class NarrowRoomCameraTests : CameraRoom
 {
-    private const float Frame = 0.02f;
-
-    /// <summary>Height of the player's look-at point above the floor, metres.</summary>
-    private const float LookAtHeight = 1.05f;
-
     /// <summary>Half the width of the corridor the camera stands still in, metres: narrower than any hall of the houses.</summary>
     private const float HalfWidth = 0.6f;
 
@@ -26,25 +20,9 @@ public sealed class NarrowRoomCameraTests : IDisposable
     /// </summary>
     private const float TurningHeadRoom = 1f;
 
-    private readonly World _world = new(new WorldSetup { Seed = 1 });
-    private readonly IDisposable _scope;
-    private readonly FollowPlayer _rig;
-    private readonly Transform _lookAt;
-
     public NarrowRoomCameraTests()
     {
-        _scope = _world.Enter();
-        Screen.Current.Resize(1280, 720);
-        HouseLayers.Define();
-        _rig = GameplayCameraRig.Build(HouseLayers.CameraBlockers, LayerMask.Everything);
-        _lookAt = new SceneObject("LookAt").Transform;
         Block("Floor", new Vector3(0f, -0.1f, 0f), new Vector3(4f, 0.2f, 40f), HouseLayers.Floor);
-    }
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-        _world.Dispose();
     }
 
     public static TheoryData<string, float, bool, float> Corridors => new()
@@ -63,12 +41,12 @@ public sealed class NarrowRoomCameraTests : IDisposable
     {
         Furnish(HalfWidth, ceiling, deadEnd);
         Follow(yaw);
-        _world.Step(120, Frame);
+        Stage.Step(120, Frame);
 
-        var camera = _rig.cam!.Position;
+        var camera = Rig.cam!.Position;
         Assert.False(Inside(camera), $"{place}: the camera stands inside a wall at {camera}.");
-        Assert.False(Physics.Linecast(_lookAt.Position, camera, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore), $"{place}: a wall stands between the player and the camera.");
-        Assert.True(Vector3.Distance(camera, _lookAt.Position) >= HeadRoom, $"{place}: the camera is {Vector3.Distance(camera, _lookAt.Position):0.00} m from the player's head.");
+        Assert.False(Physics.Linecast(LookAt.Position, camera, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore), $"{place}: a wall stands between the player and the camera.");
+        Assert.True(Vector3.Distance(camera, LookAt.Position) >= HeadRoom, $"{place}: the camera is {Vector3.Distance(camera, LookAt.Position):0.00} m from the player's head.");
     }
 
     [Fact]
@@ -76,25 +54,25 @@ public sealed class NarrowRoomCameraTests : IDisposable
     {
         Furnish(WalkHalfWidth, ceiling: true, deadEnd: -0.8f);
         Follow(0f);
-        _world.Step(60, Frame);
+        Stage.Step(60, Frame);
         var last = Boom();
-        var goal = _rig.GetComponent<CameraLift>()!.Goal;
+        var goal = Rig.GetComponent<CameraLift>()!.Goal;
         var changes = 0;
         var biggestTurn = 0f;
         for (var frame = 0; frame < 400; frame++)
         {
             // Walks 3 m/s up the corridor and back while the view turns through more than a full circle.
             var along = frame < 200 ? frame : 400 - frame;
-            _lookAt.Position = new Vector3(0.2f * MathF.Sin(frame * 0.05f), LookAtHeight, along * 3f * Frame);
-            _rig.Transform.Rotate(new Vector3(0f, 1f, 0f), local: false);
-            _world.Step(1, Frame);
+            LookAt.Position = new Vector3(0.2f * MathF.Sin(frame * 0.05f), LookAtHeight, along * 3f * Frame);
+            Rig.Transform.Rotate(new Vector3(0f, 1f, 0f), local: false);
+            Stage.Step(1, Frame);
 
-            var camera = _rig.cam!.Position;
+            var camera = Rig.cam!.Position;
             Assert.False(Inside(camera), $"frame {frame}: the camera stands inside a wall at {camera}.");
-            Assert.True(Vector3.Distance(camera, _lookAt.Position) >= TurningHeadRoom, $"frame {frame}: the camera is {Vector3.Distance(camera, _lookAt.Position):0.00} m from the player's head.");
+            Assert.True(Vector3.Distance(camera, LookAt.Position) >= TurningHeadRoom, $"frame {frame}: the camera is {Vector3.Distance(camera, LookAt.Position):0.00} m from the player's head.");
             biggestTurn = MathF.Max(biggestTurn, Vector3.Angle(Boom(), last));
             last = Boom();
-            var now = _rig.GetComponent<CameraLift>()!.Goal;
+            var now = Rig.GetComponent<CameraLift>()!.Goal;
             changes += now == goal ? 0 : 1;
             goal = now;
         }
@@ -125,14 +103,14 @@ public sealed class NarrowRoomCameraTests : IDisposable
         Block("Car", new Vector3(-1.6f, 0.65f, 0f), new Vector3(2f, 1.3f, 4f), HouseLayers.Wall);
         Block("Ceiling", new Vector3(0f, HouseKit.StoreyHeight - 0.1f, 0f), new Vector3(8f, 0.2f, 40f), HouseLayers.Floor);
         Follow(yaw);
-        _world.Step(120, Frame);
+        Stage.Step(120, Frame);
 
-        var camera = _rig.cam!.Position;
-        var lift = _rig.GetComponent<CameraLift>()!;
+        var camera = Rig.cam!.Position;
+        var lift = Rig.GetComponent<CameraLift>()!;
         var seen = $"{place}: camera at {camera}, rise {lift.Rise:0}, swing {lift.Swing:0}";
         Assert.False(Inside(camera), $"{seen}: inside a wall.");
-        Assert.False(Physics.Linecast(_lookAt.Position, camera, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore), $"{seen}: something stands between the player and the camera.");
-        Assert.True(Vector3.Distance(camera, _lookAt.Position) >= HeadRoom, $"{seen}: {Vector3.Distance(camera, _lookAt.Position):0.00} m from the player's head.");
+        Assert.False(Physics.Linecast(LookAt.Position, camera, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore), $"{seen}: something stands between the player and the camera.");
+        Assert.True(Vector3.Distance(camera, LookAt.Position) >= HeadRoom, $"{seen}: {Vector3.Distance(camera, LookAt.Position):0.00} m from the player's head.");
     }
 
     [Fact]
@@ -142,13 +120,13 @@ public sealed class NarrowRoomCameraTests : IDisposable
         // and from a view that looks a little up the boom has to rise through more than a right angle to get there.
         Furnish(HalfWidth, ceiling: true, deadEnd: -0.35f);
         Follow(0f);
-        _rig.Transform.LocalRotation = Quaternion.Euler(-5f, 0f, 0f);
-        _world.Step(120, Frame);
+        Rig.Transform.LocalRotation = Quaternion.Euler(-5f, 0f, 0f);
+        Stage.Step(120, Frame);
 
-        var camera = _rig.cam!.Position;
+        var camera = Rig.cam!.Position;
         Assert.False(Inside(camera), $"the camera stands inside a wall at {camera}.");
-        Assert.True(Vector3.Distance(camera, _lookAt.Position) >= HeadRoom, $"the camera is {Vector3.Distance(camera, _lookAt.Position):0.00} m from the player's head.");
-        Assert.True(camera.y - _lookAt.Position.y > 1.2f, $"the camera stands {camera.y - _lookAt.Position.y:0.00} m above the player's look-at point.");
+        Assert.True(Vector3.Distance(camera, LookAt.Position) >= HeadRoom, $"the camera is {Vector3.Distance(camera, LookAt.Position):0.00} m from the player's head.");
+        Assert.True(camera.y - LookAt.Position.y > 1.2f, $"the camera stands {camera.y - LookAt.Position.y:0.00} m above the player's look-at point.");
     }
 
     [Fact]
@@ -156,24 +134,14 @@ public sealed class NarrowRoomCameraTests : IDisposable
     {
         Furnish(HalfWidth, ceiling: false, deadEnd: float.NaN);
         Follow(0f);
-        _world.Step(120, Frame);
-        var lift = _rig.GetComponent<CameraLift>()!;
+        Stage.Step(120, Frame);
+        var lift = Rig.GetComponent<CameraLift>()!;
         Assert.Equal(0f, lift.Rise, 2);
         Assert.Equal(0f, lift.Swing, 2);
-        Assert.Equal(6f, Vector3.Distance(_rig.cam!.Position, _lookAt.Position), 1);
+        Assert.Equal(6f, Vector3.Distance(Rig.cam!.Position, LookAt.Position), 1);
     }
 
-    private Vector3 Boom() => _rig.cam!.Position - _lookAt.Position;
-
-    private void Follow(float yaw)
-    {
-        _lookAt.Position = new Vector3(0f, LookAtHeight, 0f);
-        _lookAt.Rotation = Quaternion.Euler(0f, yaw, 0f);
-        _rig.Transform.Position = _lookAt.Position;
-        _rig.SetTarget(_lookAt);
-        _rig.ResetCam();
-        _rig.SetInfo();
-    }
+    private Vector3 Boom() => Rig.cam!.Position - LookAt.Position;
 
     private static void Furnish(float halfWidth, bool ceiling, float deadEnd)
     {
@@ -194,11 +162,4 @@ public sealed class NarrowRoomCameraTests : IDisposable
     }
 
     private static bool Inside(Vector3 point) => Physics.CheckSphere(point, 0.05f, HouseLayers.CameraBlockers, QueryTriggerInteraction.Ignore);
-
-    private static void Block(string name, Vector3 centre, Vector3 size, int layer)
-    {
-        var block = new SceneObject(name) { Layer = layer };
-        block.Transform.Position = centre;
-        block.AddComponent<BoxCollider>().Size = size;
-    }
 }
