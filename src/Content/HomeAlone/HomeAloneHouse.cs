@@ -67,7 +67,7 @@ public static class HomeAloneHouse
         var cast = HouseKit.Node(root, "Cast", Vector3.Zero);
         var patrol = HomeAlonePlan.ThiefPatrol.Select((p, i) => HouseKit.Node(points, "Thief patrol " + i, p)).ToList();
         var thief = ThiefCast.Thief(cast, HomeAlonePlan.ThiefSpawn, patrol);
-        var spawn = HouseKit.Node(root, "Player spawn", HomeAlonePlan.PlayerSpawn);
+        var spawn = HouseKit.Node(root, "Player spawn", HomeAlonePlan.PlayerSpawn, HomeAlonePlan.PlayerSpawnYaw);
 
         var managerObject = new SceneObject("StealHomeAloneManager");
         managerObject.Transform.SetParent(root, false);

@@ -61,6 +61,12 @@ public static class HomeAlonePlan
     /// <summary>Where the player starts: the living room, facing the rest of the house.</summary>
     public static readonly Vector3 PlayerSpawn = new(5f, 0f, 2f);
 
+    /// <summary>
+    /// The way the player faces at the start, degrees about y: east through the arch into the kitchen, where the
+    /// thief starts his rounds, with the living room's length behind for the camera.
+    /// </summary>
+    public const float PlayerSpawnYaw = 90f;
+
     /// <summary>Where the thief starts: the far end of the playroom.</summary>
     public static readonly Vector3 ThiefSpawn = new(19f, 0f, 13f);
 
