@@ -65,9 +65,11 @@ public static partial class Furniture
     };
 
     // A small hatchback: a body with bumpers, a glass cabin under a roof in the body's colour, lamps and hubbed wheels.
+    // Only the body is solid, so loot drops onto it; the cabin stops the camera alone, which would look out over its roof.
     private static void Car(Transform t)
     {
         Box(t, new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 0.6f, 3.6f), Palette.Red, true);
+        HouseKit.CameraBlock(t, "Car cabin", new Vector3(0f, 1.05f, -0.2f), new Vector3(1.58f, 0.52f, 1.9f));
         Box(t, new Vector3(0f, 1.02f, -0.2f), new Vector3(1.5f, 0.46f, 1.8f), Color.Lerp(Palette.Lighter(Palette.Blue), Palette.White, 0.25f));
         Box(t, new Vector3(0f, 1.27f, -0.2f), new Vector3(1.58f, 0.09f, 1.9f), Palette.Red);
         Box(t, new Vector3(0f, 0.84f, -0.2f), new Vector3(1.6f, 0.08f, 1.95f), Palette.Darker(Palette.Red));

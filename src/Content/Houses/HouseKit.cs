@@ -62,6 +62,19 @@ public static partial class HouseKit
         return block;
     }
 
+    /// <summary>
+    /// An unseen box on the scenery layer, which only the camera and the player's silhouette meet: it keeps the camera
+    /// out of a shape that is drawn only, where nobody else may be held back.
+    /// </summary>
+    public static SceneObject CameraBlock(Transform parent, string name, Vector3 center, Vector3 size)
+    {
+        var block = new SceneObject(name) { Layer = HouseLayers.Scenery };
+        block.Transform.SetParent(parent, false);
+        block.Transform.LocalPosition = center;
+        block.AddComponent<BoxCollider>().Size = size;
+        return block;
+    }
+
     /// <summary>A floor slab with a two-colour checker or stripe pattern laid on top.</summary>
     public static void Slab(Transform parent, string name, Rect area, float y, Color a, Color b, bool stripes)
     {

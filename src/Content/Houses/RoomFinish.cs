@@ -227,10 +227,9 @@ internal static class RoomFinish
     /// </summary>
     private static void CeilingForTheCamera(Transform node, RoomPlan room)
     {
-        var slab = new SceneObject(room.Name + " ceiling") { Layer = HouseLayers.Scenery };
-        slab.Transform.SetParent(node, false);
-        slab.Transform.LocalPosition = new Vector3(room.Area.Center.x, room.Y + HouseKit.StoreyHeight - CeilingDrop + (CeilingSlab / 2f) - 0.01f, room.Area.Center.y);
-        slab.AddComponent<BoxCollider>().Size = new Vector3(room.Area.width, CeilingSlab, room.Area.height);
+        HouseKit.CameraBlock(node, room.Name + " ceiling",
+            new Vector3(room.Area.Center.x, room.Y + HouseKit.StoreyHeight - CeilingDrop + (CeilingSlab / 2f) - 0.01f, room.Area.Center.y),
+            new Vector3(room.Area.width, CeilingSlab, room.Area.height));
     }
 
     private static void Ceiling(MeshBuilder mesh, RoomPlan room, Rect? hatch)
