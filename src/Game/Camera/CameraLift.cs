@@ -182,7 +182,7 @@ public sealed partial class CameraLift : Component
     }
 
     /// <summary>Whether the followed player charges a throw or is letting it go.</summary>
-    private bool Aiming() => followPlayer?.target?.SceneObject.GetComponentInParent<Player>()?.playerThrow is { } thrower
+    private bool Aiming() => followPlayer?.target?.SceneObject.GetComponentInParent<PlayerThrow>() is { } thrower
         && (thrower.isCharging || thrower.IsReleasing);
 
     /// <summary>How far a pose is from the rig's own view, in degrees of rise.</summary>

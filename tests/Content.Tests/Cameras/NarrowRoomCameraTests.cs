@@ -129,6 +129,40 @@ public sealed class NarrowRoomCameraTests : CameraRoom
         Assert.True(camera.y - LookAt.Position.y > 1.2f, $"the camera stands {camera.y - LookAt.Position.y:0.00} m above the player's look-at point.");
     }
 
+    public static TheoryData<string, float, bool> Charging => new()
+    {
+        // A wall two metres behind leaves the plain view short of room: carrying, the boom would rise well past the cap.
+        { "a wall two metres behind", -2f, false },
+        // A third of a metre behind, a capped rise would press the lens against the player: the cap gives way.
+        { "a wall a third of a metre behind", -0.3f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Charging))]
+    public void While_a_throw_is_charged_the_camera_rises_past_the_aiming_cap_only_when_pressed_against_the_player(string place, float deadEnd, bool givesWay)
+    {
+        Furnish(2f, ceiling: false, deadEnd);
+        Follow(0f);
+        var thrower = LookAt.SceneObject.AddComponent<PlayerThrow>();
+        thrower.isCharging = true;
+        Stage.Step(120, Frame);
+
+        var lift = Rig.GetComponent<CameraLift>()!;
+        var reach = Vector3.Distance(Rig.cam!.Position, LookAt.Position);
+        if (givesWay)
+        {
+            Assert.True(lift.Rise > lift.aimingRise + 1f, $"{place}: the rise stays at {lift.Rise:0}°.");
+            Assert.True(reach >= HeadRoom, $"{place}: the camera is {reach:0.00} m from the player's head.");
+        }
+        else
+        {
+            Assert.True(lift.Rise <= lift.aimingRise + 0.01f, $"{place}: the boom rises {lift.Rise:0}° during the charge.");
+            thrower.isCharging = false;
+            Stage.Step(120, Frame);
+            Assert.True(lift.Rise > lift.aimingRise + 1f, $"{place}: carrying, the boom rises only {lift.Rise:0}°.");
+        }
+    }
+
     [Fact]
     public void With_room_behind_the_player_the_camera_keeps_the_plain_view()
     {
