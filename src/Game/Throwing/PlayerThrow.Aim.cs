@@ -5,6 +5,12 @@ public partial class PlayerThrow
     /// <summary>Metres the crosshair's ray looks out to; a throw at nothing is aimed at its far end.</summary>
     public const float AimReach = 60f;
 
+    /// <summary>Seconds between the points of a throw's flight that are looked along for what it would meet first.</summary>
+    private const float FlightStep = 0.05f;
+
+    /// <summary>Metres short of the aimed point within which a throw counts as getting there.</summary>
+    private const float ArrivalSlack = 0.3f;
+
     /// <summary>
     /// The point under the crosshair and what it lies on: the first solid thing the camera's ray through it meets that
     /// the prop in hand could touch, leaving out the player; the ray's far end, on nothing, when it meets nothing.
@@ -54,14 +60,83 @@ public partial class PlayerThrow
     }
 
     /// <summary>
-    /// The impulse that sends <paramref name="prop"/> with at most <paramref name="strength"/> onto <paramref name="aimed"/>
-    /// as it is now, led to where it will be by then, so that the prop's side rather than its centre meets the point.
+    /// Where the throw starts and the impulse that sends <paramref name="prop"/> from there with at most
+    /// <paramref name="strength"/> onto <paramref name="aimed"/>: from the hand, unless on the way there the prop would
+    /// meet something the crosshair looked past (the edge of a doorway beside the hand) and from the thrower's middle
+    /// it would not, or would come nearer.
     /// </summary>
-    private static Vector3 ImpulseOnto(ThrowableObject prop, AimMark aimed, float strength)
+    private static (Vector3 From, Vector3 Impulse) LaunchOnto(ThrowableObject prop, AimMark aimed, float strength)
     {
         var mass = prop.rb is { Mass: > 0f } body ? body.Mass : 1f;
+        var best = (From: prop.LaunchPosition, Velocity: Vector3.Zero, Short: float.PositiveInfinity);
+        foreach (var from in (ReadOnlySpan<Vector3>)[prop.LaunchPosition, prop.MiddleLaunchPosition])
+        {
+            var velocity = VelocityOnto(prop, from, aimed, strength / mass);
+            var shortBy = ShortOf(prop, from, velocity, aimed);
+            if (shortBy < best.Short - ArrivalSlack)
+            {
+                best = (from, velocity, shortBy);
+            }
+
+            if (best.Short <= ArrivalSlack)
+            {
+                break;
+            }
+        }
+
+        return (best.From, best.Velocity * mass);
+    }
+
+    /// <summary>
+    /// The velocity that sends <paramref name="prop"/> from <paramref name="from"/> at most <paramref name="speed"/> onto
+    /// <paramref name="aimed"/> as it is now, led to where it will be by then, so that the prop's side rather than its
+    /// centre meets the point.
+    /// </summary>
+    private static Vector3 VelocityOnto(ThrowableObject prop, Vector3 from, AimMark aimed, float speed)
+        => ThrowArc.Launch(from, seconds => aimed.After(seconds) + Side(prop, aimed), speed, -Physics.Gravity.y);
+
+    private static Vector3 Side(ThrowableObject prop, AimMark aimed) => aimed.Normal * Reach(prop);
+
+    private static float Reach(ThrowableObject prop)
+    {
         var extents = prop.col?.Bounds.Extents ?? Vector3.Zero;
-        var side = aimed.Normal * MathF.Max(extents.x, MathF.Max(extents.y, extents.z));
-        return ThrowArc.Launch(prop.LaunchPosition, seconds => aimed.After(seconds) + side, strength / mass, -Physics.Gravity.y) * mass;
+        return MathF.Max(extents.x, MathF.Max(extents.y, extents.z));
+    }
+
+    /// <summary>
+    /// Metres short of the aimed point at which the prop's ball, flying from <paramref name="from"/> at
+    /// <paramref name="velocity"/>, first meets something that is not what was aimed at, nor someone it would hit; 0 when
+    /// it gets there.
+    /// </summary>
+    private static float ShortOf(ThrowableObject prop, Vector3 from, Vector3 velocity, AimMark aimed)
+    {
+        var to = aimed.Now + Side(prop, aimed);
+        var arrival = ThrowArc.FlightTime(from, to, velocity);
+        to = aimed.After(arrival) + Side(prop, aimed);
+        var radius = Reach(prop);
+        var last = from;
+        for (var t = FlightStep; ; t += FlightStep)
+        {
+            var time = MathF.Min(t, arrival);
+            var next = from + (velocity * time) + (0.5f * time * time * Physics.Gravity);
+            var step = next - last;
+            if (step.Length > 1e-4f)
+            {
+                foreach (var hit in Physics.SphereCastAll(last, radius, step.Normalized, step.Length, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+                {
+                    if (hit.Collider != aimed.On && prop.InTheWay(hit.Collider) && hit.Collider.GetComponentInParent<IDamageable>() is null)
+                    {
+                        return Vector3.Distance(hit.Distance > 0f ? hit.Point : last, to);
+                    }
+                }
+            }
+
+            if (time >= arrival)
+            {
+                return 0f;
+            }
+
+            last = next;
+        }
     }
 }

@@ -168,7 +168,7 @@ public partial class PlayerThrow : Component
         var prop = currentThrowable;
         // The arc is worked out as the prop leaves the hand, from where the hand is then and onto where the aimed
         // point has gone by then; without a point to aim at the throw goes straight along the view.
-        Tween.DelayedCall(ReleaseDelay, () => Release(prop, aimed is { } at && !prop.IsDestroyed ? ImpulseOnto(prop, at, strength) : strength * aim), ignoreTimeScale: true).SetLink(this);
+        Tween.DelayedCall(ReleaseDelay, () => Release(prop, aimed, strength * aim, strength), ignoreTimeScale: true).SetLink(this);
         OnObjectHeld?.Invoke(false);
         OnChargeUpdated?.Invoke(0f);
     }
@@ -210,7 +210,7 @@ public partial class PlayerThrow : Component
         OnChargeUpdated?.Invoke(currentCharge);
     }
 
-    private void Release(ThrowableObject prop, Vector3 force)
+    private void Release(ThrowableObject prop, AimMark? aimed, Vector3 alongTheView, float strength)
     {
         AudioManager.Instance?.PlaySfx(SoundName.SfxThrowItem, false);
         if (player is not null)
@@ -220,7 +220,8 @@ public partial class PlayerThrow : Component
 
         if (!prop.IsDestroyed)
         {
-            prop.Throw(force);
+            var (from, force) = aimed is { } at ? LaunchOnto(prop, at, strength) : (prop.LaunchPosition, alongTheView);
+            prop.Throw(force, from);
         }
 
         currentThrowable = null;

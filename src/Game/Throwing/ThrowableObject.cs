@@ -81,7 +81,10 @@ public class ThrowableObject : Component, ICollisionListener
     public SceneObject? Owner => owner;
 
     /// <summary>Starts a throw with the impulse <paramref name="force"/>; nothing when already thrown.</summary>
-    public void Throw(Vector3 force)
+    public void Throw(Vector3 force) => Throw(force, LaunchPosition);
+
+    /// <summary>Starts a throw from <paramref name="from"/> with the impulse <paramref name="force"/>; nothing when already thrown.</summary>
+    public void Throw(Vector3 force, Vector3 from)
     {
         if (isThrown)
         {
@@ -94,10 +97,10 @@ public class ThrowableObject : Component, ICollisionListener
         throwTime = GameTime.Time;
         SetPhysicsEnabled(true);
         ActiveTraill(true);
-        // Placed at the hand as it stands now, the place a throw is aimed from.
-        var (position, rotation) = (LaunchPosition, Transform.Parent is { } hand ? hand.Rotation : Transform.Rotation);
+        // Placed where the throw was aimed from, turned as the hand is.
+        var rotation = Transform.Parent is { } hand ? hand.Rotation : Transform.Rotation;
         Transform.SetParent(null, keepWorldPose: false);
-        Transform.SetPositionAndRotation(position, rotation);
+        Transform.SetPositionAndRotation(from, rotation);
         if (owner is not null && col is not null && owner.GetComponents<Collider>() is { Length: > 0 } ownerColliders)
         {
             foreach (var ownerCollider in ownerColliders)
@@ -210,6 +213,19 @@ public class ThrowableObject : Component, ICollisionListener
     /// </summary>
     public Vector3 LaunchPosition => Transform.Parent is { } hand ? ClearOfTheHandsSurroundings(hand.Position) : Transform.Position;
 
+    /// <summary>
+    /// The thrower's middle at the hand's height, the other place a throw may start: the camera looks past the
+    /// thrower's middle, so what it sees there a prop thrown from the middle reaches, where the hand, off to one side,
+    /// may meet the edge of a doorway first. Where the prop is without a thrower or a hand.
+    /// </summary>
+    public Vector3 MiddleLaunchPosition => Transform.Parent is { } hand && owner is not null
+        ? new Vector3(owner.Transform.Position.x, hand.Position.y, owner.Transform.Position.z)
+        : LaunchPosition;
+
+    /// <summary>Whether a prop leaving the hand would touch <paramref name="other"/>: not the thrower, which it passes through for a moment, nor itself.</summary>
+    public bool InTheWay(Collider other) =>
+        !other.IsTrigger && CanMeet(other) && (owner is null || (other.SceneObject != owner && !other.Transform.IsChildOf(owner.Transform)));
+
     private Vector3 ClearOfTheHandsSurroundings(Vector3 hand)
     {
         if (owner is null || col is null)
@@ -246,9 +262,6 @@ public class ThrowableObject : Component, ICollisionListener
         return middle + (outward / reach * MathF.Max(0f, nearest - clearance));
     }
 
-    // What a prop leaving the hand would touch: not the thrower, which it passes through for a moment, nor itself.
-    private bool InTheWay(Collider other) =>
-        !other.IsTrigger && CanMeet(other) && (owner is null || (other.SceneObject != owner && !other.Transform.IsChildOf(owner.Transform)));
 
 
     public void SetOwner(SceneObject? newOwner) => owner = newOwner;

@@ -129,6 +129,26 @@ public sealed class ThrowingTests : HomeAloneLevel
     }
 
     [Fact]
+    public void A_throw_at_a_bot_just_past_a_doorways_edge_the_hand_would_clip_goes_from_the_players_middle()
+    {
+        // The edge of a doorway ahead stands between the hand, off to the right, and the bot the crosshair sees past it.
+        var jamb = new SceneObject("Jamb") { Layer = FloorLayer };
+        jamb.Transform.Position = new Vector3(1.35f, 1.5f, 4.5f);
+        jamb.AddComponent<BoxCollider>().Size = new Vector3(2.2f, 3f, 0.2f);
+        var bot = Bot(new Vector3(0.2f, 0f, 9f), 0);
+        bot.agent!.Enabled = false;
+        var prop = TakeProp();
+        Thrower.holdPosition!.Position = new Vector3(0.3f, 1.2f, 0.3f);
+        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(0f, 0.9f, 9f) - Camera.Transform.Position);
+        Thrower.StartCharging();
+        Step(0.5f);
+
+        Thrower.ThrowObject();
+        Step(2f);
+        Assert.True(prop.hasHitTarget, $"the prop lies at {prop.Transform.Position}");
+    }
+
+    [Fact]
     public void A_throw_at_a_point_high_on_a_near_wall_meets_the_wall_at_that_point()
     {
         var wall = new SceneObject("Wall") { Layer = FloorLayer };
