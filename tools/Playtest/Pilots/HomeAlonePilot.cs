@@ -34,11 +34,14 @@ internal sealed class HomeAlonePilot : IPilot
     /// </summary>
     private const float ChargeTime = 0.35f;
 
-    /// <summary>Seconds past a full charge that F is held while the crosshair is brought back onto him.</summary>
+    /// <summary>Seconds past a full charge that F is held, the crosshair on him, while something stands in the way of the throw.</summary>
     private const float LongestHold = 4f;
 
-    /// <summary>Metres round the straight line from the hand to the aimed point that must be clear for a throw: about a prop's size.</summary>
-    private const float PropRadius = 0.15f;
+    /// <summary>
+    /// Seconds past a full charge that F is held while the crosshair is off him (he has walked out of sight): a person
+    /// does not let go at a wall or the floor while the thief is about.
+    /// </summary>
+    private const float LongestHoldOffHim = 10f;
 
     /// <summary>Seconds between two taps of the grab key.</summary>
     private const float GrabGap = 0.3f;
@@ -168,7 +171,7 @@ internal sealed class HomeAlonePilot : IPilot
             // Not while knocked back, when the view swings with the fall, nor while someone or something stands between
             // the hand and him, which the view from above the head looks past: a person waits for a clear throw.
             var ready = onHim && !player.isKnockback && distance <= ThrowDistance && ClearThrow(thrower, player);
-            if (time < _chargeUntil || (!ready && time < _chargeUntil + LongestHold))
+            if (time < _chargeUntil || (!ready && time < _chargeUntil + (onHim ? LongestHold : LongestHoldOffHim)))
             {
                 // Held past the charge while he walks out of a throw, it follows him, F still down, as a person does.
                 Aim(input, at);
@@ -329,8 +332,9 @@ internal sealed class HomeAlonePilot : IPilot
         .MinBy(b => Flat(b.Transform.Position - here).Length);
 
     /// <summary>
-    /// Whether a ball of a prop's size sent straight from the hand to the point under the crosshair meets nothing before
-    /// it, other than the player, the prop in hand and what the point lies on.
+    /// Whether the held prop's ball sent straight to the point under the crosshair, from the hand or from the player's
+    /// middle (the throw starts from whichever gets there), meets nothing before it other than the player, the prop in
+    /// hand and what the point lies on.
     /// </summary>
     private static bool ClearThrow(PlayerThrow thrower, global::Player player)
     {
@@ -339,17 +343,23 @@ internal sealed class HomeAlonePilot : IPilot
             return true;
         }
 
-        var from = held.LaunchPosition;
-        var way = aimed.Point - from;
-        foreach (var hit in Physics.SphereCastAll(from, PropRadius, way.Normalized, way.Length, Physics.AllLayers, QueryTriggerInteraction.Ignore))
-        {
-            if (hit.Collider != aimed.On && !hit.Collider.Transform.IsChildOf(player.Transform) && held.CanMeet(hit.Collider))
-            {
-                return false;
-            }
-        }
+        var extents = held.col?.Bounds.Extents ?? Vector3.Zero;
+        var radius = MathF.Max(extents.x, MathF.Max(extents.y, extents.z));
+        return Clear(held.LaunchPosition) || Clear(held.MiddleLaunchPosition);
 
-        return true;
+        bool Clear(Vector3 from)
+        {
+            var way = aimed.Point - from;
+            foreach (var hit in Physics.SphereCastAll(from, radius, way.Normalized, way.Length, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+            {
+                if (hit.Collider != aimed.On && !hit.Collider.Transform.IsChildOf(player.Transform) && held.CanMeet(hit.Collider))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     /// <summary>No wall, door or floor between the player's chest and the thief's.</summary>
