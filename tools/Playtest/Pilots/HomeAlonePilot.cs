@@ -167,7 +167,10 @@ internal sealed class HomeAlonePilot : IPilot
         {
             // Charging: keep F down and the crosshair on him until the charge is full and the crosshair is on him.
             var (yaw, pitch) = AimError(at);
-            var onHim = MathF.Abs(yaw) <= AimTolerance && MathF.Abs(pitch) <= AimTolerance;
+            // On him as the player sees it: near his chest, and the point under the crosshair on him, not on the floor
+            // beside him or the edge of a doorway before him.
+            var onHim = MathF.Abs(yaw) <= AimTolerance && MathF.Abs(pitch) <= AimTolerance
+                && thrower.AimPoint()?.On?.GetComponentInParent<BossThiefController>() == thief;
             // Not while knocked back, when the view swings with the fall, nor while someone or something stands between
             // the hand and him, which the view from above the head looks past: a person waits for a clear throw.
             var ready = onHim && !player.isKnockback && distance <= ThrowDistance && ClearThrow(thrower, player);
