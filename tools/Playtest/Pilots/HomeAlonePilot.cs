@@ -108,10 +108,15 @@ internal sealed class HomeAlonePilot : IPilot
         }
         else if (time >= _chargeUntil && Threat(round, here) is { } threat)
         {
-            // A bot about to throw: out of its reach first, the fight can wait.
+            // A bot about to throw: out of its reach first, the fight can wait. A charge is held on meanwhile, not let
+            // go at whatever the crosshair passes over.
             EndDrag(input);
             goal = Dodge(here, threat);
             _doing = "dodging";
+            if (_chargeUntil >= 0f)
+            {
+                wanted.Add(Key.F);
+            }
         }
         else if (thrower.IsHoldingObject || time < _chargeUntil)
         {
