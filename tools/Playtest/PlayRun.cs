@@ -67,12 +67,8 @@ internal sealed partial class PlayRun
         try
         {
             var setup = MarrowbyGame.CreateSetup(seed: _options.Seed, logSink: _logSink).With(DataFolder.ForCurrentUser(folder));
-
-            // The advertisement timers read the wall clock: it runs with the game seconds played, as in a
-            // real-time round, so that a seed plays alike however fast or busy the machine is.
-            var start = DateTimeOffset.UtcNow;
             var time = 0f;
-            Plinth.PlinthHost.WithPlinth(setup, new Plinth.SdkSettings { UtcNow = () => start + TimeSpan.FromSeconds(time) });
+            PlayedWallClock.Follow(setup, () => time);
             using var world = new World(setup);
             world.LoadSceneNow(0);
             using var scope = world.Enter();

@@ -3,7 +3,6 @@ using Korvane.UI;
 using Marrowby.Content;
 using Marrowby.Content.Modes;
 using Marrowby.Engine;
-using Plinth;
 
 namespace Marrowby.Playtest.Tests.Plays;
 
@@ -41,8 +40,7 @@ internal sealed class GameSession : IDisposable
         var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: new WithoutContext(_log)).With(DataFolder.ForCurrentUser(folder));
         if (wallClockFollowsPlay)
         {
-            var start = DateTimeOffset.UtcNow;
-            setup.WithPlinth(new SdkSettings { UtcNow = () => start + TimeSpan.FromSeconds(Time) });
+            PlayedWallClock.Follow(setup, () => Time);
         }
         _world = new World(setup);
         _world.LoadSceneNow(0);

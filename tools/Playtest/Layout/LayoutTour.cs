@@ -43,9 +43,8 @@ internal sealed partial class LayoutTour
         try
         {
             var setup = MarrowbyGame.CreateSetup(seed: seed, logSink: new MemoryLogSink { MinimumLevel = LogLevel.Warning }).With(DataFolder.ForCurrentUser(folder));
-            var start = DateTimeOffset.UtcNow;
             var tour = (LayoutTour?)null;
-            Plinth.PlinthHost.WithPlinth(setup, new Plinth.SdkSettings { UtcNow = () => start + TimeSpan.FromSeconds(tour?._time ?? 0f) });
+            PlayedWallClock.Follow(setup, () => tour?._time ?? 0f);
             using var world = new World(setup);
             world.LoadSceneNow(0);
             using var scope = world.Enter();
