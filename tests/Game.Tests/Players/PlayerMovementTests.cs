@@ -96,6 +96,33 @@ public sealed class PlayerMovementTests : PlayerLevel
         Assert.True(Hero.playerJetpack!.IsUseJetpack);
     }
 
+    /// <summary>
+    /// A way just wider than the body, between a block on the left that ends beside it and a long one on the right,
+    /// with a low flap on the front of the left block, set back from the way and a hand's breadth from the body: the
+    /// pocket beside a bed that a jump once left the player stuck in, whichever way it pushed.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { Key.W })]
+    [InlineData(new[] { Key.W, Key.A })]
+    [InlineData(new[] { Key.W, Key.D })]
+    public void WalksOutOfANarrowWayPastAFlapBesideItThatItNeverTouches(Key[] keys)
+    {
+        const int WallLayer = 9;
+        Layers.Define(WallLayer, "Walls");
+        Move.forwardLayer = 1 << WallLayer;
+        Block(WallLayer, new Vector3(-0.81f, 0.75f, -0.4f), new Vector3(1f, 1.5f, 1.2f));
+        Block(WallLayer, new Vector3(0.81f, 0.75f, 1f), new Vector3(1f, 1.5f, 4f));
+        Block(WallLayer, new Vector3(-0.81f, 0.6f, 0.24f), new Vector3(0.9f, 0.3f, 0.08f));
+        foreach (var key in keys)
+        {
+            Press(key);
+        }
+
+        Step(1f);
+        var at = Hero.Transform.Position;
+        Assert.True(at.z > 1.5f, $"still in the narrow way at {at}");
+    }
+
     [Fact]
     public void FootstepAndFlightSoundsStayOffWhileSoundEffectsAreOff()
     {
@@ -106,5 +133,12 @@ public sealed class PlayerMovementTests : PlayerLevel
         Assert.True(Hero.isMove);
         Assert.False(Move.sfxstep!.ActiveSelf);
         Assert.False(Move.sfxfly!.ActiveSelf);
+    }
+
+    private static void Block(int layer, Vector3 centre, Vector3 size)
+    {
+        var block = new SceneObject("Block") { Layer = layer };
+        block.Transform.Position = centre;
+        block.AddComponent<BoxCollider>().Size = size;
     }
 }
