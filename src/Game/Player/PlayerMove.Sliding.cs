@@ -31,6 +31,9 @@ public partial class PlayerMove
     /// <summary>Metres between the capsule and each obstacle of <see cref="slideNormals"/>; zero or less once touched.</summary>
     private readonly float[] slideGaps = new float[8];
 
+    /// <summary>The least speed along each obstacle's normal that a walk out of a wedge may have: its gap closed within the frame at most.</summary>
+    private readonly float[] slideLimits = new float[8];
+
     /// <summary>
     /// Turns this frame's walking velocity along every wall, door or piece of furniture the body touches or is about to
     /// touch, so that a push past an obstacle slides along it and only the share pointing into it is lost. A push
@@ -58,57 +61,84 @@ public partial class PlayerMove
         }
 
         var wanted = flat;
-        flat = SlideOffEach(wanted, normals, ~0);
-        if (PressesInto(flat, normals, dt, anyGap: true) != 0)
+        for (int pass = 0; pass < SlidePasses; pass++)
         {
-            // Still pressing into one of them after both passes: wedged in a corner, where no way along is left. Unless
-            // the one pressed into is not yet touched and lies off the way: a flap beside a narrow way that a body
-            // walking straight along it never reaches. So the walk slides along only what it reaches this frame, and
-            // stops only when that way, too, runs into something within the frame.
-            flat = SlideOffEach(wanted, normals, PressesInto(wanted, normals, dt, anyGap: false));
-            if (PressesInto(flat, normals, dt, anyGap: false) != 0)
+            for (int i = 0; i < normals; i++)
             {
-                flat = Vector3.Zero;
+                flat = SlideOff(flat, slideNormals[i]);
+            }
+        }
+
+        for (int i = 0; i < normals; i++)
+        {
+            if (Vector3.Dot(flat, slideNormals[i]) < -PressTolerance)
+            {
+                // Still pressing into one of them after both passes: maybe wedged in a corner, where no way along is
+                // left; but maybe only beside an edge the step would not reach, such as a flap beside a narrow way.
+                flat = NearestFreeWalk(wanted, normals, dt);
+                break;
             }
         }
 
         return new Vector3(flat.x, walk.y, flat.z);
     }
 
-    /// <summary>The flat walk after both passes over the obstacles whose bits are set in <paramref name="mask"/>.</summary>
-    private Vector3 SlideOffEach(Vector3 flat, int normals, int mask)
+    /// <summary>
+    /// The flat walk nearest <paramref name="wanted"/> that heads into nothing the body touches and closes the gap to
+    /// nothing else within the frame: <paramref name="wanted"/> itself, its projection onto one obstacle's limit, or
+    /// a corner of two limits, whichever keeps to all of them; at worst standing still, which always does.
+    /// </summary>
+    private Vector3 NearestFreeWalk(Vector3 wanted, int normals, float dt)
     {
-        for (int pass = 0; pass < SlidePasses; pass++)
+        for (int i = 0; i < normals; i++)
         {
-            for (int i = 0; i < normals; i++)
+            slideLimits[i] = slideGaps[i] <= 0f || dt <= 0f ? 0f : -slideGaps[i] / dt;
+        }
+
+        var best = Vector3.Zero;
+        float bestMiss = wanted.LengthSquared;
+        void Consider(Vector3 walk)
+        {
+            float miss = (walk - wanted).LengthSquared;
+            if (miss < bestMiss && KeepsToLimits(walk, normals))
             {
-                if ((mask & (1 << i)) != 0)
+                (best, bestMiss) = (walk, miss);
+            }
+        }
+
+        Consider(wanted);
+        for (int i = 0; i < normals; i++)
+        {
+            var n = slideNormals[i];
+            Consider(wanted + (n * (slideLimits[i] - Vector3.Dot(wanted, n))));
+            for (int j = i + 1; j < normals; j++)
+            {
+                var m = slideNormals[j];
+                float det = (n.x * m.z) - (n.z * m.x);
+                if (MathF.Abs(det) > 1e-4f)
                 {
-                    flat = SlideOff(flat, slideNormals[i]);
+                    Consider(new Vector3(
+                        ((slideLimits[i] * m.z) - (slideLimits[j] * n.z)) / det,
+                        0f,
+                        ((n.x * slideLimits[j]) - (m.x * slideLimits[i])) / det));
                 }
             }
         }
 
-        return flat;
+        return best;
     }
 
-    /// <summary>
-    /// The bits of the obstacles that <paramref name="flat"/> presses into: any it heads into when
-    /// <paramref name="anyGap"/> is set, else those touched or whose gap this frame's step would close.
-    /// </summary>
-    private int PressesInto(Vector3 flat, int normals, float dt, bool anyGap)
+    private bool KeepsToLimits(Vector3 walk, int normals)
     {
-        int pressed = 0;
         for (int i = 0; i < normals; i++)
         {
-            float into = Vector3.Dot(flat, slideNormals[i]);
-            if (into < -PressTolerance && (anyGap || slideGaps[i] <= 0f || -into * dt > slideGaps[i]))
+            if (Vector3.Dot(walk, slideNormals[i]) < slideLimits[i] - PressTolerance)
             {
-                pressed |= 1 << i;
+                return false;
             }
         }
 
-        return pressed;
+        return true;
     }
 
     /// <summary>The velocity without its share into a surface whose flat normal is <paramref name="normal"/>.</summary>
