@@ -23,7 +23,16 @@ public partial class PlayerMove
     /// <summary>Heights along the capsule's axis, from its lower to its upper end, at which an obstacle's nearest point is sought.</summary>
     private static readonly float[] SlideSamples = [0f, 0.5f, 1f];
 
+    /// <summary>Least speed, metres a second, into a surface that counts as pressing into it.</summary>
+    private const float PressTolerance = 1e-3f;
+
     private readonly Vector3[] slideNormals = new Vector3[8];
+
+    /// <summary>Metres between the capsule and each obstacle of <see cref="slideNormals"/>; zero or less once touched.</summary>
+    private readonly float[] slideGaps = new float[8];
+
+    /// <summary>The least speed along each obstacle's normal that a walk out of a wedge may have: its gap closed within the frame at most.</summary>
+    private readonly float[] slideLimits = new float[8];
 
     /// <summary>
     /// Turns this frame's walking velocity along every wall, door or piece of furniture the body touches or is about to
@@ -44,12 +53,14 @@ public partial class PlayerMove
         int normals = 0;
         for (int i = 0; i < found && normals < slideNormals.Length; i++)
         {
-            if (AwayFrom(probeHits[i], lower, upper, lower.y - radius) is { } normal)
+            if (AwayFrom(probeHits[i], lower, upper, lower.y - radius) is { } away)
             {
-                slideNormals[normals++] = normal;
+                slideNormals[normals] = away.Normal;
+                slideGaps[normals++] = away.Distance - radius;
             }
         }
 
+        var wanted = flat;
         for (int pass = 0; pass < SlidePasses; pass++)
         {
             for (int i = 0; i < normals; i++)
@@ -58,16 +69,76 @@ public partial class PlayerMove
             }
         }
 
-        // Still pressing into one of them after both passes: wedged in a corner, where no way along is left.
         for (int i = 0; i < normals; i++)
         {
-            if (Vector3.Dot(flat, slideNormals[i]) < -1e-3f)
+            if (Vector3.Dot(flat, slideNormals[i]) < -PressTolerance)
             {
-                flat = Vector3.Zero;
+                // Still pressing into one of them after both passes: maybe wedged in a corner, where no way along is
+                // left; but maybe only beside an edge the step would not reach, such as a flap beside a narrow way.
+                flat = NearestFreeWalk(wanted, normals, dt);
+                break;
             }
         }
 
         return new Vector3(flat.x, walk.y, flat.z);
+    }
+
+    /// <summary>
+    /// The flat walk nearest <paramref name="wanted"/> that heads into nothing the body touches and closes the gap to
+    /// nothing else within the frame: <paramref name="wanted"/> itself, its projection onto one obstacle's limit, or
+    /// a corner of two limits, whichever keeps to all of them; at worst standing still, which always does.
+    /// </summary>
+    private Vector3 NearestFreeWalk(Vector3 wanted, int normals, float dt)
+    {
+        for (int i = 0; i < normals; i++)
+        {
+            slideLimits[i] = slideGaps[i] <= 0f || dt <= 0f ? 0f : -slideGaps[i] / dt;
+        }
+
+        var best = Vector3.Zero;
+        float bestMiss = wanted.LengthSquared;
+        void Consider(Vector3 walk)
+        {
+            float miss = (walk - wanted).LengthSquared;
+            if (miss < bestMiss && KeepsToLimits(walk, normals))
+            {
+                (best, bestMiss) = (walk, miss);
+            }
+        }
+
+        Consider(wanted);
+        for (int i = 0; i < normals; i++)
+        {
+            var n = slideNormals[i];
+            Consider(wanted + (n * (slideLimits[i] - Vector3.Dot(wanted, n))));
+            for (int j = i + 1; j < normals; j++)
+            {
+                var m = slideNormals[j];
+                float det = (n.x * m.z) - (n.z * m.x);
+                if (MathF.Abs(det) > 1e-4f)
+                {
+                    Consider(new Vector3(
+                        ((slideLimits[i] * m.z) - (slideLimits[j] * n.z)) / det,
+                        0f,
+                        ((n.x * slideLimits[j]) - (m.x * slideLimits[i])) / det));
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private bool KeepsToLimits(Vector3 walk, int normals)
+    {
+        for (int i = 0; i < normals; i++)
+        {
+            if (Vector3.Dot(walk, slideNormals[i]) < slideLimits[i] - PressTolerance)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The velocity without its share into a surface whose flat normal is <paramref name="normal"/>.</summary>
@@ -78,11 +149,12 @@ public partial class PlayerMove
     }
 
     /// <summary>
-    /// The flat way from the obstacle's nearest point to the capsule's axis, or nothing when the axis is inside it,
-    /// the obstacle lies straight above, or its nearest point is no higher than <paramref name="feet"/>: a wall of the
-    /// storey below reaches up to the floor the player walks on, and is no obstacle to it.
+    /// The flat way from the obstacle's nearest point to the capsule's axis and the distance between them, or nothing
+    /// when the axis is inside it, the obstacle lies straight above, or its nearest point is no higher than
+    /// <paramref name="feet"/>: a wall of the storey below reaches up to the floor the player walks on, and is no
+    /// obstacle to it.
     /// </summary>
-    private static Vector3? AwayFrom(Collider obstacle, Vector3 lower, Vector3 upper, float feet)
+    private static (Vector3 Normal, float Distance)? AwayFrom(Collider obstacle, Vector3 lower, Vector3 upper, float feet)
     {
         var best = Vector3.Zero;
         var bestPoint = Vector3.Zero;
@@ -102,7 +174,7 @@ public partial class PlayerMove
         }
 
         var flat = new Vector3(best.x, 0f, best.z);
-        return flat.Length > 1e-4f && bestPoint.y > feet + UnderfootMargin ? flat.Normalized : null;
+        return flat.Length > 1e-4f && bestPoint.y > feet + UnderfootMargin ? (flat.Normalized, nearest) : null;
     }
 
     /// <summary>The world centres of the capsule's round ends and its radius, at the body's physics pose.</summary>

@@ -96,6 +96,38 @@ public sealed class PlayerMovementTests : PlayerLevel
         Assert.True(Hero.playerJetpack!.IsUseJetpack);
     }
 
+    /// <summary>
+    /// The pocket between a cabinet and a bed, narrower than the body, against a wall, with the cabinet's flap on its
+    /// front: a body dropped in rests on the bed's edge, and it walks out by any push that leads away from the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { Key.S })]
+    [InlineData(new[] { Key.S, Key.A })]
+    [InlineData(new[] { Key.S, Key.D })]
+    public void WalksOutOfThePocketBesideABedWhoseEdgeItRestsOn(Key[] keys)
+    {
+        const int WallLayer = 9;
+        Layers.Define(WallLayer, "Walls");
+        Move.forwardLayer = 1 << WallLayer;
+        var pocket = new Vector3(10f, 0f, 0f);
+        Block(WallLayer, pocket + new Vector3(-0.75f, 0.45f, 0f), new Vector3(1f, 0.9f, 0.6f));
+        Block(WallLayer, pocket + new Vector3(-0.75f, 0.6f, -0.32f), new Vector3(0.9f, 0.3f, 0.08f));
+        Block(WallLayer, pocket + new Vector3(1.05f, 0.25f, -0.8f), new Vector3(1.6f, 0.5f, 2.2f));
+        Block(WallLayer, pocket + new Vector3(0f, 1.5f, 0.4f), new Vector3(6f, 3f, 0.2f));
+        Body.Position = pocket + new Vector3(0f, 0.8f, 0f);
+        Step(1f);
+        Assert.True(Body.Position.y > 0.2f, $"the body should rest on the bed's edge, not on the floor, at {Body.Position}");
+
+        foreach (var key in keys)
+        {
+            Press(key);
+        }
+
+        Step(1f);
+        var at = Body.Position - pocket;
+        Assert.True(at.z < -0.8f && at.y < 0.1f, $"still in the pocket at {at}");
+    }
+
     [Fact]
     public void FootstepAndFlightSoundsStayOffWhileSoundEffectsAreOff()
     {
@@ -106,5 +138,12 @@ public sealed class PlayerMovementTests : PlayerLevel
         Assert.True(Hero.isMove);
         Assert.False(Move.sfxstep!.ActiveSelf);
         Assert.False(Move.sfxfly!.ActiveSelf);
+    }
+
+    private static void Block(int layer, Vector3 centre, Vector3 size)
+    {
+        var block = new SceneObject("Block") { Layer = layer };
+        block.Transform.Position = centre;
+        block.AddComponent<BoxCollider>().Size = size;
     }
 }
