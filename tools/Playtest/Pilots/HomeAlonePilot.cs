@@ -181,11 +181,12 @@ internal sealed class HomeAlonePilot : IPilot
             var ready = onHim && !player.isKnockback && distance <= ThrowDistance && ClearThrow(thrower, player);
             if (time < _chargeUntil || (!ready && time < _chargeUntil + (onHim ? LongestHold : LongestHoldOffHim)))
             {
-                // Held past the charge while he walks out of a throw, it follows him, F still down, as a person does.
+                // Held past the charge while he walks out of a throw or out of sight, it follows him, F still down, as a
+                // person does.
                 Aim(input, at);
                 wanted.Add(Key.F);
                 _doing = "charging";
-                return time >= _chargeUntil && distance > ThrowDistance ? at : null;
+                return time >= _chargeUntil && (distance > ThrowDistance || !onHim) ? at : null;
             }
 
             // F is let go this frame, which throws, with the view held still as a person lets go at what they see.
