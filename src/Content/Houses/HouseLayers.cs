@@ -32,7 +32,10 @@ public static class HouseLayers
     /// <summary>Unseen limits that stop bodies and nothing else: no sight, camera or walkable surface sees them.</summary>
     public const int Bounds = 16;
 
-    /// <summary>Trees and other yard scenery: the camera and the lines of sight to the player meet it, nobody bumps into it.</summary>
+    /// <summary>
+    /// Trees and other yard scenery, and the unseen boxes that keep the camera out of shapes that are drawn only (an
+    /// upper room's ceiling, a car's cabin): the camera and the lines of sight to the player meet it, nobody bumps into it.
+    /// </summary>
     public const int Scenery = 18;
 
     /// <summary>

@@ -65,7 +65,7 @@ public partial class PlayerThrow
     /// meet something the crosshair looked past (the edge of a doorway beside the hand) and from the thrower's middle
     /// it would not, or would come nearer.
     /// </summary>
-    private static (Vector3 From, Vector3 Impulse) LaunchOnto(ThrowableObject prop, AimMark aimed, float strength)
+    private static (Vector3 From, Vector3 Impulse, float Short) LaunchOnto(ThrowableObject prop, AimMark aimed, float strength)
     {
         var mass = prop.rb is { Mass: > 0f } body ? body.Mass : 1f;
         var best = (From: prop.LaunchPosition, Velocity: Vector3.Zero, Short: float.PositiveInfinity);
@@ -84,8 +84,14 @@ public partial class PlayerThrow
             }
         }
 
-        return (best.From, best.Velocity * mass);
+        return (best.From, best.Velocity * mass, best.Short);
     }
+
+    /// <summary>
+    /// Whether the prop in hand, thrown now with the charge so far, would get to <paramref name="aimed"/> before it meets
+    /// anything else; false with nothing in hand.
+    /// </summary>
+    public bool WouldReach(AimMark aimed) => currentThrowable is { IsDestroyed: false } prop && LaunchOnto(prop, aimed, Strength).Short <= ArrivalSlack;
 
     /// <summary>
     /// The velocity that sends <paramref name="prop"/> from <paramref name="from"/> at most <paramref name="speed"/> onto
@@ -95,13 +101,7 @@ public partial class PlayerThrow
     private static Vector3 VelocityOnto(ThrowableObject prop, Vector3 from, AimMark aimed, float speed)
         => ThrowArc.Launch(from, seconds => aimed.After(seconds) + Side(prop, aimed), speed, -Physics.Gravity.y);
 
-    private static Vector3 Side(ThrowableObject prop, AimMark aimed) => aimed.Normal * Reach(prop);
-
-    private static float Reach(ThrowableObject prop)
-    {
-        var extents = prop.col?.Bounds.Extents ?? Vector3.Zero;
-        return MathF.Max(extents.x, MathF.Max(extents.y, extents.z));
-    }
+    private static Vector3 Side(ThrowableObject prop, AimMark aimed) => aimed.Normal * prop.BallRadius;
 
     /// <summary>
     /// Metres short of the aimed point at which the prop's ball, flying from <paramref name="from"/> at
@@ -113,7 +113,7 @@ public partial class PlayerThrow
         var to = aimed.Now + Side(prop, aimed);
         var arrival = ThrowArc.FlightTime(from, to, velocity);
         to = aimed.After(arrival) + Side(prop, aimed);
-        var radius = Reach(prop);
+        var radius = prop.BallRadius;
         var last = from;
         for (var t = FlightStep; ; t += FlightStep)
         {

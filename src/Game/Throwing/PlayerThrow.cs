@@ -85,6 +85,9 @@ public partial class PlayerThrow : Component
     /// <summary>Between a release and the prop leaving the hand.</summary>
     public bool IsReleasing => isReleasing;
 
+    /// <summary>The impulse a throw let go now would have: set by the charge, between the least and the most.</summary>
+    private float Strength => minThrowForce + ((maxThrowForce - minThrowForce) * Maths.Clamp01(currentCharge));
+
     /// <summary>Round set-up: the hand, and whether this play type throws at all.</summary>
     public void Init(Transform? rightHand)
     {
@@ -156,7 +159,7 @@ public partial class PlayerThrow : Component
         isReleasing = true;
         player?.playerAnimator?.ThrowTrigger();
         var aim = AimForward();
-        var strength = minThrowForce + ((maxThrowForce - minThrowForce) * Maths.Clamp01(currentCharge));
+        var strength = Strength;
         var aimed = sighted ?? AimPoint();
         sighted = null;
         if (player is not null)
@@ -166,8 +169,9 @@ public partial class PlayerThrow : Component
 
         TurnTowards(aimed is { } point ? point.Point - Transform.Position : aim);
         var prop = currentThrowable;
-        // The arc is worked out as the prop leaves the hand, from where the hand is then and onto where the aimed
-        // point has gone by then; without a point to aim at the throw goes straight along the view.
+        // The arc is worked out as the prop leaves the hand, from where the hand is then (or from the thrower's middle,
+        // where the hand's flight would meet a doorway's edge) and onto where the aimed point has gone by then; without
+        // a point to aim at the throw goes straight along the view.
         Tween.DelayedCall(ReleaseDelay, () => Release(prop, aimed, strength * aim, strength), ignoreTimeScale: true).SetLink(this);
         OnObjectHeld?.Invoke(false);
         OnChargeUpdated?.Invoke(0f);
@@ -220,8 +224,15 @@ public partial class PlayerThrow : Component
 
         if (!prop.IsDestroyed)
         {
-            var (from, force) = aimed is { } at ? LaunchOnto(prop, at, strength) : (prop.LaunchPosition, alongTheView);
-            prop.Throw(force, from);
+            if (aimed is { } at)
+            {
+                var (from, force, _) = LaunchOnto(prop, at, strength);
+                prop.Throw(force, from);
+            }
+            else
+            {
+                prop.Throw(alongTheView);
+            }
         }
 
         currentThrowable = null;

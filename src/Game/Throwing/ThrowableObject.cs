@@ -206,7 +206,8 @@ public class ThrowableObject : Component, ICollisionListener
         !other.Transform.IsChildOf(Transform) && !Physics.GetIgnoreLayerCollision(SceneObject.Layer, other.SceneObject.Layer);
 
     /// <summary>
-    /// Where a throw starts: the hand that holds the prop (it sits at the hand's origin), or where it is. A hand pressed
+    /// Where a throw starts from the hand that holds the prop (it sits at the hand's origin), or where the prop is; the
+    /// other place is <see cref="MiddleLaunchPosition"/>. A hand pressed
     /// against a wall would start the prop touching it, where it is knocked off its arc at once and drops at the
     /// thrower's feet; the throw then starts further in, on the way from the thrower's middle out to the hand, clear of
     /// what it would touch.
@@ -218,9 +219,17 @@ public class ThrowableObject : Component, ICollisionListener
     /// thrower's middle, so what it sees there a prop thrown from the middle reaches, where the hand, off to one side,
     /// may meet the edge of a doorway first. Where the prop is without a thrower or a hand.
     /// </summary>
-    public Vector3 MiddleLaunchPosition => Transform.Parent is { } hand && owner is not null
-        ? new Vector3(owner.Transform.Position.x, hand.Position.y, owner.Transform.Position.z)
-        : LaunchPosition;
+    public Vector3 MiddleLaunchPosition => Transform.Parent is { } hand && owner is not null ? Middle(owner, hand.Position) : LaunchPosition;
+
+    /// <summary>Metres from the prop's centre to the far side of its bounds: the ball a throw's flight is swept with.</summary>
+    public float BallRadius
+    {
+        get
+        {
+            var extents = col?.Bounds.Extents ?? Vector3.Zero;
+            return MathF.Max(extents.x, MathF.Max(extents.y, extents.z));
+        }
+    }
 
     /// <summary>Whether a prop leaving the hand would touch <paramref name="other"/>: not the thrower, which it passes through for a moment, nor itself.</summary>
     public bool InTheWay(Collider other) =>
@@ -234,15 +243,14 @@ public class ThrowableObject : Component, ICollisionListener
         }
 
         // Clear by more than the hit test's own skin, within which a touch already counts.
-        var extents = col.Bounds.Extents;
-        var radius = MathF.Max(extents.x, MathF.Max(extents.y, extents.z));
+        var radius = BallRadius;
         var clearance = 2f * ContactProbe.Skin;
         if (!Physics.OverlapSphere(hand, radius + clearance, Physics.AllLayers, QueryTriggerInteraction.Ignore).Any(InTheWay))
         {
             return hand;
         }
 
-        var middle = new Vector3(owner.Transform.Position.x, hand.y, owner.Transform.Position.z);
+        var middle = Middle(owner, hand);
         var outward = hand - middle;
         var reach = outward.Length;
         if (reach < 1e-4f)
@@ -262,7 +270,8 @@ public class ThrowableObject : Component, ICollisionListener
         return middle + (outward / reach * MathF.Max(0f, nearest - clearance));
     }
 
-
+    // The thrower's middle at the hand's height.
+    private static Vector3 Middle(SceneObject thrower, Vector3 hand) => new(thrower.Transform.Position.x, hand.y, thrower.Transform.Position.z);
 
     public void SetOwner(SceneObject? newOwner) => owner = newOwner;
 

@@ -114,6 +114,24 @@ public sealed class NarrowRoomCameraTests : CameraRoom
     }
 
     [Fact]
+    public void A_level_view_over_a_parked_car_does_not_look_through_its_drawn_cabin()
+    {
+        // A car parked across the way behind the player; the boom, held level, runs at the height of its glass cabin.
+        var car = new SceneObject("Garage").Transform;
+        Furniture.Place(car, "car", new Vector3(0f, 0f, -3.5f), 90f);
+        Follow(0f);
+        Rig.Transform.LocalRotation = Quaternion.Euler(-5f, 0f, 0f);
+        Stage.Step(120, Frame);
+
+        var cabin = car.Find("car")!.Find("Car cabin")!.SceneObject.GetComponent<BoxCollider>()!.Bounds;
+        var camera = Rig.cam!.Position;
+        var toCamera = camera - LookAt.Position;
+        Assert.False(cabin.Contains(camera), $"the camera stands inside the cabin at {camera}.");
+        Assert.False(cabin.IntersectRay(new Ray(LookAt.Position, toCamera.Normalized), out var along) && along <= toCamera.Length,
+            $"the camera at {camera} looks at the player through the cabin.");
+    }
+
+    [Fact]
     public void Backed_into_a_corner_while_looking_up_the_camera_rises_over_the_player()
     {
         // A wall a third of a metre behind, the corridor's walls to either side and a ceiling: the only room is overhead,
