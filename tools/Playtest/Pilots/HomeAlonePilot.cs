@@ -178,7 +178,7 @@ internal sealed class HomeAlonePilot : IPilot
                 && thrower.AimPoint()?.On?.GetComponentInParent<BossThiefController>() == thief;
             // Not while knocked back, when the view swings with the fall, nor while someone or something stands between
             // the hand and him, which the view from above the head looks past: a person waits for a clear throw.
-            var ready = onHim && !player.isKnockback && distance <= ThrowDistance && ClearThrow(thrower, player);
+            var ready = onHim && !player.isKnockback && distance <= ThrowDistance && ClearThrow(thrower);
             if (time < _chargeUntil || (!ready && time < _chargeUntil + (onHim ? LongestHold : LongestHoldOffHim)))
             {
                 // Held past the charge while he walks out of a throw or out of sight, it follows him, F still down, as a
@@ -341,35 +341,10 @@ internal sealed class HomeAlonePilot : IPilot
         .MinBy(b => Flat(b.Transform.Position - here).Length);
 
     /// <summary>
-    /// Whether the held prop's ball sent straight to the point under the crosshair, from the hand or from the player's
-    /// middle (the throw starts from whichever gets there), meets nothing before it other than the player, the prop in
-    /// hand and what the point lies on.
+    /// Whether a throw let go now would get to the point under the crosshair before it meets anything else, as the game
+    /// works the throw out: led to where the thief will be, from the hand or from the player's middle.
     /// </summary>
-    private static bool ClearThrow(PlayerThrow thrower, global::Player player)
-    {
-        if (thrower.AimPoint() is not { } aimed || thrower.currentThrowable is not { } held)
-        {
-            return true;
-        }
-
-        var extents = held.col?.Bounds.Extents ?? Vector3.Zero;
-        var radius = MathF.Max(extents.x, MathF.Max(extents.y, extents.z));
-        return Clear(held.LaunchPosition) || Clear(held.MiddleLaunchPosition);
-
-        bool Clear(Vector3 from)
-        {
-            var way = aimed.Point - from;
-            foreach (var hit in Physics.SphereCastAll(from, radius, way.Normalized, way.Length, Physics.AllLayers, QueryTriggerInteraction.Ignore))
-            {
-                if (hit.Collider != aimed.On && !hit.Collider.Transform.IsChildOf(player.Transform) && held.CanMeet(hit.Collider))
-                {
-                    return false;
-                }
-            }
-
-            return true;
-        }
-    }
+    private static bool ClearThrow(PlayerThrow thrower) => thrower.AimPoint() is not { } aimed || thrower.WouldReach(aimed);
 
     /// <summary>No wall, door or floor between the player's chest and the thief's.</summary>
     private static bool ClearLine(Vector3 here, Vector3 at)
