@@ -17,6 +17,15 @@ internal sealed class PhysicsQueries
     private readonly TransformSync _sync;
     private readonly List<RaycastHit> _hits = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
+
+    // The tree hands back what it finds in the order of its own shape, which follows how bodies slept, woke and moved
+    // (and the library's island bookkeeping, which differs from process to process). Callers that walk the results in
+    // order would then play a seed differently from run to run; the order the colliders were made is the same each run.
+    private static readonly Comparison<IDynamicTreeProxy> MadeOrder = static (a, b) =>
+    {
+        var byCollider = (ColliderShapes.OwnerOf(a)?.InstanceId ?? 0).CompareTo(ColliderShapes.OwnerOf(b)?.InstanceId ?? 0);
+        return byCollider != 0 ? byCollider : ((Shape)a).ShapeId.CompareTo(((Shape)b).ShapeId);
+    };
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
@@ -243,6 +252,7 @@ internal sealed class PhysicsQueries
         var box = new JBoundingBox(bounds.Min.ToJ(), bounds.Max.ToJ());
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, in box);
+        _candidates.Sort(MadeOrder);
         var orientation = rotation.ToJ();
         var position = center.ToJ();
         var count = 0;

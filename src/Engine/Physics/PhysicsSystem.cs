@@ -236,7 +236,10 @@ public sealed class PhysicsSystem : WorldSystem
     public int SphereCastNonAlloc(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
         => _queries.SphereCastNonAlloc(origin, radius, direction, results, maxDistance, layerMask, triggers);
 
-    /// <summary>Colliders overlapping a sphere, written into <paramref name="results"/>; returns how many (at most its length).</summary>
+    /// <summary>
+    /// Colliders overlapping a sphere, written into <paramref name="results"/> in the order the colliders were made
+    /// (so the same each run); returns how many (at most its length). The box and capsule overlaps keep the same order.
+    /// </summary>
     public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
         => _queries.OverlapSphereNonAlloc(center, radius, results, layerMask, triggers);
 

@@ -121,4 +121,29 @@ public sealed class QueryTests : PhysicsFixture
         box.Enabled = true;
         Assert.True(Physics.Raycast(new Vector3(5f, 0f, 0f), Vector3.Forward, 10f));
     }
+
+    [Fact]
+    public void OverlapsListCollidersInTheOrderTheyWereMadeWhateverTheBroadPhaseHasBeenThrough()
+    {
+        // Boxes made from right to left, so that the broad phase's spatial order is not the order of making; each is
+        // then moved away and back in a shuffled order, which rebuilds the broad phase's tree differently.
+        string[] names = ["a", "b", "c", "d", "e", "f", "g", "h"];
+        var boxes = names.Select((n, i) => Box(n, new Vector3(7f - (2f * i), 0f, 0f), Vector3.One)).ToArray();
+        var buffer = new Collider[names.Length];
+        var everywhere = new Vector3(0f, 0f, 0f);
+        foreach (var i in (int[])[5, 2, 7, 0, 3, 6, 1, 4])
+        {
+            boxes[i].Transform.Position += new Vector3(0f, 30f, 0f);
+            World.Step(Step);
+            boxes[i].Transform.Position -= new Vector3(0f, 30f, 0f);
+            World.Step(Step);
+            var count = Physics.OverlapSphereNonAlloc(everywhere, 9f, buffer);
+            Assert.Equal(names, buffer[..count].Select(static c => c.Name));
+        }
+
+        // A buffer too short keeps the first ones made, not whichever the broad phase met first.
+        var three = new Collider[3];
+        Assert.Equal(3, Physics.OverlapSphereNonAlloc(everywhere, 9f, three));
+        Assert.Equal(["a", "b", "c"], three.Select(static c => c.Name));
+    }
 }
