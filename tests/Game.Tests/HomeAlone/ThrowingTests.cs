@@ -112,19 +112,8 @@ public sealed class ThrowingTests : HomeAloneLevel
     {
         // A wall along the player's right, touching the prop in the hand; the crosshair is on a bot a long throw ahead,
         // further than a prop flies in the half second after which a touched miss is stopped where it is.
-        var wall = new SceneObject("Wall") { Layer = FloorLayer };
-        wall.Transform.Position = new Vector3(0.65f, 1.5f, 2f);
-        wall.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 3f, 8f);
-        var bot = Bot(new Vector3(botX, 0f, 9f), 0);
-        bot.agent!.Enabled = false;
-        var prop = TakeProp();
-        Thrower.holdPosition!.Position = new Vector3(0.3f, 1.2f, 0.3f);
-        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(botX, 0.9f, 9f) - Camera.Transform.Position);
-        Thrower.StartCharging();
-        Step(0.5f);
-
-        Thrower.ThrowObject();
-        Step(2f);
+        Block("Wall", new Vector3(0.65f, 1.5f, 2f), new Vector3(0.4f, 3f, 8f));
+        var prop = ThrowFromTheRightHandAtABot(botX, new Vector3(botX, 0.9f, 9f));
         Assert.True(prop.hasHitTarget, $"the prop lies at {prop.Transform.Position}");
     }
 
@@ -132,28 +121,41 @@ public sealed class ThrowingTests : HomeAloneLevel
     public void A_throw_at_a_bot_just_past_a_doorways_edge_the_hand_would_clip_goes_from_the_players_middle()
     {
         // The edge of a doorway ahead stands between the hand, off to the right, and the bot the crosshair sees past it.
-        var jamb = new SceneObject("Jamb") { Layer = FloorLayer };
-        jamb.Transform.Position = new Vector3(1.35f, 1.5f, 4.5f);
-        jamb.AddComponent<BoxCollider>().Size = new Vector3(2.2f, 3f, 0.2f);
-        var bot = Bot(new Vector3(0.2f, 0f, 9f), 0);
+        Block("Jamb", new Vector3(1.35f, 1.5f, 4.5f), new Vector3(2.2f, 3f, 0.2f));
+        var prop = ThrowFromTheRightHandAtABot(0.2f, new Vector3(0f, 0.9f, 9f));
+        Assert.True(prop.hasHitTarget, $"the prop lies at {prop.Transform.Position}");
+    }
+
+    /// <summary>
+    /// A bot stands still at <paramref name="botX"/> a long throw ahead; the prop is taken into a hand at the player's
+    /// right, the crosshair put on <paramref name="aimAt"/>, and half a charge thrown. The prop two seconds later.
+    /// </summary>
+    private ThrowableObject ThrowFromTheRightHandAtABot(float botX, Vector3 aimAt)
+    {
+        var bot = Bot(new Vector3(botX, 0f, 9f), 0);
         bot.agent!.Enabled = false;
         var prop = TakeProp();
         Thrower.holdPosition!.Position = new Vector3(0.3f, 1.2f, 0.3f);
-        Camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(0f, 0.9f, 9f) - Camera.Transform.Position);
+        Camera.Transform.Rotation = Quaternion.LookRotation(aimAt - Camera.Transform.Position);
         Thrower.StartCharging();
         Step(0.5f);
 
         Thrower.ThrowObject();
         Step(2f);
-        Assert.True(prop.hasHitTarget, $"the prop lies at {prop.Transform.Position}");
+        return prop;
+    }
+
+    private static void Block(string name, Vector3 position, Vector3 size)
+    {
+        var block = new SceneObject(name) { Layer = FloorLayer };
+        block.Transform.Position = position;
+        block.AddComponent<BoxCollider>().Size = size;
     }
 
     [Fact]
     public void A_throw_at_a_point_high_on_a_near_wall_meets_the_wall_at_that_point()
     {
-        var wall = new SceneObject("Wall") { Layer = FloorLayer };
-        wall.Transform.Position = new Vector3(0f, 1.5f, 1.9f);
-        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 0.2f);
+        Block("Wall", new Vector3(0f, 1.5f, 1.9f), new Vector3(6f, 3f, 0.2f));
         var prop = TakeProp();
         var aimed = new Vector3(0f, 2.4f, 1.8f);
         Camera.Transform.Rotation = Quaternion.LookRotation(aimed - Camera.Transform.Position);
